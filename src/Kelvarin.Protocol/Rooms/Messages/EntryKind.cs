@@ -1,0 +1,10 @@
+namespace Kelvarin.Protocol.Rooms;
+
+/// <summary>The ways into a room.</summary>
+public enum EntryKind : byte
+{
+    Create,
+    JoinOrCreate,
+    Join,
+    JoinRandom,
+}

@@ -1,0 +1,124 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text;
+
+namespace Kelvarin.Protocol.Rooms;
+
+/// <summary>Reads what <see cref="PacketWriter"/> wrote. Anything else throws <see cref="ProtocolException"/>.</summary>
+public sealed class PacketReader
+{
+    /// <summary>What has not been read yet.</summary>
+    public ReadOnlyMemory<byte> Rest { get; private set; }
+
+    public bool AtEnd => Rest.IsEmpty;
+
+    public PacketReader Open(ReadOnlyMemory<byte> packet)
+    {
+        Rest = packet;
+        return this;
+    }
+
+    /// <summary>Passes a message through, once sure that nothing follows it.</summary>
+    public T Whole<T>(T message) => AtEnd ? message : throw new ProtocolException("Bytes follow the end of the message.");
+
+    public Op Op() => (Op)Byte();
+
+    public byte Byte() => Take(1)[0];
+
+    public bool Bool() => Byte() != 0;
+
+    public int Int() => BinaryPrimitives.ReadInt32LittleEndian(Take(sizeof(int)));
+
+    public long Long() => BinaryPrimitives.ReadInt64LittleEndian(Take(sizeof(long)));
+
+    public float Float() => BitConverter.Int32BitsToSingle(Int());
+
+    public double Double() => BitConverter.Int64BitsToDouble(Long());
+
+    public Vector3 Vector() => new(Float(), Float(), Float());
+
+    public int Count() => BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort)));
+
+    public string Text() => Encoding.UTF8.GetString(Take(Count()));
+
+    public string Name() => Text() is { Length: <= RoomLimits.MaxName } name
+        ? name
+        : throw new ProtocolException("A name is too long.");
+
+    public List<T> List<T>(Func<PacketReader, T> read)
+    {
+        // Grown as items arrive: the count alone must not buy memory.
+        var items = new List<T>();
+        for (var left = Count(); left > 0; left--)
+            items.Add(read(this));
+        return items;
+    }
+
+    public PropertyTable Table()
+    {
+        var table = new PropertyTable();
+        for (var left = Count(); left > 0; left--)
+            table[Name()] = Value();
+        return table;
+    }
+
+    public object? Value() => (ValueKind)Byte() switch
+    {
+        ValueKind.Null => null,
+        ValueKind.Bool => Bool(),
+        ValueKind.Byte => Byte(),
+        ValueKind.Int => Int(),
+        ValueKind.Long => Long(),
+        ValueKind.Float => Float(),
+        ValueKind.Double => Double(),
+        ValueKind.Text => Text(),
+        ValueKind.Bytes => Take(Count()).ToArray(),
+        ValueKind.Ints => List(static reader => reader.Int()).ToArray(),
+        ValueKind.Vector => Vector(),
+        _ => throw UnknownKind(),
+    };
+
+    /// <summary>Steps over the next tag if it is of that kind.</summary>
+    public bool TryKind(ValueKind kind)
+    {
+        if (AtEnd || Rest.Span[0] != (byte)kind)
+            return false;
+
+        Take(1);
+        return true;
+    }
+
+    /// <summary>The rest of the packet, checked to be whole typed values without building any of them.</summary>
+    public ReadOnlyMemory<byte> Values()
+    {
+        var values = Rest;
+        while (!AtEnd)
+        {
+            Take((ValueKind)Byte() switch
+            {
+                ValueKind.Null => 0,
+                ValueKind.Bool or ValueKind.Byte => 1,
+                ValueKind.Int or ValueKind.Float => 4,
+                ValueKind.Long or ValueKind.Double => 8,
+                ValueKind.Vector => 12,
+                ValueKind.Text or ValueKind.Bytes => Count(),
+                ValueKind.Ints => Count() * sizeof(int),
+                _ => throw UnknownKind(),
+            });
+        }
+
+        return values;
+    }
+
+    private static ProtocolException UnknownKind() => new("A value is of no known type.");
+
+    private ReadOnlySpan<byte> Take(int length)
+    {
+        if (length > Rest.Length)
+            throw new ProtocolException("The packet ends too soon.");
+
+        var taken = Rest.Span[..length];
+        Rest = Rest[length..];
+        return taken;
+    }
+}
