@@ -1,0 +1,10 @@
+namespace Kelvarin.Content;
+
+/// <summary>The one list of everything that can be loaded by name or index.</summary>
+public static class GameContent
+{
+    /// <summary>Registers the scenes and resources with the current world. Nothing is built until it is asked for.</summary>
+    public static void Install()
+    {
+    }
+}

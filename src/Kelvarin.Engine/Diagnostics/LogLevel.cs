@@ -1,0 +1,8 @@
+namespace Kelvarin.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,34 @@
+namespace Kelvarin.Engine.Input;
+
+/// <summary>Raw keys and mouse buttons, for widgets and tools. Play reads <see cref="Controls"/> instead.</summary>
+public static class Keyboard
+{
+    /// <summary>The characters typed since the last frame.</summary>
+    public static string Text => Feed.Text;
+
+    /// <summary>Set by a text field while it has focus. Key bindings are dead meanwhile.</summary>
+    public static bool IsTyping
+    {
+        get => Feed.IsTyping;
+        set => Feed.IsTyping = value;
+    }
+
+    public static string Clipboard
+    {
+        get => Feed.ReadClipboard();
+        set => Feed.WriteClipboard(value);
+    }
+
+    private static InputFeed Feed => World.Get<InputFeed>();
+
+    /// <summary>Went down in this frame.</summary>
+    public static bool IsDown(Key key) => Feed.Keys[(int)key].IsDown;
+
+    public static bool IsHeld(Key key) => Feed.Keys[(int)key].IsHeld;
+
+    /// <summary>Was released in this frame.</summary>
+    public static bool IsUp(Key key) => Feed.Keys[(int)key].IsUp;
+
+    /// <summary>Went down or auto-repeated in this frame.</summary>
+    public static bool IsStruck(Key key) => Feed.Strokes[(int)key];
+}

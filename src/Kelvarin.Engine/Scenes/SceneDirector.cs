@@ -1,0 +1,59 @@
+namespace Kelvarin.Engine.Scenes;
+
+/// <summary>Changes the scene between two frames: destroys all but the kept roots, then builds the new one.</summary>
+public static class SceneDirector
+{
+    // A few frames, so that the loading screen has been drawn by the time the build holds up the loop.
+    private const float ProgressPerFrame = 0.15f;
+
+    public static IReadOnlyList<SceneDefinition> Table => Data.table;
+
+    public static SceneDefinition? Current => Data.current;
+
+    /// <summary>Raised when the new scene has woken, before it starts.</summary>
+    public static Signal<SceneDefinition> Loaded => Data.loaded;
+
+    private static State Data => World.Get<State>();
+
+    public static void Register(SceneDefinition scene) => Data.table.Add(scene);
+
+    public static SceneDefinition? Find(string name) =>
+        Data.table.Find(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    public static void Load(int index) => Data.pending = new SceneLoad(At(index), SceneLoad.ReadyProgress);
+
+    public static void Load(string name) =>
+        Load((Find(name) ?? throw new ArgumentException($"There is no scene '{name}'.", nameof(name))).Index);
+
+    public static SceneLoad LoadAsync(int index) => Data.pending = new SceneLoad(At(index), 0f);
+
+    internal static void ApplyPendingLoad()
+    {
+        if (Data.pending is not { } load)
+            return;
+
+        if (load.Progress < SceneLoad.ReadyProgress || !load.AllowActivation)
+        {
+            load.Progress = MathF.Min(load.Progress + ProgressPerFrame, SceneLoad.ReadyProgress);
+            return;
+        }
+
+        Data.pending = null;
+        World.Current.Graph.DestroyRoots(includeKept: false);
+        Data.current = load.Scene;
+        Log.Guard(load.Scene.Build, Scene.Build);
+        load.Progress = 1f;
+        Loaded.Raise(load.Scene);
+    }
+
+    private static SceneDefinition At(int index) =>
+        Data.table.Find(scene => scene.Index == index) ?? throw new ArgumentException($"There is no scene {index}.", nameof(index));
+
+    private sealed class State
+    {
+        public readonly List<SceneDefinition> table = [];
+        public readonly Signal<SceneDefinition> loaded = new();
+        public SceneDefinition? current;
+        public SceneLoad? pending;
+    }
+}
