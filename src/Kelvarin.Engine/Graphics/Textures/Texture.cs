@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kelvarin.Engine.Graphics;
+
+/// <summary>A picture in memory: four bytes a pixel (red, green, blue, alpha, premultiplied), top row first.</summary>
+public class Texture
+{
+    private readonly Lazy<byte[]> pixels;
+
+    /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
+    public Texture(string name, int width, int height)
+        : this(name, width, height, fill: null)
+    {
+    }
+
+    private Texture(string name, int width, int height, Action<byte[]>? fill)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Name = name;
+        Width = width;
+        Height = height;
+        pixels = new Lazy<byte[]>(() =>
+        {
+            var bytes = new byte[width * height * 4];
+            fill?.Invoke(bytes);
+            return bytes;
+        });
+    }
+
+    public static Texture White { get; } = Generate("White", 1, 1, (_, _) => Color.White);
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Tiles beyond 0..1 instead of stretching its edge. Only tiling textures obey the texture limit.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Keeps smaller copies for drawing at a distance. Turn off for a texture that changes often.</summary>
+    public bool HasMipmaps { get; init; } = true;
+
+    /// <summary>Grows with every change, so that the device knows when its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Made on first use, so a texture that is never shown costs nothing.</summary>
+    public byte[] Pixels => pixels.Value;
+
+    /// <summary>A texture drawn on a canvas whose origin is the top left corner.</summary>
+    public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
+        new(name, width, height, bytes => DrawOn(bytes, width, height, draw)) { Repeats = repeats };
+
+    /// <summary>A texture whose pixels are a function of (u, v), both 0..1 from the top left corner.</summary>
+    public static Texture Generate(string name, int width, int height, Func<float, float, Color> shade, bool repeats = false) =>
+        new(name, width, height, bytes =>
+        {
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                    Store(bytes.AsSpan((y * width + x) * 4), shade((x + 0.5f) / width, (y + 0.5f) / height));
+            }
+        })
+        { Repeats = repeats };
+
+    /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
+    public void MarkChanged() => Version++;
+
+    public void Paint(Action<SKCanvas> draw)
+    {
+        DrawOn(Pixels, Width, Height, draw);
+        MarkChanged();
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
+        float alpha = pixel[3];
+        return alpha == 0 ? new Color(0, 0, 0, 0) : new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, alpha / 255);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        Store(Pixels.AsSpan((y * Width + x) * 4), color);
+        MarkChanged();
+    }
+
+    public void SavePng(string path)
+    {
+        using var image = SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private static void Store(Span<byte> pixel, Color color)
+    {
+        var alpha = Math.Clamp(color.A, 0, 1) * 255;
+        pixel[0] = (byte)(Math.Clamp(color.R, 0, 1) * alpha + 0.5f);
+        pixel[1] = (byte)(Math.Clamp(color.G, 0, 1) * alpha + 0.5f);
+        pixel[2] = (byte)(Math.Clamp(color.B, 0, 1) * alpha + 0.5f);
+        pixel[3] = (byte)(alpha + 0.5f);
+    }
+
+    private static void DrawOn(byte[] bytes, int width, int height, Action<SKCanvas> draw)
+    {
+        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(Layout(width, height), pin.AddrOfPinnedObject());
+            draw(surface.Canvas);
+        }
+        finally
+        {
+            pin.Free();
+        }
+    }
+}
