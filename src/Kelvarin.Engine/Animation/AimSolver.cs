@@ -17,7 +17,9 @@ public sealed class AimSolver : Component
     /// <summary>The axis of <see cref="AimTransform"/> that points.</summary>
     public Vector3 Axis { get; set; } = Vector3.Forward;
 
-    /// <summary>The axis of <see cref="AimTransform"/> that is kept from rolling. One along <see cref="Axis"/> has no effect.</summary>
+    /// <summary>
+    /// The axis of <see cref="AimTransform"/> that is kept from rolling. One along <see cref="Axis"/> has no effect.
+    /// </summary>
     public Vector3 PoleAxis { get; set; }
 
     public int MaxIterations { get; set; } = 4;
@@ -27,25 +29,29 @@ public sealed class AimSolver : Component
 
     public void Solve()
     {
-        if (!AimTransform || !Target || PositionWeight <= 0f || Bones.Count == 0 || !AimTransform.IsWithin(Bones[^1]))
+        if (AimTransform.Alive is not { } aim || Target.Alive is not { } target)
             return;
 
-        var pole = AimTransform.Rotation * PoleAxis.ProjectOnPlane(Axis);
-        var toTarget = Target.Position - AimTransform.Position;
-        var pointing = AimTransform.Rotation * Axis.Normalized * toTarget.Length();
-        var goal = AimTransform.Position + pointing.SlerpTo(toTarget, PositionWeight);
+        // A holstered weapon is out of the arm's power: turning would never bring it on target.
+        if (PositionWeight <= 0f || Bones.Count == 0 || !aim.IsWithin(Bones[^1]))
+            return;
+
+        var pole = aim.Rotation * PoleAxis.ProjectOnPlane(Axis);
+        var toTarget = target.Position - aim.Position;
+        var pointing = aim.Rotation * Axis.Normalized * toTarget.Length();
+        var goal = aim.Position + pointing.SlerpTo(toTarget, PositionWeight);
 
         for (var iteration = 0; iteration < MaxIterations; iteration++)
         {
             for (var i = 0; i < Bones.Count; i++)
             {
-                var turn = Quaternion.FromTo(AimTransform.Rotation * Axis, goal - AimTransform.Position);
+                var turn = Quaternion.FromTo(aim.Rotation * Axis, goal - aim.Position);
                 Bones[i].Rotation = Quaternion.Identity.SlerpTo(turn, i == Bones.Count - 1 ? 1f : BoneShare) * Bones[i].Rotation;
             }
         }
 
-        var axis = AimTransform.Rotation * Axis;
-        var roll = Vector3.SignedAngle((AimTransform.Rotation * PoleAxis).ProjectOnPlane(axis), pole.ProjectOnPlane(axis), axis);
+        var axis = aim.Rotation * Axis;
+        var roll = Vector3.SignedAngle((aim.Rotation * PoleAxis).ProjectOnPlane(axis), pole.ProjectOnPlane(axis), axis);
         Bones[^1].Rotation = Quaternion.AngleAxis(roll, axis) * Bones[^1].Rotation;
     }
 }

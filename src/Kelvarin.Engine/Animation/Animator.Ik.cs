@@ -13,7 +13,9 @@ public sealed partial class Animator
     private Vector3 lookAtPosition;
     private float lookAtWeight;
 
-    /// <summary>Called once a step, with the bones posed. It may move bones to find its goals; those edits are discarded.</summary>
+    /// <summary>
+    /// Called once a step, with the bones posed. It may move bones to find its goals; those edits are discarded.
+    /// </summary>
     public Action? OnIkPass { get; set; }
 
     /// <summary>Where the wrist or ankle goes.</summary>

@@ -18,7 +18,9 @@ public sealed partial class Animator
 
     public bool IsMatchingTarget => match is not null;
 
-    /// <summary>Applies this step's deltas: through the object's character controller while that is enabled, else directly.</summary>
+    /// <summary>
+    /// Applies this step's deltas: through the object's character controller while that is enabled, else directly.
+    /// </summary>
     public void ApplyBuiltInRootMotion()
     {
         Transform.Position += DeltaPosition;
@@ -29,7 +31,8 @@ public sealed partial class Animator
     /// Bends the root motion between two normalised times of the lowest layer's state, so that a body part is at a place at
     /// the second. Meant to be asked every frame; ignored during a fade and after the target time.
     /// </summary>
-    public void MatchTarget(Vector3 position, Quaternion rotation, MatchPart part, MatchWeights weights, float start, float target)
+    public void MatchTarget(
+        Vector3 position, Quaternion rotation, MatchPart part, MatchWeights weights, float start, float target)
     {
         if (layers is [{ IsFading: false } lowest, ..] && lowest.Current.Time < target)
             match = new Match(new Placement(position, rotation), part, weights, start, target);

@@ -9,7 +9,9 @@ public sealed partial class Animator : Component
 
     public required Skeleton Skeleton { get; init; }
 
-    /// <summary>One for each <see cref="HumanBodyBones"/>, parented as in the skeleton, with the hips a child of this object.</summary>
+    /// <summary>
+    /// One for each <see cref="HumanBodyBones"/>, parented as in the skeleton, with the hips a child of this object.
+    /// </summary>
     public required Transform[] Bones { get; init; }
 
     /// <summary>Setting it starts every layer afresh in its first state, at weight 1.</summary>

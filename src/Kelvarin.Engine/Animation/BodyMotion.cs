@@ -1,6 +1,8 @@
 namespace Kelvarin.Engine.Animation;
 
-/// <summary>What an animator state plays: a clip, or a blend of clips. Never changed once built, so worlds may share it.</summary>
+/// <summary>
+/// What an animator state plays: a clip, or a blend of clips. Never changed once built, so worlds may share it.
+/// </summary>
 public abstract class BodyMotion
 {
     /// <summary>The most clips that one motion can mix.</summary>

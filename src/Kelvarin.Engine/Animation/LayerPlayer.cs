@@ -36,7 +36,9 @@ internal sealed class LayerPlayer
     /// <summary>During a fade this is still the state that was playing before it.</summary>
     public Playback Current => sourceCount > 0 ? sources[0] : Newest;
 
-    /// <summary>Also true for a fade that waits for the next step, so that nobody acts on the time of the state it ends.</summary>
+    /// <summary>
+    /// Also true for a fade that waits for the next step, so that nobody acts on the time of the state it ends.
+    /// </summary>
     public bool IsFading => sourceCount > 0 || requested is not null;
 
     /// <summary>The fade starts at the next step; a later request before then replaces it.</summary>
