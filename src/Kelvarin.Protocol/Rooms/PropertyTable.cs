@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Protocol.Rooms;
 

@@ -1,3 +1,5 @@
+using Kelvarin.Protocol.Wire;
+
 namespace Kelvarin.Protocol.Rooms;
 
 /// <summary>What a new room starts with.</summary>

@@ -1,4 +1,5 @@
 using Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Server.Rooms;
 

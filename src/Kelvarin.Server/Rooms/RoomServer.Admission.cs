@@ -1,5 +1,5 @@
-using Kelvarin.Protocol.Rooms;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.Wire;
 using Microsoft.Extensions.Logging;
 
 namespace Kelvarin.Server.Rooms;

@@ -1,5 +1,6 @@
 using Kelvarin.Protocol.Rooms;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Server.Rooms;
 

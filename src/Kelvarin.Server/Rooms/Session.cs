@@ -1,5 +1,5 @@
-using Kelvarin.Protocol.Rooms;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Server.Rooms;
 

@@ -1,5 +1,6 @@
 using Kelvarin.Protocol.Rooms;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Services.Rooms;
 
@@ -36,7 +37,7 @@ public sealed partial class RoomClient
     /// <summary>Destroys an object that this client instantiated, everywhere. It stays readable until the frame ends.</summary>
     public void Destroy(SceneObject? instance)
     {
-        if (!instance)
+        if (instance is not { IsDestroyed: false })
             return;
 
         if (instance.Get<NetworkView>() is { } view)

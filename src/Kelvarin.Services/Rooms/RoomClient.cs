@@ -1,9 +1,10 @@
 using Kelvarin.Protocol.Rooms;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Services.Rooms;
 
-/// <summary>A world's connection to the room service. The host says where that is by providing an <see cref="IDialer"/>.</summary>
+/// <summary>A world's connection to the room service. The host provides the <see cref="IDialer"/>.</summary>
 public sealed partial class RoomClient : IDisposable
 {
     private readonly PacketWriter writer = new();

@@ -1,4 +1,4 @@
-using Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Services.Rooms;
 

@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Turns down an <see cref="EnterRoom"/> with a <see cref="RoomError"/>.</summary>
 public readonly record struct RoomRefused(EntryKind Kind, short Code) : IMessage

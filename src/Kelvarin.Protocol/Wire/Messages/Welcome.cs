@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>The client is admitted. A guest's user id is empty.</summary>
 public readonly record struct Welcome(string UserId, double ServerTime) : IMessage

@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>A client's first message. Only players of one app, version and region meet. Guests bring no token.</summary>
 public sealed record Hello(string AppId, string GameVersion, string Region, string Nickname, RoomCredentials? Credentials = null)

@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>A view's latest state. The sender's rising sequence number tells an overtaken update.</summary>
 public readonly record struct StreamUpdate(int View, int Sequence, ReadOnlyMemory<byte> Values) : IMessage

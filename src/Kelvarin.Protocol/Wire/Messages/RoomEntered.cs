@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>The room as it stands when the client enters as <paramref name="Actor"/>. Its buffered traffic follows.</summary>
 public sealed record RoomEntered(

@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Answers a <see cref="Ping"/>.</summary>
 public readonly record struct Pong(double ClientTime, double ServerTime, ServiceCounts Counts) : IMessage

@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Subscribes to a lobby's room list.</summary>
 public readonly record struct JoinLobby(string Name) : IMessage

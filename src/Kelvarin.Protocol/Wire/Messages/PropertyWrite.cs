@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Changes one table: a player's (by actor number), the room's or the room's flags.</summary>
 public readonly record struct PropertyWrite(int Table, PropertyTable Changes) : IMessage

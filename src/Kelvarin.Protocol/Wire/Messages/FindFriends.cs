@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Asks where these users are.</summary>
 public readonly record struct FindFriends(IReadOnlyList<string> UserIds) : IMessage

@@ -2,8 +2,9 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
+using Kelvarin.Protocol.Rooms;
 
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Builds one packet after another in the same buffer. Numbers are little-endian.</summary>
 public sealed class PacketWriter

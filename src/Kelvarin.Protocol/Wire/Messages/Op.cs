@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>The first byte of a packet: which message follows.</summary>
 public enum Op : byte

@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Asks for the server's time.</summary>
 public readonly record struct Ping(double ClientTime) : IMessage

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Creates a copy of a template on every other client, now and when they join.</summary>
 public readonly record struct Spawn(int View, string Template, Vector3 Position, Quaternion Rotation) : IMessage

@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Answers <see cref="FindFriends"/>, in the order asked.</summary>
 public readonly record struct FriendList(List<FriendPresence> Friends) : IMessage

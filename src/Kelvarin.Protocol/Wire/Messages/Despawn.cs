@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Removes a spawned object, and its buffered calls, everywhere.</summary>
 public readonly record struct Despawn(int View) : IMessage

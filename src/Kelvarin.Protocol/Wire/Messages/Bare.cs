@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>A message that is nothing but its op.</summary>
 public readonly record struct Bare(Op Op) : IMessage

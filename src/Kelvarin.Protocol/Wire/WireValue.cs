@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>The types that properties and call arguments may have.</summary>
 public static class WireValue

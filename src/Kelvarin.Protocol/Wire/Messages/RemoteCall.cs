@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>A call on a view. <paramref name="Actor"/> only counts for <see cref="CallTarget.OnePlayer"/>.</summary>
 public readonly record struct RemoteCall(int View, string Name, CallTarget Target, byte Actor, ReadOnlyMemory<byte> Arguments)

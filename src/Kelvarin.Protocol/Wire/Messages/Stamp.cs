@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>The server's word on who sent the message that follows, and when.</summary>
 public readonly record struct Stamp(byte Sender, bool FromMaster, double ServerTime) : IMessage

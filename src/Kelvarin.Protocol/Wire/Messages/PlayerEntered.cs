@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Introduces a player of the room.</summary>
 public sealed record PlayerEntered(byte Actor, string Nickname, PropertyTable Properties) : IMessage

@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>The other side sent something malformed, oversized or out of turn.</summary>
 public sealed class ProtocolException(string message) : Exception(message);

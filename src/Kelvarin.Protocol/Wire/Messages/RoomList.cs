@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>All visible rooms of a lobby.</summary>
 public readonly record struct RoomList(List<RoomListing> Rooms) : IMessage

@@ -1,4 +1,6 @@
-namespace Kelvarin.Protocol.Rooms;
+using Kelvarin.Protocol.Rooms;
+
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Asks for a place in a room. A random join looks in the options' lobby for the options' properties.</summary>
 public sealed record EnterRoom(EntryKind Kind, string Name, RoomOptions Options, PropertyTable PlayerProperties) : IMessage

@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
+using Kelvarin.Protocol.Rooms;
 
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>Reads what <see cref="PacketWriter"/> wrote. Anything else throws <see cref="ProtocolException"/>.</summary>
 public sealed class PacketReader

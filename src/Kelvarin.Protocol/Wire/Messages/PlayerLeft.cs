@@ -1,4 +1,4 @@
-namespace Kelvarin.Protocol.Rooms;
+namespace Kelvarin.Protocol.Wire;
 
 /// <summary>A player is gone, with its objects. The lowest remaining actor is the master.</summary>
 public readonly record struct PlayerLeft(byte Actor) : IMessage
