@@ -36,6 +36,9 @@ public static class GameTables
 
     public static EconomyTable Economy { get; } = Read<EconomyTable>("economy");
 
+    /// <summary>Match lengths, goals and send rates, in the keyed form that the title data carries.</summary>
+    public static string GameSettingsJson { get; } = Read<JsonElement>("settings").GetRawText();
+
     /// <summary>Weapon ids ignore case; all other ids are exact.</summary>
     public static WeaponRow? FindWeapon(string itemId) =>
         Weapons.FirstOrDefault(row => row.ItemId.Equals(itemId, StringComparison.OrdinalIgnoreCase));

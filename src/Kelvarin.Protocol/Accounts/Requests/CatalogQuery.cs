@@ -1,0 +1,4 @@
+namespace Kelvarin.Protocol.Accounts;
+
+/// <summary>Asks for one catalog.</summary>
+public sealed record CatalogQuery(string CatalogVersion);

@@ -1,0 +1,25 @@
+using Kelvarin.Protocol;
+
+namespace Kelvarin.Server.Accounts;
+
+/// <summary>Settings of the account server; the configuration section "Accounts".</summary>
+public sealed class AccountOptions
+{
+    /// <summary>The client versions that may sign in. The entry "CLOSED" turns everybody away.</summary>
+    public string[]? GameVersions { get; set; }
+
+    /// <summary>Title data that replaces the built-in value of the same key; an empty value removes it.</summary>
+    public Dictionary<string, string> TitleData { get; set; } = [];
+
+    /// <summary>Rounds of PBKDF2-SHA512 per password.</summary>
+    public int PasswordIterations { get; set; } = 220_000;
+
+    public TimeSpan TicketLifetime { get; set; } = TimeSpan.FromHours(24);
+
+    /// <summary>After this many wrong passwords in a row, an account takes one attempt per <see cref="LoginPause"/>.</summary>
+    public int FreeLoginAttempts { get; set; } = 5;
+
+    public TimeSpan LoginPause { get; set; } = TimeSpan.FromSeconds(30);
+
+    internal string[] AcceptedVersions => GameVersions ?? [ServerIdentity.GameVersion];
+}

@@ -1,0 +1,123 @@
+using System.Data.Common;
+using Kelvarin.Protocol.Accounts;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Kelvarin.Server.Accounts;
+
+/// <summary>The account server without its HTTP: one request in, one response out. Safe to call from any thread.</summary>
+public sealed class AccountService : IDisposable
+{
+    private readonly Dictionary<string, Func<AccountRequest, string>> handlers = [];
+    private readonly AccountDatabase database;
+    private readonly SignIn signIn;
+    private readonly Random random;
+    private readonly ILogger log;
+
+    public AccountService(AccountDatabase database, AccountOptions options, TimeProvider clock, Random random, ILogger log)
+    {
+        this.database = database;
+        this.random = random;
+        this.log = log;
+        Options = options;
+        signIn = new SignIn(database, options, clock, random);
+
+        Open(AccountApi.LogInWithDevice, signIn.WithDevice);
+        Open(AccountApi.LogIn, signIn.WithPassword);
+        Open(AccountApi.Register, signIn.Register);
+        Change(AccountApi.AddCredentials, signIn.AddCredentials);
+        Change(AccountApi.GetRoomToken, (caller, _) => signIn.IssueRoomToken(caller));
+
+        Query(AccountApi.GetAccountInfo, Identity.GetInfo);
+        Change(AccountApi.UnlinkDevice, Identity.UnlinkDevice);
+        Change(AccountApi.SetContactEmail, Identity.SetEmail);
+        Change(AccountApi.LinkPlatform, Identity.LinkPlatform);
+
+        Query(AccountApi.GetCatalog, (_, query) => Catalogs.Get(query.CatalogVersion));
+        Query(AccountApi.GetTitleData, (_, query) => TitleData.Get(query, options));
+        Query(AccountApi.GetUserData, PlayerData.GetUserData);
+        Change(AccountApi.UpdateUserData, PlayerData.UpdateUserData);
+        Query(AccountApi.GetReadOnlyData, PlayerData.GetReadOnlyData);
+        Query(AccountApi.GetStatistics, PlayerData.GetStatistics);
+        Change(AccountApi.UpdateStatistics, PlayerData.UpdateStatistics);
+        Query(AccountApi.GetLeaderboard, Leaderboard.AroundCaller);
+
+        Query(AccountApi.GetInventory, (caller, _) => Wallet.GetInventory(caller));
+        Change(AccountApi.AddCurrency, (caller, change) => Wallet.Change(caller, change, +1));
+        Change(AccountApi.SubtractCurrency, (caller, change) => Wallet.Change(caller, change, -1));
+        Change(AccountApi.ValidateReceipt, Wallet.ValidateReceipt);
+
+        Query(AccountApi.GetFriends, Friends.List);
+        Change(AccountApi.AddFriend, Friends.AddByName);
+        Query(AccountApi.GetProfile, Friends.GetProfile);
+
+        Change(AccountApi.RunFunction, ServerFunctions.Run);
+    }
+
+    public AccountOptions Options { get; }
+
+    /// <summary>A throwaway server for scripted play: no file, repeatable ids and loot, and passwords that hash at once.</summary>
+    public static AccountService InMemory(int seed = 1, TimeProvider? clock = null) => new(
+        AccountDatabase.InMemory(),
+        new AccountOptions { PasswordIterations = 1 },
+        clock ?? TimeProvider.System,
+        new Random(seed),
+        NullLogger.Instance);
+
+    /// <summary>A fault of the server itself is thrown, not answered; the HTTP host logs it and replies 500.</summary>
+    public AccountResponse Handle(AccountRequest request)
+    {
+        try
+        {
+            if (!handlers.TryGetValue(request.Operation, out var handler))
+                throw new Refusal(404, AccountErrorCode.NotFound, "The server has no such operation.");
+
+            return new AccountResponse(AccountResponse.Ok, handler(request));
+        }
+        catch (Refusal refusal)
+        {
+            log.LogDebug("Refused a call: {Reason}", refusal.Message);
+            return AccountResponse.From(refusal.Error);
+        }
+    }
+
+    /// <summary>The name under which the room service should know this player, or null when the token is not theirs.</summary>
+    public string? VerifyRoomToken(string accountId, string token) => signIn.VerifyRoomToken(accountId, token);
+
+    /// <summary>Does the slow first use of the database now, so that the first player does not wait for it.</summary>
+    public void WarmUp()
+    {
+        try
+        {
+            VerifyRoomToken("", "");
+        }
+        catch (DbException fault)
+        {
+            log.LogError(fault, "The account database cannot be opened.");
+        }
+    }
+
+    public void Dispose() => database.Dispose();
+
+    private void Open<TRequest, TReply>(Operation<TRequest, TReply> operation, Func<TRequest, TReply> work)
+        where TRequest : class =>
+        handlers.Add(operation.Name, request => AccountJson.Write(work(Parse<TRequest>(request))));
+
+    private void Query<TRequest, TReply>(Operation<TRequest, TReply> operation, Func<Caller, TRequest, TReply> work)
+        where TRequest : class =>
+        handlers.Add(operation.Name, request => database.Read(db => RunSignedIn(db, request, work)));
+
+    private void Change<TRequest, TReply>(Operation<TRequest, TReply> operation, Func<Caller, TRequest, TReply> work)
+        where TRequest : class =>
+        handlers.Add(operation.Name, request => database.Write(db => RunSignedIn(db, request, work)));
+
+    private string RunSignedIn<TRequest, TReply>(AccountContext db, AccountRequest request, Func<Caller, TRequest, TReply> work)
+        where TRequest : class
+    {
+        var caller = new Caller(db, signIn.Authenticate(db, request.Ticket), random);
+        return AccountJson.Write(work(caller, Parse<TRequest>(request)));
+    }
+
+    private static T Parse<T>(AccountRequest request) where T : class =>
+        AccountJson.TryRead<T>(request.Body) ?? throw Refusal.BadRequest("The request is incomplete or is not JSON.");
+}

@@ -1,0 +1,158 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using Kelvarin.Protocol.Accounts;
+using Kelvarin.Protocol.Catalog;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+
+namespace Kelvarin.Server.Accounts;
+
+/// <summary>Creates accounts, checks passwords, and issues and checks tickets.</summary>
+internal sealed class SignIn(AccountDatabase database, AccountOptions options, TimeProvider clock, Random random)
+{
+    private const int MaxDeviceIdLength = 128;
+
+    private readonly PasswordHasher<AccountOptions> hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
+
+    private DateTime Now => clock.GetUtcNow().UtcDateTime;
+
+    public LoginResult WithDevice(DeviceLogin login)
+    {
+        if (login.CustomId.Length is 0 or > MaxDeviceIdLength)
+            throw Refusal.BadRequest("This device has no usable id.");
+
+        var digest = Credentials.Digest(login.CustomId);
+        return database.Write(db =>
+        {
+            var account = db.Accounts.FirstOrDefault(row => row.DeviceDigest == digest);
+            if (account is null && !login.CreateAccount)
+                throw Refusal.NoSuchPlayer();
+
+            account ??= CreateAccount(db);
+            account.DeviceDigest = digest;
+            return Admit(db, account);
+        });
+    }
+
+    public LoginResult WithPassword(PasswordLogin login)
+    {
+        // The attempt counts as failed before it is checked, so that guesses sent side by side are limited too.
+        var known = database.Write(db => CountAttempt(Identity.FindByName(db, login.Username)));
+
+        // Hashing is slow on purpose, so it stays outside the transactions.
+        if (known?.PasswordHash is not { } hash
+            || hasher.VerifyHashedPassword(options, hash, login.Password) == PasswordVerificationResult.Failed)
+            throw new Refusal(401, AccountErrorCode.WrongCredentials, "Wrong username or password.");
+
+        return database.Write(db => Admit(db, db.Accounts.Single(row => row.Id == known.Id)));
+    }
+
+    public LoginResult Register(Registration registration)
+    {
+        Credentials.Check(registration.Username, registration.Password);
+        if (registration.DisplayName != registration.Username)
+            throw Refusal.BadRequest("The display name must be the username.");
+        if (registration.RequireBothUsernameAndEmail)
+            throw Refusal.BadRequest("Accounts are registered without an e-mail address.");
+
+        var hash = hasher.HashPassword(options, registration.Password);
+        return database.Write(db =>
+        {
+            var account = CreateAccount(db);
+            SetCredentials(db, account, registration.Username, hash);
+            return Admit(db, account);
+        });
+    }
+
+    public UserAccountInfo AddCredentials(Caller caller, NewCredentials credentials)
+    {
+        if (caller.Account.Name is not null)
+            throw Refusal.Conflict("This account already has a username.");
+
+        Credentials.Check(credentials.Username, credentials.Password);
+        if (credentials.Email.Length > 0)
+            Identity.SetEmail(caller, new ContactEmail(credentials.Email));
+
+        SetCredentials(caller.Db, caller.Account, credentials.Username, hasher.HashPassword(options, credentials.Password));
+        return Identity.GetInfo(caller, new AccountQuery());
+    }
+
+    public Account Authenticate(AccountContext db, string? ticket) =>
+        FindOwner(db, ticket ?? "", forRooms: false)
+        ?? throw new Refusal(401, AccountErrorCode.NotSignedIn, "Your session has ended. Please log in again.");
+
+    public RoomToken IssueRoomToken(Caller caller) => new(Issue(caller.Db, caller.Account, forRooms: true));
+
+    public string? VerifyRoomToken(string accountId, string token) =>
+        database.Read(db => FindOwner(db, token, forRooms: true)) is { } account && account.Id == accountId
+            ? account.Name ?? account.Id
+            : null;
+
+    private Account? CountAttempt(Account? account)
+    {
+        if (account is null)
+            return null;
+        if (account.FailedLogins >= options.FreeLoginAttempts && Now < account.LastFailedLogin + options.LoginPause)
+            throw new Refusal(429, AccountErrorCode.TooManyAttempts, "Too many wrong passwords. Wait a little and try again.");
+
+        account.FailedLogins++;
+        account.LastFailedLogin = Now;
+        return account;
+    }
+
+    private Account CreateAccount(AccountContext db)
+    {
+        var starter = GameTables.Economy.Starter;
+        return db.Accounts.Add(new Account
+        {
+            Id = random.GetHexString(16),
+            Created = Now,
+            Cash = starter.Cash,
+            Gold = starter.Gold,
+            CharacterPieces = starter.CharacterPieces,
+        }).Entity;
+    }
+
+    private static void SetCredentials(AccountContext db, Account account, string name, string passwordHash)
+    {
+        if (Identity.FindByName(db, name) is not null)
+            throw new Refusal(409, AccountErrorCode.NameTaken, "That username is already taken.");
+
+        account.Name = name;
+        account.NameKey = Credentials.NameKey(name);
+        account.PasswordHash = passwordHash;
+    }
+
+    private LoginResult Admit(AccountContext db, Account account)
+    {
+        var now = Now;
+        account.FailedLogins = 0;
+        account.LastLogin = now;
+        db.Sessions.RemoveRange(db.Sessions.Where(session => session.Expires <= now));
+        return new LoginResult(account.Id, Issue(db, account, forRooms: false));
+    }
+
+    private string Issue(AccountContext db, Account account, bool forRooms)
+    {
+        var secret = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+        db.Sessions.Add(new Session
+        {
+            Digest = Credentials.Digest(secret),
+            AccountId = account.Id,
+            ForRooms = forRooms,
+            Expires = Now + options.TicketLifetime,
+        });
+        return secret;
+    }
+
+    private Account? FindOwner(AccountContext db, string secret, bool forRooms)
+    {
+        var digest = Credentials.Digest(secret);
+        var now = Now;
+        return db.Sessions
+            .Where(session => session.Digest == digest && session.ForRooms == forRooms && session.Expires > now)
+            .Join(db.Accounts, session => session.AccountId, account => account.Id, (_, account) => account)
+            .FirstOrDefault();
+    }
+}

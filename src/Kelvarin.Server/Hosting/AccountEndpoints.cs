@@ -1,0 +1,46 @@
+using Kelvarin.Protocol;
+using Kelvarin.Protocol.Accounts;
+using Kelvarin.Server.Accounts;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Routing;
+
+namespace Kelvarin.Server.Hosting;
+
+/// <summary>Carries account calls over HTTP: a JSON post with the ticket as its bearer token.</summary>
+internal static class AccountEndpoints
+{
+    private const int MaxBodyBytes = 64 * 1024;
+    private const string Bearer = "Bearer ";
+
+    public static void MapAccounts(this IEndpointRouteBuilder routes, AccountService accounts)
+    {
+        routes.MapGet(ServerIdentity.StatusPath, context => context.Response.WriteAsync(ServerIdentity.Name));
+        routes.MapPost(AccountApi.Path + "{**operation}", async context =>
+        {
+            var response = await Answer(context, accounts);
+            context.Response.StatusCode = response.HttpCode;
+            context.Response.ContentType = "application/json";
+            await context.Response.WriteAsync(response.Body);
+        });
+    }
+
+    private static async Task<AccountResponse> Answer(HttpContext context, AccountService accounts)
+    {
+        context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;
+        var authorization = context.Request.Headers.Authorization.ToString();
+        var ticket = authorization.StartsWith(Bearer, StringComparison.Ordinal) ? authorization[Bearer.Length..] : null;
+        try
+        {
+            using var reader = new StreamReader(context.Request.Body);
+            var body = await reader.ReadToEndAsync(context.RequestAborted);
+            return accounts.Handle(new AccountRequest(context.GetRouteValue("operation") as string ?? "", ticket, body));
+        }
+        catch (BadHttpRequestException fault)
+        {
+            var error = new AccountError(fault.StatusCode, AccountErrorCode.BadRequest, "The request is too large or broken.");
+            return AccountResponse.From(error);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Net;
+using System.Net.Sockets;
+using Kelvarin.Protocol;
+using Kelvarin.Protocol.Transport;
+using Kelvarin.Server.Accounts;
+using Kelvarin.Server.Rooms;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Kelvarin.Server.Hosting;
+
+/// <summary>A running server: accounts over HTTP, and rooms over UDP on the same address and port number.</summary>
+public sealed class ServerHost : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication app;
+    private readonly ILoggerFactory logs;
+    private UdpListener? rooms;
+    private Task warmUp = Task.CompletedTask;
+
+    private ServerHost(WebApplication app, ServerOptions options)
+    {
+        this.app = app;
+        logs = app.Services.GetRequiredService<ILoggerFactory>();
+        var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
+        Accounts = new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
+        app.MapAccounts(Accounts);
+    }
+
+    public AccountService Accounts { get; }
+
+    /// <summary>The first address listened on, with the port that was really opened.</summary>
+    public Uri Address => new(app.Urls.First());
+
+    /// <summary>For other machines: set up by arguments, environment and appsettings.json, and stopped by a signal.</summary>
+    public static Task<ServerHost> StartStandaloneAsync(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        // A failed start is reported once, in plain words, by the caller.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
+            builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
+
+        return StartAsync(builder, builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+    }
+
+    /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
+    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return StartAsync(builder, options);
+    }
+
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        rooms?.Dispose();
+        rooms = null;
+        await app.StopAsync().ConfigureAwait(false);
+        await warmUp.ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        Accounts.Dispose();
+    }
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, ServerOptions options)
+    {
+        var host = new ServerHost(builder.Build(), options);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            await host.app.StartAsync().ConfigureAwait(false);
+            host.OpenRooms(options);
+            host.warmUp = Task.Run(host.Accounts.WarmUp);
+            return host;
+        }
+        catch (Exception fault) when (fault is IOException or SocketException or UnauthorizedAccessException)
+        {
+            var addresses = builder.Configuration[WebHostDefaults.ServerUrlsKey];
+            await host.DisposeAsync().ConfigureAwait(false);
+            throw new ServerStartException(
+                fault.InnerException is AddressInUseException
+                    ? $"The server cannot start because another program is using the port of {addresses}."
+                    : $"The server cannot start: {fault.Message}",
+                fault);
+        }
+    }
+
+    private void OpenRooms(ServerOptions options)
+    {
+        // Off the room thread: a database read must not hold up every match.
+        var server = new RoomServer(
+            (accountId, token) => Task.Run(() => Accounts.VerifyRoomToken(accountId, token)),
+            options.Regions,
+            logs.CreateLogger("Rooms"));
+
+        var address = IPAddress.TryParse(Address.DnsSafeHost, out var bound) ? bound : IPAddress.Loopback;
+        rooms = new UdpListener(server, address, Address.Port);
+    }
+
+    /// <summary>Leaves signals to the program that the server lives in.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

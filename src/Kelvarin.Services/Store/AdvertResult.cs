@@ -1,0 +1,9 @@
+namespace Kelvarin.Services.Store;
+
+/// <summary>How an advert ended.</summary>
+public enum AdvertResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}
