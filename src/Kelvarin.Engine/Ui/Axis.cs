@@ -1,0 +1,7 @@
+namespace Kelvarin.Engine.Ui;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

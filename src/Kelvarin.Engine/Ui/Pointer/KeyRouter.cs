@@ -1,0 +1,86 @@
+namespace Kelvarin.Engine.Ui;
+
+/// <summary>Hands the keyboard to the focused widget, and then to the Tab order and the buttons' shortcuts.</summary>
+internal sealed class KeyRouter(UiSystem system)
+{
+    private readonly List<Interactive> reachable = [];
+
+    public Interactive? Focused
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            (var previous, field) = (field, value);
+            previous?.OnFocusChanged(false);
+            value?.OnFocusChanged(true);
+            Keyboard.IsTyping |= value is TextField;
+        }
+    }
+
+    public void Route()
+    {
+        // Judged before the keys are, so that the key which ends the typing does not reach play as well.
+        Keyboard.IsTyping = Focused is TextField;
+        if (!Keyboard.IsAnyStruck && Keyboard.Text.Length == 0)
+            return;
+
+        FindReachable();
+        if (Keyboard.IsStruck(Key.Tab))
+            MoveFocus(Keyboard.IsHeld(Key.LeftShift) || Keyboard.IsHeld(Key.RightShift) ? -1 : 1);
+        else if (Focused is null || !reachable.Contains(Focused) || !Focused.TakeKeys())
+            PressShortcut();
+
+        if (Keyboard.IsDown(Key.Escape))
+            Focused = null;
+    }
+
+    private void FindReachable()
+    {
+        reachable.Clear();
+        var arranged = system.Arrange();
+        foreach (ref readonly var place in arranged)
+        {
+            if (place is { TakesHits: true, Widget.Interactive: { IsUsable: true } widget } && CanReach(arranged, place))
+                reachable.Add(widget);
+        }
+    }
+
+    private static bool CanReach(ReadOnlySpan<Placement> arranged, in Placement place)
+    {
+        if (UiSystem.FindReachablePoint(arranged, place) is not null)
+            return true;
+
+        // What has been scrolled out of sight is as reachable as its scroll view.
+        return !place.Clip.Contains(place.Bounds.Center) && place.Widget.GetInParent<ScrollView>() is { } view
+            && UiSystem.HitTest(arranged, place.Clip.Center) is { } hit && hit.Transform.IsWithin(view.Transform);
+    }
+
+    private void MoveFocus(int step)
+    {
+        var stops = reachable.FindAll(widget => widget.GetInParent<Canvas>()!.HasTabOrder && widget.FocusMark is not null);
+        if (stops.Count == 0)
+        {
+            PressShortcut();
+            return;
+        }
+
+        var index = Focused is null ? -1 : stops.IndexOf(Focused);
+        Focused = stops[index < 0 ? (step > 0 ? 0 : stops.Count - 1) : (index + step + stops.Count) % stops.Count];
+        Focused.GetInParent<ScrollView>()?.Reveal(Focused.Widget);
+    }
+
+    private void PressShortcut()
+    {
+        for (var i = reachable.Count - 1; i >= 0; i--)
+        {
+            if (reachable[i] is Button { Shortcut: not Key.None } button && Keyboard.IsDown(button.Shortcut))
+            {
+                button.Press();
+                return;
+            }
+        }
+    }
+}
