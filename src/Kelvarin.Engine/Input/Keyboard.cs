@@ -19,6 +19,8 @@ public static class Keyboard
         set => Feed.WriteClipboard(value);
     }
 
+    public static bool IsAnyStruck => Feed.Strokes.AsSpan().Contains(true) || Array.Exists(Feed.Keys, static key => key.IsDown);
+
     private static InputFeed Feed => World.Get<InputFeed>();
 
     /// <summary>Went down in this frame.</summary>

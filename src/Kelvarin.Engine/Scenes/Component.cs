@@ -70,7 +70,13 @@ public abstract partial class Component : SceneEntity
             throw new InvalidOperationException($"{this} is already on an object.");
 
         owner = sceneObject;
+        OnAttached();
     }
+
+    /// <summary>For the engine's own components that must be right even while their object is inactive.</summary>
+    internal virtual void OnAttached() { }
+
+    internal virtual void OnReparented(bool keptWorldPose) { }
 
     /// <summary>Runs whichever of the wake, enable and disable hooks the current flags call for.</summary>
     internal void Refresh()

@@ -41,6 +41,9 @@ public sealed partial class Transform
             LocalScale = Unscale(worldScale, parent?.Scale ?? Vector3.One);
         }
 
+        foreach (var component in SceneObject.components)
+            component.OnReparented(keepWorldPose);
+
         SceneObject.RefreshActivity();
     }
 

@@ -84,6 +84,8 @@ public sealed class Widget : UiComponent
         return new Matrix3x2(right.X * scale.X, right.Y * scale.X, up.X * scale.Y, up.Y * scale.Y, position.X, position.Y);
     }
 
+    internal override void OnAttached() => Fit(ParentRect);
+
     internal override void OnReparented(bool keptWorldPose) => Fit(ParentRect, followAnchors: !keptWorldPose);
 
     private static Matrix3x2 LocalToScreen(Transform? node) =>
@@ -114,6 +116,4 @@ public sealed class Widget : UiComponent
         foreach (var child in Transform.children)
             child.Get<Widget>()?.Fit(rect);
     }
-
-    internal override void OnAttached() => Fit(ParentRect);
 }
