@@ -14,8 +14,6 @@ public abstract class SceneEntity
 
     public static implicit operator bool([NotNullWhen(true)] SceneEntity? entity) => entity is { IsDestroyed: false };
 
-    public static bool operator !([NotNullWhen(false)] SceneEntity? entity) => entity is not { IsDestroyed: false };
-
     /// <summary>This object's first component of a class or interface.</summary>
     public T? Get<T>() where T : class
     {

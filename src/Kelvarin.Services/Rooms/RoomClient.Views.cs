@@ -37,7 +37,7 @@ public sealed partial class RoomClient
     /// <summary>Destroys an object that this client instantiated, everywhere. It stays readable until the frame ends.</summary>
     public void Destroy(SceneObject? instance)
     {
-        if (instance is not { IsDestroyed: false })
+        if (!instance)
             return;
 
         if (instance.Get<NetworkView>() is { } view)
