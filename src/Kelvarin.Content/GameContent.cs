@@ -6,5 +6,6 @@ public static class GameContent
     /// <summary>Registers the scenes and resources with the current world. Nothing is built until it is asked for.</summary>
     public static void Install()
     {
+        SceneDirector.Register(Scenes.GalleryScene.Definition);
     }
 }

@@ -9,6 +9,7 @@ public readonly struct Viewpoint
     {
         Position = position;
         Rotation = rotation;
+        HalfSize = new Vector2(1 / projection.M11, 1 / projection.M22);
         var view = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
         var depthToSigned = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
         ViewProjection = view * projection * depthToSigned;
@@ -26,6 +27,9 @@ public readonly struct Viewpoint
     public Quaternion Rotation { get; }
 
     public Matrix4x4 ViewProjection { get; }
+
+    /// <summary>Half the width and height of what is seen one metre ahead.</summary>
+    public Vector2 HalfSize { get; }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 

@@ -58,5 +58,16 @@ public sealed record SceneLighting
 
     public float Exposure { get; init; } = 1;
 
+    /// <summary>How white looks here, half in the sun: the light for smoke and decals, which have no side to be lit from.</summary>
+    public Color Brightness
+    {
+        get
+        {
+            var light = (SkyAmbient.Linear + SunColor.Linear * SunIntensity * 0.3f) * Exposure;
+            var shown = Vector3.SquareRoot(Vector3.Min(light, Vector3.One));
+            return new Color(shown.X, shown.Y, shown.Z);
+        }
+    }
+
     public Vector3 ToSun => Vector3.Transform(Vector3.UnitZ, Quaternion.Euler(-SunElevation, SunHeading, 0));
 }

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using Kelvarin.Content;
+using Kelvarin.Desktop.Rendering;
+using Kelvarin.Desktop.Windowing;
+using static SDL.SDL3;
+
+namespace Kelvarin.Desktop.Hosting;
+
+/// <summary>Runs one player's world in a window until it quits.</summary>
+internal static class DesktopHost
+{
+    public static void Play(LaunchOptions options)
+    {
+        using var folder = ProfileFolder.Claim(options.DataFolder, options.Profile);
+        // Declared before the world, so that the server is still there when the world says goodbye.
+        using var server = new ServerConnection(options);
+        using var world = new World();
+        using var scope = world.Enter();
+        world.Logged += Print;
+        world.Provide(new Profile(folder.Path));
+        server.ProvideTo(world);
+        GameContent.Install();
+        SceneDirector.Load(FirstScene(options.Scene));
+
+        var title = folder.Name == "player1" ? "Kelvarin" : $"Kelvarin ({folder.Name})";
+        using var window = new GlWindow(title, options.Size.Width, options.Size.Height);
+        world.Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
+        world.Input.WriteClipboard = text => SDL_SetClipboardText(text);
+        Application.AddressOpened.Add(OpenInBrowser);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        Loop(world, window, server);
+    }
+
+    private static void Loop(World world, GlWindow window, ServerConnection server)
+    {
+        var renderer = new FrameRenderer(window.Gl);
+        var quality = GraphicsQuality.Current;
+        quality.Level = renderer.Device.IsSoftware ? QualityLevel.Medium : QualityLevel.Ultra;
+        window.SyncToDisplay(!renderer.Device.IsSoftware);
+
+        var events = new EventPump(window, world.Input);
+        var pacer = new FramePacer();
+        while (!Application.QuitRequested)
+        {
+            var seconds = pacer.WaitForFrame(quality.FramesPerSecond);
+            server.ThrowIfStartFailed();
+            events.Pump();
+            Screen.Size = window.PixelSize;
+            world.Step(seconds);
+            window.IsCursorCaptured = Screen.IsCursorCaptured;
+            window.AcceptsText = Keyboard.IsTyping;
+            // A minimised game goes on: the other players may depend on it.
+            if (window.IsMinimized)
+                continue;
+
+            Log.Guard(renderer, static renderer => renderer.Draw(World.Current, framebuffer: 0));
+            window.Present();
+        }
+    }
+
+    // The same orderly way out as closing the window: settings are saved and the room is left.
+    private static unsafe void AskToQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL.SDL_Event { type = (uint)SDL.SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = !SDL_HasEvent(SDL.SDL_EventType.SDL_EVENT_QUIT) && SDL_PushEvent(&quit);
+    }
+
+    private static int FirstScene(string? name)
+    {
+        var scene = name == null ? SceneDirector.Table.MinBy(each => each.Index) : SceneDirector.Find(name);
+        return scene?.Index ?? throw new StartupException(
+            $"There is no scene '{name}'. The scenes are: {string.Join(", ", SceneDirector.Table.Select(each => each.Name))}.");
+    }
+
+    // Only web addresses: the system would as readily run a file.
+    private static void OpenInBrowser(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https") || !SDL_OpenURL(uri.AbsoluteUri))
+            Log.Warning($"Could not open {address}.");
+    }
+
+    private static void Print(LogEntry entry) =>
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry.Exception?.ToString() ?? entry.Message);
+}

@@ -1,0 +1,73 @@
+using Silk.NET.OpenGL;
+using Texture = Kelvarin.Engine.Graphics.Texture;
+
+namespace Kelvarin.Desktop.Rendering;
+
+/// <summary>Colour and depth to draw into instead of the window.</summary>
+internal sealed unsafe class RenderTarget(GL gl)
+{
+    private readonly uint color = gl.GenTexture();
+    private readonly uint multisampledColor = gl.GenRenderbuffer();
+    private readonly uint depth = gl.GenRenderbuffer();
+    private readonly uint plain = gl.GenFramebuffer();
+    private readonly uint multisampled = gl.GenFramebuffer();
+    private (int Width, int Height, int Samples) shape;
+
+    /// <summary>The framebuffer to draw into.</summary>
+    public uint Handle => shape.Samples > 0 ? multisampled : plain;
+
+    /// <param name="samples">0 for no multisampling.</param>
+    public void Reshape(int width, int height, int samples = 0)
+    {
+        if (shape == (width, height, samples))
+            return;
+
+        shape = (width, height, samples);
+        gl.BindTexture(0, TextureTarget.Texture2D, color);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.SetSampling(TextureTarget.Texture2D, GLEnum.Linear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, 0);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
+        Attach(depth, InternalFormat.DepthComponent24, GLEnum.DepthAttachment);
+        if (samples > 0)
+            Attach(multisampledColor, InternalFormat.Rgba8, GLEnum.ColorAttachment0);
+    }
+
+    /// <summary>Makes what was drawn the texture of unit 0, and the framebuffer that is read from.</summary>
+    public void BindAsSource()
+    {
+        if (shape.Samples > 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, plain);
+            gl.BlitFramebuffer(
+                0, 0, shape.Width, shape.Height, 0, 0, shape.Width, shape.Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, plain);
+        gl.BindTexture(0, TextureTarget.Texture2D, color);
+    }
+
+    /// <summary>Copies what was drawn into a texture of the same size.</summary>
+    public void ReadInto(Texture picture)
+    {
+        BindAsSource();
+        var stride = shape.Width * 4;
+        var bottomUp = new byte[stride * shape.Height];
+        gl.ReadPixels<byte>(0, 0, (uint)shape.Width, (uint)shape.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
+        for (var row = 0; row < shape.Height; row++)
+            bottomUp.AsSpan(row * stride, stride).CopyTo(picture.Pixels.AsSpan((shape.Height - 1 - row) * stride));
+        picture.MarkChanged();
+    }
+
+    private void Attach(uint buffer, InternalFormat format, GLEnum attachment)
+    {
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)shape.Samples, format, (uint)shape.Width, (uint)shape.Height);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+    }
+}

@@ -1,0 +1,59 @@
+using Silk.NET.OpenGL;
+using Texture = Kelvarin.Engine.Graphics.Texture;
+
+namespace Kelvarin.Desktop.Rendering;
+
+/// <summary>Uploads textures when they are first drawn or have changed.</summary>
+public sealed class TextureCache(GL gl)
+{
+    private readonly DeviceCache<Texture, Copy> copies = new(copy => gl.DeleteTexture(copy.Handle));
+    private readonly bool hasAnisotropy = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
+
+    /// <summary>Pictures that were shown before they were drawn. They are transparent meanwhile.</summary>
+    internal Queue<RenderTexture> Awaited { get; } = [];
+
+    /// <summary>How tiling textures are sampled. The others are mostly seen face on, and always get the best.</summary>
+    internal Filtering Surfaces { get; set; }
+
+    public void Bind(Texture texture, int unit = 0)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        var isKnown = copies.TryGet(texture, out var copy);
+        var wanted = new Copy(isKnown ? copy.Handle : gl.GenTexture(), texture.Version, texture.Repeats ? Surfaces : new(0, true, 1));
+        gl.BindTexture(TextureTarget.Texture2D, wanted.Handle);
+        if (isKnown && copy == wanted)
+            return;
+
+        if (!isKnown && texture is RenderTexture { IsDrawn: false } picture)
+            Awaited.Enqueue(picture);
+        Upload(texture, wanted.Filtering);
+        copies.Store(texture, wanted);
+    }
+
+    internal void EndFrame() => copies.EndFrame();
+
+    private void Upload(Texture texture, Filtering filtering)
+    {
+        const TextureTarget target = TextureTarget.Texture2D;
+        gl.TexParameter(target, TextureParameterName.TextureBaseLevel, 0);
+        gl.TexImage2D<byte>(
+            target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, texture.Pixels);
+        gl.SetSampling(target, GLEnum.Linear, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        if (!texture.HasMipmaps)
+            return;
+
+        gl.GenerateMipmap(target);
+        var smallestLevel = int.Log2(Math.Max(texture.Width, texture.Height));
+        gl.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(filtering.SkippedLevels, smallestLevel));
+        gl.TexParameter(target, TextureParameterName.TextureMinFilter,
+            (int)(filtering.BlendsLevels ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest));
+        gl.TexParameter(target, TextureParameterName.TextureLodBias, -0.5f);
+        if (hasAnisotropy)
+            gl.TexParameter(target, TextureParameterName.TextureMaxAnisotropy, (float)filtering.Anisotropy);
+    }
+
+    internal readonly record struct Filtering(int SkippedLevels, bool BlendsLevels, int Anisotropy);
+
+    private readonly record struct Copy(uint Handle, int Version, Filtering Filtering);
+}

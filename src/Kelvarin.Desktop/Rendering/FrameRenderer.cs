@@ -1,0 +1,89 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvarin.Desktop.Rendering;
+
+/// <summary>Draws a world: the main camera's view, then the interface. Its device objects go when the context does.</summary>
+internal sealed class FrameRenderer
+{
+    private readonly GL gl;
+    private readonly SceneRenderer sceneRenderer;
+    private readonly ShadowMap shadows;
+    private readonly ResolvePass resolve;
+    private readonly RenderTarget offscreen;
+    private readonly Shot shot = new();
+    private (RenderScene? Scene, int Version) baked;
+    private Scenery scenery = Scenery.Empty;
+
+    public FrameRenderer(GL gl)
+    {
+        this.gl = gl;
+        Device = new GraphicsDevice(gl);
+        sceneRenderer = new SceneRenderer(Device);
+        shadows = new ShadowMap(Device);
+        resolve = new ResolvePass(Device);
+        offscreen = new RenderTarget(gl);
+        Photographer = new Photographer(Device, sceneRenderer);
+    }
+
+    public GraphicsDevice Device { get; }
+
+    public Photographer Photographer { get; }
+
+    /// <summary>Draws at the world's <see cref="Screen.Size"/>.</summary>
+    public void Draw(World world, uint framebuffer)
+    {
+        using var scope = world.Enter();
+        var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
+        var quality = GraphicsQuality.Current;
+        // A software rasteriser's anisotropic filter is several times slower than everything else together.
+        var anisotropy = Device.IsSoftware ? 1 : QualityPreset.Of(quality.Level).Anisotropy;
+        Device.Textures.Surfaces = new(quality.TextureLimit, BlendsLevels: quality.Level >= QualityLevel.High, anisotropy);
+        Photographer.Work();
+        Device.BeginFrame();
+
+        if (Camera.Main is { } camera)
+        {
+            DrawScene(camera, quality, framebuffer, width, height);
+        }
+        else
+        {
+            Device.Bind(framebuffer, width, height);
+            gl.Disable(EnableCap.ScissorTest);
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    private void DrawScene(Camera camera, GraphicsQuality quality, uint framebuffer, int width, int height)
+    {
+        var preset = QualityPreset.Of(quality.Level);
+        shot.Take(RenderScene.Current, camera, (float)width / height, Bake(RenderScene.Current), preset);
+        var isSmooth = quality.AntiAliasing > 1;
+        if (!isSmooth && quality.RenderScale == 1)
+        {
+            sceneRenderer.Draw(shot, shadows, framebuffer, width, height);
+            return;
+        }
+
+        var size = Vector2.Max(Vector2.Round(Screen.Size * quality.RenderScale), Vector2.One);
+        offscreen.Reshape((int)size.X, (int)size.Y, isSmooth ? preset.Samples : 0);
+        sceneRenderer.Draw(shot, shadows, offscreen.Handle, (int)size.X, (int)size.Y);
+        offscreen.BindAsSource();
+        Device.Bind(framebuffer, width, height);
+        resolve.Draw(size, smoothEdges: isSmooth && preset.Samples == 0);
+    }
+
+    private Scenery Bake(RenderScene scene)
+    {
+        if (baked == (scene, scene.StaticVersion))
+            return scenery;
+
+        foreach (var chunk in scenery.Chunks)
+            Device.Release(chunk.Mesh);
+        baked = (scene, scene.StaticVersion);
+        return scenery = Scenery.Of(scene);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kelvarin.Desktop.Rendering;
+
+/// <summary>
+/// The whole scene's depth as the sun sees it. The scenery is drawn once and a copy kept; each frame mends the patches that
+/// moving things covered from that copy, and draws them where they are now. So a pixel needs only one shadow map.
+/// </summary>
+internal sealed unsafe class ShadowMap(GraphicsDevice device)
+{
+    /// <summary>As in patch.vert.</summary>
+    private const int PatchesPerDraw = 64;
+
+    private readonly GL gl = device.Gl;
+    private readonly ShaderProgram rigid = ShaderProgram.Load(device.Gl, "caster.vert", "caster.frag");
+    private readonly ShaderProgram skinned = ShaderProgram.Load(device.Gl, "caster.vert", "caster.frag", "SKINNED");
+    private readonly ShaderProgram mend = ShaderProgram.Load(device.Gl, "patch.vert", "patch.frag");
+    private readonly Layer still = new(device.Gl.GenTexture(), device.Gl.GenFramebuffer());
+    private readonly Layer live = new(device.Gl.GenTexture(), device.Gl.GenFramebuffer());
+    private readonly List<Vector4> patches = [];
+    private (Scenery? Scenery, Bounds Area, Vector3 ToSun, int CullingMask) drawn;
+    private Matrix4x4 projection;
+
+    public int Size { get; private set; }
+
+    public uint Texture => live.Texture;
+
+    public float TexelMetres { get; private set; }
+
+    public Matrix4x4 WorldToTexture => projection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+
+    public void Update(Shot shot)
+    {
+        if (Size != shot.Quality.ShadowMapSize)
+            Resize(shot.Quality.ShadowMapSize);
+
+        gl.Enable(EnableCap.DepthClamp);
+        var wanted = (shot.Scenery, AreaOf(shot), shot.ToSun, shot.CullingMask);
+        if (drawn != wanted)
+        {
+            drawn = wanted;
+            DrawScenery(shot);
+        }
+
+        device.Bind(live.Framebuffer, Size, Size);
+        MendPatches();
+        BeginCasting();
+        gl.Enable(EnableCap.CullFace);
+        foreach (ref readonly var instance in CollectionsMarshal.AsSpan(shot.Moving))
+        {
+            if (shot.DistanceTo(instance.Bounds) >= shot.Quality.ShadowDistance || !Cast(instance))
+                continue;
+
+            var covered = instance.Bounds.Transformed(projection).Grown(4f / Size);
+            patches.Add(new Vector4(covered.Min.X, covered.Min.Y, covered.Max.X, covered.Max.Y));
+        }
+
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Disable(EnableCap.DepthClamp);
+    }
+
+    private static Bounds AreaOf(Shot shot)
+    {
+        const float headroom = 3;
+        const float step = 8;
+        if (shot.Scenery.CasterBounds is { } scenery)
+            return scenery with { Max = scenery.Max + Vector3.Up * headroom };
+
+        return Bounds.Around(Vector3.Round(shot.View.Position / step) * step, new Vector3(step * 5));
+    }
+
+    private void DrawScenery(Shot shot)
+    {
+        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Look(-shot.ToSun).Inverted);
+        // The rim stays empty, and so everything beyond the map is lit.
+        var box = drawn.Area.Transformed(toSunSpace);
+        box = box.Grown(box.Size.Length() * 0.01f + 0.01f);
+        projection = toSunSpace * Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(Vector3.One / box.Extents);
+        TexelMetres = Math.Max(box.Size.X, box.Size.Y) / Size;
+
+        device.Bind(still.Framebuffer, Size, Size);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        BeginCasting();
+        gl.Disable(EnableCap.CullFace);
+        foreach (var chunk in shot.Scenery.Chunks)
+        {
+            if (shot.Shows(chunk.Layer))
+                Cast(chunk);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, live.Framebuffer);
+        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        patches.Clear();
+    }
+
+    private void MendPatches()
+    {
+        mend.Use();
+        gl.BindTexture(0, TextureTarget.Texture2D, still.Texture);
+        gl.DepthFunc(DepthFunction.Always);
+        for (var first = 0; first < patches.Count; first += PatchesPerDraw)
+        {
+            var some = CollectionsMarshal.AsSpan(patches).Slice(first, Math.Min(PatchesPerDraw, patches.Count - first));
+            mend.Set("patches", some);
+            device.DrawGenerated(some.Length * 2);
+        }
+
+        gl.DepthFunc(DepthFunction.Lequal);
+        patches.Clear();
+    }
+
+    private void BeginCasting()
+    {
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1, 4);
+        skinned.Use().Set("sunProjection", projection);
+        rigid.Use().Set("sunProjection", projection);
+    }
+
+    private bool Cast(in MeshInstance instance)
+    {
+        if (!instance.CastsShadow)
+            return false;
+
+        device.Draw((instance.Skin != null ? skinned : rigid).Use(), instance, 0, instance.Mesh.SubMeshes.Length);
+        return true;
+    }
+
+    private void Resize(int size)
+    {
+        (Size, drawn) = (size, default);
+        Allocate(still, GLEnum.Nearest);
+        Allocate(live, GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+    }
+
+    private void Allocate(Layer layer, GLEnum filter)
+    {
+        gl.BindTexture(0, TextureTarget.Texture2D, layer.Texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)Size, (uint)Size, 0, PixelFormat.DepthComponent,
+            PixelType.UnsignedShort, null);
+        gl.SetSampling(TextureTarget.Texture2D, filter);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, layer.Framebuffer);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, layer.Texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+    }
+
+    private readonly record struct Layer(uint Texture, uint Framebuffer);
+}

@@ -1,0 +1,60 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvarin.Desktop.Rendering;
+
+/// <summary>Runs the passes that turn a <see cref="Shot"/> into a picture.</summary>
+internal sealed unsafe class SceneRenderer(GraphicsDevice device)
+{
+    private readonly GL gl = device.Gl;
+    private readonly SurfacePass surfaces = new(device);
+    private readonly SkyPass sky = new(device);
+    private readonly EffectPass effects = new(device);
+    private readonly uint frameBlock = device.Gl.GenBuffer();
+    private readonly uint volume = device.Gl.GenTexture();
+    private LightVolume? uploadedVolume;
+
+    /// <param name="isCutOut">Leaves the background transparent where the lighting has no sky.</param>
+    public void Draw(Shot shot, ShadowMap shadows, uint framebuffer, int width, int height, bool isCutOut = false)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        shadows.Update(shot);
+
+        device.Bind(framebuffer, width, height);
+        var background = isCutOut ? Color.Clear : shot.Lighting.Horizon;
+        gl.ClearColor(background.R, background.G, background.B, background.A);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (shot.Lighting.HasSky ? 0 : ClearBufferMask.ColorBufferBit));
+        BindSharedInputs(shot, shadows);
+        surfaces.Collect(shot);
+        surfaces.DrawOpaque(shot);
+
+        gl.DepthMask(false);
+        sky.Draw(shot);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        surfaces.DrawBlended(shot);
+        effects.Draw(shot);
+        gl.DepthMask(true);
+    }
+
+    private void BindSharedInputs(Shot shot, ShadowMap shadows)
+    {
+        var uniforms = new FrameUniforms(shot, shadows);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBlock);
+        gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(FrameUniforms), &uniforms, BufferUsageARB.StreamDraw);
+        gl.BindTexture(SurfacePass.ShadowUnit, TextureTarget.Texture2D, shadows.Texture);
+        gl.BindTexture(SurfacePass.VolumeUnit, TextureTarget.Texture3D, volume);
+        if (uploadedVolume == shot.Scenery.Light)
+            return;
+
+        uploadedVolume = shot.Scenery.Light;
+        var (x, y, z) = uploadedVolume.Cells;
+        gl.TexImage3D<uint>(
+            TextureTarget.Texture3D, 0, InternalFormat.Rgba8, (uint)x, (uint)y, (uint)z, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+            uploadedVolume.Texels);
+        gl.SetSampling(TextureTarget.Texture3D, GLEnum.Linear);
+    }
+}

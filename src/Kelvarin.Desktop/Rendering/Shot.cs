@@ -1,0 +1,108 @@
+namespace Kelvarin.Desktop.Rendering;
+
+/// <summary>Everything that one picture is drawn from. It is filled anew for each, without allocating.</summary>
+internal sealed class Shot
+{
+    private readonly List<Matrix4x4[]> skins = [];
+
+    public Viewpoint View { get; private set; }
+
+    public SceneLighting Lighting { get; private set; } = SceneLighting.Day;
+
+    public QualityPreset Quality { get; private set; } = QualityPreset.Of(QualityLevel.Medium);
+
+    public Scenery Scenery { get; private set; } = Scenery.Empty;
+
+    public Vector3 ToSun { get; private set; }
+
+    public int CullingMask { get; private set; }
+
+    public float Desaturation { get; private set; }
+
+    /// <summary>Those in view, and those whose shadow may be.</summary>
+    public List<MeshInstance> Moving { get; } = [];
+
+    /// <summary>The moving lights that matter most to the view.</summary>
+    public List<LightSample> Lights { get; } = [];
+
+    public List<EffectRenderer> Effects { get; } = [];
+
+    public void Take(RenderScene scene, Camera camera, float aspect, Scenery scenery, QualityPreset quality)
+    {
+        Begin(camera.GetViewpoint(aspect), scene.Lighting, scenery, quality);
+        CullingMask = camera.CullingMask;
+        Desaturation = camera.Get<ColorGrading>() is { Enabled: true } grading ? Scalar.Clamp01(grading.Desaturation) : 0;
+
+        var skinsUsed = 0;
+        foreach (var renderer in scene.MovingMeshes)
+        {
+            if (renderer.Mesh != null && Shows(renderer.SceneObject.Layer) && Matters(renderer.Bounds))
+                Moving.Add(renderer.ToInstance(renderer.BoneCount > 0 ? SkinBuffer(skinsUsed++, renderer.BoneCount) : []));
+        }
+
+        foreach (var light in scene.MovingLights)
+            Consider(light.Sample());
+
+        foreach (var effect in scene.Effects)
+        {
+            if (Shows(effect.SceneObject.Layer))
+                Effects.Add(effect);
+        }
+    }
+
+    public void Take(Stage stage, float aspect, Scenery scenery, QualityPreset quality)
+    {
+        Begin(stage.GetViewpoint(aspect), stage.Lighting, scenery, quality);
+        (CullingMask, Desaturation) = (~0, 0);
+        Moving.AddRange(stage.Instances.Where(instance => instance.Skin != null));
+        foreach (var light in stage.Lights.Where(light => !light.IsStatic))
+            Consider(light);
+    }
+
+    public bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    public float DistanceTo(in Bounds bounds) => Vector3.Distance(bounds.ClosestPoint(View.Position), View.Position);
+
+    private void Begin(Viewpoint view, SceneLighting lighting, Scenery scenery, QualityPreset quality)
+    {
+        (View, Lighting, Scenery, Quality) = (view, lighting, scenery, quality);
+        ToSun = lighting.SunFollowsView ? view.Rotation * lighting.ToSun : lighting.ToSun;
+        Moving.Clear();
+        Lights.Clear();
+        Effects.Clear();
+    }
+
+    private bool Matters(Bounds bounds)
+    {
+        const float longestShadow = 12;
+        var distance = DistanceTo(bounds);
+        if (bounds.Size.Length() < distance * Quality.SmallestDetail)
+            return false;
+
+        var shadow = -ToSun * longestShadow;
+        return View.Sees(distance < Quality.ShadowDistance ? bounds.Including(new Bounds(bounds.Min + shadow, bounds.Max + shadow)) : bounds);
+    }
+
+    private void Consider(LightSample light)
+    {
+        if (light.Radiance == Vector3.Zero || light.Range <= 0 || !View.Sees(Bounds.Around(light.Position, new Vector3(light.Range * 2))))
+            return;
+
+        var rank = 0;
+        while (rank < Lights.Count && Importance(Lights[rank]) >= Importance(light))
+            rank++;
+        Lights.Insert(rank, light);
+        if (Lights.Count > Quality.Lights)
+            Lights.RemoveAt(Lights.Count - 1);
+    }
+
+    private float Importance(LightSample light) =>
+        light.Radiance.Length() * light.Range / (light.Range + Vector3.Distance(light.Position, View.Position));
+
+    private Matrix4x4[] SkinBuffer(int index, int bones)
+    {
+        if (index == skins.Count)
+            skins.Add([]);
+        return skins[index].Length >= bones ? skins[index] : skins[index] = new Matrix4x4[bones];
+    }
+}

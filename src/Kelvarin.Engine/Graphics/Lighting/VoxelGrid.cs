@@ -1,0 +1,151 @@
+namespace Kelvarin.Engine.Graphics;
+
+/// <summary>How solid each cell of a box is, from 0 for air to 1 for a wall through it. A railing counts for a little.</summary>
+internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, int Z) cells)
+{
+    /// <summary>Points for each cell's width at which triangles are sampled.</summary>
+    private const float Samples = 2.5f;
+
+    private readonly float[] solidity = new float[cells.X * cells.Y * cells.Z];
+    private readonly int row = cells.X;
+    private readonly int slice = cells.X * cells.Y;
+
+    public (int X, int Y, int Z) Cells => cells;
+
+    public Bounds Area => new(origin, origin + new Vector3(cells.X, cells.Y, cells.Z) * cellSize);
+
+    /// <summary>Adds a mesh's surfaces. Meshes may be added from several threads.</summary>
+    public void Fill(Mesh mesh)
+    {
+        foreach (var indices in mesh.SubMeshes)
+        {
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+                Fill(ToGrid(mesh.Vertices[indices[i]]), ToGrid(mesh.Vertices[indices[i + 1]]), ToGrid(mesh.Vertices[indices[i + 2]]));
+        }
+    }
+
+    /// <summary>For each cell, the share of the 26 directions to its neighbours in which something solid is near.</summary>
+    public float[] Blocking(float wallReach, float roofReach)
+    {
+        var total = new float[solidity.Length];
+        Parallel.For(0, 27, new ParallelOptions { MaxDegreeOfParallelism = 4 }, () => new float[solidity.Length], (direction, _, seen) =>
+        {
+            var (x, y, z) = (direction % 3 - 1, direction / 3 % 3 - 1, direction / 9 - 1);
+            if ((x, y, z) == (0, 0, 0))
+                return seen;
+
+            var length = new Vector3(x, y, z).Length() * cellSize;
+            Sweep(x + y * row + z * slice, MathF.Exp(-length / (y > 0 ? roofReach : wallReach)), seen);
+            lock (total)
+            {
+                for (var cell = 0; cell < total.Length; cell++)
+                    total[cell] += seen[cell] / 26;
+            }
+
+            return seen;
+        }, _ => { });
+        return total;
+    }
+
+    /// <summary>Softens values, and gives solid cells those of the air beside them, so that filtering finds no dark inside.</summary>
+    public float[] SpreadIntoSolids(float[] values)
+    {
+        var result = new float[values.Length];
+        int[] around = [0, -1, 1, -row, row, -slice, slice];
+        ForEachInnerCell(cell =>
+        {
+            var (sum, weights) = (0f, 0f);
+            foreach (var step in around)
+            {
+                var weight = 1.02f - Solid(cell + step);
+                sum += values[cell + step] * weight;
+                weights += weight;
+            }
+
+            result[cell] = sum / weights;
+        });
+        return result;
+    }
+
+    /// <summary>The share of light that gets from a lamp to a point. The cells at both ends do not count.</summary>
+    public float Clearness(Vector3 point, Vector3 lamp)
+    {
+        var (from, to) = (ToGrid(point), ToGrid(lamp));
+        var length = Vector3.Distance(from, to);
+        var clear = 1f;
+        for (var travelled = 1f; travelled < length - 1.5f && clear > 0; travelled += 0.8f)
+        {
+            if (IndexOf(Vector3.Lerp(from, to, travelled / length)) is var cell and >= 0)
+                clear *= 1 - Solid(cell);
+        }
+
+        return clear;
+    }
+
+    /// <summary>Visits every cell but the outermost, on several threads.</summary>
+    public void ForEachInnerCell(Action<int> visit) => ForEachCellIn(Area, (cell, _) => visit(cell));
+
+    /// <summary>Visits the inner cells in a box with their centres, on several threads.</summary>
+    public void ForEachCellIn(Bounds box, Action<int, Vector3> visit)
+    {
+        var first = Vector3.Max(ToGrid(box.Min), Vector3.One);
+        var last = Vector3.Min(ToGrid(box.Max), new Vector3(cells.X - 2, cells.Y - 2, cells.Z - 2));
+        Parallel.For((int)first.Z, (int)last.Z + 1, z =>
+        {
+            for (var y = (int)first.Y; y <= last.Y; y++)
+            {
+                for (var x = (int)first.X; x <= last.X; x++)
+                    visit(x + y * row + z * slice, origin + new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) * cellSize);
+            }
+        });
+    }
+
+    private Vector3 ToGrid(Vector3 point) => (point - origin) / cellSize;
+
+    private float Solid(int cell) => float.MinNative(solidity[cell], 1);
+
+    private int IndexOf(Vector3 at) =>
+        at.X >= 0 && at.Y >= 0 && at.Z >= 0 && at.X < cells.X && at.Y < cells.Y - 1 && at.Z < cells.Z
+            ? (int)at.X + (int)at.Y * row + (int)at.Z * slice
+            : -1;
+
+    private void Fill(Vector3 a, Vector3 b, Vector3 c)
+    {
+        // Rows that run from the corner across the shortest edge keep long, thin triangles cheap.
+        for (var turn = 0; turn < 2 && (b - c).LengthSquared() > Math.Min((a - b).LengthSquared(), (a - c).LengthSquared()); turn++)
+            (a, b, c) = (b, c, a);
+
+        // Generous, so that the unevenness of sampling leaves no thin spots in a wall.
+        var area = Vector3.Cross(b - a, c - a).Length() / 2 * 1.6f;
+        var rows = (int)(Math.Max(Vector3.Distance(a, b), Vector3.Distance(a, c)) * Samples) + 1;
+        for (var r = 0; r < rows; r++)
+        {
+            var along = (r + 0.5f) / rows;
+            var (left, right) = (Vector3.Lerp(a, b, along), Vector3.Lerp(a, c, along));
+            var points = (int)(Vector3.Distance(left, right) * Samples) + 1;
+            var share = area * 2 * along / rows / points;
+            for (var p = 0; p < points; p++)
+            {
+                // Two threads may rarely lose one sample's share between them, which no eye can see.
+                if (IndexOf(Vector3.Lerp(left, right, (p + 0.5f) / points)) is var cell and >= 0)
+                    solidity[cell] += share;
+            }
+        }
+    }
+
+    /// <summary>
+    /// What a cell sees in one direction is its neighbour there, or else what that neighbour sees, faded. Steps that wrap to
+    /// another row do so in the empty rim.
+    /// </summary>
+    private void Sweep(int step, float fade, float[] seen)
+    {
+        var count = seen.Length - Math.Abs(step);
+        var (cell, advance) = step < 0 ? (-step, 1) : (count - 1, -1);
+        Array.Clear(seen, step < 0 ? 0 : count, Math.Abs(step));
+        for (var i = 0; i < count; i++, cell += advance)
+        {
+            // The small term keeps a long fade out of the denormal numbers, which are very slow.
+            seen[cell] = float.Lerp(seen[cell + step] * fade + 1e-9f, 1, Solid(cell + step));
+        }
+    }
+}
