@@ -8,7 +8,7 @@ public sealed class WidgetInputTests : IDisposable
 
     public WidgetInputTests()
     {
-        GalleryPanel.Build();
+        Scene.Build(GalleryPanel.Build);
         world.Run(0.3f);
     }
 

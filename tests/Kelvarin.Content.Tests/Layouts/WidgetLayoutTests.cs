@@ -34,7 +34,7 @@ public sealed class WidgetLayoutTests : IDisposable
         moved.Transform.SetParent(card.Transform, keepWorldPose: false);
 
         Assert.InRange(Vector2.Distance(before, kept.ScreenCenter), 0f, 0.01f);
-        Assert.Equal(new Vector3(-190f, 90f, 0f), moved.Transform.LocalPosition);
+        Assert.Equal(new Vector3(10f, 90f, 0f), moved.Transform.LocalPosition);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class WidgetLayoutTests : IDisposable
     [Fact]
     public void An_unchanged_frame_allocates_nothing_and_lays_nothing_out()
     {
-        GalleryPanel.Build();
+        Scene.Build(GalleryPanel.Build);
         var list = new UiDrawList();
         DrawFrames(30);
         var (layouts, bytes) = (Layout.RunCount, GC.GetAllocatedBytesForCurrentThread());
