@@ -1,0 +1,168 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+using SolverWorld = Jitter2.World;
+
+namespace Kelvarin.Engine.Physics;
+
+/// <summary>
+/// Simulates the moving rigid bodies. The solver holds only them and stand-ins for the colliders within their reach, so a
+/// level costs nothing while nothing in it is falling.
+/// </summary>
+internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposable
+{
+    // Ragdoll joints stretch at the game's 30 steps a second.
+    private const int Substeps = 2;
+
+    private readonly List<RigidBody> bodies = [];
+    private readonly Dictionary<Collider, Obstacle> obstacles = [];
+    private SolverWorld? solver;
+    private int stepNumber;
+
+    public List<RagdollJoint> Joints { get; } = [];
+
+    public SolverWorld Solver => solver ??= new SolverWorld
+    {
+        Gravity = PhysicsScene.Gravity,
+        SolverIterations = (10, 3),
+        BroadPhaseFilter = this,
+    };
+
+    public void Add(RigidBody body)
+    {
+        // Parents first: posing a bone moves its children.
+        var below = bodies.FindIndex(other => other.Transform.IsWithin(body.Transform));
+        bodies.Insert(below < 0 ? bodies.Count : below, body);
+    }
+
+    public void Remove(RigidBody body) => bodies.Remove(body);
+
+    /// <summary>A solver body with that shape, standing at its centre.</summary>
+    public SolverBody Create(in Solid solid, Collider? collider, MotionType motion)
+    {
+        var (core, radius) = (solid.Core, MathF.Max(solid.Radius, 0.01f));
+        var body = Solver.CreateRigidBody();
+        (body.Tag, body.MotionType) = (collider, motion);
+        (body.Position, body.Orientation) = (solid.Center, solid.Rotation);
+        (body.Friction, body.Restitution) = (collider?.Material?.Friction ?? 0.6f, collider?.Material?.Bounce ?? 0f);
+        body.AddShape(solid switch
+        {
+            { IsCylinder: true } => new CylinderShape(core.Y * 2f, core.X),
+            { IsRound: false } => new BoxShape(core * 2f),
+            { Core.Y: > 0f } => new CapsuleShape(radius, core.Y * 2f),
+            _ => (RigidBodyShape)new SphereShape(radius),
+        }, MassInertiaUpdateMode.Preserve);
+        return body;
+    }
+
+    public void Step(float seconds)
+    {
+        if (bodies.Count == 0 && obstacles.Count == 0)
+            return;
+
+        stepNumber++;
+        foreach (var body in bodies)
+            body.BeginStep(seconds / Substeps);
+        foreach (var body in bodies)
+            AdmitObstacles(body, seconds);
+        DismissObstacles();
+        foreach (var joint in Joints)
+            joint.BeginStep(Solver);
+
+        for (var i = 0; i < Substeps; i++)
+        {
+            Solver.Step(seconds / Substeps, multiThread: false);
+            foreach (var body in bodies)
+                NoteContacts(body);
+        }
+
+        foreach (var body in bodies)
+            body.EndStep();
+    }
+
+    public void Show(float blend)
+    {
+        foreach (var body in bodies)
+            body.Show(blend);
+    }
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        (proxyA as RigidBodyShape)?.RigidBody.Tag is Collider { IsRunning: true, IsTrigger: false } a
+        && (proxyB as RigidBodyShape)?.RigidBody.Tag is Collider { IsRunning: true, IsTrigger: false } b
+        && scene.CanMeet(a, b);
+
+    public void Dispose() => solver?.Dispose();
+
+    private void AdmitObstacles(RigidBody body, float seconds)
+    {
+        if (body.Collider is not { IsRunning: true, IsTrigger: false } own)
+            return;
+
+        // In every direction, since the body may bounce within the step.
+        var reach = own.Proxy.Solid.Bounds.Grown(body.Velocity.Length() * seconds * 2f + 0.3f);
+        foreach (var proxy in scene.Near(reach, scene.MaskOf(own)))
+        {
+            var collider = proxy.Collider;
+            if (collider.IsTrigger || collider.Body is { IsKinematic: false })
+                continue;
+
+            if (obstacles.TryGetValue(collider, out var known) && known.Solid != proxy.Solid)
+                Solver.Remove(known.Body);
+
+            var standIn = known.Body is not null && known.Solid == proxy.Solid
+                ? known.Body
+                : Create(proxy.Solid, collider, MotionType.Static);
+            obstacles[collider] = new Obstacle(standIn, proxy.Solid, stepNumber);
+        }
+    }
+
+    private void DismissObstacles()
+    {
+        foreach (var (collider, obstacle) in obstacles)
+        {
+            if (obstacle.LastNeeded == stepNumber)
+                continue;
+
+            Solver.Remove(obstacle.Body);
+            obstacles.Remove(collider);
+        }
+    }
+
+    private void NoteContacts(RigidBody body)
+    {
+        if (body.Collider is not { } own || body.Simulated is not { } simulated)
+            return;
+
+        foreach (var arbiter in simulated.Contacts)
+        {
+            var isFirst = arbiter.Body1 == simulated;
+            var other = isFirst ? arbiter.Body2 : arbiter.Body1;
+            if (other.Tag is not Collider touched || !TryFindPush(arbiter.Handle.Data, out var push))
+                continue;
+
+            Vector3 point = other.Position + (isFirst ? push.RelativePosition2 : push.RelativePosition1);
+            Vector3 normal = isFirst ? JVector.Negate(push.Normal) : push.Normal;
+            scene.Colliders.ReporterOf(own)?.Collide(new Contact(touched, point, normal));
+            scene.Colliders.ReporterOf(touched)?.Collide(new Contact(own, point, -normal));
+        }
+    }
+
+    // The solver also lists contacts that it only foresees. A real one has pushed.
+    private static bool TryFindPush(in ContactData data, out ContactData.Contact push)
+    {
+        ReadOnlySpan<ContactData.Contact> points = [data.Contact0, data.Contact1, data.Contact2, data.Contact3];
+        for (var i = 0; i < points.Length; i++)
+        {
+            push = points[i];
+            if ((data.UsageMask & ContactData.MaskContact0 << i) != 0 && push.Impulse > 0f)
+                return true;
+        }
+
+        push = default;
+        return false;
+    }
+
+    private readonly record struct Obstacle(SolverBody Body, Solid Solid, int LastNeeded);
+}

@@ -1,0 +1,91 @@
+using Jitter2.Dynamics.Constraints;
+using SolverWorld = Jitter2.World;
+
+namespace Kelvarin.Engine.Physics;
+
+/// <summary>
+/// Hangs this object's rigid body from another at its own origin, within limits measured from the pose in which the two were
+/// built. It acts while neither is kinematic, and the two do not collide. Limits and anchor may be written in every frame.
+/// </summary>
+public sealed class RagdollJoint : Component
+{
+    private const float WidestAngle = 177f;
+
+    private RigidBody? body;
+    private Quaternion restRotation;
+    private (BallSocket Socket, ConeLimit Swing, TwistAngle Twist)? constraints;
+
+    public required RigidBody ConnectedBody { get; init; }
+
+    /// <summary>The axis that twist is measured about, in this object's space. For a knee or an elbow, its hinge.</summary>
+    public Vector3 Axis { get; init; } = Vector3.Right;
+
+    /// <summary>Degrees about <see cref="Axis"/>, in the sense of <c>Quaternion.AngleAxis</c>.</summary>
+    public float LowTwistLimit { get; set; } = -20f;
+
+    public float HighTwistLimit { get; set; } = 20f;
+
+    /// <summary>Degrees by which <see cref="Axis"/> may tilt. The cone is round, with the wider of the two limits.</summary>
+    public float Swing1Limit { get; set; } = 30f;
+
+    public float Swing2Limit { get; set; } = 30f;
+
+    /// <summary>Where the joint sits in the connected body's space.</summary>
+    public Vector3 ConnectedAnchor { get; set; }
+
+    /// <summary>Takes <see cref="ConnectedAnchor"/> from the pose in which the joint wakes.</summary>
+    public bool AutoConfiguresAnchor { get; set; } = true;
+
+    internal void BeginStep(SolverWorld solver)
+    {
+        if (body?.Simulated is not { } own || ConnectedBody.Simulated is not { } other)
+            return;
+
+        if (constraints is not { Socket.IsValid: true })
+        {
+            // The solver takes the present pose as the middle of the limits, so show it the resting one for a moment.
+            var present = own.Orientation;
+            var rest = (Quaternion)other.Orientation * ConnectedBody.SolverRotation(Quaternion.Identity).Inverted * restRotation;
+            own.Orientation = body.SolverRotation(rest);
+            constraints = (solver.CreateConstraint<BallSocket>(other, own), solver.CreateConstraint<ConeLimit>(other, own),
+                solver.CreateConstraint<TwistAngle>(other, own));
+            constraints.Value.Socket.Initialize(Transform.Position);
+            constraints.Value.Swing.Initialize(rest * Axis.Normalized, Limit(0f, WidestAngle));
+            constraints.Value.Twist.Initialize(rest * Axis.Normalized, rest * Axis.Normalized);
+            own.Orientation = present;
+            if (body.Collider is { } first && ConnectedBody.Collider is { } second)
+                first.IgnoreCollision(second);
+        }
+
+        var (socket, swing, twist) = constraints.Value;
+        socket.Anchor1 = ConnectedBody.SolverPoint(ConnectedAnchor);
+        socket.Anchor2 = body.SolverPoint(Vector3.Zero);
+        swing.Limit = Limit(0f, MathF.Max(MathF.Max(Swing1Limit, Swing2Limit), 3f));
+        twist.Limit = Limit(LowTwistLimit, MathF.Max(HighTwistLimit, LowTwistLimit));
+    }
+
+    protected override void Wake()
+    {
+        body = Require<RigidBody>();
+        restRotation = ConnectedBody.Transform.Rotation.Inverted * Transform.Rotation;
+        if (AutoConfiguresAnchor)
+            ConnectedAnchor = ConnectedBody.Transform.InverseTransformPoint(Transform.Position);
+    }
+
+    protected override void OnEnabled() => PhysicsScene.Current.Dynamics.Joints.Add(this);
+
+    protected override void OnDisabled()
+    {
+        var dynamics = PhysicsScene.Current.Dynamics;
+        dynamics.Joints.Remove(this);
+        if (constraints is not ({ IsValid: true } socket, var swing, var twist))
+            return;
+
+        dynamics.Solver.Remove(socket);
+        dynamics.Solver.Remove(swing);
+        dynamics.Solver.Remove(twist);
+    }
+
+    private static AngularLimit Limit(float from, float to) =>
+        AngularLimit.FromDegree(Scalar.Clamp(from, -WidestAngle, WidestAngle), Scalar.Clamp(to, -WidestAngle, WidestAngle));
+}

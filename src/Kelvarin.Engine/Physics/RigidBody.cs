@@ -1,0 +1,188 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+
+namespace Kelvarin.Engine.Physics;
+
+/// <summary>
+/// Lets physics move its object, with the shape of the first collider on or below it. Fast bodies do not tunnel, the
+/// transform is interpolated between steps, and writing to it teleports the body.
+/// </summary>
+public sealed class RigidBody : Component
+{
+    private Dynamics? dynamics;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+    private (Vector3 Position, Quaternion Rotation) previous, latest, shownLocally, offset;
+
+    /// <summary>Kilograms. Read when the body starts to move.</summary>
+    public float Mass { get; set; } = 1f;
+
+    /// <summary>The share of its speed that it loses in a second.</summary>
+    public float Drag { get; set; }
+
+    public float AngularDrag { get; set; } = 0.05f;
+
+    public bool UsesGravity { get; set; } = true;
+
+    /// <summary>Metres per second. Keeps a light limb from being flung away by an impulse meant for a whole body.</summary>
+    public float MaxSpeed { get; set; } = 500f;
+
+    /// <summary>A kinematic body follows its transform, and is not moved by forces or collisions.</summary>
+    public bool IsKinematic
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh(IsRunning && !value);
+        }
+    }
+
+    public Vector3 Velocity
+    {
+        get => velocity;
+        set
+        {
+            velocity = IsKinematic || !value.IsValid ? Vector3.Zero : value;
+            Simulated?.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Radians per second about each world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => angularVelocity;
+        set
+        {
+            angularVelocity = IsKinematic || !value.IsValid ? Vector3.Zero : value;
+            Simulated?.SetActivationState(true);
+        }
+    }
+
+    internal Collider? Collider { get; private set; }
+
+    /// <summary>Exists from the first step in which the body moves freely.</summary>
+    internal SolverBody? Simulated { get; private set; }
+
+    /// <summary>Changes the velocity by impulse / mass.</summary>
+    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+
+    /// <summary>A force that acts for one physics step.</summary>
+    public void AddForce(Vector3 force) => AddImpulse(force * Time.PhysicsStep);
+
+    public void AddImpulseAt(Vector3 impulse, Vector3 point)
+    {
+        var shape = Shape();
+        var size = MathF.Max(shape.Core.Length() + shape.Radius, 0.1f);
+        AddImpulse(impulse);
+
+        // As for a ball of that size, which is close enough for the look of a hit.
+        AngularVelocity += Vector3.Cross(point - shape.Center, impulse) / (0.4f * Mass * size * size);
+    }
+
+    /// <summary>The solver's orientation for this body when its transform has that rotation.</summary>
+    internal Quaternion SolverRotation(Quaternion rotation) => rotation * offset.Rotation.Inverted;
+
+    /// <summary>A point of the object's own space, where the solver has it.</summary>
+    internal Vector3 SolverPoint(Vector3 local) => latest.Position + latest.Rotation * (local * Transform.Scale);
+
+    internal void BeginStep(float substep)
+    {
+        var body = Simulated ??= Create();
+        FollowTeleport();
+        body.AffectedByGravity = UsesGravity;
+        body.Damping = (Scalar.Clamp01(Drag * substep), Scalar.Clamp01(AngularDrag * substep));
+        body.EnableCcd = velocity.LengthSquared() > 4f;
+        if (!body.IsActive && velocity.IsNearZero && angularVelocity.IsNearZero)
+            return;
+
+        body.Velocity = velocity.ClampLength(MaxSpeed);
+        body.AngularVelocity = angularVelocity.ClampLength(30f);
+    }
+
+    internal void EndStep()
+    {
+        if (Simulated is not { } body)
+            return;
+
+        Quaternion rotation = body.Orientation;
+        (velocity, angularVelocity) = (body.Velocity, body.AngularVelocity);
+        (previous, latest) = (latest, ((Vector3)body.Position + rotation * offset.Position, rotation * offset.Rotation));
+        Show(1f);
+        if (Collider is not null)
+            PhysicsScene.Current.Colliders.Sync(Collider.Proxy);
+    }
+
+    internal void Show(float blend)
+    {
+        if (Simulated is null)
+            return;
+
+        FollowTeleport();
+        Transform.SetPose(previous.Position.LerpTo(latest.Position, blend), previous.Rotation.LerpTo(latest.Rotation, blend));
+        shownLocally = (Transform.LocalPosition, Transform.LocalRotation);
+    }
+
+    protected override void OnEnabled() => Refresh(!IsKinematic);
+
+    protected override void OnDisabled() => Refresh(moves: false);
+
+    private void Refresh(bool moves)
+    {
+        if (moves == dynamics is not null)
+            return;
+
+        if (moves)
+        {
+            (dynamics = PhysicsScene.Current.Dynamics).Add(this);
+            return;
+        }
+
+        if (Simulated is not null)
+            dynamics!.Solver.Remove(Simulated);
+        dynamics!.Remove(this);
+        (dynamics, Simulated, velocity, angularVelocity) = (null, null, Vector3.Zero, Vector3.Zero);
+    }
+
+    private Solid Shape() => (Collider = GetInChildren<Collider>())?.Place() ?? Solid.Sphere(Transform.Position, 0.1f);
+
+    private SolverBody Create()
+    {
+        var shape = Shape();
+        var body = dynamics!.Create(shape, Collider, MotionType.Dynamic);
+
+        // As a box, and never thinner than this: a slim limb would spin too freely for its joints to hold.
+        var squared = Vector3.Max(shape.Core + new Vector3(shape.Radius), new Vector3(0.1f));
+        squared *= squared * Mass / 3f;
+        var inertia = new JSymmetricMatrix { M11 = squared.Y + squared.Z, M22 = squared.X + squared.Z, M33 = squared.X + squared.Y };
+        body.SetMassInertia(inertia, Mass);
+
+        var toShape = shape.Rotation.Inverted;
+        offset = (toShape * (Transform.Position - shape.Center), toShape * Transform.Rotation);
+        TakePose();
+        return body;
+    }
+
+    private void FollowTeleport()
+    {
+        var moved = Transform.LocalPosition != shownLocally.Position;
+        if (Simulated is not { } body || (!moved && Transform.LocalRotation == shownLocally.Rotation))
+            return;
+
+        // A script that only turns the body must not pull it back to where it is being shown.
+        var (from, to) = (previous.Position, latest.Position);
+        TakePose();
+        if (!moved)
+            (previous.Position, latest.Position) = (from, to);
+
+        var rotation = SolverRotation(latest.Rotation);
+        (body.Position, body.Orientation) = (latest.Position - rotation * offset.Position, rotation);
+    }
+
+    private void TakePose()
+    {
+        previous = latest = (Transform.Position, Transform.Rotation);
+        shownLocally = (Transform.LocalPosition, Transform.LocalRotation);
+    }
+}

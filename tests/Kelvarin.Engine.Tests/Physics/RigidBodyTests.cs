@@ -1,0 +1,102 @@
+using static Kelvarin.Engine.Tests.Physics.Yard;
+
+namespace Kelvarin.Engine.Tests.Physics;
+
+public sealed class RigidBodyTests
+{
+    [Fact]
+    public void A_fast_ball_bounces_off_a_thin_wall_and_reports_it()
+    {
+        using var world = new TestWorld();
+        var wall = Box(Vector3.Forward * 10f, new Vector3(9f, 9f, 0.05f));
+        var (body, diary) = Ball(Vector3.Zero, new PhysicsMaterial("Rubber", Bounce: 0.5f));
+        (body.UsesGravity, body.Mass) = (false, 2f);
+
+        body.AddImpulse(Vector3.Forward * 140f);
+        world.Run(0.5f);
+
+        Assert.InRange(body.Velocity.Z, -40f, -25f);
+        Assert.Same(wall, diary.Contacts[0].Other);
+        Near(Vector3.Back, diary.Contacts[0].Normal);
+        Near(Vector3.Forward * 9.975f, diary.Contacts[0].Point, 0.05f);
+    }
+
+    [Fact]
+    public void A_body_rests_on_the_floor_teleports_with_its_transform_and_falls_through_what_it_ignores()
+    {
+        using var world = new TestWorld();
+        var floor = Floor();
+        var (body, diary) = Ball(Vector3.Up * 2f);
+
+        world.Run(3f);
+        Near(Vector3.Up * 0.1f, body.Transform.Position, 0.02f);
+        Assert.Single(diary.Contacts);
+
+        body.Transform.Position = new Vector3(5f, 1f, 0f);
+        floor.IgnoreCollision(body.Require<Collider>());
+        world.Run(1f);
+        Near(new Vector3(5f, -3.9f, 0f), body.Transform.Position, 0.4f);
+    }
+
+    [Fact]
+    public void A_kinematic_trigger_reports_entering_and_leaving_the_layers_it_meets()
+    {
+        using var world = new TestWorld();
+        Floor();
+        Box(Vector3.Zero, Vector3.One).SceneObject.Layer = 4;
+        PhysicsScene.LimitCollisions(4, LayerMask.None);
+        var (body, diary) = Ball(Vector3.Up);
+        (body.IsKinematic, body.Require<Collider>().IsTrigger) = (true, true);
+
+        foreach (var height in new[] { 0.05f, 0.04f, 0.5f, 0.05f })
+        {
+            body.Transform.Position = Vector3.Up * height;
+            world.Step(4);
+        }
+
+        Assert.Equal(["enter", "exit", "enter"], diary.Overlaps);
+    }
+
+    [Theory]
+    [InlineData(-10f, 60f, 60f)]
+    [InlineData(-60f, 20f, 20f)]
+    public void A_joint_holds_a_limb_within_limits_measured_from_its_resting_pose(float low, float high, float expected)
+    {
+        using var world = new TestWorld();
+        Floor();
+        var post = Box(Vector3.Up, new Vector3(1f, 2f, 1f)).SceneObject.Add(new RigidBody { Mass = 200f });
+        var limb = post.SceneObject.AddChild("Limb", new Vector3(0.8f, 0.5f, 0f));
+        limb.Add(new CapsuleCollider { Radius = 0.1f, Height = 1f, Axis = Vector3.Forward, Center = Vector3.Forward * 0.5f });
+        limb.Add(new RigidBody { Mass = 4f, AngularDrag = 2f });
+        limb.Add(new RagdollJoint { ConnectedBody = post, LowTwistLimit = low, HighTwistLimit = high });
+        limb.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
+
+        world.Run(3f);
+
+        Assert.Equal(expected, limb.Transform.EulerAngles.X, 3f);
+        Near(new Vector3(0.8f, 1.5f, 0f), limb.Transform.Position, 0.03f);
+    }
+
+    private static (RigidBody, Diary) Ball(Vector3 position, PhysicsMaterial? material = null)
+    {
+        var ball = new Template("Ball", root =>
+        {
+            root.Add(new SphereCollider { Radius = 0.1f, Material = material });
+            root.Add<RigidBody>();
+            root.Add<Diary>();
+        }).Instantiate(position, Quaternion.Identity);
+        return (ball.Require<RigidBody>(), ball.Require<Diary>());
+    }
+
+    private sealed class Diary : Component, IContactListener
+    {
+        public List<Contact> Contacts { get; } = [];
+        public List<string> Overlaps { get; } = [];
+
+        public void OnCollisionEnter(Contact contact) => Contacts.Add(contact);
+
+        public void OnTriggerEnter(Collider other) => Overlaps.Add("enter");
+
+        public void OnTriggerExit(Collider other) => Overlaps.Add("exit");
+    }
+}
