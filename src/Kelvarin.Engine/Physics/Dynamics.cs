@@ -144,9 +144,20 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
 
             Vector3 point = other.Position + (isFirst ? push.RelativePosition2 : push.RelativePosition1);
             Vector3 normal = isFirst ? JVector.Negate(push.Normal) : push.Normal;
+            if (other.MotionType == MotionType.Static)
+                Bounce(simulated, body.Velocity, normal);
             scene.Colliders.ReporterOf(own)?.Collide(new Contact(touched, point, normal));
             scene.Colliders.ReporterOf(touched)?.Collide(new Contact(own, point, -normal));
         }
+    }
+
+    // The solver stops a fast body short of what it would tunnel through, and the rebound is lost with its speed.
+    private static void Bounce(SolverBody body, Vector3 arrival, Vector3 normal)
+    {
+        var impact = -Vector3.Dot(arrival, normal);
+        var lacking = impact * body.Restitution - Vector3.Dot(body.Velocity, normal);
+        if (impact > 1f && body.Restitution > 0f && lacking > 0f)
+            body.Velocity += (JVector)(normal * lacking);
     }
 
     // The solver also lists contacts that it only foresees. A real one has pushed.

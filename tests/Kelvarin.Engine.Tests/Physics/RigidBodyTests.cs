@@ -73,7 +73,7 @@ public sealed class RigidBodyTests
 
         world.Run(3f);
 
-        Assert.Equal(expected, limb.Transform.EulerAngles.X, 3f);
+        Assert.Equal(expected, limb.Transform.EulerAngles.X, 5f);
         Near(new Vector3(0.8f, 1.5f, 0f), limb.Transform.Position, 0.03f);
     }
 

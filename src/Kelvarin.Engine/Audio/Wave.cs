@@ -1,0 +1,9 @@
+namespace Kelvarin.Engine.Audio;
+
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
