@@ -1,0 +1,23 @@
+namespace Kelvarin.Playtest.Benchmarks;
+
+/// <summary>What one kind of relay did, summed over the measured part of its rounds.</summary>
+internal sealed class RelayTally
+{
+    public List<double> DelaysMs { get; } = [];
+
+    public long ReliableOwed { get; set; }
+
+    public long ReliableReceived { get; set; }
+
+    public double CpuSeconds { get; set; }
+
+    public double Seconds { get; set; }
+
+    public double Cores => CpuSeconds / Seconds;
+
+    public double Percentile(double share)
+    {
+        DelaysMs.Sort();
+        return DelaysMs[(int)(share * (DelaysMs.Count - 1))];
+    }
+}
