@@ -3,7 +3,7 @@ using LiteNetLib;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
-/// <summary>The least that a relay can do, on the same socket settings: a peer names its group, then all it sends is copied.</summary>
+/// <summary>The least a relay can do on the same socket settings: a peer names its group, which then gets all it sends.</summary>
 internal static class BareForwarder
 {
     public static void Serve(Action<int> announcePort, Task stop)

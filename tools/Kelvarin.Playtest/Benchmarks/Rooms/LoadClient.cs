@@ -5,7 +5,7 @@ using LiteNetLib;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
-/// <summary>A player's traffic without a game or a thread. Every packet ends with the time it was sent, or 0 if unmeasured.</summary>
+/// <summary>A player's traffic without a game or a thread. A packet ends with the time it was sent, or 0 if unmeasured.</summary>
 internal sealed class LoadClient : IDisposable
 {
     private readonly PacketWriter writer = new();
@@ -59,6 +59,8 @@ internal sealed class LoadClient : IDisposable
 
     public void Dispose() => manager.Stop();
 
+    private static long SentAt(ReadOnlyMemory<byte> packet) => BitConverter.ToInt64(packet.Span[^sizeof(long)..]);
+
     private ReadOnlyMemory<byte> Timed(bool measured) =>
         values.Kind(ValueKind.Long).Long(measured ? Stopwatch.GetTimestamp() : 0).Written;
 
@@ -71,7 +73,8 @@ internal sealed class LoadClient : IDisposable
         }
 
         server.Send(writer.Pack(new Hello("bench", "1", "us", "Player")), DeliveryMethod.ReliableOrdered);
-        server.Send(writer.Pack(new EnterRoom(EntryKind.JoinOrCreate, $"Room {room}", new(), [])), DeliveryMethod.ReliableOrdered);
+        var entry = new EnterRoom(EntryKind.JoinOrCreate, $"Room {room}", new(), []);
+        server.Send(writer.Pack(entry), DeliveryMethod.ReliableOrdered);
     }
 
     private void Receive(ReadOnlyMemory<byte> packet, DeliveryMethod method)
@@ -85,7 +88,7 @@ internal sealed class LoadClient : IDisposable
         {
             actor = RoomEntered.Read(new PacketReader().Open(packet[1..])).Actor;
         }
-        else if (op is Op.Stamp or Op.StreamUpdate or Op.RemoteCall && BitConverter.ToInt64(packet.Span[^8..]) is var sent and > 0)
+        else if (op is Op.Stamp or Op.StreamUpdate or Op.RemoteCall && SentAt(packet) is var sent and > 0)
         {
             tally.DelaysMs.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
             if (method == DeliveryMethod.ReliableOrdered)
