@@ -9,6 +9,7 @@ internal sealed class FrameRenderer
     private readonly SceneRenderer sceneRenderer;
     private readonly ShadowMap shadows;
     private readonly ResolvePass resolve;
+    private readonly UiPass ui;
     private readonly RenderTarget offscreen;
     private readonly Shot shot = new();
     private (RenderScene? Scene, int Version) baked;
@@ -21,6 +22,7 @@ internal sealed class FrameRenderer
         sceneRenderer = new SceneRenderer(Device);
         shadows = new ShadowMap(Device);
         resolve = new ResolvePass(Device);
+        ui = new UiPass(Device);
         offscreen = new RenderTarget(gl);
         Photographer = new Photographer(Device, sceneRenderer);
     }
@@ -55,6 +57,7 @@ internal sealed class FrameRenderer
 
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
+        ui.Draw();
     }
 
     private void DrawScene(Camera camera, GraphicsQuality quality, uint framebuffer, int width, int height)

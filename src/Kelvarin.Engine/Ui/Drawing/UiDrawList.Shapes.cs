@@ -9,10 +9,10 @@ public sealed partial class UiDrawList
         if (slant != 0f)
             place = place with { ToScreen = new Matrix3x2(1f, 0f, slant, 1f, -slant * area.Center.Y, 0f) * place.ToScreen };
 
-        // A hairline never rounds away to nothing.
+        // A square stays square, so that a disc is round; a hairline never rounds away to nothing.
         var pixel = new Vector2(1f / place.PixelsPerUnit);
         var min = Snap(area.Min);
-        var max = Vector2.Max(Snap(area.Max), min + pixel);
+        var max = Vector2.Max(Snap(area.Width == area.Height ? min + area.Size : area.Max), min + pixel);
         if (radius <= 0f && border <= 0f && blur <= 0f && place.IsUpright)
         {
             AddPlainQuad(min, max, shade);
