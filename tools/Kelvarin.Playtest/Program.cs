@@ -1,1 +1,46 @@
-return 0;
+using System.CommandLine;
+using Kelvarin.Desktop;
+using Kelvarin.Playtest;
+
+var scenarioName = new Argument<string>("scenario").AcceptOnlyFromAmong([.. Catalogue.Scenarios.Select(each => each.Name)]);
+var benchmarkName = new Argument<string>("name").AcceptOnlyFromAmong([.. Catalogue.Benchmarks.Select(each => each.Name)]);
+var shots = new Option<string?>("--shots") { Description = "Draw the game and save pictures here. Needs a display.", HelpName = "DIR" };
+var seed = new Option<int>("--seed") { Description = "Seeds everything random.", DefaultValueFactory = _ => 1, HelpName = "N" };
+var verbose = new Option<bool>("--log") { Description = "Print every player's log." };
+
+var list = new Command("list", "Lists the scenarios and benchmarks.");
+list.SetAction(_ =>
+{
+    foreach (var scenario in Catalogue.Scenarios)
+        Console.WriteLine($"run   {scenario.Name,-16} {scenario.Summary}");
+    foreach (var benchmark in Catalogue.Benchmarks)
+        Console.WriteLine($"bench {benchmark.Name,-16} {benchmark.Summary}");
+});
+
+var run = new Command("run", "Plays a scenario.") { scenarioName, shots, seed, verbose };
+run.SetAction(line => Attempt(() =>
+{
+    var name = line.GetRequiredValue(scenarioName);
+    Catalogue.Run(name, new PlayOptions(line.GetValue(seed), line.GetValue(shots), line.GetValue(verbose) ? Console.Out : null));
+    Console.WriteLine($"{name} passed");
+}));
+
+var bench = new Command("bench", "Runs a benchmark and prints one 'name value unit' line for each figure.") { benchmarkName };
+bench.SetAction(line => Attempt(() =>
+    Catalogue.Benchmarks.Single(each => each.Name == line.GetRequiredValue(benchmarkName)).Run(new Report(Console.Out))));
+
+return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench }.Parse(args).Invoke();
+
+static int Attempt(Action work)
+{
+    try
+    {
+        work();
+        return 0;
+    }
+    catch (Exception failure) when (failure is ScenarioException or StartupException)
+    {
+        Console.Error.WriteLine(failure is StartupException ? failure.Message : failure);
+        return 1;
+    }
+}

@@ -16,6 +16,9 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
     // Ragdoll joints stretch at the game's 30 steps a second.
     private const int Substeps = 2;
 
+    // The upper four bits of a usage mask say which contacts took part in the last step, even if they have parted since.
+    private const uint FirstSolvedContact = ContactData.MaskContact0 << 4;
+
     private readonly List<RigidBody> bodies = [];
     private readonly Dictionary<Collider, Obstacle> obstacles = [];
     private SolverWorld? solver;
@@ -167,7 +170,7 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
         for (var i = 0; i < points.Length; i++)
         {
             push = points[i];
-            if ((data.UsageMask & ContactData.MaskContact0 << i) != 0 && push.Impulse > 0f)
+            if ((data.UsageMask & FirstSolvedContact << i) != 0 && push.Impulse > 0f)
                 return true;
         }
 

@@ -1,0 +1,13 @@
+#!/usr/bin/env bash
+# Builds and runs the playtest tool: list, run SCENARIO [--shots DIR] [--seed N], bench NAME.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+
+log=$(dotnet build "$root/tools/Kelvarin.Playtest" -c Release -v quiet) || { echo "$log" >&2; exit 1; }
+tool=(dotnet "$root/artifacts/bin/Kelvarin.Playtest/release/Kelvarin.Playtest.dll" "$@")
+
+# Pictures need a display, and a virtual one will do.
+if [[ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" && " $* " =~ \ (--shots|bench)\  ]] && command -v xvfb-run >/dev/null; then
+  exec xvfb-run -a -s '-screen 0 1920x1080x24' "${tool[@]}"
+fi
+exec "${tool[@]}"

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Kelvarin.Playtest;
+
+/// <summary>Prints a benchmark's figures.</summary>
+public sealed class Report(TextWriter output)
+{
+    public static double Percentile(IEnumerable<double> samples, double share)
+    {
+        var sorted = samples.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count * share, sorted.Count - 1)];
+    }
+
+    public void Figure(string name, double value, string unit) => output.WriteLine($"{name} {value:0.###} {unit}");
+
+    /// <summary>Reports the median and p99 of some times in milliseconds.</summary>
+    public void Times(string name, IReadOnlyCollection<double> milliseconds)
+    {
+        Figure($"{name}.median", Percentile(milliseconds, 0.5), "ms");
+        Figure($"{name}.p99", Percentile(milliseconds, 0.99), "ms");
+    }
+
+    /// <summary>Runs <paramref name="work"/> until the compiler has optimised it, then reports its time and allocation.</summary>
+    public void Measure(string name, int repeats, Action work)
+    {
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed.TotalSeconds < 1.5;)
+            work();
+
+        var times = new double[repeats];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < repeats; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            work();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Times(name, times);
+        Figure($"{name}.allocated", (double)allocated / repeats, "B");
+    }
+}
