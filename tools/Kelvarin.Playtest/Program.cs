@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Kelvarin.Desktop;
 using Kelvarin.Playtest;
+using Kelvarin.Playtest.Benchmarks;
 
 var scenarioName = new Argument<string>("scenario").AcceptOnlyFromAmong([.. Catalogue.Scenarios.Select(each => each.Name)]);
 var benchmarkName = new Argument<string>("name").AcceptOnlyFromAmong([.. Catalogue.Benchmarks.Select(each => each.Name)]);
@@ -29,7 +30,12 @@ var bench = new Command("bench", "Runs a benchmark and prints one 'name value un
 bench.SetAction(line => Attempt(() =>
     Catalogue.Benchmarks.Single(each => each.Name == line.GetRequiredValue(benchmarkName)).Run(new Report(Console.Out))));
 
-return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench }.Parse(args).Invoke();
+var relayKind = new Argument<RelayKind>("kind");
+var relay = new Command(RoomsBenchmark.RelayCommand, "The server half of the rooms benchmark.") { relayKind };
+relay.Hidden = true;
+relay.SetAction(line => RoomsBenchmark.Serve(line.GetValue(relayKind)));
+
+return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench, relay }.Parse(args).Invoke();
 
 static int Attempt(Action work)
 {

@@ -14,10 +14,4 @@ internal sealed class RelayTally
     public double Seconds { get; set; }
 
     public double Cores => CpuSeconds / Seconds;
-
-    public double Percentile(double share)
-    {
-        DelaysMs.Sort();
-        return DelaysMs[(int)(share * (DelaysMs.Count - 1))];
-    }
 }

@@ -6,7 +6,7 @@ using Kelvarin.Server.Rooms;
 namespace Kelvarin.Playtest.Benchmarks;
 
 /// <summary>Sends the same traffic through the room server and through a bare forwarder, each in a process of its own.</summary>
-public static class RoomsBenchmark
+public sealed class RoomsBenchmark : Benchmark
 {
     /// <summary>The command by which the benchmark starts this tool again, as a server.</summary>
     public const string RelayCommand = "relay";
@@ -25,31 +25,29 @@ public static class RoomsBenchmark
     /// <summary>Seconds allowed for seating everybody, and for the last reliable packets to arrive.</summary>
     private const double PatienceSeconds = 30;
 
-    /// <summary>How many times the forwarder's CPU time and p99 delay the room server may take.</summary>
-    private const double AllowedRatio = 1.5;
+    public override string Name => "rooms";
 
-    /// <returns>Whether the room server met its targets.</returns>
-    public static bool Run(TextWriter output)
+    public override string Summary => "100 rooms of 10 clients on loopback, against a bare forwarder. Takes about a minute.";
+
+    public override void Run(Report report)
     {
         var (bare, rooms) = (new RelayTally(), new RelayTally());
-        output.WriteLine($"{Rooms} rooms of {PlayersPerRoom}, {UpdatesPerSecond} updates a second, {Rounds} rounds each");
         for (var round = 0; round < Rounds; round++)
         {
             Measure(RelayKind.Bare, bare);
             Measure(RelayKind.Rooms, rooms);
         }
 
-        foreach (var (name, tally) in new[] { ("bare forwarder", bare), ("room server", rooms) })
+        foreach (var (name, tally) in new[] { ("forwarder", bare), ("rooms", rooms) })
         {
-            output.WriteLine(
-                $"{name,-15} {tally.Cores:0.00} cores, {tally.DelaysMs.Count / tally.Seconds:0} deliveries/s, " +
-                $"p50 {tally.Percentile(0.5):0.0} ms, p99 {tally.Percentile(0.99):0.0} ms, " +
-                $"{tally.ReliableReceived} of {tally.ReliableOwed} reliable");
+            report.Figure($"{name}.cpu", tally.Cores, "cores");
+            report.Figure($"{name}.deliveries", tally.DelaysMs.Count / tally.Seconds, "1/s");
+            report.Figure($"{name}.reliable-lost", tally.ReliableOwed - tally.ReliableReceived, "messages");
+            report.Times($"{name}.delay", tally.DelaysMs);
         }
 
-        var (cpu, delay) = (rooms.Cores / bare.Cores, rooms.Percentile(0.99) / bare.Percentile(0.99));
-        output.WriteLine($"CPU x{cpu:0.00}, p99 x{delay:0.00} (at most x{AllowedRatio})");
-        return rooms.ReliableReceived == rooms.ReliableOwed && cpu <= AllowedRatio && delay <= AllowedRatio;
+        report.Figure("ratio.cpu", rooms.Cores / bare.Cores, "x");
+        report.Figure("ratio.delay.p99", Report.Percentile(rooms.DelaysMs, 0.99) / Report.Percentile(bare.DelaysMs, 0.99), "x");
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>

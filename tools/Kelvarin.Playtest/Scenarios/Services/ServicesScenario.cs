@@ -3,43 +3,37 @@ using Kelvarin.Server.Hosting;
 
 namespace Kelvarin.Playtest.Scenarios;
 
-/// <summary>Three players go through both services of a real server, over real sockets and in real time.</summary>
-public sealed class ServicesScenario : IDisposable
+/// <summary>Unlike the other scenarios, this one runs a real server over real sockets, and so in real time.</summary>
+public sealed class ServicesScenario : Scenario
 {
-    private const float FrameTime = 1f / 60f;
-
     /// <summary>Seconds that one step may take before the scenario fails.</summary>
     private const double PatienceSeconds = 60;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvarin-services-");
     private readonly List<ServicesClient> clients = [];
     private readonly List<string> faults = [];
-    private readonly ServerHost server;
-    private readonly Action<string> note;
+    private TextWriter? log;
 
-    private ServicesScenario(Action<string> note)
+    public override string Name => "services";
+
+    public override string Summary => "Three clients register and share a room over real sockets; the master leaves.";
+
+    public override void Run(Play play)
     {
-        this.note = note;
-        server = ServerHost.StartEmbeddedAsync(new() { DataFolder = folder.FullName }, port: 0).GetAwaiter().GetResult();
+        log = play.Options.Log;
+        using var server = ServerHost.StartEmbeddedAsync(new() { DataFolder = play.ScratchFolder }, port: 0).Result;
+        try
+        {
+            Meet(server.Address);
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
     }
 
-    /// <summary>Notes each step that passes, and throws at the first that does not.</summary>
-    public static void Run(Action<string> note)
+    private void Meet(Uri server)
     {
-        using var scenario = new ServicesScenario(note);
-        scenario.Play();
-    }
-
-    public void Dispose()
-    {
-        clients.ForEach(client => client.Dispose());
-        server.Dispose();
-        folder.Delete(recursive: true);
-    }
-
-    private void Play()
-    {
-        var (anna, boris) = (Join("Anna"), Join("Boris"));
+        var (anna, boris) = (Join("Anna", server), Join("Boris", server));
         anna.Do(() => anna.Rooms.Room?.SetProperty("Map", "Docks"));
         boris.Do(() => boris.Rooms.LocalPlayer.SetProperty("Kills", (byte)3));
         Until("properties cross over", () =>
@@ -60,7 +54,7 @@ public sealed class ServicesScenario : IDisposable
         boris.Say("not for latecomers", CallTarget.Master);
         Until("a call reaches the master", () => anna.Heard is ["Boris: not for latecomers"]);
 
-        var carla = Join("Carla");
+        var carla = Join("Carla", server);
         anna.Say("welcome", CallTarget.Others);
         Until("the late joiner has the buffered traffic, then the live", () =>
             carla.Heard.SequenceEqual([.. buffered, "Anna: welcome"]) && SeesPawnAt(carla, goal) && carla.BoardWriter == 1);
@@ -75,9 +69,9 @@ public sealed class ServicesScenario : IDisposable
     private static bool SeesPawnAt(ServicesClient client, Vector3 position) =>
         client.Pawns is [var pawn] && pawn.Transform.Position.Approximately(position);
 
-    private ServicesClient Join(string name)
+    private ServicesClient Join(string name, Uri server)
     {
-        var client = new ServicesClient(name, server.Address, faults.Add);
+        var client = new ServicesClient(name, server, faults.Add);
         clients.Add(client);
         Until($"{name} registers and enters the room under that name", () => client.Rooms.InRoom && client.Rooms.UserId == name);
         return client;
@@ -88,12 +82,12 @@ public sealed class ServicesScenario : IDisposable
         for (var watch = Stopwatch.StartNew(); !condition();)
         {
             if (faults.Count > 0 || watch.Elapsed.TotalSeconds > PatienceSeconds)
-                throw new InvalidOperationException($"Failed: {step}. {string.Join(" ", faults)}");
+                throw new ScenarioException($"Expected that {step}. {string.Join(" ", faults)}");
 
-            clients.ForEach(client => client.World.Step(FrameTime));
-            Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
+            clients.ForEach(client => client.World.Step(Play.FrameTime));
+            Thread.Sleep(TimeSpan.FromSeconds(Play.FrameTime));
         }
 
-        note(step);
+        log?.WriteLine(step);
     }
 }
