@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Kelvarin.Content;
+using Kelvarin.Desktop.Audio;
 using Kelvarin.Desktop.Rendering;
 using Kelvarin.Desktop.Windowing;
 using static SDL.SDL3;
@@ -24,6 +25,7 @@ internal static class DesktopHost
 
         var title = folder.Name == "player1" ? "Kelvarin" : $"Kelvarin ({folder.Name})";
         using var window = new GlWindow(title, options.Size.Width, options.Size.Height);
+        using var audio = new AudioDevice(Mixer.Current);
         world.Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         world.Input.WriteClipboard = text => SDL_SetClipboardText(text);
         Application.AddressOpened.Add(OpenInBrowser);
