@@ -5,22 +5,51 @@ public static class AmbientEffects
 {
     private static readonly ParticleStyle Steam = new()
     {
-        Loops = true, Rate = 5, Spread = 12, Lifetime = (2.5f, 3.5f), Speed = (1.2f, 1.6f), Size = (0.4f, 0.6f), Growth = 4,
-        Spin = (-25, 25), Acceleration = new Vector3(0.35f, 0.1f, 0), Drag = 0.4f, StartColor = Color.White.WithAlpha(0.6f),
-        FadeIn = 0.1f, FadeOut = 0.8f,
+        Loops = true,
+        Rate = 5,
+        Spread = 12,
+        Lifetime = (2.5f, 3.5f),
+        Speed = (1.2f, 1.6f),
+        Size = (0.4f, 0.6f),
+        Growth = 4,
+        Spin = (-25, 25),
+        Acceleration = new Vector3(0.35f, 0.1f, 0),
+        Drag = 0.4f,
+        StartColor = Color.White.WithAlpha(0.6f),
+        FadeIn = 0.1f,
+        FadeOut = 0.8f,
     };
 
     private static readonly ParticleStyle Flames = new()
     {
-        Loops = true, Rate = 30, Spread = 8, Radius = 0.14f, Lifetime = (0.45f, 0.75f), Speed = (0.5f, 0.9f), Size = (0.45f, 0.6f),
-        Growth = 0.25f, Spin = (-90, 90), Acceleration = Vector3.Up * 1.8f, StartColor = Color.Hex(0xFF9A2E, 0.8f),
-        EndColor = Color.Hex(0xE8300C), FadeIn = 0.15f,
+        Loops = true,
+        Rate = 30,
+        Spread = 8,
+        Radius = 0.14f,
+        Lifetime = (0.45f, 0.75f),
+        Speed = (0.5f, 0.9f),
+        Size = (0.45f, 0.6f),
+        Growth = 0.25f,
+        Spin = (-90, 90),
+        Acceleration = Vector3.Up * 1.8f,
+        StartColor = Color.Hex(0xFF9A2E, 0.8f),
+        EndColor = Color.Hex(0xE8300C),
+        FadeIn = 0.15f,
     };
 
     private static readonly ParticleStyle Embers = new()
     {
-        Loops = true, Rate = 12, Spread = 25, Radius = 0.15f, Lifetime = (0.8f, 1.5f), Speed = (1.2f, 2.6f), Size = (0.04f, 0.07f),
-        Acceleration = new Vector3(0.6f, 0, 0), Drag = 0.6f, Stretch = 0.04f, StartColor = Color.Hex(0xFFC060),
+        Loops = true,
+        Rate = 12,
+        Spread = 25,
+        Radius = 0.15f,
+        Lifetime = (0.8f, 1.5f),
+        Speed = (1.2f, 2.6f),
+        Size = (0.04f, 0.07f),
+        Acceleration = new Vector3(0.6f, 0, 0),
+        Drag = 0.6f,
+        Stretch = 0.04f,
+        StartColor = Color.Hex(0xFFC060),
     };
 
     public static SceneObject AddSteam(this SceneObject parent, Vector3 position) =>
