@@ -80,7 +80,5 @@ public static partial class Widgets
         return control;
     }
 
-    private static void PlayClick()
-    {
-    }
+    private static void PlayClick() => SoundManager.PlayUIButtonSound(UISoundFx.ButtonSoundType.Default);
 }

@@ -76,7 +76,7 @@ internal sealed class KeyRouter(UiSystem system)
     {
         for (var i = reachable.Count - 1; i >= 0; i--)
         {
-            if (reachable[i] is Button { Shortcut: not Key.None } button && Keyboard.IsDown(button.Shortcut))
+            if (reachable[i] is Button button && (Keyboard.IsDown(button.Shortcut) || Keyboard.IsDown(button.SecondShortcut)))
             {
                 button.Press();
                 return;

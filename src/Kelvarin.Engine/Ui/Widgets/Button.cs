@@ -8,6 +8,8 @@ public class Button : Interactive, IClickHandler
     /// <summary>Works only while a click would, so a box in front of the button takes its key away.</summary>
     public Key Shortcut { get; set; }
 
+    public Key SecondShortcut { get; set; }
+
     public void OnClick(in PointerEvent pointer)
     {
         if (pointer.IsPrimary)
