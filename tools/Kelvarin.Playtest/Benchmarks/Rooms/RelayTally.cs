@@ -1,6 +1,6 @@
 namespace Kelvarin.Playtest.Benchmarks;
 
-/// <summary>What one kind of relay did, summed over the measured part of its rounds.</summary>
+/// <summary>What one kind of relay did, summed over the measured part of its turns.</summary>
 internal sealed class RelayTally
 {
     public List<double> DelaysMs { get; } = [];

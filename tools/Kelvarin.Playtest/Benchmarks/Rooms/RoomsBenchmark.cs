@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Net;
 using Kelvarin.Server.Rooms;
 
@@ -11,19 +9,11 @@ public sealed class RoomsBenchmark : Benchmark
     /// <summary>The command by which the benchmark starts this tool again, as a server.</summary>
     public const string RelayCommand = "relay";
 
-    private const int Rooms = 100;
-    private const int PlayersPerRoom = 10;
-    private const int UpdatesPerSecond = 10;
-    private const int UpdatesPerCall = 5;
+    /// <summary>The two servers take short turns, so that whatever else the machine does weighs on both alike.</summary>
+    private const int Turns = 24;
 
-    /// <summary>The two servers take turns, so that whatever else the machine does weighs on both.</summary>
-    private const int Rounds = 3;
-
+    private const double TurnSeconds = 0.6;
     private const double WarmUpSeconds = 3;
-    private const double MeasuredSeconds = 4;
-
-    /// <summary>Seconds allowed for seating everybody, and for the last reliable packets to arrive.</summary>
-    private const double PatienceSeconds = 30;
 
     public override string Name => "rooms";
 
@@ -31,13 +21,17 @@ public sealed class RoomsBenchmark : Benchmark
 
     public override void Run(Report report)
     {
-        var (bare, rooms) = (new RelayTally(), new RelayTally());
-        for (var round = 0; round < Rounds; round++)
+        using var bareLoad = new RelayLoad(RelayKind.Bare);
+        bareLoad.WarmUp(WarmUpSeconds);
+        using var roomsLoad = new RelayLoad(RelayKind.Rooms);
+        roomsLoad.WarmUp(WarmUpSeconds);
+        for (var turn = 0; turn < Turns; turn++)
         {
-            Measure(RelayKind.Bare, bare);
-            Measure(RelayKind.Rooms, rooms);
+            bareLoad.Measure(TurnSeconds);
+            roomsLoad.Measure(TurnSeconds);
         }
 
+        var (bare, rooms) = (bareLoad.Tally, roomsLoad.Tally);
         foreach (var (name, tally) in new[] { ("forwarder", bare), ("rooms", rooms) })
         {
             report.Figure($"{name}.cpu", tally.Cores, "cores");
@@ -63,72 +57,5 @@ public sealed class RoomsBenchmark : Benchmark
         using var listener = new UdpListener(new RoomServer((_, _) => Task.FromResult<string?>(null)), IPAddress.Loopback, 0);
         Console.WriteLine(listener.Port);
         stop.Wait();
-    }
-
-    private static void Measure(RelayKind kind, RelayTally tally)
-    {
-        string[] arguments = [typeof(RoomsBenchmark).Assembly.Location, RelayCommand, kind.ToString()];
-        using var relay = Process.Start(new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        })!;
-
-        var clients = new List<LoadClient>();
-        try
-        {
-            var port = int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture);
-            for (var i = 0; i < Rooms * PlayersPerRoom; i++)
-                clients.Add(new LoadClient(kind, port, i / PlayersPerRoom, tally));
-            if (!PollUntil(clients, () => clients.TrueForAll(client => client.IsSeated)))
-                throw new TimeoutException($"Not every client got a seat on the {kind} relay.");
-
-            Play(clients, WarmUpSeconds, tally: null);
-            var (cpuBefore, started) = (relay.TotalProcessorTime, Stopwatch.GetTimestamp());
-            Play(clients, MeasuredSeconds, tally);
-            tally.Seconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
-            tally.CpuSeconds += (relay.TotalProcessorTime - cpuBefore).TotalSeconds;
-            PollUntil(clients, () => tally.ReliableReceived >= tally.ReliableOwed);
-        }
-        finally
-        {
-            clients.ForEach(client => client.Dispose());
-            relay.StandardInput.Close();
-            relay.WaitForExit();
-        }
-    }
-
-    private static void Play(List<LoadClient> clients, double seconds, RelayTally? tally)
-    {
-        var watch = Stopwatch.StartNew();
-        var sent = new int[clients.Count];
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            for (var i = 0; i < clients.Count; i++)
-            {
-                // The players of a room are spread over the beat, as real ones are.
-                var phase = (i % PlayersPerRoom + (double)i / clients.Count) / PlayersPerRoom;
-                if (watch.Elapsed.TotalSeconds * UpdatesPerSecond >= sent[i] + phase)
-                    Send(clients[i], withCall: (++sent[i] + i) % UpdatesPerCall == 0, tally);
-                clients[i].Poll();
-            }
-        }
-    }
-
-    private static void Send(LoadClient client, bool withCall, RelayTally? tally)
-    {
-        client.SendUpdate(measured: tally is not null);
-        if (!withCall)
-            return;
-
-        client.SendCall(measured: tally is not null);
-        tally?.ReliableOwed += PlayersPerRoom - 1;
-    }
-
-    private static bool PollUntil(List<LoadClient> clients, Func<bool> condition)
-    {
-        for (var watch = Stopwatch.StartNew(); !condition() && watch.Elapsed.TotalSeconds < PatienceSeconds;)
-            clients.ForEach(client => client.Poll());
-        return condition();
     }
 }
