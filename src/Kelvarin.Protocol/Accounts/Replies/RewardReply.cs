@@ -6,8 +6,18 @@ namespace Kelvarin.Protocol.Accounts;
 public abstract class RewardReply
 {
     [JsonPropertyOrder(-1)]
-    public RewardError Error;
+    public ErrorType Error;
 
     [JsonPropertyOrder(-1)]
     public string ErrorMessage = "";
+
+    /// <summary>2 and 3 are the other way round from a purchase's.</summary>
+    public enum ErrorType
+    {
+        None = 0,
+        NotFound = 1,
+        InsufficientFunds = 2,
+        InsufficientLevel = 3,
+        WrongParameter = 10,
+    }
 }

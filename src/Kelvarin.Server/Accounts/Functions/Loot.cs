@@ -11,7 +11,7 @@ internal static class Loot
     {
         var table = GameTables.Economy.MatchCrates.FirstOrDefault(row => row.Id == crate.Split('.')[0]);
         if (table is null || !caller.Account.Crates.Remove(crate))
-            return Refuse<LootBoxItem>(RewardError.NotFound, "You do not have that crate.");
+            return Refuse<LootBoxItem>(RewardReply.ErrorType.NotFound, "You do not have that crate.");
 
         return Deal(caller, table);
     }
@@ -95,11 +95,11 @@ internal static class Loot
     private static BalanceData Balances(Caller caller, int piecesGained) =>
         new() { cash = caller.Account.Cash, gold = caller.Account.Gold, point = piecesGained };
 
-    private static T NotOnSale<T>() where T : RewardReply, new() => Refuse<T>(RewardError.NotFound, "That box is not on sale.");
+    private static T NotOnSale<T>() where T : RewardReply, new() => Refuse<T>(RewardReply.ErrorType.NotFound, "That box is not on sale.");
 
     private static T CannotAfford<T>() where T : RewardReply, new() =>
-        Refuse<T>(RewardError.InsufficientFunds, Account.NotEnough(VirtualCurrency.Gold));
+        Refuse<T>(RewardReply.ErrorType.InsufficientFunds, Account.NotEnough(VirtualCurrency.Gold));
 
-    private static T Refuse<T>(RewardError error, string message) where T : RewardReply, new() =>
+    private static T Refuse<T>(RewardReply.ErrorType error, string message) where T : RewardReply, new() =>
         new() { Error = error, ErrorMessage = message };
 }

@@ -39,7 +39,7 @@ internal static class MatchRewards
 
         return new
         {
-            Error = RewardError.None,
+            Error = RewardReply.ErrorType.None,
             ErrorMessage = "",
             Result = new
             {
