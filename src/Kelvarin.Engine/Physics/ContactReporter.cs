@@ -23,7 +23,12 @@ internal sealed class ContactReporter(Collider collider)
 
         foreach (var touch in before)
         {
-            if (!Holds(now, touch))
+            if (Holds(now, touch))
+                continue;
+
+            if (!touch.IsOverlap && StillRestsOn(touch.Contact.Other))
+                now.Add(touch);
+            else
                 Tell(touch, Stage.Exit);
         }
 
@@ -46,6 +51,10 @@ internal sealed class ContactReporter(Collider collider)
 
         return false;
     }
+
+    // A settling body is not pushed in every step, and must not collide anew each time.
+    private bool StillRestsOn(Collider other) => collider.IsRunning && other.IsRunning
+        && other.Proxy.Solid.Overlaps(collider.Proxy.Solid with { Radius = collider.Proxy.Solid.Radius + 0.03f });
 
     private void FindOverlaps(PhysicsScene scene)
     {

@@ -1,0 +1,70 @@
+namespace Kelvarin.Engine.Tests.Audio;
+
+public sealed class MixerTests
+{
+    private static readonly AudioClip Steady = new("Steady", [.. Enumerable.Repeat(0.5f, Mixer.SampleRate / 10)], 1, Mixer.SampleRate);
+
+    [Fact]
+    public void Clips_end_on_time_without_a_device_and_are_never_synthesised()
+    {
+        using var world = new TestWorld();
+        var source = new SceneObject("Voice").Add<AudioSource>();
+        source.PlayOneShot(new AudioClip("Costly", 0.5f, () => throw new InvalidOperationException()));
+
+        world.Run(0.45f);
+        Assert.True(source.IsPlaying);
+        world.Run(0.1f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_scheduled_loop_starts_and_ends_at_its_sample()
+    {
+        using var world = new TestWorld();
+        var source = new SceneObject("Voice").Add(new AudioSource { Clip = Steady, Loop = true });
+        source.PlayAt(0.05);
+        source.StopAt(0.3);
+
+        var (left, _) = Record(world, 0.5f);
+
+        var start = left.FindIndex(sample => sample > 0f);
+        Assert.InRange(start, 2400, 2400 + Mixer.SampleRate / 30);
+        Assert.Equal(12000, left.Count(sample => sample == left[start]), 1.0);
+        Assert.Equal(0f, left[^1]);
+    }
+
+    [Fact]
+    public void A_sound_comes_from_its_side_fades_with_distance_and_many_at_once_do_not_clip()
+    {
+        (float Left, float Right) Loudest(float x, int count = 1)
+        {
+            using var world = new TestWorld();
+            new SceneObject("Ears").Add<AudioListener>();
+            var source = new SceneObject("Voice") { Transform = { Position = Vector3.Right * x } }.Add(new AudioSource { SpatialBlend = 1f });
+            for (var i = 0; i < count; i++)
+                source.PlayOneShot(Steady);
+            var (left, right) = Record(world, 0.2f);
+            return (left.Max(), right.Max());
+        }
+
+        Assert.True(Loudest(3f).Right > Loudest(3f).Left * 2f);
+        Assert.True(Loudest(3f).Right > Loudest(20f).Right * 4f);
+        Assert.Equal((0f, 0f), Loudest(70f));
+        Assert.InRange(Loudest(0f, count: 20).Left, 0.9f, 1f);
+    }
+
+    private static (List<float> Left, List<float> Right) Record(TestWorld world, float seconds)
+    {
+        Mixer.Current.HasDevice = true;
+        var (left, right, block) = (new List<float>(), new List<float>(), new float[Mixer.SampleRate / 60 * 2]);
+        while (Time.Real < seconds)
+        {
+            world.Step();
+            Mixer.Current.Render(block);
+            left.AddRange(block.Where((_, i) => i % 2 == 0));
+            right.AddRange(block.Where((_, i) => i % 2 == 1));
+        }
+
+        return (left, right);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Kelvarin.Engine.Tests.Storage;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    private string FilePath => Path.Combine(folder.FullName, "settings.json");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Values_outlive_a_restart_secrets_are_not_stored_in_the_clear_and_the_device_id_outlives_clearing()
+    {
+        var deviceId = "";
+        InWorld(() =>
+        {
+            Settings.SetInt("count", 3);
+            Settings.SetFloat("gain", 0.25f);
+            Settings.SetProtected("password", "hunter22");
+            deviceId = Profile.Current.DeviceId;
+        });
+        Assert.DoesNotContain("hunter22", File.ReadAllText(FilePath));
+
+        InWorld(() =>
+        {
+            Assert.Equal((3, 0.25f, "hunter22"), (Settings.GetInt("count"), Settings.GetFloat("gain"), Settings.GetProtected("password")));
+            Settings.SetString("password", "tampered!");
+            Assert.Null(Settings.GetProtected("password"));
+            Settings.DeleteAll();
+        });
+        InWorld(() => Assert.Equal((false, deviceId), (Settings.Has("count"), Profile.Current.DeviceId)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"count\": {\"Int\": 3")]
+    [InlineData("[1, 2]")]
+    public void A_damaged_file_is_set_aside_and_defaults_are_used(string damaged)
+    {
+        File.WriteAllText(FilePath, damaged);
+
+        InWorld(() => Settings.SetInt("count", Settings.GetInt("count", fallback: 9)));
+
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(folder.GetFiles("*.damaged*")).FullName));
+        InWorld(() => Assert.Equal(9, Settings.GetInt("count")));
+    }
+
+    private void InWorld(Action use)
+    {
+        using var world = new TestWorld();
+        world.World.Provide(new Profile(folder.FullName));
+        use();
+    }
+}

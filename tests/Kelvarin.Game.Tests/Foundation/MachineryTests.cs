@@ -1,0 +1,159 @@
+namespace Kelvarin.Game.Tests.Foundation;
+
+public sealed class MachineryTests
+{
+    [Fact]
+    public void A_duplicate_singleton_takes_its_object_with_it_and_a_networked_one_only_itself()
+    {
+        using var world = new TestWorld();
+        var (first, second, third) = (new SceneObject("1"), new SceneObject("2"), new SceneObject("3"));
+        var (plain, networked) = (first.Add<Plain>(), first.Add<Networked>());
+
+        Assert.False(second.Add<Plain>() || second);
+        Assert.False(third.Add<Networked>());
+        Assert.True(third);
+        Assert.Equal((plain, networked), (Plain.GetInstance(), Networked.GetInstance()));
+
+        first.DestroyNow();
+        Assert.Null(Plain.GetInstance());
+        Assert.Same(third.Add<Plain>(), Plain.GetInstance());
+    }
+
+    [Fact]
+    public void A_deferred_switch_takes_a_tick_of_its_own_and_reentry_skips_the_exit()
+    {
+        List<string> diary = [];
+        var (machine, a, b, c) = (new StateMachine(), new Noted("a", diary), new Noted("b", diary), new Noted("c", diary));
+
+        machine.EnterState(a, hardSet: true);
+        machine.EnterState(a, hardSet: true);
+        machine.EnterState(null, hardSet: false);
+        machine.Update();
+        machine.EnterState(b, hardSet: false);
+        machine.EnterState(c, hardSet: false);
+        machine.Update();
+        diary.Add("tick");
+        machine.Update();
+
+        Assert.Equal(["enter a", "enter a", "exit a", "enter c", "tick", "update c"], diary);
+    }
+
+    [Fact]
+    public void A_loop_begins_next_frame_pauses_while_disabled_and_outlives_a_bad_frame()
+    {
+        using var world = new TestWorld();
+        var owner = new SceneObject("Owner").Add<Plain>();
+        var calls = 0;
+        var loop = owner.StartLoop(() => _ = ++calls == 1 ? throw new InvalidOperationException() : 0);
+        Assert.Equal(0, calls);
+
+        world.Step(2);
+        owner.Enabled = false;
+        world.Step(5);
+        owner.Enabled = true;
+        world.Step();
+
+        Assert.Equal((3, 1), (calls, world.TakeExceptions().Count));
+        owner.SceneObject.DestroyNow();
+        Assert.False(loop.IsRunning);
+    }
+
+    [Fact]
+    public void The_pool_reuses_a_copy_once_with_its_old_rotation_and_a_fresh_lifetime()
+    {
+        using var world = new TestWorld();
+        new SceneObject("Pool").Add<PoolManager>();
+        var template = new Template("Spark", root => root.Add<PoolMe>());
+        var turned = Quaternion.Euler(0f, 40f, 0f);
+
+        var copy = PoolManager.Spawn(template, Vector3.Zero, turned);
+        world.Run(2f);
+        PoolManager.Despawn(copy);
+        PoolManager.Despawn(copy);
+
+        Assert.Same(copy, PoolManager.Spawn(template, Vector3.Up, Quaternion.Identity));
+        Assert.NotSame(copy, PoolManager.Spawn(template));
+        Assert.True(copy.Transform.Rotation.Approximately(turned));
+        world.Run(2.9f);
+        Assert.True(copy.IsActive);
+        world.Run(0.2f);
+        Assert.False(copy.IsActive);
+
+        copy.DestroyNow();
+        Assert.True(PoolManager.Spawn(template) && PoolManager.Spawn(template));
+    }
+
+    [Theory]
+    [InlineData(Interpolator.CurveType.Linear, 0.5f)]
+    [InlineData(Interpolator.CurveType.SmoothDeparture, 0.0625f)]
+    [InlineData(Interpolator.CurveType.SmoothArrival, 0.9375f)]
+    [InlineData(Interpolator.CurveType.Sin, 0.4794f)]
+    public void An_interpolator_follows_its_curve_in_real_time(Interpolator.CurveType curve, float halfway)
+    {
+        using var world = new TestWorld();
+        Time.Scale = 0f;
+        var value = new Interpolator(0f, curve);
+        value.MoveTo(1f, 1f);
+
+        world.Run(0.5f);
+        Assert.Equal(halfway, value.GetValue(), 0.001f);
+        world.Run(0.6f);
+        Assert.Equal((1f, false), (value.GetValue(), value.IsMoving()));
+    }
+
+    [Theory]
+    [InlineData(42)]
+    [InlineData(-42)]
+    [InlineData(int.MinValue)]
+    public void The_shared_sequence_is_the_published_subtractive_one(int seed)
+    {
+        // The framework's seeded generator is the same algorithm, written independently.
+        static long[] Draw(Random source) =>
+            [.. Enumerable.Range(0, 80).SelectMany(_ => new long[] { source.Next(), source.Next(9), source.Next(-5, 5), source.Next(int.MinValue, int.MaxValue) })];
+
+        Assert.Equal(Draw(new Random(seed)), Draw(new ConsistantRandom(seed)));
+    }
+
+    [Fact]
+    public void A_deep_copy_shares_nothing_and_keeps_its_tables_working()
+    {
+        var row = new List<int> { 1 };
+        var original = new Dictionary<string, List<int>> { ["a"] = row, ["b"] = row };
+
+        var copy = MainUtilities.DeepCopy(original);
+        copy["a"].Add(2);
+
+        Assert.Equal([1], row);
+        Assert.Equal([1, 2], copy["b"]);
+    }
+
+    [Fact]
+    public void Muting_reaches_registered_sources_and_skips_destroyed_ones()
+    {
+        using var world = new TestWorld();
+        var manager = new SceneObject("Sound");
+        manager.Add<AudioSource>();
+        manager.AddChild("Interface").Add<AudioSource>();
+        manager.Add(new SoundManager { BgMusic = [], loadMusic = [], gameMusic = [], IntenseGameMusic = [] });
+        var (kept, gone) = (new SceneObject("Kept").Add<AudioSource>(), new SceneObject("Gone").Add<AudioSource>());
+        SoundManager.PlaySound(gone);
+        SoundManager.PlaySound(kept, 0.5f);
+        gone.SceneObject.DestroyNow();
+
+        Assert.False(SoundManager.toggleSound());
+        Assert.Equal((true, 0.5f, false), (kept.Mute, kept.Volume, gone.Mute));
+        Assert.True(SoundManager.toggleSound());
+        Assert.False(kept.Mute);
+    }
+
+    private sealed class Plain : Singleton<Plain>;
+
+    private sealed class Networked : NetworkSingleton<Networked>;
+
+    private sealed class Noted(string name, List<string> diary) : State
+    {
+        public override void Enter() => diary.Add($"enter {name}");
+        public override void Exit() => diary.Add($"exit {name}");
+        public override void Update() => diary.Add($"update {name}");
+    }
+}
