@@ -122,8 +122,9 @@ public static class PlayerAnimations
             yield return InPlace($"Wall_Jump_180_{name[0]}", Sided(side, AirClips.WallJump()));
         }
 
-        foreach (var (crossing, clip) in VaultClips.All())
+        foreach (var crossing in VaultClips.Crossings)
         {
+            var clip = VaultClips.ClipOf(crossing);
             yield return new(crossing.State, clip);
             yield return new(crossing.State + "_M", clip.Mirrored());
         }

@@ -29,15 +29,21 @@ public static class VaultClips
 
     public static Crossing HardLand { get; } = new("Hard Land", 1f, new(0f, 1.25f, 0.65f), 0.2f, 0.54f, 0.78f, Onto);
 
-    public static IEnumerable<(Crossing Crossing, BodyClip Clip)> All() =>
-    [
-        (LowVault, SpeedVault(LowVault)),
-        (LowClimb, StepUp(LowClimb, RunUp(LowClimb))),
-        (SoftLand, StepUp(SoftLand, new ClipSketch(SoftLand.Seconds).Key(0f, Leap))),
-        (HardLand, Mantle(HardLand, new ClipSketch(HardLand.Seconds).Key(0f, Drop.Hands(0.3f, 1.45f, 0.4f)))),
-        .. new[] { MediumVault, MediumClimb, HighVault, HighClimb }.Select(move => (move, Mantle(move, RunUp(move)))),
-        .. new[] { ClimbOver, ClimbUp }.Select(move => (move, Mantle(move, new ClipSketch(move.Seconds).Key(0f, ClimbClips.Hang)))),
-    ];
+    public static IReadOnlyList<Crossing> Crossings { get; } =
+        [LowVault, LowClimb, MediumVault, MediumClimb, HighVault, HighClimb, ClimbOver, ClimbUp, SoftLand, HardLand];
+
+    public static BodyClip ClipOf(Crossing move)
+    {
+        if (move == LowVault)
+            return SpeedVault(move);
+        if (move == LowClimb || move == SoftLand)
+            return StepUp(move, move == SoftLand ? From(Leap) : RunUp(move));
+        if (move == ClimbOver || move == ClimbUp)
+            return Mantle(move, From(ClimbClips.Hang));
+        return Mantle(move, move == HardLand ? From(Drop.Hands(0.3f, 1.45f, 0.4f)) : RunUp(move));
+
+        ClipSketch From(KeyPose first) => new ClipSketch(move.Seconds).Key(0f, first);
+    }
 
     private static ClipSketch RunUp(Crossing move) => new ClipSketch(move.Seconds)
         .Key(0f, Run.At(0.38f))

@@ -23,7 +23,11 @@ public sealed partial class Animator
     /// </summary>
     public void ApplyBuiltInRootMotion()
     {
-        Transform.Position += DeltaPosition;
+        if (Get<CharacterController>() is { Enabled: true } controller)
+            controller.Move(DeltaPosition);
+        else
+            Transform.Position += DeltaPosition;
+
         Transform.Rotation *= DeltaRotation;
     }
 

@@ -27,6 +27,21 @@ public sealed class RootMotionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 2f)]
+    public void Built_in_motion_collides_only_while_the_controller_is_enabled(bool enabled, float distance)
+    {
+        var animator = Moving(Stride(Vector3.Forward * 2f));
+        animator.SceneObject.Add(new CharacterController { Radius = 0.5f, Enabled = enabled });
+        var wall = new SceneObject("Wall") { Transform = { Position = Vector3.Forward * 1.5f } };
+        wall.Add<BoxCollider>();
+
+        world.Run(1.1f);
+
+        Assert.Equal(distance, animator.Transform.Position.Z, 0.05f);
+    }
+
+    [Theory]
     [InlineData(MatchPart.Root, 0.2f, 0f)]
     [InlineData(MatchPart.Root, 0.5f, 0f)]
     [InlineData(MatchPart.Root, 0.1f, 0.4f)]
