@@ -67,10 +67,9 @@ public sealed partial class MeshBuilder
         // The corner with these signs (counted from the axis), where it lies on the face across faceAxis.
         Vector3 P(int axis, int a, int b, int c, int faceAxis)
         {
-            var signs = Vector3.Zero;
-            (signs[axis], signs[(axis + 1) % 3], signs[(axis + 2) % 3]) = (a, b, c);
-            var reach = half - new Vector3(chamfer);
-            reach[faceAxis] = half[faceAxis];
+            // No writes through a vector's indexer: with a variable index, the optimising compiler got them wrong here.
+            var signs = axis == 0 ? new Vector3(a, b, c) : axis == 1 ? new Vector3(c, a, b) : new Vector3(b, c, a);
+            var reach = half - new Vector3(faceAxis == 0 ? 0 : chamfer, faceAxis == 1 ? 0 : chamfer, faceAxis == 2 ? 0 : chamfer);
             var point = signs * reach;
             var scale = Vector2.Lerp(Vector2.One, topScale, half.Y > 0 ? (point.Y / half.Y + 1) / 2 : 0);
             return centre + point * new Vector3(scale.X, 1, scale.Y);
