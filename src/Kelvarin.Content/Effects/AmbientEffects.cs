@@ -55,14 +55,16 @@ public static class AmbientEffects
     public static SceneObject AddSteam(this SceneObject parent, Vector3 position) =>
         AddRising(parent, "Steam", position, Steam, EffectMaterials.Smoke);
 
-    public static SceneObject AddFire(this SceneObject parent, Vector3 position)
+    /// <summary>With a glow above 0 it lights its surroundings, which by day is not worth the cost.</summary>
+    public static SceneObject AddFire(this SceneObject parent, Vector3 position, float glow = 0)
     {
         var fire = parent.AddChild("Fire", position);
         var soot = Steam with { Rate = 4, Growth = 3, StartColor = Color.Hex(0x4A4644, 0.4f) };
         AddRising(fire, "Smoke", Vector3.Up * 0.5f, soot, EffectMaterials.Smoke);
         AddRising(fire, "Flames", Vector3.Zero, Flames, EffectMaterials.Flame);
         AddRising(fire, "Embers", Vector3.Zero, Embers, EffectMaterials.Glow);
-        fire.AddChild("Light", Vector3.Up * 0.5f).Add(new Light { Color = Flames.StartColor, Intensity = 2.5f, Range = 4, IsStatic = true });
+        if (glow > 0)
+            fire.AddChild("Light", Vector3.Up).Add(new Light { Color = Flames.StartColor, Intensity = glow, Range = 5, IsStatic = true });
         return fire;
     }
 

@@ -43,8 +43,13 @@ internal static class DesktopHost
 
         var events = new EventPump(window, world.Input);
         var pacer = new FramePacer();
+        var hasPicture = false;
         while (!Application.QuitRequested)
         {
+            // A software device that cannot keep up finishes the last picture while the world takes its next step.
+            if (hasPicture && !(renderer.Device.IsSoftware && pacer.IsBehind))
+                Present();
+
             var seconds = pacer.WaitForFrame(quality.FramesPerSecond);
             server.ThrowIfStartFailed();
             events.Pump();
@@ -52,12 +57,22 @@ internal static class DesktopHost
             world.Step(seconds);
             window.IsCursorCaptured = Screen.IsCursorCaptured;
             window.AcceptsText = Keyboard.IsTyping;
+            if (hasPicture)
+                Present();
+
             // A minimised game goes on: the other players may depend on it.
             if (window.IsMinimized)
                 continue;
 
             Log.Guard(renderer, static renderer => renderer.Draw(World.Current, framebuffer: 0));
+            window.Gl.Flush();
+            hasPicture = true;
+        }
+
+        void Present()
+        {
             window.Present();
+            hasPicture = false;
         }
     }
 

@@ -8,7 +8,7 @@ internal sealed class FrameRenderer
     private readonly GL gl;
     private readonly SceneRenderer sceneRenderer;
     private readonly ShadowMap shadows;
-    private readonly ResolvePass resolve;
+    private readonly SmoothingPass smoothing;
     private readonly UiPass ui;
     private readonly RenderTarget offscreen;
     private readonly Shot shot = new();
@@ -21,7 +21,7 @@ internal sealed class FrameRenderer
         Device = new GraphicsDevice(gl);
         sceneRenderer = new SceneRenderer(Device);
         shadows = new ShadowMap(Device);
-        resolve = new ResolvePass(Device);
+        smoothing = new SmoothingPass(Device);
         ui = new UiPass(Device);
         offscreen = new RenderTarget(gl);
         Photographer = new Photographer(Device, sceneRenderer);
@@ -74,9 +74,16 @@ internal sealed class FrameRenderer
         var size = Vector2.Max(Vector2.Round(Screen.Size * quality.RenderScale), Vector2.One);
         offscreen.Reshape((int)size.X, (int)size.Y, isSmooth ? preset.Samples : 0);
         sceneRenderer.Draw(shot, shadows, offscreen.Handle, (int)size.X, (int)size.Y);
-        offscreen.BindAsSource();
+        if (isSmooth && preset.Samples == 0)
+        {
+            offscreen.BindAsSource();
+            Device.Bind(framebuffer, width, height);
+            smoothing.Draw(size);
+            return;
+        }
+
+        offscreen.StretchOver(framebuffer, width, height);
         Device.Bind(framebuffer, width, height);
-        resolve.Draw(size, smoothEdges: isSmooth && preset.Samples == 0);
     }
 
     private Scenery Bake(RenderScene scene)

@@ -1,19 +1,55 @@
 namespace Kelvarin.Desktop.Rendering;
 
 /// <summary>What a quality level means to this renderer.</summary>
-/// <param name="ShadowDistance">Metres from the camera within which moving things cast shadows.</param>
-/// <param name="SmallestDetail">A moving mesh smaller than this share of its distance is not drawn.</param>
-/// <param name="Samples">With anti-aliasing on: samples for each pixel, or 0 to blur edges afterwards.</param>
-internal sealed record QualityPreset(
-    int ShadowMapSize, bool SoftShadows, float ShadowDistance, float SmallestDetail, int Lights, int Anisotropy, int Samples)
+internal sealed record QualityPreset
 {
-    private static readonly QualityPreset[] Levels =
-    [
-        new(ShadowMapSize: 2048, SoftShadows: false, ShadowDistance: 16, SmallestDetail: 0.012f, Lights: 2, Anisotropy: 1, Samples: 0),
-        new(ShadowMapSize: 4096, SoftShadows: true, ShadowDistance: 35, SmallestDetail: 0.006f, Lights: 4, Anisotropy: 1, Samples: 0),
-        new(ShadowMapSize: 4096, SoftShadows: true, ShadowDistance: 70, SmallestDetail: 0.002f, Lights: 4, Anisotropy: 4, Samples: 0),
-        new(ShadowMapSize: 4096, SoftShadows: true, ShadowDistance: 150, SmallestDetail: 0, Lights: 4, Anisotropy: 16, Samples: 4),
-    ];
+    private static readonly QualityPreset Low = new();
 
-    public static QualityPreset Of(QualityLevel level) => Levels[(int)level];
+    private static readonly QualityPreset Medium = new()
+    {
+        ShadowMapSize = 4096,
+        ShadowDistance = 35,
+        SmallestDetail = 0.006f,
+        Lights = 2,
+        DarkCorners = true,
+    };
+
+    private static readonly QualityPreset High = Medium with
+    {
+        ShadowDistance = 70,
+        SmallestDetail = 0.002f,
+        Lights = 4,
+        SoftShadows = true,
+        Anisotropy = 4,
+    };
+
+    private static readonly QualityPreset Ultra = High with { ShadowDistance = 150, SmallestDetail = 0, Anisotropy = 16, Samples = 4 };
+
+    public int ShadowMapSize { get; init; } = 2048;
+
+    public bool SoftShadows { get; init; }
+
+    /// <summary>Metres from the camera within which moving things cast shadows.</summary>
+    public float ShadowDistance { get; init; } = 16;
+
+    /// <summary>A moving mesh smaller than this share of its distance is not drawn.</summary>
+    public float SmallestDetail { get; init; } = 0.012f;
+
+    /// <summary>How many moving lights are drawn.</summary>
+    public int Lights { get; init; } = 1;
+
+    public bool DarkCorners { get; init; }
+
+    public int Anisotropy { get; init; } = 1;
+
+    /// <summary>With anti-aliasing on: samples for each pixel, or 0 to blur edges afterwards.</summary>
+    public int Samples { get; init; }
+
+    public static QualityPreset Of(QualityLevel level) => level switch
+    {
+        QualityLevel.Low => Low,
+        QualityLevel.Medium => Medium,
+        QualityLevel.High => High,
+        _ => Ultra,
+    };
 }

@@ -11,6 +11,7 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
     private readonly EffectPass effects = new(device);
     private readonly uint frameBlock = device.Gl.GenBuffer();
     private readonly uint volume = device.Gl.GenTexture();
+    private (QualityPreset?, Scenery?) warmedFor;
     private LightVolume? uploadedVolume;
 
     /// <param name="isCutOut">Leaves the background transparent where the lighting has no sky.</param>
@@ -28,6 +29,12 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
         gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.DepthBufferBit | (shot.Lighting.HasSky ? 0 : ClearBufferMask.ColorBufferBit));
         BindSharedInputs(shot, shadows);
+        if (!isCutOut && warmedFor != (shot.Quality, shot.Scenery))
+        {
+            warmedFor = (shot.Quality, shot.Scenery);
+            surfaces.WarmUp(shot);
+        }
+
         surfaces.Collect(shot);
         surfaces.DrawOpaque(shot);
 

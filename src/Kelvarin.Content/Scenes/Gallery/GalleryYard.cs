@@ -13,11 +13,13 @@ public static class GalleryYard
 
     private static readonly SceneLighting Afternoon = SceneLighting.Day with
     {
-        SunHeading = 118,
-        SunElevation = 33,
+        SunHeading = 124,
+        SunElevation = 27,
         SunColor = Color.Hex(0xFFE6C2),
         SunIntensity = 2.1f,
-        Horizon = Color.Hex(0xDCDEDC),
+        Horizon = Color.Hex(0xD2DCE4),
+        FogStart = 25,
+        FogDensity = 0.012f,
     };
 
     public static SceneObject Build()
@@ -34,7 +36,7 @@ public static class GalleryYard
     private static void AddGrounds(SceneObject yard)
     {
         Structures.Ground(new Vector2(44), Surfaces.Paving, Color.Hex(0xA5A29C), Substances.Concrete).Place(yard, Vector3.Zero);
-        Buildings.Skyline(radius: 85, land: Color.Hex(0x8A8C78), towers: Color.Hex(0xA9AEB4)).Place(yard, Vector3.Zero);
+        Buildings.Skyline(radius: 85, land: Color.Hex(0x8A8C78), towers: Color.Hex(0x8894A4)).Place(yard, Vector3.Zero);
         var wall = Structures.Wall(44, 3, Surfaces.Brick, Brick);
         for (var yaw = 0; yaw < 360; yaw += 90)
             wall.Place(yard, Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 22, yaw);

@@ -52,6 +52,13 @@ internal sealed unsafe class RenderTarget(GL gl)
         gl.BindTexture(0, TextureTarget.Texture2D, color);
     }
 
+    public void StretchOver(uint framebuffer, int width, int height)
+    {
+        BindAsSource();
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, shape.Width, shape.Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Linear);
+    }
+
     /// <summary>Copies what was drawn into a texture of the same size.</summary>
     public void ReadInto(Texture picture)
     {

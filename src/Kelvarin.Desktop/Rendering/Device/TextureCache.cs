@@ -12,14 +12,14 @@ public sealed class TextureCache(GL gl)
     /// <summary>Pictures that were shown before they were drawn. They are transparent meanwhile.</summary>
     internal Queue<RenderTexture> Awaited { get; } = [];
 
-    /// <summary>How tiling textures are sampled. The others are mostly seen face on, and always get the best.</summary>
+    /// <summary>How textures are sampled. Only tiling ones skip levels: icons and glyphs stay sharp.</summary>
     internal Filtering Surfaces { get; set; }
 
     public void Bind(Texture texture, int unit = 0)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         var isKnown = copies.TryGet(texture, out var copy);
-        var wanted = new Copy(isKnown ? copy.Handle : gl.GenTexture(), texture.Version, texture.Repeats ? Surfaces : new(0, true, 1));
+        var wanted = new Copy(isKnown ? copy.Handle : gl.GenTexture(), texture.Version, texture.Repeats ? Surfaces : Surfaces with { SkippedLevels = 0 });
         gl.BindTexture(TextureTarget.Texture2D, wanted.Handle);
         if (isKnown && copy == wanted)
             return;

@@ -1,10 +1,13 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
 using Silk.NET.OpenGL;
+using static Kelvarin.Desktop.Rendering.SurfaceFeatures;
+using Texture = Kelvarin.Engine.Graphics.Texture;
 
 namespace Kelvarin.Desktop.Rendering;
 
 /// <summary>Draws meshes: opaque ones near to far, so that hidden pixels are never shaded, and the others far to near.</summary>
-internal sealed class SurfacePass
+internal sealed class SurfacePass(GraphicsDevice device)
 {
     public const int ShadowUnit = 1;
     public const int VolumeUnit = 2;
@@ -12,24 +15,12 @@ internal sealed class SurfacePass
     /// <summary>As in frame.glsl.</summary>
     private const int MaxLights = 4;
 
-    private static readonly string[] Features = ["SKINNED", "TEXTURED", "SOFT_SHADOWS"];
+    private static readonly MeshInstance Nothing = new(new Mesh { Vertices = [Vector3.Zero], SubMeshes = [[0, 0, 0]] }, [], default);
+    private static readonly Texture AnySurface = new("Any surface", 4, 4) { Repeats = true };
 
-    private readonly GraphicsDevice device;
-    private readonly ShaderProgram[] variants = new ShaderProgram[1 << Features.Length];
+    private readonly Dictionary<SurfaceFeatures, ShaderProgram> variants = [];
     private readonly List<Item> opaque = [];
     private readonly List<Item> blended = [];
-
-    public SurfacePass(GraphicsDevice device)
-    {
-        this.device = device;
-        for (var variant = 0; variant < variants.Length; variant++)
-        {
-            var symbols = Features.Where((_, bit) => (variant >> bit & 1) != 0);
-            variants[variant] = ShaderProgram.Load(device.Gl, "surface.vert", "surface.frag", symbols);
-            variants[variant].Set("shadowMap", ShadowUnit);
-            variants[variant].Set("lightVolume", VolumeUnit);
-        }
-    }
 
     public void Collect(Shot shot)
     {
@@ -47,6 +38,40 @@ internal sealed class SurfacePass
 
     public void DrawBlended(Shot shot) => Draw(shot, blended);
 
+    /// <summary>Drivers finish compiling at the first draw. Better here, while a scene loads, than at the first muzzle flash.</summary>
+    public void WarmUp(Shot shot)
+    {
+        device.Textures.Bind(AnySurface);
+        foreach (var mesh in (SurfaceFeatures[])[None, Textured, Skinned])
+        {
+            for (var lights = 0; lights <= Math.Min(shot.Quality.Lights, 2); lights++)
+                device.Draw(Use(mesh | LightingFeatures(shot, lights)), Nothing, 0, 1);
+        }
+    }
+
+    private static SurfaceFeatures LightingFeatures(Shot shot, int lights) =>
+        (shot.Quality.SoftShadows ? SoftShadows : None)
+        | (shot.Quality.DarkCorners || shot.Scenery.Light.HasLamps ? BakedLight : None)
+        | (lights > 0 ? FirstLight : None)
+        | (lights > 1 ? MoreLights : None);
+
+    /// <summary>Writes two vectors for each light that reaches the box, and returns how many lights those are.</summary>
+    private static int FindLights(Shot shot, Bounds bounds, Span<Vector4> values)
+    {
+        var count = 0;
+        foreach (var light in shot.Lights)
+        {
+            if (Vector3.Distance(bounds.ClosestPoint(light.Position), light.Position) >= light.Range)
+                continue;
+
+            values[count * 2] = new Vector4(light.Position, 1 / (light.Range * light.Range));
+            values[count++ * 2 + 1] = light.Radiance.AsVector4();
+        }
+
+        values[(count * 2)..].Clear();
+        return count;
+    }
+
     private void Add(Shot shot, in MeshInstance instance)
     {
         if (instance.Shadows == ShadowMode.ShadowsOnly || !shot.Shows(instance.Layer) || !shot.View.Sees(instance.Bounds))
@@ -60,39 +85,38 @@ internal sealed class SurfacePass
 
     private void Draw(Shot shot, List<Item> items)
     {
+        Span<Vector4> lights = stackalloc Vector4[MaxLights * 2];
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
         {
             var material = item.Instance.Materials[item.SubMesh];
-            var variant = (item.Instance.Skin != null ? 1 : 0) | (material.MainTexture != null ? 2 : 0) | (shot.Quality.SoftShadows ? 4 : 0);
-            var program = variants[variant].Use();
+            var lightCount = FindLights(shot, item.Instance.Bounds, lights);
+            var program = Use(
+                (item.Instance.Skin != null ? Skinned : None)
+                | (material.MainTexture != null ? Textured : None)
+                | (material.Blend != BlendMode.Opaque ? Blended : None)
+                | (material.IsLit ? LightingFeatures(shot, lightCount) : Unlit));
             if (material.MainTexture is { } texture)
                 device.Textures.Bind(texture);
+            if (lightCount > 0)
+                program.Set("lights", lights);
 
             program.Set("tint", material.Color.ToVector4());
             program.Set("tilingGlossGlow", new Vector4(material.Tiling, material.Gloss, material.Glow));
-            program.Set("litCoverage", new Vector2(material.IsLit ? 1 : 0, material.Blend == BlendMode.Additive ? 0 : 1));
-            SetLights(program, shot, item.Instance.Bounds);
+            program.Set("coverage", material.Blend == BlendMode.Additive ? 0f : 1f);
             device.Gl.Switch(EnableCap.CullFace, !material.IsTwoSided);
             device.Draw(program, item.Instance, item.SubMesh, 1);
         }
     }
 
-    private static void SetLights(ShaderProgram program, Shot shot, Bounds bounds)
+    private ShaderProgram Use(SurfaceFeatures features) => variants.TryGetValue(features, out var known) ? known.Use() : Compile(features);
+
+    private ShaderProgram Compile(SurfaceFeatures features)
     {
-        Span<Vector4> values = stackalloc Vector4[MaxLights * 2];
-        var count = 0;
-        foreach (var light in shot.Lights)
-        {
-            if (Vector3.Distance(bounds.ClosestPoint(light.Position), light.Position) >= light.Range)
-                continue;
-
-            values[count * 2] = new Vector4(light.Position, 1 / (light.Range * light.Range));
-            values[count++ * 2 + 1] = light.Radiance.AsVector4();
-        }
-
-        program.Set("lightCount", count);
-        if (count > 0)
-            program.Set("lights", values);
+        var symbols = features.ToString().Split(", ").Select(JsonNamingPolicy.SnakeCaseUpper.ConvertName);
+        var program = ShaderProgram.Load(device.Gl, "surface.vert", "surface.frag", symbols);
+        program.Set("shadowMap", ShadowUnit);
+        program.Set("lightVolume", VolumeUnit);
+        return variants[features] = program;
     }
 
     private readonly record struct Item(MeshInstance Instance, int SubMesh, float Order);

@@ -10,6 +10,6 @@ out vec4 vColor;
 void main()
 {
     vUv = uv;
-    vColor = vec4(grade(mix(color.rgb, horizon * color.a, fogAt(distance(position, eye)))), color.a);
+    vColor = vec4(grade(mix(color.rgb, horizon * color.a, fogAt((distance(position, eye) - fogStart) * fogDensity))), color.a);
     gl_Position = viewProjection * vec4(position, 1.0);
 }

@@ -20,8 +20,9 @@ vec3 grade(vec3 color)
     return mix(color, vec3(dot(color, vec3(0.3, 0.59, 0.11))), desaturation);
 }
 
-float fogAt(float distance)
+// The depth is 1 where the fog is half thick.
+float fogAt(float depth)
 {
-    float depth = max(distance - fogStart, 0.0) * fogDensity;
+    depth = max(depth, 0.0);
     return depth / (depth + 1.0);
 }

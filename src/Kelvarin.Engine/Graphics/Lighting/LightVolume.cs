@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvarin.Engine.Graphics;
 
 /// <summary>
@@ -33,6 +35,8 @@ public sealed class LightVolume
 
     public Bounds Area { get; }
 
+    public bool HasLamps { get; private init; }
+
     public float CellSize { get; }
 
     public (int X, int Y, int Z) Cells { get; }
@@ -55,18 +59,14 @@ public sealed class LightVolume
             cellSize,
             (Count(bounds.Size.X), Math.Min(Count(bounds.Size.Y + 2), MostCellsHigh), Count(bounds.Size.Z)));
         Parallel.ForEach(meshes, grid.Fill);
-        var blocked = grid.SpreadIntoSolids(grid.Blocking(WallReach, RoofReach));
+        var blocked = grid.Blocking(WallReach, RoofReach);
         var lamplight = Shine(grid, lamps);
 
         var texels = new uint[blocked.Length];
         Array.Fill(texels, Color.Black.Packed);
-        grid.ForEachInnerCell(cell =>
-        {
-            var openness = Scalar.Lerp(1, Darkest, (blocked[cell] - OpenBlocking) / (FullBlocking - OpenBlocking));
-            var light = lamplight == null ? Vector3.Zero : Vector3.SquareRoot(lamplight[cell] / LampRange);
-            texels[cell] = new Color(light.X, light.Y, light.Z, openness).Packed;
-        });
-        return new LightVolume(grid.Area, cellSize, grid.Cells, texels);
+        Func<int, Vector4> lightAndBlocking = cell => new Vector4(lamplight?[cell] ?? Vector3.Zero, blocked[cell]);
+        grid.ForEachCellIn(grid.Area, (cell, _) => texels[cell] = Encode(grid.AverageInAir(cell, lightAndBlocking)));
+        return new LightVolume(grid.Area, cellSize, grid.Cells, texels) { HasLamps = lamplight != null };
 
         int Count(float metres) => (int)(metres / cellSize) + 2 * Rim + 1;
     }
@@ -79,6 +79,14 @@ public sealed class LightVolume
         var texel = Texels[((int)cell.Z * Cells.Y + (int)cell.Y) * Cells.X + (int)cell.X];
         var root = new Vector3(texel & 255, texel >> 8 & 255, texel >> 16 & 255) / 255;
         return ((texel >> 24) / 255f, root * root * LampRange);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static uint Encode(Vector4 lightAndBlocking)
+    {
+        var openness = Scalar.Lerp(1, Darkest, (lightAndBlocking.W - OpenBlocking) / (FullBlocking - OpenBlocking));
+        var light = Vector3.SquareRoot(lightAndBlocking.AsVector3() / LampRange);
+        return new Color(light.X, light.Y, light.Z, openness).Packed;
     }
 
     private static Vector3[]? Shine(VoxelGrid grid, IEnumerable<LightSample> lamps)

@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvarin.Engine.Graphics;
 
 /// <summary>How solid each cell of a box is, from 0 for air to 1 for a wall through it. A railing counts for a little.</summary>
+/// <remarks>Its loops run once, while a scene loads, so they are optimised from their first call.</remarks>
 internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, int Z) cells)
 {
     /// <summary>Points for each cell's width at which triangles are sampled.</summary>
@@ -28,7 +31,8 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
     public float[] Blocking(float wallReach, float roofReach)
     {
         var total = new float[solidity.Length];
-        Parallel.For(0, 27, new ParallelOptions { MaxDegreeOfParallelism = 4 }, () => new float[solidity.Length], (direction, _, seen) =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = 4 };
+        Parallel.For(0, 27, options, () => new float[solidity.Length], (direction, _, seen) =>
         {
             var (x, y, z) = (direction % 3 - 1, direction / 3 % 3 - 1, direction / 9 - 1);
             if ((x, y, z) == (0, 0, 0))
@@ -37,37 +41,29 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
             var length = new Vector3(x, y, z).Length() * cellSize;
             Sweep(x + y * row + z * slice, MathF.Exp(-length / (y > 0 ? roofReach : wallReach)), seen);
             lock (total)
-            {
-                for (var cell = 0; cell < total.Length; cell++)
-                    total[cell] += seen[cell] / 26;
-            }
-
+                AddTo(total, seen, weight: 1f / 26);
             return seen;
         }, _ => { });
         return total;
     }
 
-    /// <summary>Softens values, and gives solid cells those of the air beside them, so that filtering finds no dark inside.</summary>
-    public float[] SpreadIntoSolids(float[] values)
+    /// <summary>A value averaged over an inner cell and its six neighbours. Solid ones hardly count: their inside is dark.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Vector4 AverageInAir(int cell, Func<int, Vector4> valueAt)
     {
-        var result = new float[values.Length];
-        int[] around = [0, -1, 1, -row, row, -slice, slice];
-        ForEachInnerCell(cell =>
+        var (sum, weights) = (Vector4.Zero, 0f);
+        foreach (var step in (ReadOnlySpan<int>)[0, -1, 1, -row, row, -slice, slice])
         {
-            var (sum, weights) = (0f, 0f);
-            foreach (var step in around)
-            {
-                var weight = 1.02f - Solid(cell + step);
-                sum += values[cell + step] * weight;
-                weights += weight;
-            }
+            var weight = 1.02f - Solid(cell + step);
+            sum += valueAt(cell + step) * weight;
+            weights += weight;
+        }
 
-            result[cell] = sum / weights;
-        });
-        return result;
+        return sum / weights;
     }
 
     /// <summary>The share of light that gets from a lamp to a point. The cells at both ends do not count.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Clearness(Vector3 point, Vector3 lamp)
     {
         var (from, to) = (ToGrid(point), ToGrid(lamp));
@@ -82,10 +78,7 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
         return clear;
     }
 
-    /// <summary>Visits every cell but the outermost, on several threads.</summary>
-    public void ForEachInnerCell(Action<int> visit) => ForEachCellIn(Area, (cell, _) => visit(cell));
-
-    /// <summary>Visits the inner cells in a box with their centres, on several threads.</summary>
+    /// <summary>Visits the cells in a box, but never the outermost, with their centres, on several threads.</summary>
     public void ForEachCellIn(Bounds box, Action<int, Vector3> visit)
     {
         var first = Vector3.Max(ToGrid(box.Min), Vector3.One);
@@ -100,6 +93,13 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
         });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddTo(float[] total, float[] values, float weight)
+    {
+        for (var cell = 0; cell < total.Length; cell++)
+            total[cell] += values[cell] * weight;
+    }
+
     private Vector3 ToGrid(Vector3 point) => (point - origin) / cellSize;
 
     private float Solid(int cell) => float.MinNative(solidity[cell], 1);
@@ -109,6 +109,7 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
             ? (int)at.X + (int)at.Y * row + (int)at.Z * slice
             : -1;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill(Vector3 a, Vector3 b, Vector3 c)
     {
         // Rows that run from the corner across the shortest edge keep long, thin triangles cheap.
@@ -137,6 +138,7 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
     /// What a cell sees in one direction is its neighbour there, or else what that neighbour sees, faded. Steps that wrap to
     /// another row do so in the empty rim.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sweep(int step, float fade, float[] seen)
     {
         var count = seen.Length - Math.Abs(step);

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvarin.Engine.Graphics;
 
 /// <summary>Repeatable randomness for generated textures and shapes. Every result lies in 0..1.</summary>
 public static class Noise
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Hash(int x, int y = 0, int seed = 0)
     {
         var bits = (uint)x * 0x9E3779B1 + (uint)y * 0x85EBCA77 + (uint)seed * 0xC2B2AE3D + 0x27D4EB2F;
@@ -12,6 +15,7 @@ public static class Noise
     }
 
     /// <summary>Smooth blotches, so many across and down the square 0..1, which tiles without a seam.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Smooth(float u, float v, int across, int down, int seed = 0)
     {
         var (x, y) = ((u - MathF.Floor(u)) * across, (v - MathF.Floor(v)) * down);

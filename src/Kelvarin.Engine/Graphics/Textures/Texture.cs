@@ -53,16 +53,13 @@ public class Texture
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
         new(name, width, height, bytes => DrawOn(bytes, width, height, draw)) { Repeats = repeats };
 
-    /// <summary>A texture whose pixels are a function of (u, v), both 0..1 from the top left corner.</summary>
+    /// <summary>A texture whose pixels are a function of (u, v), 0..1 from the top left. It is called on several threads.</summary>
     public static Texture Generate(string name, int width, int height, Func<float, float, Color> shade, bool repeats = false) =>
-        new(name, width, height, bytes =>
+        new(name, width, height, bytes => Parallel.For(0, height, y =>
         {
-            for (var y = 0; y < height; y++)
-            {
-                for (var x = 0; x < width; x++)
-                    Store(bytes.AsSpan((y * width + x) * 4), shade((x + 0.5f) / width, (y + 0.5f) / height));
-            }
-        })
+            for (var x = 0; x < width; x++)
+                Store(bytes.AsSpan((y * width + x) * 4), shade((x + 0.5f) / width, (y + 0.5f) / height));
+        }))
         { Repeats = repeats };
 
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
