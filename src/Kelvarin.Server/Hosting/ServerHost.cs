@@ -41,9 +41,6 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     {
         var builder = WebApplication.CreateBuilder(args);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-
-        // A failed start is reported once, in plain words, by the caller.
-        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
             builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
@@ -55,6 +52,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         return StartAsync(builder, options);
     }
@@ -75,6 +73,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, ServerOptions options)
     {
+        // A failed start is reported once, in plain words, by the caller.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         var host = new ServerHost(builder.Build(), options);
         try
         {

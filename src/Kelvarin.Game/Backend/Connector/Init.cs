@@ -141,12 +141,14 @@ internal sealed class Init(NetworkConnector connector) : NetworkConnectorInitial
 
     private void OnTitleData(IReadOnlyDictionary<string, string> data)
     {
-        if (Json.TryRead<IAPManager.ProductData>(data.GetValueOrDefault(GameTitleDataType.IAPData), out var products))
+        T? Read<T>(string key) where T : class => AccountJson.TryRead<T>(data.GetValueOrDefault(key));
+
+        if (Read<IAPManager.ProductData>(GameTitleDataType.IAPData) is { } products)
             IAPManager.GetInstance()?.LoadTitleData(products);
-        if (Json.TryRead<GameSettingsListData>(data.GetValueOrDefault(GameTitleDataType.GameSettings), out var settings))
+        if (Read<GameSettingsListData>(GameTitleDataType.GameSettings) is { } settings)
             GameSettingsManager.GetInstance()?.LoadSettings(settings);
 
-        if (!data.TryGetValue(GameTitleDataType.GameVersions, out var versionsText))
+        if (!data.ContainsKey(GameTitleDataType.GameVersions))
         {
             Log.Info("Invalid Version, well no data");
             connector.EnterState(ConnectorState.LoggingIn);
@@ -154,8 +156,8 @@ internal sealed class Init(NetworkConnector connector) : NetworkConnectorInitial
         }
 
         Log.Info("---Title data found---");
-        if (Json.TryRead<GameTitleData>(data.GetValueOrDefault(GameTitleDataType.GameTitleData), out var titleData)
-            && Json.TryRead<GameVersions>(versionsText, out var versions))
+        if (Read<GameTitleData>(GameTitleDataType.GameTitleData) is { } titleData
+            && Read<GameVersions>(GameTitleDataType.GameVersions) is { } versions)
             PassGate(versions, titleData);
         else
             connector.OnLoginFailEvent("The server's game data could not be read.");

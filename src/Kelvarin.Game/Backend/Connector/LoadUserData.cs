@@ -77,7 +77,7 @@ internal sealed class LoadUserData(NetworkConnector connector) : NetworkConnecto
 
     private void OnReadOnlyData(IReadOnlyDictionary<string, string> data)
     {
-        if (Json.TryRead<CrateUserData>(data.GetValueOrDefault(userDataType.ReadOnly_MatchCrate), out var crates))
+        if (AccountJson.TryRead<CrateUserData>(data.GetValueOrDefault(userDataType.ReadOnly_MatchCrate)) is { } crates)
             Player.HandleMatchCrateData(crates);
         Log.Info("Player Read Only Data Loaded");
         loadedReadOnlyData = true;

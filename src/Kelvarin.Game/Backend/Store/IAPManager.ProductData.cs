@@ -16,5 +16,5 @@ public sealed partial class IAPManager
 
     public sealed record CashProductData(int id, int oldCost, int goldCost, int cashValue);
 
-    public sealed record CrateProductData(string CatalogItemID = "", string crateName = "", int oldCost = 0, int currentCost = 0);
+    public sealed record CrateProductData(string CatalogItemID, string crateName, int oldCost, int currentCost);
 }

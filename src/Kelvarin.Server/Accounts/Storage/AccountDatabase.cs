@@ -66,7 +66,8 @@ public sealed class AccountDatabase : IDisposable
         anchor.Open();
         context.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
 
-        // Migrating takes a lock row that a killed process would leave behind, so only do it when there is work.
+        // One process owns the file, so a migration lock can only be a killed run's, and would be waited on for ever.
+        context.Database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
         if (context.Database.GetPendingMigrations().Any())
             context.Database.Migrate();
         return true;
