@@ -6,6 +6,13 @@ public static class GameContent
     /// <summary>Registers the scenes and resources with the current world. Nothing is built until it is asked for.</summary>
     public static void Install()
     {
+        SceneDirector.Register(Scenes.StartScene.Definition);
+        SceneDirector.Register(Scenes.ConnectionScene.Definition);
+        SceneDirector.Register(Scenes.LoaderScene.Definition);
+        SceneDirector.Register(Scenes.MainMenuScene.Definition);
+        foreach (var agent in GameTables.Agents)
+            Resources.Register(agent.PrefabName, () => new Template(agent.ItemId, root => Agents.AgentRig.Build(root, agent.ItemId)));
+
         SceneDirector.Register(Scenes.GalleryScene.Definition);
     }
 }

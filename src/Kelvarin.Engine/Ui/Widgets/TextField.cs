@@ -31,6 +31,8 @@ public sealed class TextField : Interactive, IDragHandler
     /// <summary>Shows dots, and gives nothing to the clipboard.</summary>
     public bool IsMasked { get; set; }
 
+    public bool TakesFocusWhenShown { get; set; }
+
     public int MaxLength { get; set; } = 256;
 
     [AllowNull]
@@ -87,6 +89,13 @@ public sealed class TextField : Interactive, IDragHandler
     }
 
     protected override void Wake() => ShowText();
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (TakesFocusWhenShown)
+            Focus();
+    }
 
     protected override void LateUpdate()
     {

@@ -10,6 +10,10 @@ public sealed class WebLinks
     public string instagram = "";
     public string discord = "";
 
+    /// <summary>Deep links that open the same pages in the services' own apps.</summary>
+    public string twitterApp = "";
+    public string facebookApp = "";
+
     public static WebLinks Current => World.Get<WebLinks>();
 
     public static void Open(string address)

@@ -81,6 +81,9 @@ public class Page : Component
 
     public void Okay() => Manager.CloseMessageBox();
 
+    /// <summary>Shows a plain message with an OK button.</summary>
+    protected static void Tell(string message) => Manager.OpenMessageBox(message, waitForEvent: false, warning: false);
+
     protected void baseOpen()
     {
         Fade(ScreenFadeComponent.FadeType.FadeOut);

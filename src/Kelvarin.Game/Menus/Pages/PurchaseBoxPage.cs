@@ -1,5 +1,3 @@
-using Kelvarin.Protocol.Catalog;
-
 namespace Kelvarin.Game.Menus;
 
 /// <summary>Asks to confirm a purchase, with its cost and perhaps a picture of the item.</summary>
@@ -27,9 +25,9 @@ public sealed class PurchaseBoxPage : Page
     public override void Open(string message, int amount, Action? yesResult, Action? NoResult, string currency)
     {
         Show(message, amount, yesResult, NoResult);
-        currencyIcon[0].SetActive(currency == "CA");
-        currencyIcon[1].SetActive(currency == "GO");
-        currencyIcon[2].SetActive(currency == "CP");
+        currencyIcon[0].SetActive(currency == VirtualCurrency.Cash);
+        currencyIcon[1].SetActive(currency == VirtualCurrency.Gold);
+        currencyIcon[2].SetActive(currency == VirtualCurrency.CP);
     }
 
     public override void Open(string message, int cost, Sprite? icon, Action? yesResult, Action? noResult, bool character, int currency)

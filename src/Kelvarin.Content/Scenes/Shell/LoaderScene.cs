@@ -1,0 +1,38 @@
+using Kelvarin.Content.Layouts;
+
+namespace Kelvarin.Content.Scenes;
+
+/// <summary>What shows between two scenes: the logo, a tip and a progress bar.</summary>
+public static class LoaderScene
+{
+    private static readonly string[] Tips =
+    [
+        "Edges marked in <color=orange>yellow</color> can be climbed, vaulted or run along.",
+        "Tap <b>Shift</b> beside a wall to take cover. Hold it while running to slide.",
+        "Press <b>Q</b> while aiming to dodge.",
+        "The <b>middle button</b> moves the camera to your other shoulder.",
+    ];
+
+    public static SceneDefinition Definition { get; } = new((int)MapManager.GameScenes.SceneLoader, "loader", Build);
+
+    private static void Build()
+    {
+        PersistentObject.Ensure();
+        var canvas = new SceneObject("Loader").AddCanvas();
+        var backdrop = canvas.Box("Backdrop", Theme.Ink);
+        for (var i = 0; i < 3; i++)
+            backdrop.Box("Slash", Theme.Panel.WithAlpha(0.7f - 0.2f * i)).Along(Anchor.Right, 280f - 90f * i, gap: 60f + 340f * i).Slant = 0.35f;
+
+        backdrop.AddLogo().At(Anchor.Center, 0f, 64f, 720f, 144f);
+        backdrop.Text(Rng.Pick(Tips), 26f, Theme.Muted, TextAlign.Center).Along(Anchor.Bottom, 40f, gap: 176f);
+        var fill = canvas.Bar("Progress", Theme.Accent, track => track.At(Anchor.Bottom, 0f, 128f, 720f, 8f).Color = Theme.Line);
+        var go = canvas.Button("Go", null, ButtonStyle.Accent).At(Anchor.Bottom, 0f, 80f, 320f, 72f).OnKey(Key.Enter).Hidden();
+        go.OnClick(canvas.Add(new SceneLoader
+        {
+            goButton = go.SceneObject,
+            baseImageGo = backdrop.SceneObject,
+            sliderImage = fill,
+            sliderGo = fill.Transform.Parent!.SceneObject,
+        }).Go);
+    }
+}

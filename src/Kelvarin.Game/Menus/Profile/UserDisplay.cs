@@ -1,0 +1,75 @@
+namespace Kelvarin.Game.Menus;
+
+/// <summary>The profile panel: one player's name, level, counters and ratios.</summary>
+public sealed class UserDisplay : Component
+{
+    public required Label username_Text;
+    public required Label userLevel_Text;
+    public required Label accountID_Text;
+    public required Image xp_slider;
+    public required Image kd_slider;
+    public required Image win_slider;
+    public required Label kills_Text;
+    public required Label deaths_Text;
+    public required Label matches_Text;
+    public required Label wins_Text;
+    public required Label KD_Text;
+    public required Label WL_Text;
+    public Label? AM_Text;
+    public List<OpenCloseMotion> allMotions = [];
+
+    /// <summary>The player's own account.</summary>
+    public void Show()
+    {
+        var user = UserManager.Instance;
+        SceneObject.SetActive(false);
+        xp_slider.FillAmount = user.GetXpRequiredForNextLevelPercent(0, -1);
+        Show(user.username, NetworkConnector.AccountId, user.Level, user.statisticsValue);
+    }
+
+    /// <summary>Another player. The experience bar is left as it is.</summary>
+    public void Show(User user) =>
+        Show(user.username, user.accountID, UserManager.GetLevelForExperience(user.XP),
+            [.. user.statistics.Select(each => new StatisticValue(each.Name, each.Value))]);
+
+    public void Animate()
+    {
+        foreach (var motion in allMotions)
+        {
+            motion.SceneObject.SetActive(true);
+            motion.Open();
+        }
+    }
+
+    public void disbaleAnimation() => allMotions.ForEach(motion => motion.SnapClosed());
+
+    protected override void OnDisabled() => disbaleAnimation();
+
+    private static string Ratio(int top, int bottom) => bottom == 0 ? "0" : $"{(float)top / bottom:0.##}";
+
+    private static float Share(int part, int whole) => whole == 0 ? 0f : (float)part / whole;
+
+    private void Show(string name, string accountId, int level, List<StatisticValue> statistics)
+    {
+        disbaleAnimation();
+        SceneObject.SetActive(true);
+        (username_Text.Text, accountID_Text.Text) = (name, accountId);
+        userLevel_Text.Show(level);
+
+        var (kills, deaths) = (Count(StatType.KILL, kills_Text) ?? 0, Count(StatType.DEATH, deaths_Text) ?? 1);
+        var (wins, matches) = (Count(StatType.WINS, wins_Text) ?? 0, Count(StatType.MATCHES, matches_Text) ?? 1);
+        KD_Text.Text = Ratio(kills, deaths);
+        WL_Text.Text = matches == 0 ? "0" : Ratio(wins, Math.Max(1, matches - wins));
+        kd_slider.FillAmount = Share(kills, kills + deaths);
+        win_slider.FillAmount = Share(wins, matches);
+        Animate();
+
+        // A missing statistic is written too, or the previous player's would stand under this name.
+        int? Count(string statistic, Label label)
+        {
+            var value = statistics.LastOrDefault(each => each.StatisticName == statistic)?.Value;
+            label.Show(value ?? 0);
+            return value;
+        }
+    }
+}
