@@ -21,7 +21,9 @@ public sealed record AgentRig(
 
     public Transform this[HumanBodyBones bone] => Animator.GetBone(bone);
 
-    /// <summary>Builds under <paramref name="root"/>, feet at its origin, in the rest pose: no bone rotated, limbs along -y.</summary>
+    /// <summary>
+    /// Builds under <paramref name="root"/>, feet at its origin, in the rest pose: no bone rotated, limbs along -y.
+    /// </summary>
     /// <param name="agentId">A catalog item id, or <see cref="BotId"/>.</param>
     public static AgentRig Build(SceneObject root, string agentId, AnimatorController? controller = null)
     {
@@ -44,7 +46,8 @@ public sealed record AgentRig(
 
         Transform Socket(string name, HumanBodyBones bone, Placement weaponAtRest)
         {
-            var socket = animator.GetBone(bone).SceneObject.AddChild(name, weaponAtRest.Position - Humanoid.Skeleton.Joint(bone)).Transform;
+            var socket = animator.GetBone(bone).SceneObject.AddChild(name).Transform;
+            socket.LocalPosition = weaponAtRest.Position - Humanoid.Skeleton.Joint(bone);
             socket.LocalRotation = weaponAtRest.Rotation * WeaponHold.ModelRotation.Inverted;
             return socket;
         }

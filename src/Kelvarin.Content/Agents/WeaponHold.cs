@@ -22,9 +22,11 @@ public static class WeaponHold
     /// <summary>Weapon space as seen from the right hand bone.</summary>
     public static Placement InHand { get; } = new(new Vector3(-0.022f, -0.075f, 0f), Quaternion.Euler(105f, 0f, 0f));
 
-    /// <summary>Weapon space on the resting body: slung muzzle down across the back, the grip behind the right shoulder.</summary>
+    /// <summary>
+    /// Weapon space on the resting body: slung muzzle down across the back, the grip behind the right shoulder.
+    /// </summary>
     public static Placement OnBack { get; } =
-        new(new Vector3(0.13f, 1.34f, -0.245f), Quaternion.Look(new Vector3(-0.45f, -1f, 0.03f), up: Vector3.Left));
+        new(new Vector3(0.14f, 1.34f, -0.23f), Quaternion.Look(new Vector3(-0.55f, -1f, 0.04f), up: Vector3.Left));
 
     /// <summary>Weapon space on the resting body: muzzle down beside the right thigh.</summary>
     public static Placement OnLeg { get; } = new(new Vector3(0.21f, 0.85f, -0.045f), Quaternion.Euler(90f, 0f, 0f));

@@ -23,7 +23,8 @@ public static class AirClips
         .Key(0.08f, Run.At(0.5f).MoveHips(0f, -0.07f, 0f))
         .Key(0.17f, Run.At(0.63f).MoveHips(0f, 0.04f, 0f))
         .Key(0.34f, Leap)
-        .Key(0.56f, Leap.Chest(16f, -4f).LeftFoot(-0.12f, 0.4f, 0.42f).RightFoot(0.12f, 0.45f, -0.36f, 85f).Hands(0.46f, 1.26f, 0.05f))
+        .Key(0.56f, Leap.Chest(16f, -4f).LeftFoot(-0.12f, 0.4f, 0.42f).RightFoot(0.12f, 0.45f, -0.36f, 85f)
+            .Hands(0.46f, 1.26f, 0.05f))
         .Key(0.85f, Drop)
         .Key(1f, Drop)
         .Bake();
@@ -70,7 +71,8 @@ public static class AirClips
     public static BodyClip WallJump() => new ClipSketch(1f)
         .Key(0f, OnWall(Crouch.MoveHips(0f, 0.05f, 0.1f)))
         .Key(0.2f, Leap.Turn(8f, -15f, 22f).RightHand(0.55f, 1.3f, -0.1f))
-        .Key(0.55f, Leap.LeftFoot(-0.12f, 0.42f, 0.36f).RightFoot(0.12f, 0.46f, -0.3f, 80f).Hands(0.55f, 1.34f, 0.05f).Turn(4f, 0f, 6f))
+        .Key(0.55f, Leap.LeftFoot(-0.12f, 0.42f, 0.36f).RightFoot(0.12f, 0.46f, -0.3f, 80f).Hands(0.55f, 1.34f, 0.05f)
+            .Turn(4f, 0f, 6f))
         .Key(0.9f, Drop)
         .Key(1f, Drop)
         .Bake();

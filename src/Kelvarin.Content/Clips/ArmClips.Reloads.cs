@@ -41,6 +41,7 @@ public static partial class ArmClips
         return sketch.Key(1f, ready).Bake();
 
         // The weapon gives a little under the hand that pushes and pulls at it.
-        KeyPose Working(Vector3 palm) => ready.Hold(weapon with { Position = weapon * (palm * 0.1f) }, WeaponHold.SupportHand(palm));
+        KeyPose Working(Vector3 palm) =>
+            ready.Hold(weapon with { Position = weapon * (palm * 0.1f) }, WeaponHold.SupportHand(palm));
     }
 }

@@ -7,27 +7,30 @@ namespace Kelvarin.Content.Clips;
 /// <summary>What the arms do with a weapon. They are posed against the chest, so they suit whatever the body is doing.</summary>
 public static partial class ArmClips
 {
-    public static BoneMask RightArmMask { get; } = BoneMask.Of(Bone.RightShoulder, Bone.RightUpperArm, Bone.RightLowerArm, Bone.RightHand);
+    public static BoneMask RightArmMask { get; } =
+        BoneMask.Of(Bone.RightShoulder, Bone.RightUpperArm, Bone.RightLowerArm, Bone.RightHand);
 
-    public static BoneMask BothArmsMask { get; } = RightArmMask.With(1f, Bone.LeftShoulder, Bone.LeftUpperArm, Bone.LeftLowerArm, Bone.LeftHand);
+    public static BoneMask BothArmsMask { get; } =
+        RightArmMask.With(1f, Bone.LeftShoulder, Bone.LeftUpperArm, Bone.LeftLowerArm, Bone.LeftHand);
 
     private static Placement Supporting => WeaponHold.SupportHand(WeaponHold.Handguard);
 
     /// <summary>Low ready: the butt at the shoulder and the muzzle down to the left, where it shows from behind.</summary>
-    private static KeyPose LongGunCarried => Upright.Hold(Weapon(0.06f, 1.2f, 0.275f, 16f, -50f, 8f), Supporting)
+    private static KeyPose LongGunCarried => Upright.Hold(Weapon(0.075f, 1.19f, 0.27f, 18f, -56f, 8f), Supporting)
         .Elbow(Right, 1f, -0.7f, -0.4f).Elbow(Left, 0.7f, -1f, -0.2f);
 
     private static KeyPose HandGunCarried => Upright.Hold(Weapon(0.3f, 1.03f, 0.25f, 38f, -6f)).Elbow(Right, 0.5f, -0.3f, -1f);
 
-    private static KeyPose HandGunClasped => Upright.Hold(Weapon(0.04f, 1.3f, 0.34f, -42f, -10f), WeaponHold.PistolSupportHand)
+    private static KeyPose HandGunClasped => Upright.Hold(Weapon(0.04f, 1.24f, 0.34f, -35f, -10f), WeaponHold.PistolSupportHand)
         .Elbows(0.7f, -1f, -0.1f);
 
-    /// <summary>A hand gun leaves the left arm to swing with the body.</summary>
-    public static BodyClip Carry(bool twoHanded) =>
-        twoHanded ? ClipSketch.Still(LongGunCarried) : ClipSketch.Still(HandGunCarried, RightArmMask);
+    /// <summary>The shoulders stay with the body's clip. A hand gun leaves it the whole left arm too.</summary>
+    public static BodyClip Carry(bool twoHanded) => twoHanded
+        ? ClipSketch.Still(LongGunCarried, BelowShoulders(BothArmsMask))
+        : ClipSketch.Still(HandGunCarried, BelowShoulders(RightArmMask));
 
     /// <summary>A hand gun in both hands, muzzle up, as in cover.</summary>
-    public static BodyClip Clasp() => ClipSketch.Still(HandGunClasped);
+    public static BodyClip Clasp() => ClipSketch.Still(HandGunClasped, BelowShoulders(BothArmsMask));
 
     /// <summary>The barrel points straight ahead once <see cref="TorsoClips.Aim"/> has turned the chest.</summary>
     public static BodyClip Aim(bool twoHanded)
@@ -65,6 +68,8 @@ public static partial class ArmClips
             .Key(1f, body.LeftHand(-0.16f, 1.1f, 0.3f))
             .Bake();
     }
+
+    private static BoneMask BelowShoulders(BoneMask arms) => arms.With(0f, Bone.LeftShoulder, Bone.RightShoulder);
 
     private static Placement Weapon(float x, float y, float z, float pitch = 0f, float yaw = 0f, float roll = 0f) =>
         new(new Vector3(x, y, z), Quaternion.Euler(pitch, yaw, roll));

@@ -10,8 +10,8 @@ namespace Kelvarin.Content.Clips;
 public static class ClimbClips
 {
     private static readonly KeyPose Dangle = KeyPose.Upright
-        .Hips(0f, 0.79f, -0.13f, 0f).Chest(9f).Gaze(-20f)
-        .LeftFoot(-0.17f, 0.24f, 0.1f, -30f, -14f, -26f).RightFoot(0.17f, 0.08f, 0.11f, -22f, 14f, 22f);
+        .Hips(0f, 0.8f, -0.15f, 0f).Chest(11f).Gaze(-20f)
+        .LeftFoot(-0.17f, 0.17f, 0.1f, -30f, -14f, -26f).RightFoot(0.16f, 0.02f, 0.11f, -22f, 14f, 18f);
 
     public static KeyPose Hang { get; } = Gripping(Dangle);
 
@@ -31,16 +31,18 @@ public static class ClimbClips
         var (sin, cos) = MathF.SinCos(phase * MathF.Tau);
         var (opening, closing) = (MathF.Max(cos, 0f), MathF.Max(-cos, 0f));
         var body = Dangle.Hips(-0.03f * cos, 0.83f + 0.02f * sin, -0.13f, 0f, 8f, -4f + 4f * sin).Gaze(-12f, 40f)
-            .LeftFoot(-0.2f + 0.14f * -sin, 0.16f + 0.1f * closing, 0.1f - 0.05f * closing, -25f, -10f, -22f)
-            .RightFoot(0.2f + 0.14f * sin, 0.14f + 0.1f * opening, 0.1f - 0.05f * opening, -25f, 18f, 22f);
-        return Gripping(body, new(-0.16f * sin, 0.05f * closing, -0.03f * closing), new(0.16f * sin, 0.05f * opening, -0.03f * opening));
+            .LeftFoot(-0.2f + 0.14f * -sin, 0.09f + 0.1f * closing, 0.1f - 0.05f * closing, -25f, -10f, -22f)
+            .RightFoot(0.2f + 0.14f * sin, 0.07f + 0.1f * opening, 0.1f - 0.05f * opening, -25f, 18f, 22f);
+        return Gripping(body, new(-0.16f * sin, 0.05f * closing, -0.03f * closing),
+            new(0.16f * sin, 0.05f * opening, -0.03f * opening));
     });
 
     /// <summary>A jump from the ground that has the ledge at normalised time 0.66.</summary>
     public static BodyClip Grab()
     {
         var end = new Vector3(0f, 0.5f, 0.7f);
-        var stretch = Reaching(Stand.Hips(0f, 1f, -0.05f).Chest(-2f).Gaze(-30f).LeftFoot(-0.12f, 0.3f, 0.08f, 30f).RightFoot(0.12f, 0f, -0.2f, 55f));
+        var stretch = Reaching(Stand.Hips(0f, 1f, -0.05f).Chest(-2f).Gaze(-30f)
+            .LeftFoot(-0.12f, 0.3f, 0.08f, 30f).RightFoot(0.12f, 0f, -0.2f, 55f));
         return Settled(new ClipSketch(1f)
             .Key(0f, Stand)
             .Key(0.24f, Crouch.Gaze(-20f).Hands(0.3f, 0.98f, -0.14f).Root(0f, 0f, 0.25f))
@@ -57,7 +59,8 @@ public static class ClimbClips
         var (x, y) = MathF.SinCos(degrees * Scalar.ToRadians);
         var travel = new Vector3(x * 1.4f, y * 1.2f, 0f);
         var flight = Dangle.Hips(0f, 0.9f, -0.14f, 0f, 12f * x, -20f * x).Chest(2f, 10f * x, -24f * x).Gaze(-30f * y, 45f * x)
-            .LeftFoot(-0.14f - 0.3f * x, 0.3f - 0.1f * y, 0.04f, 15f, knee: -25f).RightFoot(0.14f - 0.3f * x, 0.12f - 0.1f * y, 0f, 35f, knee: 25f);
+            .LeftFoot(-0.14f - 0.3f * x, 0.3f - 0.1f * y, 0.04f, 15f, knee: -25f)
+            .RightFoot(0.14f - 0.3f * x, 0.12f - 0.1f * y, 0f, 35f, knee: 25f);
         var reach = new Vector3(0.3f * x, 0.08f + 0.08f * y, -0.07f);
         var trailing = reach - new Vector3(0f, 0.3f, 0f);
 
@@ -87,7 +90,8 @@ public static class ClimbClips
     public static BodyClip Pivot()
     {
         var astride = Crouch.Hips(0f, 0.5f, 0f, 35f).Chest(55f).Gaze(30f).Feet(0.2f, 0.12f, 0f, 25f).Hands(0.3f, 1.2f, 0.45f);
-        var pulled = Gripping(Dangle.Hips(0f, 0.9f, -0.1f, 15f).Chest(35f), Vector3.Down * 0.7f, Vector3.Down * 0.7f).Elbows(0.6f, 0.4f, -1f);
+        var pulled = Gripping(Dangle.Hips(0f, 0.9f, -0.1f, 15f).Chest(35f), Vector3.Down * 0.7f, Vector3.Down * 0.7f)
+            .Elbows(0.6f, 0.4f, -1f);
         return Settled(new ClipSketch(1.2f)
             .Key(0f, Hang)
             .Key(0.2f, pulled.Root(0f, 0.75f, 0f))

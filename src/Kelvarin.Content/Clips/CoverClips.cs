@@ -16,7 +16,9 @@ public static class CoverClips
 
     public static BodyClip Stationary() => GroundClips.Breathing(Hidden, sway: 0.4f);
 
-    /// <summary>A dash that ends in a skid. It has no travel of its own: target matching covers whatever the distance is.</summary>
+    /// <summary>
+    /// A dash that ends in a skid. It has no travel of its own: target matching covers whatever the distance is.
+    /// </summary>
     public static BodyClip Enter(float arrival)
     {
         var skid = Hidden.Hips(0f, 0.52f, 0f, 14f, 0f, -16f).Chest(30f, -12f, -10f).Gaze(8f, -45f)
@@ -33,8 +35,17 @@ public static class CoverClips
 
     public static BodyClip Move()
     {
-        var gait = new Gait(Vector3.Forward * CoverSpeed, 0.56f) { Contact = 0.42f, HipsHeight = 0.58f, Lean = 44f, Lift = 0.18f };
-        return ClipSketch.Cycle(gait.Seconds, phase => gait.At(phase).MoveHips(0f, 0f, -0.12f).Turn(0f, 90f).Shift(-0.12f, 0f, 0.1f));
+        var gait = new Gait(Vector3.Forward * CoverSpeed, 0.56f)
+        {
+            Contact = 0.42f,
+            HipsHeight = 0.57f,
+            Lean = 54f,
+            Lift = 0.18f,
+        };
+
+        // The chest opens away from the wall, or the muzzle would scrape along it.
+        return ClipSketch.Cycle(gait.Seconds, phase => gait.At(phase).MoveHips(0f, 0f, -0.12f)
+            .Chest(gait.Lean, 30f, 14f).Gaze(20f).Turn(0f, 90f).Shift(-0.14f, 0f, 0.16f));
     }
 
     /// <summary>Upright, so that the muzzle clears any wall that can be aimed over.</summary>

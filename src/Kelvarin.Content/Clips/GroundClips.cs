@@ -28,13 +28,14 @@ public static class GroundClips
     });
 
     /// <summary>From a stand to a sprint, banking into turns.</summary>
-    /// <param name="amounts">The values of "forwardAmount" that mean none, a quarter, half, three quarters and full speed.</param>
+    /// <param name="amounts">The five values of "forwardAmount" from no speed to full speed, by quarters.</param>
     public static BodyMotion Moving(float[] amounts) => new BlendTree2D("forwardAmount", amounts, "turnAmount", [-0.7f, 0f, 0.7f],
         (amount, turn) =>
         {
             var share = Array.IndexOf(amounts, amount) / 4f;
             var gait = Running(share);
-            return ClipSketch.Cycle(gait.Seconds, phase => share == 0f ? Stand : Banked(gait.At(phase), MathF.Sign(turn) * share));
+            return ClipSketch.Cycle(gait.Seconds,
+                phase => share == 0f ? Stand : Banked(gait.At(phase), MathF.Sign(turn) * share));
         });
 
     public static BodyClip Stop() => new ClipSketch(0.5f)

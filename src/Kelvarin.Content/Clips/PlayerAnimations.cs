@@ -20,7 +20,8 @@ public static class PlayerAnimations
         new AnimatorLayer("Upper Body Override", TorsoClips.Mask, new AnimatorState(BaseState)),
         new AnimatorLayer("Arm Additive", BoneMask.All,
             new("Stationary"), new("Aim Idle", TorsoClips.Breath(0.2f)),
-            new("Shoot_0", TorsoClips.Recoil(WeaponFireType.Pistol)), new("Shoot_1", TorsoClips.Recoil(WeaponFireType.Automatic)))));
+            new("Shoot_0", TorsoClips.Recoil(WeaponFireType.Pistol)),
+            new("Shoot_1", TorsoClips.Recoil(WeaponFireType.Automatic)))));
 
     // Rolls, vaults and cover leave root motion on, and while it is on the stick moves nothing.
     private static readonly StateBehaviour[] MovedByCode = [new RootMotionBlender { applyRootMotion = false }];
@@ -37,10 +38,13 @@ public static class PlayerAnimations
         (new(-1f, -1f), "Dodge Back Left"), (new(-1f, 1f), "Dodge Forward Left"),
     ];
 
-    /// <summary>The grenade throws by direction in the body's space. Each is a state on layers 1 and 3 and lets go at 0.4 s.</summary>
+    /// <summary>
+    /// The grenade throws by direction in the body's space. Each is a state on layers 1 and 3 and lets go at 0.4 s.
+    /// </summary>
     public static IReadOnlyList<(Vector3 Direction, string State)> Throws { get; } =
     [
-        (Vector3.Forward, "Throw Forward"), (Vector3.Right, "Throw Right"), (Vector3.Left, "Throw Left"), (Vector3.Back, "Throw Back"),
+        (Vector3.Forward, "Throw Forward"), (Vector3.Right, "Throw Right"), (Vector3.Left, "Throw Left"),
+        (Vector3.Back, "Throw Back"),
     ];
 
     private static AnimatorState InPlace(string name, BodyMotion motion, params StateTransition[] transitions) =>
@@ -49,7 +53,8 @@ public static class PlayerAnimations
     private static IEnumerable<AnimatorState> OnFoot()
     {
         // No message tells a remote copy that its owner starts or stops, and its "forwardAmount" is a code from 0 to 3.
-        yield return InPlace("Stationary", GroundClips.Idle(), new StateTransition("Move Start_R", 0.15f, Remote, Greater("forwardAmount", 0.1f)));
+        yield return InPlace("Stationary", GroundClips.Idle(),
+            new StateTransition("Move Start_R", 0.15f, Remote, Greater("forwardAmount", 0.1f)));
         yield return InPlace("Move Start_R", GroundClips.Moving([0f, 0.5f, 1f, 2f, 2.8f]),
             new StateTransition("Stationary", 0.2f, Remote, Less("forwardAmount", 0.1f)));
 
@@ -85,7 +90,8 @@ public static class PlayerAnimations
         {
             var stationary = $"Cover Stationary {name}";
             var stopped = side == KeyPose.Left ? Greater("Horizontal", -0.5f) : Less("Horizontal", 0.5f);
-            yield return new($"Entering Cover {name}", Sided(side, CoverClips.Enter(arrival: side == KeyPose.Left ? 0.55f : 0.45f)))
+            yield return new($"Entering Cover {name}",
+                Sided(side, CoverClips.Enter(arrival: side == KeyPose.Left ? 0.55f : 0.45f)))
             {
                 Transitions =
                 [
@@ -94,7 +100,8 @@ public static class PlayerAnimations
                 ],
             };
             yield return InPlace(stationary, Sided(side, CoverClips.Stationary()), setOff);
-            yield return InPlace($"Cover Move {name}", Sided(side, CoverClips.Move()), new StateTransition(stationary, 0.15f, Remote, stopped));
+            yield return InPlace($"Cover Move {name}", Sided(side, CoverClips.Move()),
+                new StateTransition(stationary, 0.15f, Remote, stopped));
             yield return InPlace($"Cover Aim {name}", CoverClips.AimAround(side));
         }
 
@@ -150,7 +157,8 @@ public static class PlayerAnimations
         new(BaseState), new(AimState, TorsoClips.Aim()), new(FreeAimState, TorsoClips.HipFire()),
         .. ByHold("Holster_", TorsoClips.Stow), .. ByHold("Equip_", TorsoClips.Stow),
         .. ByFireType("Reload_", _ => TorsoClips.Reload()),
-        .. Throws.Select(entry => new AnimatorState(entry.State, TorsoClips.Throw(Scalar.Clamp(entry.Direction.Heading, -110f, 110f) * 0.8f))),
+        .. Throws.Select(entry => new AnimatorState(entry.State,
+            TorsoClips.Throw(Scalar.Clamp(entry.Direction.Heading, -110f, 110f) * 0.8f))),
     ];
 
     // A shot's fade is a share of the state before it, so the resting state is as short as a recoil.

@@ -8,20 +8,16 @@ public static class ShowroomAnimations
     /// <summary>Three seconds: the agent drops in, lands on one knee and rises.</summary>
     public const string Reveal = "Take 001";
 
-    private static readonly Lazy<AnimatorController> Shared = new(() => new AnimatorController(new AnimatorLayer("Base", BoneMask.All,
-        new(Idles![0], GroundClips.Breathing(Ready)),
-        new(Idles[1], GroundClips.Breathing(HandOnHip)),
-        new(Idles[2], GroundClips.Breathing(ArmsCrossed)),
-        new(Reveal, DropIn()) { Transitions = [new(Idles[0], 0.4f) { ExitTime = 1f }] })));
+    private static readonly Lazy<AnimatorController> Shared = new(Build);
 
     public static IReadOnlyList<string> Idles { get; } = ["Idle Ready", "Idle Hand On Hip", "Idle Arms Crossed"];
 
     public static AnimatorController Controller => Shared.Value;
 
     private static KeyPose Ready => Upright
-        .Hips(0f, 0.94f, 0f, 0f, 8f).Chest(-3f, 2f).Gaze(3f, -4f)
+        .Hips(0f, 0.949f, 0f, 0f, 8f).Chest(-3f, 2f).Gaze(3f, -4f)
         .LeftFoot(-0.19f, 0f, 0.05f, yaw: -14f).RightFoot(0.2f, 0f, -0.05f, yaw: 20f)
-        .Hands(0.33f, 0.93f, 0.05f).Elbows(0.7f, 0f, -1f);
+        .Hands(0.3f, 0.905f, 0.05f).Elbows(0.7f, 0f, -1f);
 
     private static KeyPose HandOnHip => Ready
         .Hips(0.05f, 0.945f, 0f, 0f, -6f, 5f).Chest(-3f, -8f, -3f).Gaze(1f, 5f, 3f)
@@ -31,6 +27,12 @@ public static class ShowroomAnimations
     private static KeyPose ArmsCrossed => Ready
         .Hips(-0.03f, 0.945f, 0f, -2f, 10f, -3f).Chest(-5f, 8f, 2f).Gaze(4f, -6f, -2f)
         .LeftHand(0.08f, 1.31f, 0.235f).RightHand(-0.07f, 1.22f, 0.235f).Elbows(1f, -0.7f, 0.35f);
+
+    private static AnimatorController Build() => new(new AnimatorLayer("Base", BoneMask.All,
+        new(Idles[0], GroundClips.Breathing(Ready)),
+        new(Idles[1], GroundClips.Breathing(HandOnHip)),
+        new(Idles[2], GroundClips.Breathing(ArmsCrossed)),
+        new(Reveal, DropIn()) { Transitions = [new(Idles[0], 0.4f) { ExitTime = 1f }] }));
 
     private static BodyClip DropIn()
     {

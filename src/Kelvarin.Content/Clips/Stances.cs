@@ -8,7 +8,7 @@ public static class Stances
 
     /// <summary>Alert and easy, the left foot a little ahead.</summary>
     public static KeyPose Stand { get; } = KeyPose.Upright
-        .Hips(0f, 0.935f, 0f, 2f, 10f).Chest(3f, 6f).Gaze(2f)
+        .Hips(0f, 0.942f, 0f, 2f, 10f).Chest(3f, 6f).Gaze(2f)
         .LeftFoot(-0.15f, 0f, 0.07f, yaw: -8f).RightFoot(0.16f, 0f, -0.09f, yaw: 22f)
         .Hands(0.28f, 0.92f, 0.07f);
 
@@ -34,10 +34,10 @@ public static class Stances
     public static Gait Running(float share) => new(Vector3.Forward * RunSpeed * share, Scalar.Lerp(0.86f, 0.62f, share))
     {
         Contact = 0.225f / (0.27f + 0.73f * share),
-        Lift = Scalar.Lerp(0.14f, 0.42f, share),
+        Lift = Scalar.Lerp(0.14f, 0.38f, share),
         HipsHeight = Scalar.Lerp(0.92f, 0.89f, share),
         Bounce = 0.035f * share,
-        Lean = Scalar.Lerp(2f, 16f, share),
+        Lean = Scalar.Lerp(2f, 21f, share),
         Vigour = share,
         Track = Scalar.Lerp(0.11f, 0.07f, share),
     };

@@ -10,7 +10,10 @@ public static class TorsoClips
     public const float StowSeconds = 0.65f, ReloadSeconds = 1.5f, ThrowSeconds = 0.8f;
 
     /// <summary>The chest's share of an aim up or down. The shoulders take the rest.</summary>
-    private const float ChestPitchShare = 0.6f;
+    private const float ChestPitchShare = 0.55f;
+
+    /// <summary>The head's share. The eyes would take the rest.</summary>
+    private const float HeadPitchShare = 0.8f;
 
     /// <summary>The spine is only half held, so it spreads the twist between the hips and a steady chest.</summary>
     public static BoneMask Mask { get; } =
@@ -33,7 +36,8 @@ public static class TorsoClips
     /// <summary>Winds up and whips round towards a yaw.</summary>
     public static BodyClip Throw(float yaw)
     {
-        var twist = new Spline<Vector2>().Key(0f, new(4f, 0f)).Key(0.38f, new(-8f, -42f)).Key(0.68f, new(20f, 34f)).Key(1f, new(6f, 8f));
+        var twist = new Spline<Vector2>().Key(0f, new(4f, 0f)).Key(0.38f, new(-8f, -42f)).Key(0.68f, new(20f, 34f))
+            .Key(1f, new(6f, 8f));
         return Steady(ThrowSeconds, [.. ClipSketch.Times(16).Select(time =>
             Facing(yaw * Scalar.SmoothStep(0f, 1f, time * 3f), 0f, new Vector3(twist.At(time), 0f), head: default))]);
     }
@@ -62,7 +66,8 @@ public static class TorsoClips
         };
 
         // The hand turns back what the shoulder turns, so the weapon moves straight to the rear.
-        var kick = new Nudge(new(-1.8f * shove, 0f, 0f), new(shove, 0f, 0f), new(0f, 7f * shove, 0f), new(-flip, -7f * shove, 0f));
+        var kick = new Nudge(new(-1.8f * shove, 0f, 0f), new(shove, 0f, 0f), new(0f, 7f * shove, 0f),
+            new(-flip, -7f * shove, 0f));
         return Nudge.Clip(seconds, loops: false, (0.15f, kick), (0.7f, new Nudge(Chest: new(0.2f * shove, 0f, 0f))));
     }
 
@@ -71,7 +76,8 @@ public static class TorsoClips
         (0.3f, new(Chest: new Vector3(-0.9f, 0.3f, 0f) * depth)), (0.75f, new(Chest: new Vector3(0.6f, -0.3f, 0f) * depth)));
 
     private static BlendTree2D Towards(float[] yaws, float yawShare, Vector3 chest, Vector3 head) =>
-        new("HorAimAngle", yaws, "VerAimAngle", [-70f, 0f, 70f], (yaw, up) => Steady(1f, [Facing(yaw * yawShare, -up, chest, head)]));
+        new("HorAimAngle", yaws, "VerAimAngle", [-70f, 0f, 70f],
+            (yaw, up) => Steady(1f, [Facing(yaw * yawShare, -up, chest, head)]));
 
     private static BodyClip Steady(float seconds, Pose[] frames) => new(seconds, frames) { Blend = PoseBlend.Steady };
 
@@ -82,8 +88,8 @@ public static class TorsoClips
         pose[Bone.Chest] = Quaternion.Euler(pitch * ChestPitchShare, yaw, 0f) * Quaternion.Euler(chest);
         pose[Bone.Spine] = pose[Bone.Chest];
         pose[Bone.LeftShoulder] = pose[Bone.RightShoulder] = aim * Quaternion.Euler(chest);
-        pose[Bone.Head] = aim * Quaternion.Euler(head);
-        pose[Bone.Neck] = Pose.Blend(pose[Bone.Chest], aim * Quaternion.Euler(head * 2f), 0.6f);
+        pose[Bone.Head] = Quaternion.Euler(pitch * HeadPitchShare, yaw, 0f) * Quaternion.Euler(head);
+        pose[Bone.Neck] = Pose.Blend(pose[Bone.Chest], pose[Bone.Head] * Quaternion.Euler(head), 0.6f);
         return pose;
     }
 }

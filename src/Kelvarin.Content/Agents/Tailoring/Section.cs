@@ -1,6 +1,8 @@
 namespace Kelvarin.Content.Agents;
 
-/// <summary>A level slice through a limb or a garment: its height, half width, half depth, and how far forward its middle is.</summary>
+/// <summary>
+/// A level slice through a limb or a garment: its height, half width, half depth, and how far forward its middle is.
+/// </summary>
 internal readonly record struct Section(float Y, float Wide, float Deep, float Z = 0f)
 {
     /// <summary>Below 1 an oval swells towards a rounded box, as bodies do.</summary>

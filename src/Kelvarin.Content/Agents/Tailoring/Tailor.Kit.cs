@@ -24,11 +24,11 @@ internal sealed partial class Tailor
         .Pouch(new Vector3(-0.135f * girth, 0.985f, 0.095f * girth), new(0.07f, 0.095f, 0.045f), bag, strap, bearing: -45f);
 
     /// <summary>The plate on the right thigh that a hand gun hangs on.</summary>
-    public Tailor ThighRig(uint strap, float baggy = 0f) => On(RightUpperLeg).Paint(strap)
+    public Tailor ThighRig(uint strap) => On(RightUpperLeg).Paint(strap)
         .Band(new Section(0.75f, 0.09f + baggy, 0.1f + baggy).Scaled(girth), 0.032f, LegX, sides: 8)
         .Block(LegX + (0.084f + baggy) * girth, 0.77f, 0.005f, 0.028f, 0.16f, 0.085f);
 
-    public Tailor KneePads(uint pad, uint strap, float baggy = 0f) => Pair(() => On(RightLowerLeg)
+    public Tailor KneePads(uint pad, uint strap) => Pair(() => On(RightLowerLeg)
         .Paint(strap).Band(new Section(0.45f, 0.068f + baggy, 0.074f + baggy, -0.003f).Scaled(girth), 0.026f, LegX, sides: 8)
         .Paint(pad, gloss: 0.3f).Block(LegX, 0.485f, (0.058f + baggy) * girth, 0.096f * girth, 0.125f, 0.048f));
 

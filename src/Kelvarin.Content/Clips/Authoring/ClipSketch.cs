@@ -57,7 +57,8 @@ public sealed class ClipSketch(float seconds, bool loops = false)
 
     public BodyClip Bake(BoneMask? mask = null)
     {
-        var frames = Times(Scalar.CeilToInt(seconds * FramesPerSecond)).Select(time => (Time: time, Key: keys.At(time))).ToArray();
+        var frames = Times(Scalar.CeilToInt(seconds * FramesPerSecond)).Select(time => (Time: time, Key: keys.At(time)))
+            .ToArray();
         Placement[] path = [.. frames.Select(frame => RootOf(frame.Key))];
         Pose[] poses = [.. frames.Select(frame => PoseAt(frame.Time, frame.Key))];
         return new BodyClip(seconds, poses, path.Any(root => root != path[0]) ? path : null)

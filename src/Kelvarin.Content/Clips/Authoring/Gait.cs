@@ -50,7 +50,8 @@ public sealed record Gait(Vector3 Velocity, float Seconds)
     }
 
     private Vector3 Hand(int side, float forward) =>
-        new(side * (0.25f - 0.07f * forward), 0.97f + 0.15f * Vigour + forward * (0.1f + 0.08f * forward), 0.12f + 0.25f * forward);
+        new(side * (0.25f - 0.07f * forward), 0.97f + 0.15f * Vigour + forward * (0.1f + 0.08f * forward),
+            0.12f + 0.25f * forward);
 
     private KeyPose.FootKey Foot(int side, float phase)
     {
@@ -73,7 +74,8 @@ public sealed record Gait(Vector3 Velocity, float Seconds)
             var t = (sinceLanding - Contact) / (1f - Contact);
             ahead = Scalar.SmoothStep(-Contact / 2f, Contact / 2f, t) - 0.5f * (1f - Contact) * t * (1f - t) * (1f - 2f * t);
             height = Lift * MathF.Sin(MathF.PI * MathF.Pow(t, Scalar.Lerp(0.9f, 0.72f, Vigour)));
-            pitch = Scalar.SmoothStep(pushOff, landing, (t - 0.25f) / 0.7f) + 55f * Vigour * forwards * MathF.Sin(MathF.PI * t) * (1f - t);
+            pitch = Scalar.SmoothStep(pushOff, landing, (t - 0.25f) / 0.7f)
+                + 55f * Vigour * forwards * MathF.Sin(MathF.PI * t) * (1f - t);
         }
 
         var under = heading * new Vector3(side * Track, 0f, -0.03f - 0.08f * Vigour * forwards);

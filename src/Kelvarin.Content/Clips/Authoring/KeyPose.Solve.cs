@@ -13,6 +13,11 @@ public readonly partial record struct KeyPose
     /// <summary>Degrees that a shoulder lifts when its hand is raised as high as it goes.</summary>
     private const float Shrug = 20f;
 
+    /// <summary>
+    /// Degrees that the shoulders roll back as the chest bends over, which keeps a carried muzzle off the floor.
+    /// </summary>
+    private const float MuzzleLift = 36f;
+
     private static Skeleton Body => Humanoid.Skeleton;
 
     public static IkGoal HandOf(int side) => side == Left ? IkGoal.LeftHand : IkGoal.RightHand;
@@ -33,7 +38,9 @@ public readonly partial record struct KeyPose
     /// <summary>Where a point of the upright body is, once the chest has carried it along.</summary>
     public Vector3 Carried(Vector3 point) => WholeBody() * ChestFrame(Trunk()) * point;
 
-    /// <summary>Readies the hands for blending from the previous key: each has a facing, and turns the shorter way to it.</summary>
+    /// <summary>
+    /// Readies the hands for blending from the previous key: each has a facing, and turns the shorter way to it.
+    /// </summary>
     internal KeyPose Following(KeyPose? previous)
     {
         var pose = Solve();
@@ -74,7 +81,8 @@ public readonly partial record struct KeyPose
         var hand = Skeleton.EndOf(HandOf(side));
         var chest = ChestFrame(pose);
         var shrug = Shrug * Scalar.InverseLerp(1.55f, 2f, arm.At.Y);
-        pose[side == Left ? Bone.LeftShoulder : Bone.RightShoulder] = Quaternion.Euler(0f, 0f, side * shrug);
+        var lift = Scalar.Clamp(ChestAngles.X - 8f, 0f, MuzzleLift);
+        pose[side == Left ? Bone.LeftShoulder : Bone.RightShoulder] = Quaternion.Euler(-lift, 0f, side * shrug);
 
         LimbSolver.Reach(Body, ref pose, HandOf(side), chest * arm.At, chest.Rotation * arm.Elbow);
         pose.SetFacing(hand, Pose.Blend(pose.Facing(hand), chest.Rotation * arm.Facing.Normalized, arm.Firmness));

@@ -3,8 +3,11 @@ using Bone = Kelvarin.Engine.Animation.HumanBodyBones;
 
 namespace Kelvarin.Content.Clips;
 
-/// <summary>A key of an additive clip: small turns, as Euler angles about the root's axes, laid over whatever plays below.</summary>
-public readonly record struct Nudge(Vector3 Chest = default, Vector3 Head = default, Vector3 Shoulder = default, Vector3 Hand = default)
+/// <summary>
+/// A key of an additive clip: small turns, as Euler angles about the root's axes, laid over whatever plays below.
+/// </summary>
+public readonly record struct Nudge(Vector3 Chest = default, Vector3 Head = default, Vector3 Shoulder = default,
+    Vector3 Hand = default)
 {
     private const int Steps = 20;
 

@@ -11,6 +11,9 @@ public sealed class Spline<T>(bool loops = false) where T : unmanaged
     private readonly List<float> times = [];
     private readonly List<T> values = [];
 
+    // From each key to the next, the rate at which every float changes.
+    private readonly List<float[]> secants = [];
+
     public bool IsEmpty => values.Count == 0;
 
     public T Last => values[^1];
@@ -18,6 +21,15 @@ public sealed class Spline<T>(bool loops = false) where T : unmanaged
     /// <summary>Keys come in order of time. A loop ends with its first key again.</summary>
     public Spline<T> Key(float time, T value)
     {
+        if (!IsEmpty)
+        {
+            var rates = MemoryMarshal.Cast<T, float>([value]).ToArray();
+            var previous = MemoryMarshal.Cast<T, float>([Last]);
+            for (var i = 0; i < rates.Length; i++)
+                rates[i] = (rates[i] - previous[i]) / (time - times[^1]);
+            secants.Add(rates);
+        }
+
         times.Add(time);
         values.Add(value);
         return this;
@@ -31,28 +43,22 @@ public sealed class Spline<T>(bool loops = false) where T : unmanaged
         var key = times.FindLastIndex(other => other <= time);
         var span = times[key + 1] - times[key];
         var t = (time - times[key]) / span;
+        var (ease, bulge) = (Scalar.SmoothStep(0f, 1f, t), span * t * (1f - t));
 
-        var result = default(T);
+        var result = values[key];
         var channels = MemoryMarshal.Cast<T, float>(new Span<T>(ref result));
-        for (var channel = 0; channel < channels.Length; channel++)
+        var last = secants.Count - 1;
+        var (before, own, after) = (
+            secants[key > 0 ? key - 1 : loops ? last : 0], secants[key], secants[key < last ? key + 1 : loops ? 0 : last]);
+        for (var i = 0; i < channels.Length; i++)
         {
-            var tangents = (1f - t) * Slope(key, channel) - t * Slope(key + 1, channel);
-            channels[channel] = Scalar.SmoothStep(Value(key, channel), Value(key + 1, channel), t) + span * t * (1f - t) * tangents;
+            if (own[i] != 0f)
+                channels[i] += own[i] * span * ease + bulge * ((1f - t) * Slope(before[i], own[i]) - t * Slope(own[i], after[i]));
         }
 
         return result;
     }
 
-    private float Value(int key, int channel) => MemoryMarshal.Cast<T, float>(CollectionsMarshal.AsSpan(values).Slice(key, 1))[channel];
-
-    private float Secant(int from, int channel) => (Value(from + 1, channel) - Value(from, channel)) / (times[from + 1] - times[from]);
-
     // The harmonic mean of the slopes on either side, and flat at a turning point.
-    private float Slope(int key, int channel)
-    {
-        var last = times.Count - 1;
-        var before = Secant(key > 0 ? key - 1 : loops ? last - 1 : 0, channel);
-        var after = Secant(key < last ? key : loops ? 0 : last - 1, channel);
-        return before * after > 0f ? 2f * before * after / (before + after) : 0f;
-    }
+    private static float Slope(float before, float after) => before * after > 0f ? 2f * before * after / (before + after) : 0f;
 }

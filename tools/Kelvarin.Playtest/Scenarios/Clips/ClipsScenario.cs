@@ -11,7 +11,8 @@ public sealed class ClipsScenario : Scenario
 
     public override string Name => "clips";
 
-    public override string Summary => "Plays every clip of the body. Its pictures show each agent, and each clip as a strip of frames.";
+    public override string Summary =>
+        "Plays every clip of the body. Its pictures show each agent, and each clip as a strip of frames.";
 
     public override void Run(Play play)
     {
@@ -65,7 +66,7 @@ public sealed class ClipsScenario : Scenario
 
         var scenery = new MeshBuilder().Paint(Color.Hex(0x9AA3AD));
         for (var z = -7; z <= 7 && !take.State.Contains("Wall_Climb"); z++)
-            scenery.Floor(Vector3.Forward * z, new Vector2(1.6f, 0.96f));
+            scenery.Floor(Vector3.Forward * z, new Vector2(8f, 0.96f));
         if (take.Obstacle is { } obstacle)
             scenery.Box(obstacle.Center, obstacle.Size);
 
@@ -85,7 +86,8 @@ public sealed class ClipsScenario : Scenario
     {
         var middle = body.Animator.Transform.Position + Vector3.Up * 0.95f;
         var stage = new Stage { Lighting = SceneLighting.Day with { SunHeading = heading + 150f } };
-        return stage.Add(body.Animator.SceneObject).LookFrom(middle + Quaternion.Euler(5f, heading, 0f) * Vector3.Back * distance, middle);
+        return stage.Add(body.Animator.SceneObject)
+            .LookFrom(middle + Quaternion.Euler(5f, heading, 0f) * Vector3.Back * distance, middle);
     }
 
     private static Texture Strip(OffscreenRenderer renderer, List<Stage> frames, int width, int height)

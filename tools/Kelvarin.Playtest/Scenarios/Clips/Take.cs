@@ -27,7 +27,8 @@ public sealed record Take(string State, int Layer = 0)
         .. new[] { (3f, 0f), (-3f, 0f), (0f, 3f), (0f, -3f), (2.1f, -2.1f) }.Select(way => Strafing(way.Item1, way.Item2)),
         new("Moving") { Title = "Moving slowly with hand gun", Prepare = body => Run(body, 0.4f).Carry(twoHanded: false) },
         .. new[] { true, false }.SelectMany(OfWeapon),
-        .. Enumerable.Range(0, 6).Select(type => new Take($"Reload_{type}", 1) { View = -140f, Prepare = body => body.Wield(type > 1) }),
+        .. Enumerable.Range(0, 6)
+            .Select(type => new Take($"Reload_{type}", 1) { View = -140f, Prepare = body => body.Wield(type > 1) }),
         .. Enumerable.Range(0, 6).Select(type => new Take($"Shoot_{type}", 4) { Prepare = body => Aiming(body, type > 1) }),
         .. PlayerAnimations.Throws.Select(entry => new Take(entry.State, 1) { View = 90f, Prepare = body => body.Wield(true) }),
     ];
@@ -38,7 +39,7 @@ public sealed record Take(string State, int Layer = 0)
         if (VaultClips.Crossings.FirstOrDefault(crossing => crossing.State == state) is { Edge: var edge } move)
             return new Take(state) { Obstacle = Wall(edge.Z - 0.15f, move.Beyond > 1f ? 0.6f : 2f, edge.Y) };
         if (state.Contains("Aim") || state.StartsWith("Dodge", StringComparison.Ordinal))
-            return new Take(state) { Prepare = body => body.Aim(twoHanded: true) };
+            return new Take(state) { View = -25f, Prepare = body => body.Aim(twoHanded: true) };
         if (state.Contains("Cover"))
             return carrying with { Obstacle = Wall(0.35f, 0.3f, 1f), View = 10f };
         if (state.StartsWith("Climb ", StringComparison.Ordinal))
@@ -97,5 +98,6 @@ public sealed record Take(string State, int Layer = 0)
         body.Aim(twoHanded);
     }
 
-    private static Bounds Wall(float face, float depth, float height) => new(new(-0.6f, 0f, face), new(0.6f, height, face + depth));
+    private static Bounds Wall(float face, float depth, float height) =>
+        new(new(-0.6f, 0f, face), new(0.6f, height, face + depth));
 }
