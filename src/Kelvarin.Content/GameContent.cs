@@ -13,6 +13,7 @@ public static class GameContent
         foreach (var agent in GameTables.Agents)
             Resources.Register(agent.PrefabName, () => new Template(agent.ItemId, root => Agents.AgentRig.Build(root, agent.ItemId)));
 
+        Agents.AgentPortraits.Register();
         SceneDirector.Register(Scenes.GalleryScene.Definition);
     }
 }

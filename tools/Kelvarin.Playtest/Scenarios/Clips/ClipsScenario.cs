@@ -23,6 +23,10 @@ public sealed class ClipsScenario : Scenario
         foreach (var agent in GameTables.Agents.Select(row => row.ItemId).Append(AgentRig.BotId))
             Portray(play, agent);
 
+        AgentPortraits.Register();
+        var icons = GameTables.Agents.Select(agent => (RenderTexture)Resources.Load<Sprite>(agent.IconName)!.Texture).ToList();
+        play.Save("icons", renderer => Strip(renderer, icons.ConvertAll(icon => icon.SetStage()), 256, 256));
+
         foreach (var take in Take.All())
             Film(play, take, new Mannequin(GameTables.Agents[0].ItemId, PlayerAnimations.Controller));
 
