@@ -1,13 +1,18 @@
 namespace Kelvarin.Content.Loadout;
 
-/// <summary>Makes one world's weapon, skin, attachment and agent assets from the tables, and the managers that hold them.</summary>
+/// <summary>
+/// Makes one world's weapon, skin, attachment and agent assets from the tables, and the managers that hold them.
+/// </summary>
 public static class LoadoutAssets
 {
     public static void AddManagers(SceneObject root)
     {
         var starter = new NewUserData();
 
-        var attachments = root.Add(new WeaponAttachmentManager { allWeaponAttachment = [.. GameTables.Attachments.Select(Attachment)] });
+        var attachments = root.Add(new WeaponAttachmentManager
+        {
+            allWeaponAttachment = [.. GameTables.Attachments.Select(Attachment)],
+        });
         attachments.GenerateId();
         attachments.GenerateIndexs();
 
@@ -24,14 +29,18 @@ public static class LoadoutAssets
             explosiveWeapons = new WeaponList { weapons = [Grenade()] },
         });
 
-        var skins = root.Add(new WeaponSkinManager { allWeaponSkins = [.. GameTables.Skins.Select(row => Skin(row, weapons[row.Weapon]))] });
+        var skins = root.Add(new WeaponSkinManager
+        {
+            allWeaponSkins = [.. GameTables.Skins.Select(row => Skin(row, weapons[row.Weapon]))],
+        });
         skins.SetIds();
         skins.AddSkinToWeapon();
 
         var agents = root.Add(new CharacterManager { allCharacterSkin = [.. GameTables.Agents.Select(Agent)] });
         agents.GenerateIds();
         agents.selectedCharacterItemId = starter.SelectedCharacterID;
-        agents.selectedCharacterIndex = agents.allCharacterSkin.Single(agent => agent.itemId == starter.SelectedCharacterID).Index;
+        agents.selectedCharacterIndex =
+            agents.allCharacterSkin.Single(agent => agent.itemId == starter.SelectedCharacterID).Index;
     }
 
     private static WeaponScriptableObject Weapon(WeaponRow row, WeaponAttachmentManager attachments) => new()

@@ -1,4 +1,5 @@
 using Kelvarin.Content.Loadout;
+using Kelvarin.Content.Sounds;
 using Kelvarin.Game.Tavrik;
 using Kelvarin.Protocol;
 
@@ -20,7 +21,12 @@ public static class PersistentObject
     {
         // First, so that a second copy destroys itself before any other manager wakes.
         root.Add(new GameManager { GameVersion = ServerIdentity.GameVersion, useLogger = Log.Enabled });
-        root.Add(new KelvarinGameManager { GameVersion = ServerIdentity.GameVersion, isTesting = false, gameSettings = AddSettings(root) });
+        root.Add(new KelvarinGameManager
+        {
+            GameVersion = ServerIdentity.GameVersion,
+            isTesting = false,
+            gameSettings = AddSettings(root),
+        });
         root.Add(new MapManager { allMapDetails = SceneTable.Entries() });
 
         root.Add(new UserManager
@@ -35,6 +41,7 @@ public static class PersistentObject
         root.Add<TavrikManager>();
         root.Add<VirtualCurrencyManager>();
         LoadoutAssets.AddManagers(root);
+        SoundRig.AddTo(root);
     }
 
     private static GameSettingsManager AddSettings(SceneObject root)

@@ -79,7 +79,8 @@ public sealed partial class NetworkConnector
     public void RemoveFriend(string accountId, Action success, Action<AccountError>? failure)
     {
         // This one function spells its key with a capital D.
-        var call = new FunctionCall(ServerFunction.RemoveUserFriend, new Dictionary<string, string> { ["accountID"] = accountId });
+        var call =
+            new FunctionCall(ServerFunction.RemoveUserFriend, new Dictionary<string, string> { ["accountID"] = accountId });
         Server.Call(AccountApi.RunFunction, call, _ => success(), UnlessLost(failure));
     }
 

@@ -2,7 +2,9 @@ using Kelvarin.Game.Backend.Connector;
 
 namespace Kelvarin.Game.Backend;
 
-/// <summary>Signs the player in by walking the connector states, and afterwards carries the game's calls to the account server.</summary>
+/// <summary>
+/// Signs the player in by walking the connector states, and afterwards carries the game's calls to the account server.
+/// </summary>
 public sealed partial class NetworkConnector : Singleton<NetworkConnector>
 {
     public readonly Signal<string> onLoginFail = new();
@@ -95,7 +97,8 @@ public sealed partial class NetworkConnector : Singleton<NetworkConnector>
 
     public void ConnectToBackend(string username, string password) => BeginSignIn(username, password, LoginType.LoginWithAccount);
 
-    public void RegisterNewAccount(string username, string password) => BeginSignIn(username, password, LoginType.RegisterNewPlayer);
+    public void RegisterNewAccount(string username, string password) =>
+        BeginSignIn(username, password, LoginType.RegisterNewPlayer);
 
     public void EnterState(ConnectorInitializationState nextState)
     {
@@ -141,7 +144,9 @@ public sealed partial class NetworkConnector : Singleton<NetworkConnector>
         KelvarinGameManager.GetInstance()?.ConnectionLost();
     }
 
-    /// <summary>The usual failure handler: no answer at all is a lost connection, and the caller hears only of the rest.</summary>
+    /// <summary>
+    /// The usual failure handler: no answer at all is a lost connection, and the caller hears only of the rest.
+    /// </summary>
     public static Action<AccountError> UnlessLost(Action<AccountError>? failure) => error =>
     {
         if (error.IsNoAnswer())

@@ -18,7 +18,8 @@ public sealed class CharacterManager : Singleton<CharacterManager>
     public CharacterSkin? GetCharacterSkin(int id) => allCharacterSkin.Find(agent => agent.Index == id);
 
     /// <summary>Resolves another player's agent number; a bad one gives the first agent.</summary>
-    public CharacterSkin GetCharacterSkinFromIndex(int index) => allCharacterSkin.ElementAtOrDefault(index) ?? allCharacterSkin[0];
+    public CharacterSkin GetCharacterSkinFromIndex(int index) =>
+        allCharacterSkin.ElementAtOrDefault(index) ?? allCharacterSkin[0];
 
     public CharacterSkin getSelectedCharacterSkin() => GetCharacterSkin(selectedCharacterIndex) ?? allCharacterSkin[0];
 

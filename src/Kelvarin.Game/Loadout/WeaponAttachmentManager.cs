@@ -13,7 +13,8 @@ public sealed class WeaponAttachmentManager : Singleton<WeaponAttachmentManager>
         return allWeaponAttachment.Find(attachment => attachment.Index == index);
     }
 
-    public WeaponAttachmentSO? GetAttachment(string itemId) => allWeaponAttachment.Find(attachment => attachment.itemId == itemId);
+    public WeaponAttachmentSO? GetAttachment(string itemId) =>
+        allWeaponAttachment.Find(attachment => attachment.itemId == itemId);
 
     public void AddCatalogWeapon(CatalogItem catalogItem)
     {

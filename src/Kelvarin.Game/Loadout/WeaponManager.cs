@@ -51,7 +51,8 @@ public sealed partial class WeaponManager : Singleton<WeaponManager>
             return;
 
         LoadUserSaveData(weapon.itemId, isPrimary);
-        GameManager.Instance.Save(isPrimary ? UserDataType.primaryWeapon : UserDataType.SecondaryWeapon, GameManager.SaveType.Normal);
+        GameManager.Instance.Save(
+            isPrimary ? UserDataType.primaryWeapon : UserDataType.SecondaryWeapon, GameManager.SaveType.Normal);
     }
 
     public void LoadUserSaveData(string weaponId, bool isPrimary)

@@ -23,7 +23,8 @@ public sealed class WeaponSkinManager : Singleton<WeaponSkinManager>
 
     /// <summary>0 for an unknown skin.</summary>
     public int GetWeaponSkinIndex(string skinId) =>
-        Math.Max(allWeaponSkins.FindIndex(skin => skin.weaponSkinData.itemId.Equals(skinId, StringComparison.OrdinalIgnoreCase)), 0);
+        Math.Max(
+            allWeaponSkins.FindIndex(skin => skin.weaponSkinData.itemId.Equals(skinId, StringComparison.OrdinalIgnoreCase)), 0);
 
     /// <summary>Drops the last account's pieces and unlocks. Every sign-in begins with this.</summary>
     public void ForgetAccount() => allWeaponSkins.ForEach(skin => skin.InitData());

@@ -56,7 +56,9 @@ public sealed class AccountService : IDisposable
 
     public AccountOptions Options { get; }
 
-    /// <summary>A throwaway server for scripted play: no file, repeatable ids and loot, and passwords that hash at once.</summary>
+    /// <summary>
+    /// A throwaway server for scripted play: no file, repeatable ids and loot, and passwords that hash at once.
+    /// </summary>
     public static AccountService InMemory(int seed = 1, TimeProvider? clock = null) => new(
         AccountDatabase.InMemory(),
         new AccountOptions { PasswordIterations = 1 },
@@ -89,7 +91,8 @@ public sealed class AccountService : IDisposable
     {
         try
         {
-            VerifyRoomToken("", "");
+            database.Prepare();
+            Rehearsal.Run();
         }
         catch (DbException fault)
         {

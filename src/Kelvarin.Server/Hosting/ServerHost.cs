@@ -27,7 +27,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
         var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
-        Accounts = new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
+        Accounts =
+            new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
         app.MapAccounts(Accounts);
     }
 

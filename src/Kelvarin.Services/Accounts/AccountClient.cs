@@ -2,7 +2,9 @@ using Kelvarin.Protocol.Accounts;
 
 namespace Kelvarin.Services.Accounts;
 
-/// <summary>A world's line to the account server. Callbacks come in the order of the calls, and always in a later frame.</summary>
+/// <summary>
+/// A world's line to the account server. Callbacks come in the order of the calls, and always in a later frame.
+/// </summary>
 public sealed class AccountClient
 {
     private readonly Queue<PendingCall> pending = new();

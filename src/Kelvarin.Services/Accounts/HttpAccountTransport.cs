@@ -4,7 +4,9 @@ using Kelvarin.Protocol.Accounts;
 
 namespace Kelvarin.Services.Accounts;
 
-/// <summary>Reaches an account server over HTTP. A password leaves this machine only over HTTPS, unless the player allows more.</summary>
+/// <summary>
+/// Reaches an account server over HTTP. A password leaves this machine only over HTTPS, unless the player allows more.
+/// </summary>
 public sealed class HttpAccountTransport : IAccountTransport, IDisposable
 {
     private static readonly AccountError Insecure = new(

@@ -49,9 +49,11 @@ public abstract class AccountRig : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Register(string name = "Alice") => SignIn(() => GameManager.Instance.InitializeNewConnection(name, Customer.Password));
+    protected void Register(string name = "Alice") =>
+        SignIn(() => GameManager.Instance.InitializeNewConnection(name, Customer.Password));
 
-    protected void LogIn(string name = "Alice") => SignIn(() => GameManager.Instance.InitializeConnection(name, Customer.Password));
+    protected void LogIn(string name = "Alice") =>
+        SignIn(() => GameManager.Instance.InitializeConnection(name, Customer.Password));
 
     protected void PlayAsGuest() => SignIn(() =>
     {
@@ -76,11 +78,14 @@ public abstract class AccountRig : IDisposable
 
     /// <summary>Answers every request whose operation or body contains the text.</summary>
     protected void Answer(string text, AccountResponse response) =>
-        Line.Intercept = request => $"{request.Operation} {request.Body}".Contains(text, StringComparison.Ordinal) ? response : null;
+        Line.Intercept =
+            request => $"{request.Operation} {request.Body}".Contains(text, StringComparison.Ordinal) ? response : null;
 
-    protected static AccountResponse Refusal(string message) => AccountResponse.From(new(400, AccountErrorCode.BadRequest, message));
+    protected static AccountResponse Refusal(string message) =>
+        AccountResponse.From(new(400, AccountErrorCode.BadRequest, message));
 
-    protected static AccountResponse FunctionResult(string? json) => new(AccountResponse.Ok, AccountJson.Write(new FunctionReply(json)));
+    protected static AccountResponse FunctionResult(string? json) =>
+        new(AccountResponse.Ok, AccountJson.Write(new FunctionReply(json)));
 
     /// <summary>The same account, seen from the server's side.</summary>
     private protected Customer OnServer(string name = "Alice") => new(Server.Handle, name, isNew: false);

@@ -108,8 +108,10 @@ public sealed class LoadoutTests : AccountRig
         var agents = CharacterManager.Instance;
         object[] facts =
         [
-            Weapons.GetUserSaveData(true), agents.getSelectedCharacterSkin().itemId, Rifle.getSelectedSkin(), Rifle.GetAllAttachmentsString(),
-            Weapons.primaryWeapons.weapons.Count(weapon => weapon.isUnlocked), agents.allCharacterSkin.Count(agent => agent.unlocked),
+            Weapons.GetUserSaveData(true), agents.getSelectedCharacterSkin().itemId,
+            Rifle.getSelectedSkin(), Rifle.GetAllAttachmentsString(),
+            Weapons.primaryWeapons.weapons.Count(weapon => weapon.isUnlocked),
+            agents.allCharacterSkin.Count(agent => agent.unlocked),
             Rifle.weaponSkin.Count(skin => skin.unlocked), Rifle.weaponAttachments.Count(attachment => attachment.unlocked),
             Me.Cash, Me.Gold, Me.CP, Me.XP, .. Me.matchCrates,
         ];

@@ -24,7 +24,9 @@ public sealed class LobbyTests : AccountRig
         world.RunUntil(() => MapManager.Instance.sceneLoaderData.levelIndex == 6);
 
         var room = RoomClient.Current.Room!;
-        Assert.Equal([CloudGameState.OnSearching, CloudGameState.OnRandomJoinFail, CloudGameState.OnCreate, CloudGameState.OnJoinRoom], steps);
+        Assert.Equal(
+            [CloudGameState.OnSearching, CloudGameState.OnRandomJoinFail, CloudGameState.OnCreate, CloudGameState.OnJoinRoom],
+            steps);
         Assert.StartsWith("Alice's Game", room.Name);
         Assert.Equal((10, (byte)2), (room.MaxPlayers, room.Properties.Get<byte>(PropertiesKeys.GameMode)));
         Assert.True(RoomClient.Current.IsQueuePaused);

@@ -65,7 +65,8 @@ public sealed class SignInFlowTests : AccountRig
     public void Whichever_call_fails_the_player_is_told_and_can_try_again(string call)
     {
         _ = new Customer(Server.Handle);
-        foreach (var failure in (AccountResponse[])[Refusal("No."), AccountResponse.From(AccountError.NoAnswer), new(200, "<html>")])
+        AccountResponse[] failures = [Refusal("No."), AccountResponse.From(AccountError.NoAnswer), new(200, "<html>")];
+        foreach (var failure in failures)
         {
             Answer(call, failure);
             LogIn();

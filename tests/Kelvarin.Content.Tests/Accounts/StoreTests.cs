@@ -60,7 +60,8 @@ public sealed class StoreTests : AccountRig
         Connector.addVirtualCurrency(null, VirtualCurrency.Gold, 6 * 400 + 100 - Me.Gold);
         Connector.addVirtualCurrency(null, VirtualCurrency.CP, 0);
         for (var i = 0; i < 6; i++)
-            Me.PurchaseCharacterBox(box => Assert.True(CharacterManager.Instance.GetCharacterSkin(box.Result!.ItemId)!.unlocked), Fail);
+            Me.PurchaseCharacterBox(
+                box => Assert.True(CharacterManager.Instance.GetCharacterSkin(box.Result!.ItemId)!.unlocked), Fail);
         world.Step();
         AssertBalancesMatchTheServer();
 
@@ -110,7 +111,8 @@ public sealed class StoreTests : AccountRig
         SignIn(Connector.ConnectToBackend);
         var id = NetworkConnector.AccountId;
 
-        Connector.AddUsernamePassword("carol@example.org", "Carol", Customer.Password, () => outcomes.Add("linked"), outcomes.Add);
+        Connector.AddUsernamePassword(
+            "carol@example.org", "Carol", Customer.Password, () => outcomes.Add("linked"), outcomes.Add);
         world.Step(3);
 
         Assert.Equal(["linked"], outcomes);

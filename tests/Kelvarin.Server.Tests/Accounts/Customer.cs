@@ -45,7 +45,9 @@ internal sealed class Customer
     /// <summary>Arguments are written "key=value;key=value".</summary>
     public static FunctionCall Function(string name, string arguments) => new(
         name,
-        arguments.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')).ToDictionary(p => p[0], p => p[1]));
+        arguments.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('='))
+            .ToDictionary(p => p[0], p => p[1]));
 
     public T Run<T>(string name, string arguments = "") where T : class =>
         AccountJson.TryRead<T>(Call(AccountApi.RunFunction, Function(name, arguments)).FunctionResult)!;

@@ -24,9 +24,12 @@ public sealed class EconomyTests : IDisposable
     [InlineData(ServerFunction.UnlockCharacter, "ItemId=Vesper", ErrorType.InsufficientFunds)]
     [InlineData(ServerFunction.PurchaseWeaponAddon, Addon + "Wedge_Grip", ErrorType.InsufficientLevel)]
     [InlineData(ServerFunction.PurchaseWeaponAddon, Addon + "Farsight_Scope", ErrorType.WrongParameter)]
-    [InlineData(ServerFunction.SelectWeaponAttachment, "weaponInstanceId=$;attachmentList=Post_Grip", ErrorType.InsufficientOwnership)]
-    [InlineData(ServerFunction.UnlockWeaponSkin, "WeaponInstanceId=$;VirtualCurrency=CA;ItemId=ACR_Dune", ErrorType.InsufficientOwnership)]
-    [InlineData(ServerFunction.UnlockWeaponSkin, "WeaponInstanceId=$;VirtualCurrency=GO;ItemId=ACR_Gold", ErrorType.InsufficientFunds)]
+    [InlineData(ServerFunction.SelectWeaponAttachment, "weaponInstanceId=$;attachmentList=Post_Grip",
+        ErrorType.InsufficientOwnership)]
+    [InlineData(ServerFunction.UnlockWeaponSkin, "WeaponInstanceId=$;VirtualCurrency=CA;ItemId=ACR_Dune",
+        ErrorType.InsufficientOwnership)]
+    [InlineData(ServerFunction.UnlockWeaponSkin, "WeaponInstanceId=$;VirtualCurrency=GO;ItemId=ACR_Gold",
+        ErrorType.InsufficientFunds)]
     [InlineData(ServerFunction.SelectWeaponSkin, "weaponInstanceId=$;skinItemId=ACR_Dune", ErrorType.InsufficientOwnership)]
     [InlineData(ServerFunction.SelectWeaponSkin, "weaponInstanceId=$;skinItemId=Sleet_Default", ErrorType.NotFound)]
     public void The_shop_refuses_with_a_reason_and_charges_nothing(string function, string arguments, ErrorType error)
@@ -46,7 +49,8 @@ public sealed class EconomyTests : IDisposable
         var thief = new Customer(server.Handle, "Mallory");
         var arguments = $"weaponInstanceId={alice.Item("ACR").ItemInstanceId};skinItemId=ACR_Default";
 
-        Assert.Equal(ErrorType.InsufficientOwnership, thief.Run<PurchaseObject>(ServerFunction.SelectWeaponSkin, arguments).Error);
+        Assert.Equal(
+            ErrorType.InsufficientOwnership, thief.Run<PurchaseObject>(ServerFunction.SelectWeaponSkin, arguments).Error);
         Assert.Equal(ErrorType.None, alice.Run<PurchaseObject>(ServerFunction.SelectWeaponSkin, arguments).Error);
     }
 
@@ -78,7 +82,8 @@ public sealed class EconomyTests : IDisposable
         var box = Assert.Single(replies.OfType<LootBoxItem>(), reply => reply.Error == RewardReply.ErrorType.None);
         var prize = box.Result.Where(card => card.ID == LootItem.Cash).Sum(card => card.Amount);
         var (items, balances) = alice.Inventory;
-        var spent = items.Where(item => item.ItemClass == CatalogClass.WEAPON).Sum(item => GameTables.FindWeapon(item.ItemId)!.Cost);
+        var spent =
+            items.Where(item => item.ItemClass == CatalogClass.WEAPON).Sum(item => GameTables.FindWeapon(item.ItemId)!.Cost);
         Assert.InRange(spent, 1, start[VirtualCurrency.Cash] + prize);
         Assert.Equal(start[VirtualCurrency.Cash] + prize - spent, balances[VirtualCurrency.Cash]);
         Assert.Equal(start[VirtualCurrency.Gold] - 500, balances[VirtualCurrency.Gold]);
@@ -88,7 +93,8 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void Matches_pay_four_crates_at_most_and_each_opens_once()
     {
-        var match = new _PlayerMatchStatData_ { KILLS = 3, WinFlag = 1, w1InstanceId = alice.Item("ACR").ItemInstanceId, w1KILL = 2 };
+        var rifle = alice.Item("ACR").ItemInstanceId;
+        var match = new _PlayerMatchStatData_ { KILLS = 3, WinFlag = 1, w1InstanceId = rifle, w1KILL = 2 };
         for (var i = 0; i < 5; i++)
             alice.Call(AccountApi.RunFunction, match.ToCall());
 
@@ -114,7 +120,8 @@ public sealed class EconomyTests : IDisposable
             alice.Run<LootBoxItem>(ServerFunction.PurchaseLootBox, "CatalogItemID=massive_box");
         var cash = alice.Inventory.Balances[VirtualCurrency.Cash];
 
-        var reply = Shop(ServerFunction.UnlockWeaponSkin, "ItemInstanceId=;WeaponInstanceId=$;VirtualCurrency=CA;ItemId=ACR_Dune");
+        var reply =
+            Shop(ServerFunction.UnlockWeaponSkin, "ItemInstanceId=;WeaponInstanceId=$;VirtualCurrency=CA;ItemId=ACR_Dune");
 
         Assert.Equal(cash - GameTables.FindSkin("ACR_Dune")!.Finish.Cash, reply.Balance);
         Assert.Equal("1", alice.Item("ACR_Dune").CustomData![ItemDataKey.Unlocked]);

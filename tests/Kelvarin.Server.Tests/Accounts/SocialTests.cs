@@ -13,7 +13,8 @@ public sealed class SocialTests : IDisposable
     public void Only_the_player_who_was_asked_can_accept_and_either_can_remove()
     {
         var (alice, bobby) = (new Customer(server.Handle), new Customer(server.Handle, "Bobby"));
-        FunctionCall Towards(Customer other, string function) => Customer.Function(function, "accountId=" + other.Login.AccountId);
+        FunctionCall Towards(Customer other, string function) =>
+            Customer.Function(function, "accountId=" + other.Login.AccountId);
         string Tags(Customer owner) =>
             string.Concat(owner.Call(AccountApi.GetFriends, new(ProfileConstraints.Everything)).SelectMany(entry => entry.Tags!));
 
@@ -25,7 +26,8 @@ public sealed class SocialTests : IDisposable
         bobby.Call(AccountApi.RunFunction, Towards(alice, ServerFunction.AcceptFriendRequest));
         Assert.Equal((FriendState.FRIENDS, FriendState.FRIENDS), (Tags(alice), Tags(bobby)));
 
-        bobby.Call(AccountApi.RunFunction, Customer.Function(ServerFunction.RemoveUserFriend, "accountID=" + alice.Login.AccountId));
+        bobby.Call(
+            AccountApi.RunFunction, Customer.Function(ServerFunction.RemoveUserFriend, "accountID=" + alice.Login.AccountId));
         Assert.Equal(("", ""), (Tags(alice), Tags(bobby)));
         Assert.Equal(AccountErrorCode.AccountNotFound, alice.Refused(AccountApi.GetAccountInfo, new(Username: "nobody")).Error);
     }

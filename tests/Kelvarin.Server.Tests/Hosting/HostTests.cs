@@ -72,7 +72,8 @@ public sealed class HostTests : IDisposable
                 before = alice.Inventory;
 
                 var enough = new TaskCompletionSource();
-                buyers = [.. Enumerable.Range(0, Buyers).Select(_ => Task.Factory.StartNew(BuyUntilDead, TaskCreationOptions.LongRunning))];
+                buyers = [.. Enumerable.Range(0, Buyers)
+                    .Select(_ => Task.Factory.StartNew(BuyUntilDead, TaskCreationOptions.LongRunning))];
                 await await Task.WhenAny([enough.Task, .. buyers]);
 
                 void BuyUntilDead()
@@ -115,7 +116,8 @@ public sealed class HostTests : IDisposable
         throw new InvalidOperationException("The server ended without listening.");
     }
 
-    private Task<ServerHost> StartEmbedded() => ServerHost.StartEmbeddedAsync(new ServerOptions { DataFolder = folder.FullName }, 0);
+    private Task<ServerHost> StartEmbedded() =>
+        ServerHost.StartEmbeddedAsync(new ServerOptions { DataFolder = folder.FullName }, 0);
 
     private Process StartProcess() => Process.Start(new ProcessStartInfo(
         "dotnet", [typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--DataFolder", folder.FullName])

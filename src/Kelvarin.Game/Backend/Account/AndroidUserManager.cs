@@ -1,6 +1,8 @@
 namespace Kelvarin.Game.Backend;
 
-/// <summary>Stands in for a phone platform's sign-in. It claims to be signed in, but has no code that a server would take.</summary>
+/// <summary>
+/// Stands in for a phone platform's sign-in. It claims to be signed in, but has no code that a server would take.
+/// </summary>
 public sealed class AndroidUserManager : Singleton<AndroidUserManager>
 {
     public User_Account userAccount = new("", "", "");

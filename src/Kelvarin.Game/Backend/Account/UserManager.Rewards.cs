@@ -5,7 +5,9 @@ public sealed partial class UserManager
 {
     private const string AdvertFailed = "The ad failed to be shown.";
 
-    /// <summary>Whatever a crate or box function refused for, the menus get this: they tell it from a failed call by its code.</summary>
+    /// <summary>
+    /// Whatever a crate or box function refused for, the menus get this: they tell it from a failed call by its code.
+    /// </summary>
     private static readonly AccountError Refused = new(AccountResponse.Ok, AccountErrorCode.InsufficientFunds, "");
 
     /// <summary>Crates waiting to be opened; an empty text is a free slot.</summary>
@@ -98,7 +100,8 @@ public sealed partial class UserManager
             Log.Info("The ad was successfully shown.");
     }
 
-    private static void Open<TReply>(string function, string key, string value, Action<AccountError> failure, Action<TReply> success)
+    private static void Open<TReply>(
+        string function, string key, string value, Action<AccountError> failure, Action<TReply> success)
         where TReply : RewardReply
     {
         var call = new FunctionCall(function, new Dictionary<string, string> { [key] = value });
@@ -124,5 +127,8 @@ public sealed partial class UserManager
             Log.Info($"{Cash} = new cash = {reply.Balance.cash}");
     }
 
-    private void CloseUpCrates() => HandleMatchCrateData(new CrateUserData { crates = [.. matchCrates.Where(crate => crate != "")] });
+    private void CloseUpCrates() => HandleMatchCrateData(new CrateUserData
+    {
+        crates = [.. matchCrates.Where(crate => crate != "")],
+    });
 }

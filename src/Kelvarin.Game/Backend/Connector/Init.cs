@@ -50,7 +50,8 @@ internal sealed class Init(NetworkConnector connector) : NetworkConnectorInitial
             case LoginType.LoginWithCustomID or LoginType.Guest:
                 // From here on only the user model's flag tells a guest from a device account.
                 loginType = LoginType.LoginWithCustomID;
-                Server.Call(AccountApi.LogInWithDevice, new(Profile.Current.DeviceId, CreateAccount: true), OnLogin, OnLoginFailed);
+                Server.Call(
+                    AccountApi.LogInWithDevice, new(Profile.Current.DeviceId, CreateAccount: true), OnLogin, OnLoginFailed);
                 Log.Info("AuthenticateWithCustomID");
                 break;
             case LoginType.LoginWithAccount:

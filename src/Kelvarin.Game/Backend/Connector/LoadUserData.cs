@@ -5,7 +5,8 @@ namespace Kelvarin.Game.Backend.Connector;
 /// <summary>Loads balances, selections and crates, and after the selections the statistics and the inventory.</summary>
 internal sealed class LoadUserData(NetworkConnector connector) : NetworkConnectorInitialization_States(connector)
 {
-    private static readonly string[] SelectionKeys = [userDataType.PrimaryWeapon, userDataType.SecondaryWeapon, userDataType.Character];
+    private static readonly string[] SelectionKeys =
+        [userDataType.PrimaryWeapon, userDataType.SecondaryWeapon, userDataType.Character];
 
     private bool loadedCurrency;
     private bool loadedData;
@@ -19,7 +20,8 @@ internal sealed class LoadUserData(NetworkConnector connector) : NetworkConnecto
     {
         loadedCurrency = loadedData = loadedStats = loadedeInventory = loadedReadOnlyData = false;
         Server.Call(AccountApi.GetInventory, new(), Guarded<InventoryContents>(OnBalances), OnFailure);
-        Server.Call(AccountApi.GetUserData, new(SelectionKeys), Guarded<IReadOnlyDictionary<string, string>>(OnSelections), OnFailure);
+        Server.Call(
+            AccountApi.GetUserData, new(SelectionKeys), Guarded<IReadOnlyDictionary<string, string>>(OnSelections), OnFailure);
         Server.Call(AccountApi.GetReadOnlyData, new([userDataType.ReadOnly_MatchCrate]), OnReadOnlyData, OnFailure);
     }
 

@@ -55,7 +55,8 @@ public sealed class SocialManager : Singleton<SocialManager>
     public void RemoveFriendFromRequest(User user) => Refile(user, FriendState.NOTFRIENDS, allSearchedUsers);
 
     public void GetUserAccountInfo(string username, Action<UserAccountInfo> success, Action<AccountError>? failure) =>
-        AccountClient.Current.Call(AccountApi.GetAccountInfo, new(Username: username), success, NetworkConnector.UnlessLost(failure));
+        AccountClient.Current.Call(
+            AccountApi.GetAccountInfo, new(Username: username), success, NetworkConnector.UnlessLost(failure));
 
     public void GetUserProfile(string accountId, Action<PlayerProfile> success, Action<AccountError>? failure) =>
         AccountClient.Current.Call(
@@ -119,7 +120,9 @@ public sealed class SocialManager : Singleton<SocialManager>
         foreach (var presence in RealtimeNetworkManager.Instance.allFriends)
         {
             var id = presence.UserId;
-            var user = allFriends.GetValueOrDefault(id) ?? allFriendPending.GetValueOrDefault(id) ?? allFriendRequest.GetValueOrDefault(id);
+            var user = allFriends.GetValueOrDefault(id)
+                ?? allFriendPending.GetValueOrDefault(id)
+                ?? allFriendRequest.GetValueOrDefault(id);
             if (user is null)
                 Log.Info("Realtime Friend does not exist: " + id);
             else

@@ -1,6 +1,8 @@
 namespace Kelvarin.Game.Backend;
 
-/// <summary>Sells gold through the platform's store and cash for gold, and keeps the price tables that the store page shows.</summary>
+/// <summary>
+/// Sells gold through the platform's store and cash for gold, and keeps the price tables that the store page shows.
+/// </summary>
 public sealed partial class IAPManager : Singleton<IAPManager>, IStoreListener
 {
     private static readonly string[] ProductIds = ["p_id_1", "p_id_2", "p_id_3", "p_id_4", "p_id_5", "p_id_6"];
@@ -105,7 +107,8 @@ public sealed partial class IAPManager : Singleton<IAPManager>, IStoreListener
     /// <param name="failure">Only for too little gold; the connector itself reports what the server refuses.</param>
     public void BuyCashProductID(int productId, Action success, Action failure)
     {
-        if (!cashProductData.TryGetValue(productId, out var pack) || !UserManager.Instance.canBuy(VirtualCurrency.Gold, pack.goldCost))
+        if (!cashProductData.TryGetValue(productId, out var pack)
+            || !UserManager.Instance.canBuy(VirtualCurrency.Gold, pack.goldCost))
         {
             failure();
             return;
@@ -121,7 +124,9 @@ public sealed partial class IAPManager : Singleton<IAPManager>, IStoreListener
         }
     }
 
-    /// <summary>Every product is consumed when bought, so even where a platform can restore there is nothing to bring back.</summary>
+    /// <summary>
+    /// Every product is consumed when bought, so even where a platform can restore there is nothing to bring back.
+    /// </summary>
     public void RestorePurchases()
     {
         if (!IsInitialized())

@@ -5,7 +5,8 @@ public sealed partial class GameManager
 {
     public static void GenerateStartCharacter() => Log.Info(Json.Write(new InitialData("Rank1", "Mp55", "M9", StatType.All)));
 
-    public sealed record InitialData(string characterBucket, string primaryWeapon, string secondaryWeapon, IReadOnlyList<string> stats);
+    public sealed record InitialData(
+        string characterBucket, string primaryWeapon, string secondaryWeapon, IReadOnlyList<string> stats);
 
     public sealed record Catalog(string ItemId, string ItemClass, string CatalogVersion, string DisplayName, string CustomData);
 

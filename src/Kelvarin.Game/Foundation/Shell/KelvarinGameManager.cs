@@ -6,7 +6,9 @@ public sealed class KelvarinGameManager : Singleton<KelvarinGameManager>
     /// <summary>Read from the game settings and never applied: the rules are tuned to the engine's own step.</summary>
     public float fixedTimeStep = 0.3f;
 
-    /// <summary>Used after a region change. Give it the value of <see cref="GameManager.GameVersion"/>, or players split.</summary>
+    /// <summary>
+    /// Used after a region change. Give it the value of <see cref="GameManager.GameVersion"/>, or players split.
+    /// </summary>
     public string GameVersion = "Alpha_V1";
 
     /// <summary>Offline play, as in the tutorial.</summary>

@@ -1,6 +1,8 @@
 namespace Kelvarin.Game.Foundation;
 
-/// <summary>The loader scene: frees memory, loads the requested scene and lets it in, at once or when the player says so.</summary>
+/// <summary>
+/// The loader scene: frees memory, loads the requested scene and lets it in, at once or when the player says so.
+/// </summary>
 public sealed class SceneLoader : Component
 {
     /// <summary>Seconds of rest after each collection.</summary>

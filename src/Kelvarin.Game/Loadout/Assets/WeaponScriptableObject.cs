@@ -67,11 +67,14 @@ public sealed partial class WeaponScriptableObject
 
     public bool hasAttachment(int attachmentID) => GetAttachment(attachmentID) is not null;
 
-    public WeaponAttachment? GetAttachment(int attachmentId) => weaponAttachments.Find(entry => entry.attachment.ID == attachmentId);
+    public WeaponAttachment? GetAttachment(int attachmentId) =>
+        weaponAttachments.Find(entry => entry.attachment.ID == attachmentId);
 
     public WeaponAttachment? GetAttachment(string ItemId) => weaponAttachments.Find(entry => entry.attachment.itemId == ItemId);
 
-    /// <summary>Selects the first two of the weapon's attachments that the list names, whatever their points and ownership.</summary>
+    /// <summary>
+    /// Selects the first two of the weapon's attachments that the list names, whatever their points and ownership.
+    /// </summary>
     public void SetAttachment(IReadOnlyList<string> attachmentList)
     {
         if (attachmentList.Count == 0)
@@ -99,7 +102,8 @@ public sealed partial class WeaponScriptableObject
     public List<int> getAllSelectedAttachmentIndex() => GetAllAttachments().ConvertAll(attachment => attachment.Index);
 
     public bool pointOccupied(AttachmentPoint point) =>
-        point != AttachmentPoint.None && weaponAttachments.Exists(entry => entry.selected && entry.attachment.attachmentPoint == point);
+        point != AttachmentPoint.None
+            && weaponAttachments.Exists(entry => entry.selected && entry.attachment.attachmentPoint == point);
 
     public void GetGameObject(Action<Template?> callback, bool async) => AssetLoader.Load(prefabName, callback, async);
 

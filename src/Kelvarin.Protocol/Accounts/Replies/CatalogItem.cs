@@ -10,5 +10,6 @@ public sealed record CatalogItem(
     IReadOnlyDictionary<string, uint> Prices)
 {
     /// <summary>The price under a code, or <paramref name="fallback"/> when the item has none.</summary>
-    public int PriceOr(string code, int fallback) => Prices.TryGetValue(code, out var price) ? int.CreateSaturating(price) : fallback;
+    public int PriceOr(string code, int fallback) =>
+        Prices.TryGetValue(code, out var price) ? int.CreateSaturating(price) : fallback;
 }

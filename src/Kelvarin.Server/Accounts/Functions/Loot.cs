@@ -95,7 +95,8 @@ internal static class Loot
     private static BalanceData Balances(Caller caller, int piecesGained) =>
         new() { cash = caller.Account.Cash, gold = caller.Account.Gold, point = piecesGained };
 
-    private static T NotOnSale<T>() where T : RewardReply, new() => Refuse<T>(RewardReply.ErrorType.NotFound, "That box is not on sale.");
+    private static T NotOnSale<T>() where T : RewardReply, new() =>
+        Refuse<T>(RewardReply.ErrorType.NotFound, "That box is not on sale.");
 
     private static T CannotAfford<T>() where T : RewardReply, new() =>
         Refuse<T>(RewardReply.ErrorType.InsufficientFunds, Account.NotEnough(VirtualCurrency.Gold));

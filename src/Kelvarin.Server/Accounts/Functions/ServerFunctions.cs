@@ -15,7 +15,11 @@ internal static class ServerFunctions
             ServerFunction.PurchaseItem =>
                 Shop.BuyWeapon(caller, Argument("CatalogVersion"), Argument("ItemId"), Argument("VirtualCurrency")),
             ServerFunction.PurchaseWeaponAddon => Shop.BuyAttachment(
-                caller, Argument("CatalogVersion"), Argument("ItemId"), Argument("weaponInstanceId"), Argument("VirtualCurrency")),
+                caller,
+                Argument("CatalogVersion"),
+                Argument("ItemId"),
+                Argument("weaponInstanceId"),
+                Argument("VirtualCurrency")),
             ServerFunction.UnlockWeaponSkin =>
                 Shop.UnlockSkin(caller, Argument("ItemId"), Argument("WeaponInstanceId"), Argument("VirtualCurrency")),
             ServerFunction.UnlockCharacter => Shop.UnlockAgent(caller, Argument("ItemId")),

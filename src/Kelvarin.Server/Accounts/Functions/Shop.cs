@@ -109,7 +109,8 @@ internal static class Shop
     }
 
     /// <summary>Buying what is already owned succeeds and costs nothing, so a repeated request is harmless.</summary>
-    private static PurchaseObject Sell(Caller caller, string currency, int price, string catalog, string itemId, string weapon = "")
+    private static PurchaseObject Sell(
+        Caller caller, string currency, int price, string catalog, string itemId, string weapon = "")
     {
         if (caller.FindItem(catalog, itemId, weapon) is null && !TryCharge(caller, currency, price))
             return CannotAfford(currency);
@@ -131,7 +132,8 @@ internal static class Shop
 
     private static PurchaseObject WeaponNotOwned() => Refuse(ErrorType.InsufficientOwnership, "You do not own this weapon.");
 
-    private static PurchaseObject CannotAfford(string currency) => Refuse(ErrorType.InsufficientFunds, Account.NotEnough(currency));
+    private static PurchaseObject CannotAfford(string currency) =>
+        Refuse(ErrorType.InsufficientFunds, Account.NotEnough(currency));
 
     private static PurchaseObject Refuse(ErrorType error, string message) => new() { Error = error, ErrorMessage = message };
 }

@@ -26,6 +26,7 @@ internal static class Catalogs
     public static IReadOnlyList<CatalogItem> Get(string version) =>
         All.GetValueOrDefault(version) ?? throw new Refusal(404, AccountErrorCode.NotFound, "There is no such catalog.");
 
-    private static CatalogItem Entry(string catalog, string id, string name, object data, params (string Code, int Amount)[] prices) =>
-        new(id, catalog, catalog, name, AccountJson.Write(data), prices.ToDictionary(price => price.Code, price => (uint)price.Amount));
+    private static CatalogItem Entry(
+        string catalog, string id, string name, object data, params (string Code, int Amount)[] prices) =>
+        new(id, catalog, catalog, name, AccountJson.Write(data), prices.ToDictionary(p => p.Code, p => (uint)p.Amount));
 }

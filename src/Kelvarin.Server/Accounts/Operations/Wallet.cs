@@ -17,7 +17,8 @@ internal static class Wallet
         if (change.Amount < 1)
             throw Refusal.BadRequest("The amount must be at least 1.");
 
-        return new CurrencyBalance(change.VirtualCurrency, caller.Account.ChangeBalance(change.VirtualCurrency, sign * change.Amount));
+        return new CurrencyBalance(
+            change.VirtualCurrency, caller.Account.ChangeBalance(change.VirtualCurrency, sign * change.Amount));
     }
 
     /// <summary>Accepts each order once. It grants nothing: the game adds the gold with a call of its own.</summary>
