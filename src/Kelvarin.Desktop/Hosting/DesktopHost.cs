@@ -44,6 +44,7 @@ internal static class DesktopHost
         var events = new EventPump(window, world.Input);
         var pacer = new FramePacer();
         var hasPicture = false;
+        SceneDefinition? shownScene = null;
         while (!Application.QuitRequested)
         {
             // A software device that cannot keep up finishes the last picture while the world takes its next step.
@@ -67,6 +68,8 @@ internal static class DesktopHost
             Log.Guard(renderer, static renderer => renderer.Draw(World.Current, framebuffer: 0));
             window.Gl.Flush();
             hasPicture = true;
+            if (shownScene != SceneDirector.Current)
+                Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
         }
 
         void Present()

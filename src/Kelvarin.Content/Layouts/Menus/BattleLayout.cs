@@ -66,8 +66,8 @@ public static class BattleLayout
 
         var bottom = body.Row("More ways to play").Along(Anchor.Bottom, Theme.ControlHeight);
         bottom.Spacer();
-        bottom.Button("Practice", page.PracticeMode, ButtonStyle.Ghost, Icons.Aim).Wide(240f);
-        bottom.Button("Custom game", page.OpenCustomGame, ButtonStyle.Ghost, Icons.Gear).Wide(280f);
+        bottom.Button("Practice", page.PracticeMode, icon: Icons.Aim).Wide(240f);
+        bottom.Button("Custom game", page.OpenCustomGame, icon: Icons.Gear).Wide(280f);
         return page;
     });
 

@@ -15,7 +15,7 @@ public static class HomeLayout
         var left = body.Column("Left", 12f).Along(Anchor.Left, ColumnWidth);
         var right = body.Column("Right", 12f).Along(Anchor.Right, ColumnWidth);
 
-        var profile = menu.Overlay.Veil("Profile Panel", 0.85f).Hidden();
+        var profile = menu.Overlay.Veil("Profile Panel", 0.94f).Hidden();
         var sheet = profile.Node("Sheet").Sized(1560f, 840f);
         profile.Motion();
         var page = new MainPage
@@ -37,7 +37,7 @@ public static class HomeLayout
         sheet.TitleRow("Profile", back: () => page.OpenUserDisplay(0));
         AddLoadout(left, menu);
         AddNews(left, page);
-        AddPlay(right, page);
+        AddPlay(right);
 
         var links = WebLinks.Current;
         body.Row("Links", 4f, along: Align.Center).Along(Anchor.Bottom, 48f).AddLinks(
@@ -88,7 +88,7 @@ public static class HomeLayout
         tile.Icon(Icons.ChevronRight, Theme.Muted).At(Anchor.Right, -20f, 0f, 24f, 24f);
     }
 
-    private static void AddPlay(StackLayout column, MainPage page)
+    private static void AddPlay(StackLayout column)
     {
         column.Spacer();
         var battle = column.Tile("Battle", null, ButtonStyle.Accent, silent: true).Tall(136f).Opens(Pages.BattlePage).OnKey(Key.Enter);

@@ -21,7 +21,7 @@ public static class SettingsLayout
         body.Anchored(Anchor.Bottom, Anchor.Top, Anchor.Center, default, new Vector2(1400f, 0f));
         var top = body.TitleRow("Settings");
         top.Spacer();
-        var tabs = top.Tabs("Tabs", row => row.Wide(880f), null, "Account", "Graphics", "Sound and controls");
+        var tabs = top.Tabs("Tabs", row => row.Wide(880f), null, "Account", "Graphics", "Sound and keys");
         var (account, graphics, controls) = (Sheet("Account"), Sheet("Graphics"), Sheet("Controls"));
 
         var host = content.Transform.Parent!.SceneObject;
@@ -47,7 +47,8 @@ public static class SettingsLayout
         AddAccountActions(details, page);
         return page;
 
-        StackLayout Sheet(string name) => body.Panel($"{name} sheet").Fill(0f, MenuKit.TitleRowHeight, 0f, 0f).Stack(Axis.Vertical, 8f, 32f);
+        StackLayout Sheet(string name) => body.Panel($"{name} sheet").Along(Anchor.Top, 0f, gap: MenuKit.TitleRowHeight)
+            .Stack(Axis.Vertical, 8f, 32f, fits: true);
     });
 
     private static Button OnRight(Button button) => button.At(Anchor.Right, -16f, 0f, 240f, 56f);
@@ -82,13 +83,13 @@ public static class SettingsLayout
         column.Rule();
         var choices = OptionsForm.Line(column, "Wallpaper").Tall(96f).Row("Wallpapers", 12f).At(Anchor.Right, -16f, 0f, 880f, 72f);
         foreach (var (index, picture) in Wallpapers.All.Index())
-            choices.Tile(picture.Name, () => wallpaper.setWallpaper(index)).Flexible().Icon(picture).Fill(4f).Fit = SpriteFit.Stretch;
+            choices.Tile(picture.Name, () => wallpaper.setWallpaper(index)).Flexible().Icon(picture).Fill(4f).Fit = SpriteFit.Cover;
     }
 
     private static void AddBindings(StackLayout column)
     {
         column.Rule();
-        var grid = column.Grid("Keys", columns: 2, cellHeight: 56f, spacing: 12f).Flexible();
+        var grid = column.Node("Keys").Add(new GridLayout { Columns = 2, CellHeight = 56f, Spacing = 12f, FitsContent = true });
         foreach (var (keys, action) in Bindings)
         {
             var cell = grid.Node(action);

@@ -11,12 +11,12 @@ public static class ConnectionScene
     {
         PersistentObject.Ensure();
         var roof = Rooftop.Build();
-        Showroom.AddExtra(roof, "Bravo_1", new Vector3(0f, Rooftop.DaisHeight, -0.3f), yaw: 200f, idle: 2);
-        Showroom.AddExtra(roof, "Wren", new Vector3(-0.75f, Rooftop.DaisHeight, 0.55f), yaw: 175f, idle: 1);
-        Showroom.AddExtra(roof, "Boulder", new Vector3(0.85f, Rooftop.DaisHeight, 0.45f), yaw: 215f, idle: 0);
+        Showroom.AddExtra(roof, "Bravo_1", new Vector3(0f, Rooftop.DaisHeight, -0.1f), yaw: 200f, idle: 2);
+        Showroom.AddExtra(roof, "Wren", new Vector3(-0.72f, 0f, 1.25f), yaw: 175f, idle: 1);
+        Showroom.AddExtra(roof, "Boulder", new Vector3(1.22f, 0f, 1.1f), yaw: 215f, idle: 0);
 
         var camera = new SceneObject("Camera");
-        camera.Transform.SetPose(new Vector3(-1.5f, 1f, -5f), Quaternion.Euler(-2.5f, 5f, 0f));
+        camera.Transform.SetPose(new Vector3(-1.45f, 1f, -5f), Quaternion.Euler(-2.5f, 5f, 0f));
         camera.Add(new Camera { FieldOfView = Showroom.FieldOfView });
 
         var canvas = new SceneObject("Sign-in").AddCanvas();

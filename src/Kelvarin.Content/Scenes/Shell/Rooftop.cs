@@ -11,7 +11,7 @@ public static class Rooftop
 
     private static readonly Color Slate = Color.Hex(0x6E7886);
     private static readonly Color Teal = Color.Hex(0x35707C);
-    private static readonly Color Amber = Color.Hex(0xFFB627);
+    private static readonly Color Amber = Color.Hex(0xFF9410);
 
     private static readonly SceneLighting Dusk = SceneLighting.Day with
     {
@@ -63,22 +63,22 @@ public static class Rooftop
             (crate, new(-2.9f, 0f, 4.4f), 18f),
             (crate, new(-3.9f, 0f, 4.1f), -6f),
             (Props.Crate(0.65f), new(-3.4f, 0.9f, 4.3f), 40f),
-            (drum, new(2.7f, 0f, 5.6f), 0f),
-            (drum, new(3.3f, 0f, 5.2f), 50f),
-            (Props.Barrier(), new(3.9f, 0f, 3.2f), 28f),
+            (drum, new(3.2f, 0f, 6.8f), 0f),
+            (drum, new(3.8f, 0f, 6.4f), 50f),
+            (Props.Barrier(), new(6f, 0f, 5.6f), 28f),
             (vent, new(5.2f, 0f, 8.2f), 20f),
-            (Buildings.WaterTower(legHeight: 2.2f, Color.Hex(0xB5653A)), new(8.6f, 0f, 8.4f), 20f),
+            (Buildings.WaterTower(legHeight: 2.2f, Color.Hex(0xB5653A)), new(9.6f, 0f, 8.4f), 20f),
         ];
     }
 
     private static Piece Dais()
     {
         var dais = new MeshBuilder().Use(Surfaces.Steel);
-        dais.Paint(Color.Hex(0x2A333F)).Cylinder(Vector3.Zero, Vector3.Up * 0.06f, 1.62f, sides: 6, chamfer: 0.02f);
-        dais.Paint(Amber, glow: 1f).Cylinder(Vector3.Zero, Vector3.Up * 0.095f, 1.47f, sides: 6);
-        dais.Paint(Color.Hex(0x3C4756), gloss: 0.3f).Cylinder(Vector3.Up * 0.095f, Vector3.Up * DaisHeight, 1.5f, sides: 6, chamfer: 0.015f);
-        dais.Paint(Color.Hex(0x8793A3)).Cylinder(Vector3.Up * 0.1f, Vector3.Up * (DaisHeight + 0.002f), 1.2f, sides: 6);
-        dais.Paint(Color.Hex(0x465262), gloss: 0.3f).Cylinder(Vector3.Up * 0.1f, Vector3.Up * (DaisHeight + 0.004f), 1.17f, sides: 6);
+        dais.Paint(Color.Hex(0x2A333F)).Cylinder(Vector3.Zero, Vector3.Up * 0.06f, 1.06f, sides: 6, chamfer: 0.02f);
+        dais.Paint(Amber, glow: 0.7f).Cylinder(Vector3.Zero, Vector3.Up * 0.095f, 0.96f, sides: 6);
+        dais.Paint(Color.Hex(0x3C4756), gloss: 0.3f).Cylinder(Vector3.Up * 0.095f, Vector3.Up * DaisHeight, 0.95f, sides: 6, chamfer: 0.015f);
+        dais.Paint(Color.Hex(0x8793A3)).Cylinder(Vector3.Up * 0.1f, Vector3.Up * (DaisHeight + 0.002f), 0.76f, sides: 6);
+        dais.Paint(Color.Hex(0x465262), gloss: 0.3f).Cylinder(Vector3.Up * 0.1f, Vector3.Up * (DaisHeight + 0.004f), 0.74f, sides: 6);
         return new Piece(dais.ToModel("Dais"), Substances.Metal);
     }
 

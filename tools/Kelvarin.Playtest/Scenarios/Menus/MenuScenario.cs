@@ -20,7 +20,7 @@ public sealed class MenuScenario : Scenario
         ada.Click("Tabs/Settings").Fill("E-mail", "ada@example.com").Review("account").Press(Key.Enter).UntilSees("Account updated");
         ada.Click("OK").Click("Link").Click("Yes").UntilSees("No platform account").Click("OK");
         ada.Click("Tabs/Graphics").Click("Chevrons").Review("graphics").Expect(() => Settings.GetInt("Wallpaper") == 1);
-        ada.Click("Sound and controls").Review("controls").Press(Key.Escape);
+        ada.Click("Sound and keys").Review("controls").Press(Key.Escape);
 
         VisitBattlePage(ada);
         foreach (var (width, height) in new[] { (1024, 576), (1024, 768), (2520, 1080) })
