@@ -64,11 +64,13 @@ public static class AmbientEffects
         AddRising(fire, "Flames", Vector3.Zero, Flames, EffectMaterials.Flame);
         AddRising(fire, "Embers", Vector3.Zero, Embers, EffectMaterials.Glow);
         if (glow > 0)
-            fire.AddChild("Light", Vector3.Up).Add(new Light { Color = Flames.StartColor, Intensity = glow, Range = 5, IsStatic = true });
+            fire.AddChild("Light", Vector3.Up)
+                .Add(new Light { Color = Flames.StartColor, Intensity = glow, Range = 5, IsStatic = true });
         return fire;
     }
 
-    private static SceneObject AddRising(SceneObject parent, string name, Vector3 position, ParticleStyle style, Material material)
+    private static SceneObject AddRising(
+        SceneObject parent, string name, Vector3 position, ParticleStyle style, Material material)
     {
         var emitter = parent.AddChild(name, position);
         emitter.Transform.LocalRotation = Quaternion.Euler(-90, 0, 0);

@@ -21,7 +21,8 @@ public static class EffectMaterials
         MainTexture = Texture.Generate("Smoke", 64, 64, (u, v) =>
         {
             var billow = Noise.Fractal(u, v, cells: 4, octaves: 3);
-            return Color.White.Shade(0.8f + 0.3f * billow).WithAlpha(Scalar.SmoothStep(0, 1, Inside(u, v) * 1.7f - (1 - billow) * 0.6f));
+            return Color.White.Shade(0.8f + 0.3f * billow)
+                .WithAlpha(Scalar.SmoothStep(0, 1, Inside(u, v) * 1.7f - (1 - billow) * 0.6f));
         }),
     };
 

@@ -42,15 +42,23 @@ public static class CommandLine
             Description = $"The port of this machine's own server. [default: {DefaultPort}]",
             CustomParser = result => Parse(result, text => ReadNumber(text, 1, ushort.MaxValue), "a number from 1 to 65535"),
         };
-        var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Opens one scene directly, such as gallery." };
+        var scene = new Option<string?>("--scene")
+        {
+            HelpName = "NAME",
+            Description = "Opens one scene directly, such as gallery.",
+        };
         var size = new Option<(int, int)?>("--size")
         {
             HelpName = "WxH",
             Description = "The window's size. [default: 1280x720]",
-            CustomParser = result => Parse(result, ReadSize, $"a size such as 1280x720, each side {SmallestSide} to {LargestSide}"),
+            CustomParser = result =>
+                Parse(result, ReadSize, $"a size such as 1280x720, each side {SmallestSide} to {LargestSide}"),
         };
 
-        var command = new RootCommand("Kelvarin, a third-person online shooter.") { data, profile, server, allowHttp, port, scene, size };
+        var command = new RootCommand("Kelvarin, a third-person online shooter.")
+        {
+            data, profile, server, allowHttp, port, scene, size,
+        };
         command.SetAction(parsed => play(new LaunchOptions(
             parsed.GetRequiredValue(data), parsed.GetValue(profile), parsed.GetValue(server), parsed.GetValue(allowHttp),
             parsed.GetValue(port) ?? DefaultPort, parsed.GetValue(scene), parsed.GetValue(size) ?? (1280, 720))));

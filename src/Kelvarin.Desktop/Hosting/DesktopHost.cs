@@ -96,7 +96,8 @@ internal static class DesktopHost
     // Only web addresses: the system would as readily run a file.
     private static void OpenInBrowser(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https") || !SDL_OpenURL(uri.AbsoluteUri))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https")
+            || !SDL_OpenURL(uri.AbsoluteUri))
             Log.Warning($"Could not open {address}.");
     }
 

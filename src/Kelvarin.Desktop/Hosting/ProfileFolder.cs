@@ -1,6 +1,8 @@
 namespace Kelvarin.Desktop.Hosting;
 
-/// <summary>A player's folder, locked for as long as one window uses it. The lock goes with the process, also if it is killed.</summary>
+/// <summary>
+/// A player's folder, locked for as long as one window uses it. The lock goes with the process, also if it is killed.
+/// </summary>
 public sealed class ProfileFolder : IDisposable
 {
     private const int MostWindows = 64;
@@ -19,7 +21,8 @@ public sealed class ProfileFolder : IDisposable
         if (name != null)
             return TryClaim(dataFolder, name) ?? throw new StartupException($"The profile '{name}' is in use by another window.");
 
-        return Enumerable.Range(1, MostWindows).Select(number => TryClaim(dataFolder, $"player{number}")).FirstOrDefault(free => free != null)
+        return Enumerable.Range(1, MostWindows).Select(number => TryClaim(dataFolder, $"player{number}"))
+            .FirstOrDefault(free => free != null)
             ?? throw new StartupException("Every profile is in use by another window.");
     }
 

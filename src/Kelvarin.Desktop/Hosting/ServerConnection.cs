@@ -4,7 +4,9 @@ using Kelvarin.Services.Accounts;
 
 namespace Kelvarin.Desktop.Hosting;
 
-/// <summary>Points a world at its server. Unless one is named, this machine's is used, and started behind the first frames.</summary>
+/// <summary>
+/// Points a world at its server. Unless one is named, this machine's is used, and started behind the first frames.
+/// </summary>
 internal sealed class ServerConnection(LaunchOptions options) : IDisposable
 {
     private readonly Task<ServerHost?>? starting = options.Server == null

@@ -23,14 +23,15 @@ internal sealed record QualityPreset
         Anisotropy = 4,
     };
 
-    private static readonly QualityPreset Ultra = High with { ShadowDistance = 150, SmallestDetail = 0, Anisotropy = 16, Samples = 4 };
+    private static readonly QualityPreset Ultra =
+        High with { ShadowDistance = 150, SmallestDetail = 0, Anisotropy = 16, Samples = 4 };
 
     public int ShadowMapSize { get; init; } = 2048;
 
     public bool SoftShadows { get; init; }
 
     /// <summary>Metres from the camera within which moving things cast shadows.</summary>
-    public float ShadowDistance { get; init; } = 16;
+    public float ShadowDistance { get; init; } = 12;
 
     /// <summary>A moving mesh smaller than this share of its distance is not drawn.</summary>
     public float SmallestDetail { get; init; } = 0.012f;

@@ -60,8 +60,8 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
         uploadedVolume = shot.Scenery.Light;
         var (x, y, z) = uploadedVolume.Cells;
         gl.TexImage3D<uint>(
-            TextureTarget.Texture3D, 0, InternalFormat.Rgba8, (uint)x, (uint)y, (uint)z, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
-            uploadedVolume.Texels);
+            TextureTarget.Texture3D, 0, InternalFormat.Rgba8, (uint)x, (uint)y, (uint)z, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, uploadedVolume.Texels);
         gl.SetSampling(TextureTarget.Texture3D, GLEnum.Linear);
     }
 }

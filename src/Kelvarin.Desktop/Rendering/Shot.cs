@@ -79,13 +79,14 @@ internal sealed class Shot
         if (bounds.Size.Length() < distance * Quality.SmallestDetail)
             return false;
 
-        var shadow = -ToSun * longestShadow;
-        return View.Sees(distance < Quality.ShadowDistance ? bounds.Including(new Bounds(bounds.Min + shadow, bounds.Max + shadow)) : bounds);
+        var shadow = -ToSun * (distance < Quality.ShadowDistance ? longestShadow : 0);
+        return View.Sees(bounds.Including(new Bounds(bounds.Min + shadow, bounds.Max + shadow)));
     }
 
     private void Consider(LightSample light)
     {
-        if (light.Radiance == Vector3.Zero || light.Range <= 0 || !View.Sees(Bounds.Around(light.Position, new Vector3(light.Range * 2))))
+        if (light.Radiance == Vector3.Zero || light.Range <= 0
+            || !View.Sees(Bounds.Around(light.Position, new Vector3(light.Range * 2))))
             return;
 
         var rank = 0;

@@ -30,7 +30,8 @@ public sealed class Camera : Component
     private float TanHalfView => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
     public Viewpoint GetViewpoint(float aspect) => IsOrthographic
-        ? Viewpoint.Orthographic(Transform.Position, Transform.Rotation, new Vector2(aspect, 1) * OrthographicSize * 2, NearClip, FarClip)
+        ? Viewpoint.Orthographic(
+            Transform.Position, Transform.Rotation, new Vector2(aspect, 1) * OrthographicSize * 2, NearClip, FarClip)
         : Viewpoint.Perspective(Transform.Position, Transform.Rotation, FieldOfView, aspect, NearClip, FarClip);
 
     /// <summary>x and y are 0..1 across the picture; z is metres in front of the camera, negative behind it.</summary>

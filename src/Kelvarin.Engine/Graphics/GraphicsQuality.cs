@@ -29,8 +29,9 @@ public sealed class GraphicsQuality
 
     public int TargetFrameRate { get; set; } = MaxFrameRate;
 
-    public int FramesPerSecond =>
-        VSyncCount > 0 ? MaxFrameRate / Math.Min(VSyncCount, 4) : TargetFrameRate is > 0 and < MaxFrameRate ? TargetFrameRate : MaxFrameRate;
+    public int FramesPerSecond => VSyncCount > 0
+        ? MaxFrameRate / Math.Min(VSyncCount, 4)
+        : TargetFrameRate is > 0 and < MaxFrameRate ? TargetFrameRate : MaxFrameRate;
 
     /// <summary>0 is full resolution; each step halves the surface textures.</summary>
     public int TextureLimit

@@ -19,7 +19,9 @@ public sealed class RenderScene
 
     public HashSet<Light> MovingLights { get; } = [];
 
-    /// <summary>Grows whenever static meshes or lights come, go or change, so that what was baked from them is made anew.</summary>
+    /// <summary>
+    /// Grows whenever static meshes or lights come, go or change, so that what was baked from them is made anew.
+    /// </summary>
     public int StaticVersion { get; internal set; }
 
     public SceneLighting Lighting => Atmospheres.Count > 0 ? Atmospheres[^1].Lighting : SceneLighting.Day;

@@ -1,6 +1,8 @@
 namespace Kelvarin.Engine.Graphics;
 
-/// <summary>Where a picture is taken from and what it takes in. Depth runs from -1 at the near plane to 1 at the far one.</summary>
+/// <summary>
+/// Where a picture is taken from and what it takes in. Depth runs from -1 at the near plane to 1 at the far one.
+/// </summary>
 public readonly struct Viewpoint
 {
     private readonly Planes planes;
@@ -37,7 +39,8 @@ public readonly struct Viewpoint
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public static Viewpoint Perspective(Vector3 position, Quaternion rotation, float degrees, float aspect, float near, float far) =>
+    public static Viewpoint Perspective(
+        Vector3 position, Quaternion rotation, float degrees, float aspect, float near, float far) =>
         new(position, rotation, Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
             float.DegreesToRadians(Math.Clamp(degrees, 1, 179)), aspect, near, far));
 

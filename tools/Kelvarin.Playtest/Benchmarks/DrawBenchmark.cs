@@ -22,7 +22,8 @@ public sealed class DrawBenchmark : Benchmark
         {
             foreach (var antiAliasing in (int[])[1, 2])
             {
-                viewer.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
+                viewer.Arrange(() =>
+                    (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
                 var name = level.ToString().ToLowerInvariant() + (antiAliasing > 1 ? "-smoothed" : "");
                 report.Measure(name, Frames, () => play.Renderer.Draw(viewer.World));
             }

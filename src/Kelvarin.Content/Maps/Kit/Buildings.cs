@@ -24,7 +24,8 @@ public static class Buildings
             var (width, depth) = side % 2 == 0 ? (plan.X, plan.Y) : (plan.Y, plan.X);
             using var turned = block.At(Vector3.Zero, yaw: side * 90);
             block.Use(Surfaces.Concrete).Paint(Paints.Concrete);
-            block.Box(new Vector3(0.2f - width / 2, size.Y / 2 - 0.1f, 0.2f - depth / 2), new Vector3(0.62f, size.Y - 0.2f, 0.62f), 0.04f);
+            block.Box(new Vector3(0.2f - width / 2, size.Y / 2 - 0.1f, 0.2f - depth / 2),
+                new Vector3(0.62f, size.Y - 0.2f, 0.62f), 0.04f);
             var bays = (int)(width / BayWidth);
             for (var i = firstGlazedStorey * bays; i < storeys * bays; i++)
             {
@@ -47,7 +48,8 @@ public static class Buildings
         }
 
         door.Paint(Paints.DarkSteel).Box(new Vector3(0, size.Y + 0.15f, -0.16f), new Vector3(size.X + 0.5f, 0.36f, 0.36f), 0.06f);
-        door.BothSides(_ => door.Box(new Vector3(size.X / 2 + 0.08f, size.Y / 2, -0.1f), new Vector3(0.18f, size.Y, 0.22f), 0.02f));
+        door.BothSides(_ =>
+            door.Box(new Vector3(size.X / 2 + 0.08f, size.Y / 2, -0.1f), new Vector3(0.18f, size.Y, 0.22f), 0.02f));
         return new Piece(door.ToModel("Roller door"), Substances.Metal);
     }
 
@@ -56,7 +58,8 @@ public static class Buildings
     {
         var drop = reach * 0.18f;
         var awning = new MeshBuilder().Use(Surfaces.Corrugated).Paint(color);
-        awning.Beam(Vector3.Zero, new Vector3(0, -drop, -reach), new Vector2(width, 0.06f)).Use(Surfaces.Steel).Paint(Paints.DarkSteel);
+        awning.Beam(Vector3.Zero, new Vector3(0, -drop, -reach), new Vector2(width, 0.06f)).Use(Surfaces.Steel)
+            .Paint(Paints.DarkSteel);
         awning.Box(new Vector3(0, -drop - 0.02f, -reach), new Vector3(width + 0.06f, 0.16f, 0.1f), 0.02f);
         foreach (var x in Structures.Spread(width - 0.4f, every: 5))
             awning.Beam(new Vector3(x, -reach * 0.6f, 0), new Vector3(x, -drop - 0.04f, -reach * 0.9f), new Vector2(0.08f));
@@ -91,13 +94,15 @@ public static class Buildings
     {
         const float radius = 2.1f;
         var tower = new MeshBuilder().Use(Surfaces.Steel).Paint(Paints.DarkSteel);
-        var (foot, knee, hip) = (new Vector3(2, 0, 2), new Vector3(1.7f, legHeight / 2, 1.7f), new Vector3(1.4f, legHeight, 1.4f));
+        var (foot, knee, hip) =
+            (new Vector3(2, 0, 2), new Vector3(1.7f, legHeight / 2, 1.7f), new Vector3(1.4f, legHeight, 1.4f));
         var across = new Vector3(-1, 1, 1);
         for (var side = 0; side < 4; side++)
         {
             using var turned = tower.At(Vector3.Zero, yaw: side * 90);
             tower.Beam(foot, hip, new Vector2(0.22f)).Beam(knee, knee * across, new Vector2(0.14f));
-            tower.BothSides(_ => tower.Beam(foot, knee * across, new Vector2(0.07f)).Beam(knee, hip * across, new Vector2(0.07f)));
+            tower.BothSides(_ =>
+                tower.Beam(foot, knee * across, new Vector2(0.07f)).Beam(knee, hip * across, new Vector2(0.07f)));
         }
 
         using var top = tower.At(Vector3.Up * legHeight);
@@ -121,7 +126,8 @@ public static class Buildings
             var heading = Quaternion.Euler(0, (i + Roll(4)) * 360 / perRing, 0);
             using var placed = city.At(heading * Vector3.Forward * radius * (ring + 0.25f * Roll(5)));
             var color = towers.Shade(0.8f + 0.35f * Roll(6));
-            city.Paint(color).Box(Vector3.Up * size.Y / 2, size).Box(new Vector3(Roll(7), size.Y + 1, 0), new Vector3(size.X * 0.45f, 2.4f, 5));
+            city.Paint(color).Box(Vector3.Up * size.Y / 2, size)
+                .Box(new Vector3(Roll(7), size.Y + 1, 0), new Vector3(size.X * 0.45f, 2.4f, 5));
             city.Paint(color.LerpTo(Paints.Glass, 0.55f));
             for (var y = size.Y - 2.6f; y > 6; y -= 3.6f)
                 city.Box(Vector3.Up * y, new Vector3(size.X + 0.3f, 1.4f, size.Z + 0.3f));
@@ -139,7 +145,8 @@ public static class Buildings
         {
             var isUpper = pane >= 3;
             wall.Paint(Paints.Glass.Shade((isUpper ? 1.35f : 1) + 0.35f * variation), gloss: 0.7f);
-            wall.Picture(new Vector3((pane % 3 - 1) * 0.6f, isUpper ? 0.48f : -0.28f, -0.07f), new Vector2(0.53f, isUpper ? 0.48f : 0.9f));
+            wall.Picture(
+                new Vector3((pane % 3 - 1) * 0.6f, isUpper ? 0.48f : -0.28f, -0.07f), new Vector2(0.53f, isUpper ? 0.48f : 0.9f));
         }
 
         wall.Use(Surfaces.Concrete).Paint(Paints.Concrete);

@@ -21,7 +21,8 @@ public static class Props
             box.Paint(color.Shade(0.74f));
             foreach (var y in (float[])[0.09f, size.Y - 0.09f])
                 box.Box(new Vector3(0, y, side * (half.Z - 0.08f)), new Vector3(length - 0.3f, 0.16f, 0.14f));
-            box.Paint(color.Shade(0.9f)).Box(new Vector3(half.X - 0.06f, half.Y, side * 0.53f), new Vector3(0.06f, 2.24f, 1.02f), 0.02f);
+            box.Paint(color.Shade(0.9f))
+                .Box(new Vector3(half.X - 0.06f, half.Y, side * 0.53f), new Vector3(0.06f, 2.24f, 1.02f), 0.02f);
             box.Paint(Paints.Steel);
             foreach (var z in (float[])[0.22f, 0.72f])
             {
@@ -29,7 +30,8 @@ public static class Props
                 box.Box(new Vector3(half.X - 0.01f, 1, side * (z + 0.12f)), new Vector3(0.04f, 0.05f, 0.26f));
             }
 
-            box.Paint(Paints.Chalk).Box(new Vector3(side * (half.X - 1), 2, -side * (half.Z - 0.05f)), new Vector3(0.9f, 0.3f, 0.03f));
+            box.Paint(Paints.Chalk)
+                .Box(new Vector3(side * (half.X - 1), 2, -side * (half.Z - 0.05f)), new Vector3(0.9f, 0.3f, 0.03f));
         }
 
         return new Piece(box.ToModel("Container"), Substances.Metal, Piece.Standing(size));
@@ -66,8 +68,13 @@ public static class Props
         drum.Paint(Paints.Chalk).Lathe([new(radius + 0.004f, 0.39f), new(radius + 0.004f, 0.51f)]);
         return new Piece(drum.ToModel("Drum"), Substances.Metal)
         {
-            Fit = placed => placed.Add(
-                new CylinderCollider { Center = Vector3.Up * height / 2, Radius = radius, Height = height, Material = Substances.Metal }),
+            Fit = placed => placed.Add(new CylinderCollider
+            {
+                Center = Vector3.Up * height / 2,
+                Radius = radius,
+                Height = height,
+                Material = Substances.Metal,
+            }),
         };
     }
 
@@ -152,6 +159,7 @@ public static class Props
     private static void AddLeaves(MeshBuilder plant, Vector3 centre, float radius, Color color, float variation)
     {
         using (plant.At(centre, yaw: variation * 360, pitch: 15 + variation * 30))
-            plant.Paint(color.Shade(0.85f + 0.3f * variation)).Ellipsoid(Vector3.Zero, new Vector3(1, 0.85f, 1) * radius, 8, smooth: false);
+            plant.Paint(color.Shade(0.85f + 0.3f * variation))
+                .Ellipsoid(Vector3.Zero, new Vector3(1, 0.85f, 1) * radius, 8, smooth: false);
     }
 }

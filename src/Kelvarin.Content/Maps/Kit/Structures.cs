@@ -15,7 +15,8 @@ public static class Structures
 
     /// <summary>A painted line along x.</summary>
     public static Piece Stripe(float length, Color color, float width = 0.14f) => new(
-        new MeshBuilder().Use(Surfaces.Asphalt).Paint(color).Floor(Vector3.Up * 0.012f, new Vector2(length, width)).ToModel("Stripe"),
+        new MeshBuilder().Use(Surfaces.Asphalt).Paint(color).Floor(Vector3.Up * 0.012f, new Vector2(length, width))
+            .ToModel("Stripe"),
         Substances.Concrete)
     { Shadows = ShadowMode.Off };
 
@@ -23,13 +24,15 @@ public static class Structures
     public static Piece Wall(float length, float height, Material surface, Color color)
     {
         const float thickness = 0.4f;
-        var wall = new MeshBuilder().Use(surface).Paint(color).Box(Vector3.Up * height / 2, new Vector3(length, height, thickness));
+        var wall = new MeshBuilder().Use(surface).Paint(color)
+            .Box(Vector3.Up * height / 2, new Vector3(length, height, thickness));
         wall.Use(Surfaces.Concrete).Paint(Paints.Concrete.Shade(0.8f));
         wall.Box(Vector3.Up * 0.25f, new Vector3(length, 0.5f, thickness + 0.1f), 0.03f);
         wall.Paint(Paints.Concrete).Box(Vector3.Up * height, new Vector3(length, 0.18f, thickness + 0.16f), 0.04f);
         foreach (var x in Spread(length, every: 4.5f))
             wall.Box(new Vector3(x, height / 2 + 0.1f, 0), new Vector3(0.55f, height + 0.2f, thickness + 0.26f), 0.05f);
-        return new Piece(wall.ToModel("Wall"), Substances.Concrete, Piece.Standing(new Vector3(length, height + 0.09f, thickness + 0.1f)));
+        return new Piece(
+            wall.ToModel("Wall"), Substances.Concrete, Piece.Standing(new Vector3(length, height + 0.09f, thickness + 0.1f)));
     }
 
     /// <summary>A concrete block with a marked edge: a loading dock, a landing.</summary>
@@ -55,10 +58,11 @@ public static class Structures
             stairs.Box(step.Center, step.Size, 0.02f);
 
         var run = count * StepDepth;
+        var (toe, top) = (-run - 0.15f, height + 0.12f);
         stairs.Paint(Paints.Concrete.Shade(0.85f)).BothSides(_ =>
         {
             using (stairs.At(Vector3.Right * (width / 2 + 0.08f)))
-                stairs.Profile([new(-run - 0.15f, 0), new(-run - 0.15f, 0.25f), new(-0.2f, height + 0.12f), new(0, height + 0.12f), new(0, 0)], 0.2f, 0.03f);
+                stairs.Profile([new(toe, 0), new(toe, 0.25f), new(-0.2f, top), new(0, top), new(0, 0)], 0.2f, 0.03f);
         });
         return new Piece(stairs.ToModel("Stairs"), Substances.Concrete, steps);
     }
@@ -82,7 +86,8 @@ public static class Structures
         {
             var along = (to - from).Normalized;
             foreach (var offset in Spread(Math.Max(Vector3.Distance(from, to) - radius * 6, 0), every: 3))
-                pipe.Cylinder((from + to) / 2 + along * (offset - 0.05f), (from + to) / 2 + along * (offset + 0.05f), radius * 1.25f, sides: 8);
+                pipe.Cylinder((from + to) / 2 + along * (offset - 0.05f), (from + to) / 2 + along * (offset + 0.05f),
+                    radius * 1.25f, sides: 8);
         }
 
         return new Piece(pipe.ToModel("Pipe"), Substances.Metal);

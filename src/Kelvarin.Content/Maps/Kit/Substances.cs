@@ -1,6 +1,8 @@
 namespace Kelvarin.Content.Maps;
 
-/// <summary>What the solid parts of a map are made of. The name of every <see cref="Surfaces"/> material starts with one of these.</summary>
+/// <summary>
+/// What the solid parts of a map are made of. The name of every <see cref="Surfaces"/> material starts with one of these.
+/// </summary>
 public static class Substances
 {
     public static PhysicsMaterial Concrete { get; } = new("Concrete", Friction: 0.7f);

@@ -10,7 +10,8 @@ public static class Surfaces
         Grime(u, v, 0.2f) * Grain(u, v, 0.06f) * Patchwork((int)(u * 4), (int)(v * 4), 0.09f)
         * Groove(u, 4, 0.003f, 0.3f) * Groove(v, 4, 0.003f, 0.3f));
 
-    public static Material Asphalt { get; } = Tiled("Concrete asphalt", metres: 6, (u, v) => Grime(u, v, 0.26f) * Grain(u, v, 0.13f));
+    public static Material Asphalt { get; } = Tiled("Concrete asphalt", metres: 6, (u, v) =>
+        Grime(u, v, 0.26f) * Grain(u, v, 0.13f));
 
     public static Material Plaster { get; } = Tiled("Concrete plaster", metres: 5, (u, v) =>
         Grime(u, v, 0.13f) * Grain(u, v, 0.03f) * Streaks(u, v, 0.07f));
@@ -28,7 +29,8 @@ public static class Surfaces
         * Groove(u, 2, 0.007f, 0.35f) * Groove(v, 2, 0.007f, 0.35f) * Rivet(u * 2 % 1, v * 2 % 1));
 
     public static Material Corrugated { get; } = Tiled("Metal corrugated", metres: 3, gloss: 0.2f, shade: (u, v) =>
-        Grime(u, v, 0.15f) * Streaks(u, v, 0.1f) * (u * 10 % 1) switch { < 0.14f => 0.68f, < 0.5f => 0.84f, < 0.62f => 1f, _ => 0.93f });
+        Grime(u, v, 0.15f) * Streaks(u, v, 0.1f)
+        * (u * 10 % 1) switch { < 0.14f => 0.68f, < 0.5f => 0.84f, < 0.62f => 1f, _ => 0.93f });
 
     /// <summary>Untextured, for trim, frames, pipes and lamps.</summary>
     public static Material Steel { get; } = new("Metal trim") { Gloss = 0.3f };
@@ -45,12 +47,13 @@ public static class Surfaces
     /// <summary>Untextured and dull, for leaves, cloth and road paint.</summary>
     public static Material Matt { get; } = new("Dirt matt");
 
-    private static Material Tiled(string name, float metres, Func<float, float, float> shade, int pixels = 256, float gloss = 0) => new(name)
-    {
-        MainTexture = Texture.Generate(name, pixels, pixels, (u, v) => Color.White.Shade(shade(u, v) * 1.08f), repeats: true),
-        Tiling = new Vector2(1 / metres),
-        Gloss = gloss,
-    };
+    private static Material Tiled(
+        string name, float metres, Func<float, float, float> shade, int pixels = 256, float gloss = 0) => new(name)
+        {
+            MainTexture = Texture.Generate(name, pixels, pixels, (u, v) => Color.White.Shade(shade(u, v) * 1.08f), repeats: true),
+            Tiling = new Vector2(1 / metres),
+            Gloss = gloss,
+        };
 
     private static float Grime(float u, float v, float depth) => 1 - depth * Noise.Fractal(u, v, cells: 4);
 

@@ -1,5 +1,6 @@
 using Kelvarin.Content.Layouts;
 using Kelvarin.Content.Maps;
+using Kelvarin.Content.Sounds;
 
 namespace Kelvarin.Content.Scenes;
 
@@ -17,6 +18,7 @@ public static class GalleryScene
         camera.Transform.SetPose(new Vector3(3.5f, 2.6f, -11.5f), Quaternion.Euler(0, -3, 0));
         camera.Add(new Camera { FieldOfView = 55 });
         AddFallingBodies();
+        SoundRig.AddTo(new SceneObject("Sound"));
         GalleryPanel.Build();
     }
 

@@ -52,7 +52,8 @@ public static class GalleryYard
         lamp.Place(yard, new Vector3(-12.6f, 0, 0), yaw: -90);
         lamp.Place(yard, new Vector3(17, 0, 4), yaw: 90);
         Buildings.WaterTower(legHeight: 8, Orange).Place(yard, new Vector3(9, 0, 18), yaw: 20);
-        foreach (var (i, spot) in ((Vector3[])[new(16, 0, 25), new(25, 0, 14), new(25, 0, -4), new(-19, 0, 12), new(8, 0, -25)]).Index())
+        Vector3[] trees = [new(16, 0, 25), new(25, 0, 14), new(25, 0, -4), new(-19, 0, 12), new(8, 0, -25)];
+        foreach (var (i, spot) in trees.Index())
             Props.Tree(7 + i % 3, Paints.Leaves, seed: i).Place(yard, spot);
     }
 
@@ -60,7 +61,8 @@ public static class GalleryYard
     {
         const float front = 12;
         const float dock = 1.2f;
-        Buildings.Block(new Vector2(18, 9), storeys: 2, Surfaces.Brick, Brick, firstGlazedStorey: 1).Place(yard, new Vector3(-5, 0.9f, 16.5f));
+        Buildings.Block(new Vector2(18, 9), storeys: 2, Surfaces.Brick, Brick, firstGlazedStorey: 1)
+            .Place(yard, new Vector3(-5, 0.9f, 16.5f));
         Structures.Platform(new Vector3(18.6f, dock, 13)).Place(yard, new Vector3(-5, 0, 15));
         Structures.Stairs(2, dock).Place(yard, new Vector3(2.6f, 0, 8.5f));
         Structures.Railing(3.2f, Paints.Marking).Place(yard, new Vector3(4.1f, dock, 10.3f), yaw: 90);
@@ -68,10 +70,10 @@ public static class GalleryYard
         door.Place(yard, new Vector3(-7, dock, front));
         door.Place(yard, new Vector3(-2.2f, dock, front));
         Buildings.Awning(10.4f, 1.7f, Teal).Place(yard, new Vector3(-4.6f, 4.75f, front));
-        Buildings.Sign("KELVARIN DEPOT", new Vector2(8, 1.2f), Color.Hex(0x1E2A36), Paints.Marking).Place(yard, new Vector3(-4.6f, 8.95f, front + 0.2f));
-        Structures.Pipe(Paints.Steel, 0.13f, new(3.1f, dock, 11.75f), new(3.1f, 8.6f, 11.75f), new(3.1f, 8.9f, 12.2f), new(3.1f, 8.9f, 13), new(3.1f, 9.8f, 13.3f))
-            .Place(yard, Vector3.Zero);
-        yard.AddSteam(new Vector3(3.1f, 9.8f, 13.3f));
+        Buildings.Sign("KELVARIN DEPOT", new Vector2(8, 1.2f), Color.Hex(0x1E2A36), Paints.Marking)
+            .Place(yard, new Vector3(-4.6f, 8.95f, front + 0.2f));
+        Vector3[] flue = [Vector3.Zero, new(0, 7.4f, 0), new(0, 7.7f, 0.45f), new(0, 7.7f, 1.25f), new(0, 8.6f, 1.55f)];
+        Structures.Pipe(Paints.Steel, 0.13f, flue).Place(yard, new Vector3(3.1f, dock, front - 0.35f)).AddSteam(flue[^1]);
         Props.Vent().Place(yard, new Vector3(1.4f, dock, 11.4f));
         Props.Crate(1.1f).Place(yard, new Vector3(-10.4f, dock, 10.6f), yaw: 8);
         Props.Crate(0.8f).Place(yard, new Vector3(-10.3f, dock + 1.1f, 10.6f), yaw: -14);
@@ -80,7 +82,8 @@ public static class GalleryYard
 
     private static void AddOffice(SceneObject yard)
     {
-        Buildings.Block(new Vector2(13.5f, 7), storeys: 2, Surfaces.Plaster, Plaster).Place(yard, new Vector3(-18, 0, 0.5f), yaw: -90);
+        Buildings.Block(new Vector2(13.5f, 7), storeys: 2, Surfaces.Plaster, Plaster)
+            .Place(yard, new Vector3(-18, 0, 0.5f), yaw: -90);
         Props.Vent().Place(yard, new Vector3(-15.8f, 7.4f, 3), yaw: -90);
         var planter = Props.Planter(4, Paints.Leaves);
         planter.Place(yard, new Vector3(-13.4f, 0, 3.4f), yaw: 90);

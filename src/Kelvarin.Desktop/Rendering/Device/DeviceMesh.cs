@@ -23,7 +23,8 @@ internal sealed unsafe class DeviceMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer = gl.GenBuffer());
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, Interleave(mesh), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer = gl.GenBuffer());
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, [.. mesh.SubMeshes.SelectMany(list => list)], BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(
+            BufferTargetARB.ElementArrayBuffer, [.. mesh.SubMeshes.SelectMany(list => list)], BufferUsageARB.StaticDraw);
         gl.SetAttribute(0, 3, GLEnum.Float, sizeof(Vertex), 0);
         gl.SetAttribute(1, 3, GLEnum.Float, sizeof(Vertex), 12);
         gl.SetAttribute(2, 2, GLEnum.Float, sizeof(Vertex), 24);
@@ -39,7 +40,8 @@ internal sealed unsafe class DeviceMesh : IDisposable
     {
         var indexCount = starts[firstSubMesh + subMeshCount] - starts[firstSubMesh];
         gl.BindVertexArray(vertexArray);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(starts[firstSubMesh] * 4));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(starts[firstSubMesh] * 4));
         return indexCount / 3;
     }
 

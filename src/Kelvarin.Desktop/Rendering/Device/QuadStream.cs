@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Kelvarin.Desktop.Rendering;
 
-/// <summary>Quads that are sent anew for every picture. It is left bound when made, for its owner to describe the vertex.</summary>
+/// <summary>
+/// Quads that are sent anew for every picture. It is left bound when made, for its owner to describe the vertex.
+/// </summary>
 internal sealed unsafe class QuadStream
 {
     /// <summary>As many as 16-bit indices reach. Any more are left out.</summary>

@@ -25,7 +25,8 @@ internal sealed unsafe class RenderTarget(GL gl)
         shape = (width, height, samples);
         gl.BindTexture(0, TextureTarget.Texture2D, color);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, null);
         gl.SetSampling(TextureTarget.Texture2D, GLEnum.Linear);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, plain);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
@@ -65,7 +66,8 @@ internal sealed unsafe class RenderTarget(GL gl)
         BindAsSource();
         var stride = shape.Width * 4;
         var bottomUp = new byte[stride * shape.Height];
-        gl.ReadPixels<byte>(0, 0, (uint)shape.Width, (uint)shape.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
+        gl.ReadPixels<byte>(
+            0, 0, (uint)shape.Width, (uint)shape.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
         for (var row = 0; row < shape.Height; row++)
             bottomUp.AsSpan(row * stride, stride).CopyTo(picture.Pixels.AsSpan((shape.Height - 1 - row) * stride));
         picture.MarkChanged();
@@ -74,7 +76,8 @@ internal sealed unsafe class RenderTarget(GL gl)
     private void Attach(uint buffer, InternalFormat format, GLEnum attachment)
     {
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)shape.Samples, format, (uint)shape.Width, (uint)shape.Height);
+        gl.RenderbufferStorageMultisample(
+            GLEnum.Renderbuffer, (uint)shape.Samples, format, (uint)shape.Width, (uint)shape.Height);
         gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
     }
 }

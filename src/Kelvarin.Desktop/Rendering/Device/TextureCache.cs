@@ -19,7 +19,8 @@ public sealed class TextureCache(GL gl)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         var isKnown = copies.TryGet(texture, out var copy);
-        var wanted = new Copy(isKnown ? copy.Handle : gl.GenTexture(), texture.Version, texture.Repeats ? Surfaces : Surfaces with { SkippedLevels = 0 });
+        var filtering = texture.Repeats ? Surfaces : Surfaces with { SkippedLevels = 0 };
+        var wanted = new Copy(isKnown ? copy.Handle : gl.GenTexture(), texture.Version, filtering);
         gl.BindTexture(TextureTarget.Texture2D, wanted.Handle);
         if (isKnown && copy == wanted)
             return;

@@ -62,7 +62,8 @@ internal sealed unsafe class EffectPass
 
             var band = -(int)(Vector3.Distance(bounds.Center, shot.View.Position) / SortBand);
             var texture = (effect as SpriteRenderer)?.Sprite?.Texture ?? effect.Material.MainTexture;
-            visible.Add((effect, (band, effect.Material.Blend == BlendMode.Additive, texture?.GetHashCode() ?? 0, effect.SceneObject.Id)));
+            var adds = effect.Material.Blend == BlendMode.Additive;
+            visible.Add((effect, (band, adds, texture?.GetHashCode() ?? 0, effect.SceneObject.Id)));
         }
 
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));

@@ -16,7 +16,8 @@ internal sealed class SkyPass(GraphicsDevice device)
         if (!cloudsByCover.TryGetValue(cover, out var clouds))
             cloudsByCover[cover] = clouds = Clouds(cover);
 
-        var toRay = Matrix4x4.CreateScale(new Vector3(shot.View.HalfSize, 1)) * Matrix4x4.CreateFromQuaternion(shot.View.Rotation);
+        var toRay = Matrix4x4.CreateScale(new Vector3(shot.View.HalfSize, 1))
+            * Matrix4x4.CreateFromQuaternion(shot.View.Rotation);
         device.Textures.Bind(clouds);
         program.Use();
         program.Set("screenToRay", toRay);

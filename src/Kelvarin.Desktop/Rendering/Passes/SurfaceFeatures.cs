@@ -1,6 +1,8 @@
 namespace Kelvarin.Desktop.Rendering;
 
-/// <summary>The parts of the surface shader that a draw can do without. Each is a preprocessor symbol: FIRST_LIGHT and so on.</summary>
+/// <summary>
+/// The parts of the surface shader that a draw can do without. Each is a preprocessor symbol: FIRST_LIGHT and so on.
+/// </summary>
 [Flags]
 internal enum SurfaceFeatures
 {

@@ -15,7 +15,8 @@ internal sealed class SurfacePass(GraphicsDevice device)
     /// <summary>As in frame.glsl.</summary>
     private const int MaxLights = 4;
 
-    private static readonly MeshInstance Nothing = new(new Mesh { Vertices = [Vector3.Zero], SubMeshes = [[0, 0, 0]] }, [], default);
+    private static readonly MeshInstance Nothing = new(
+        new Mesh { Vertices = [Vector3.Zero], SubMeshes = [[0, 0, 0]] }, [], default);
     private static readonly Texture AnySurface = new("Any surface", 4, 4) { Repeats = true };
 
     private readonly Dictionary<SurfaceFeatures, ShaderProgram> variants = [];
@@ -38,7 +39,9 @@ internal sealed class SurfacePass(GraphicsDevice device)
 
     public void DrawBlended(Shot shot) => Draw(shot, blended);
 
-    /// <summary>Drivers finish compiling at the first draw. Better here, while a scene loads, than at the first muzzle flash.</summary>
+    /// <summary>
+    /// Drivers finish compiling at the first draw. Better here, while a scene loads, than at the first muzzle flash.
+    /// </summary>
     public void WarmUp(Shot shot)
     {
         device.Textures.Bind(AnySurface);
@@ -108,7 +111,8 @@ internal sealed class SurfacePass(GraphicsDevice device)
         }
     }
 
-    private ShaderProgram Use(SurfaceFeatures features) => variants.TryGetValue(features, out var known) ? known.Use() : Compile(features);
+    private ShaderProgram Use(SurfaceFeatures features) =>
+        variants.TryGetValue(features, out var known) ? known.Use() : Compile(features);
 
     private ShaderProgram Compile(SurfaceFeatures features)
     {

@@ -1,6 +1,8 @@
 namespace Kelvarin.Engine.Graphics;
 
-/// <summary>How a particle system emits, and how its particles move and look. Each particle draws from every (min, max).</summary>
+/// <summary>
+/// How a particle system emits, and how its particles move and look. Each particle draws from every (min, max).
+/// </summary>
 public sealed record ParticleStyle
 {
     /// <summary>Seconds of emission, or of one round when it loops.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kelvarin.Engine.Graphics;
 
-/// <summary>Emits and draws particles, shown with its material's texture. It has its own dice and never touches the world's.</summary>
+/// <summary>
+/// Emits and draws particles, shown with its material's texture. It has its own dice and never touches the world's.
+/// </summary>
 public sealed class ParticleSystem : EffectRenderer
 {
     private readonly List<Particle> particles = [];
@@ -36,7 +38,8 @@ public sealed class ParticleSystem : EffectRenderer
             var bounds = Bounds.Empty;
             foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
                 bounds = bounds.Including(particle.Position);
-            return bounds.Grown(Style.Size.Max * Math.Max(Style.Growth, 1) + Style.Speed.Max * Style.Stretch).Transformed(ToWorld);
+            return bounds.Grown(Style.Size.Max * Math.Max(Style.Growth, 1) + Style.Speed.Max * Style.Stretch)
+                .Transformed(ToWorld);
         }
     }
 
@@ -109,7 +112,8 @@ public sealed class ParticleSystem : EffectRenderer
             }
 
             var (sin, cos) = MathF.SinCos(particle.Angle + particle.Spin * particle.Age);
-            quads.Add(centre, (planeRight * cos + planeUp * sin) * radius, (planeUp * cos - planeRight * sin) * radius, ColorAt(life));
+            quads.Add(
+                centre, (planeRight * cos + planeUp * sin) * radius, (planeUp * cos - planeRight * sin) * radius, ColorAt(life));
         }
     }
 

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kelvarin.Engine.Graphics;
 
-/// <summary>The world-space quads of one picture, in runs that share a texture. Additive and covering quads share a run.</summary>
+/// <summary>
+/// The world-space quads of one picture, in runs that share a texture. Additive and covering quads share a run.
+/// </summary>
 public sealed class QuadList
 {
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
@@ -36,7 +38,9 @@ public sealed class QuadList
             runs.Add(new Run(texture, vertices.Count / 4));
     }
 
-    /// <summary>A quad that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, and as far back.</summary>
+    /// <summary>
+    /// A quad that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, and as far back.
+    /// </summary>
     public void Add(Vector3 centre, Vector3 right, Vector3 up, Color color, Rect? uv = null)
     {
         var area = uv ?? WholeTexture;

@@ -38,7 +38,8 @@ public sealed class Light : Component
     {
         var radiance = Color.Linear * Intensity;
         return IsDirectional
-            ? new LightSample(Transform.Position - Transform.Forward * DirectionalDistance, DirectionalDistance * 100, radiance, false)
+            ? new LightSample(
+                Transform.Position - Transform.Forward * DirectionalDistance, DirectionalDistance * 100, radiance, false)
             : new LightSample(Transform.Position, Range, radiance, IsStatic);
     }
 

@@ -58,7 +58,9 @@ public sealed record SceneLighting
 
     public float Exposure { get; init; } = 1;
 
-    /// <summary>How white looks here, half in the sun: the light for smoke and decals, which have no side to be lit from.</summary>
+    /// <summary>
+    /// How white looks here, half in the sun: the light for smoke and decals, which have no side to be lit from.
+    /// </summary>
     public Color Brightness
     {
         get

@@ -6,17 +6,21 @@ public sealed class Scenery
     /// <summary>Metres across a merged chunk. Larger chunks mean fewer draws, but more triangles out of view.</summary>
     private const float ChunkSize = 28;
 
-    /// <summary>Skinned instances and lights that are not static are left out, except that the former count in the bounds.</summary>
+    /// <summary>
+    /// Skinned instances and lights that are not static are left out, except that the former count in the bounds.
+    /// </summary>
     public Scenery(IReadOnlyCollection<MeshInstance> instances, IEnumerable<LightSample> lights)
     {
         var parts = instances.Where(instance => instance.Skin == null).SelectMany(
             instance => Enumerable.Range(0, Math.Min(instance.Materials.Length, instance.Mesh.SubMeshes.Length)),
-            (instance, subMesh) => (Key: KeyOf(instance, subMesh), Part: new MeshPart(instance.Mesh, subMesh, instance.Placement)));
+            (instance, subMesh) =>
+                (Key: KeyOf(instance, subMesh), Part: new MeshPart(instance.Mesh, subMesh, instance.Placement)));
         Chunks = [.. parts.GroupBy(each => each.Key, each => each.Part).AsParallel().AsOrdered().Select(Merge)];
 
         var casters = instances.Where(instance => instance.CastsShadow).Select(instance => instance.Bounds).ToList();
         CasterBounds = casters.Count > 0 ? casters.Aggregate((all, next) => all.Including(next)) : null;
-        Light = LightVolume.Bake([.. Chunks.Where(chunk => chunk.CastsShadow).Select(chunk => chunk.Mesh)], lights.Where(light => light.IsStatic));
+        var solids = Chunks.Where(chunk => chunk.CastsShadow).Select(chunk => chunk.Mesh).ToList();
+        Light = LightVolume.Bake(solids, lights.Where(light => light.IsStatic));
     }
 
     public static Scenery Empty { get; } = new([], []);

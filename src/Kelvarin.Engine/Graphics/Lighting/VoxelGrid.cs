@@ -23,8 +23,10 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
         foreach (var indices in mesh.SubMeshes)
         {
             for (var i = 0; i + 2 < indices.Length; i += 3)
-                Fill(ToGrid(mesh.Vertices[indices[i]]), ToGrid(mesh.Vertices[indices[i + 1]]), ToGrid(mesh.Vertices[indices[i + 2]]));
+                Fill(Corner(indices[i]), Corner(indices[i + 1]), Corner(indices[i + 2]));
         }
+
+        Vector3 Corner(int vertex) => ToGrid(mesh.Vertices[vertex]);
     }
 
     /// <summary>For each cell, the share of the 26 directions to its neighbours in which something solid is near.</summary>
@@ -47,7 +49,9 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
         return total;
     }
 
-    /// <summary>A value averaged over an inner cell and its six neighbours. Solid ones hardly count: their inside is dark.</summary>
+    /// <summary>
+    /// A value averaged over an inner cell and its six neighbours. Solid ones hardly count: their inside is dark.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 AverageInAir(int cell, Func<int, Vector4> valueAt)
     {
@@ -113,7 +117,8 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
     private void Fill(Vector3 a, Vector3 b, Vector3 c)
     {
         // Rows that run from the corner across the shortest edge keep long, thin triangles cheap.
-        for (var turn = 0; turn < 2 && (b - c).LengthSquared() > Math.Min((a - b).LengthSquared(), (a - c).LengthSquared()); turn++)
+        var shortest = Math.Min(Vector3.Distance(a, b), Math.Min(Vector3.Distance(b, c), Vector3.Distance(c, a)));
+        for (var turn = 0; turn < 2 && Vector3.Distance(b, c) > shortest; turn++)
             (a, b, c) = (b, c, a);
 
         // Generous, so that the unevenness of sampling leaves no thin spots in a wall.

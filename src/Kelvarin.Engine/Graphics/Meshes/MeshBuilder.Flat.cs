@@ -48,10 +48,12 @@ public sealed partial class MeshBuilder
             var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
             for (var side = -1; side <= 1; side += 2)
             {
-                Outward(P(axis, side, -1, -1, axis), P(axis, side, -1, 1, axis), P(axis, side, 1, 1, axis), P(axis, side, 1, -1, axis));
+                Outward(P(axis, side, -1, -1, axis), P(axis, side, -1, 1, axis), P(axis, side, 1, 1, axis),
+                    P(axis, side, 1, -1, axis));
                 for (var other = -1; chamfer > 0 && other <= 1; other += 2)
                 {
-                    Outward(P(axis, -1, side, other, u), P(axis, 1, side, other, u), P(axis, 1, side, other, v), P(axis, -1, side, other, v));
+                    Outward(P(axis, -1, side, other, u), P(axis, 1, side, other, u), P(axis, 1, side, other, v),
+                        P(axis, -1, side, other, v));
                 }
             }
         }
@@ -142,7 +144,9 @@ public sealed partial class MeshBuilder
     private static Quaternion Along(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
         MathF.Atan2(direction.X, direction.Z), -MathF.Atan2(direction.Y, float.Hypot(direction.X, direction.Z)), 0);
 
-    /// <summary>Projects the texture on the face where it ends up, so that courses stay level and meet their neighbours.</summary>
+    /// <summary>
+    /// Projects the texture on the face where it ends up, so that courses stay level and meet their neighbours.
+    /// </summary>
     private int AddFlatVertices(ReadOnlySpan<Vector3> corners, Vector3 normal)
     {
         var facing = Unit(Vector3.TransformNormal(normal, normalPlacement));

@@ -12,7 +12,8 @@ public readonly record struct MeshInstance(Mesh Mesh, Material[] Materials, Matr
 
     public int Layer { get; init; }
 
-    public bool CastsShadow => Shadows != ShadowMode.Off && Array.Exists(Materials, static each => each.Blend == BlendMode.Opaque);
+    public bool CastsShadow =>
+        Shadows != ShadowMode.Off && Array.Exists(Materials, static each => each.Blend == BlendMode.Opaque);
 
     public IEnumerable<Vector3> PosedVertices()
     {

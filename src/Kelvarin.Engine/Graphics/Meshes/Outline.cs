@@ -38,7 +38,8 @@ internal static class Outline
             at %= left.Count;
             var (a, b, c) = (left[(at + left.Count - 1) % left.Count], left[at], left[(at + 1) % left.Count]);
             misses++;
-            if (Turn(outline[a], outline[b], outline[c]) <= 0 || left.Exists(i => i != a && i != b && i != c && Holds(a, b, c, i)))
+            if (Turn(outline[a], outline[b], outline[c]) <= 0
+                || left.Exists(i => i != a && i != b && i != c && Holds(a, b, c, i)))
                 continue;
 
             triangles.Add((a, b, c));

@@ -5,7 +5,9 @@ public abstract class Renderer : Component
 {
     private Material[] materials = [Material.Default];
 
-    /// <summary>One for each sub-mesh. Assign a new array to change them; the old one may be shared with other renderers.</summary>
+    /// <summary>
+    /// One for each sub-mesh. Assign a new array to change them; the old one may be shared with other renderers.
+    /// </summary>
     public Material[] Materials
     {
         get => materials;

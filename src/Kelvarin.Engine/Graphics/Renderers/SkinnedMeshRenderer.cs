@@ -41,7 +41,11 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             return instance;
 
         for (var i = 0; i < BoneCount; i++)
-            skin[i] = i < Bones.Length && Bones[i] is { } bone ? instance.Mesh.BindPoses[i] * bone.LocalToWorld : instance.Placement;
+        {
+            var bone = i < Bones.Length ? Bones[i] : null;
+            skin[i] = bone ? instance.Mesh.BindPoses[i] * bone.LocalToWorld : instance.Placement;
+        }
+
         return instance with { Skin = skin, Bounds = Bounds };
     }
 }

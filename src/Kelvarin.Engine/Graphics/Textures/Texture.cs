@@ -53,7 +53,9 @@ public class Texture
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>
         new(name, width, height, bytes => DrawOn(bytes, width, height, draw)) { Repeats = repeats };
 
-    /// <summary>A texture whose pixels are a function of (u, v), 0..1 from the top left. It is called on several threads.</summary>
+    /// <summary>
+    /// A texture whose pixels are a function of (u, v), 0..1 from the top left. It is called on several threads.
+    /// </summary>
     public static Texture Generate(string name, int width, int height, Func<float, float, Color> shade, bool repeats = false) =>
         new(name, width, height, bytes => Parallel.For(0, height, y =>
         {

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+using Kelvarin.Desktop.Rendering;
+
+namespace Kelvarin.Desktop.Tests.Rendering;
+
+public sealed class PictureTests
+{
+    private static readonly Model RedCube = new MeshBuilder().Paint(new Color(1, 0, 0)).Box(Vector3.Zero, Vector3.One).ToModel();
+
+    // One test, because a process has one connection to a display, on one thread.
+    [LinuxFact]
+    public void Shadows_lights_grading_and_icons_show_in_the_picture()
+    {
+        using var display = new VirtualDisplay();
+        SetNativeVariable("DISPLAY", display.Name, overwrite: 1);
+        using var renderer = new OffscreenRenderer();
+        using var world = new TestWorld();
+        Screen.Size = new Vector2(320, 180);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Transform.SetPose(new Vector3(0, 4, -7), Quaternion.Euler(25, 0, 0));
+        var ground = new SceneObject("Ground");
+        ground.Add(new Atmosphere { Lighting = SceneLighting.Day with { SunElevation = 89 } });
+        ground.AddModel(new MeshBuilder().Floor(Vector3.Zero, new Vector2(20)).ToModel(), isStatic: true);
+        var cube = new SceneObject("Cube") { Transform = { Position = new Vector3(-2, 2, 0) } }.AddModel(RedCube).Transform;
+        var (left, right) = (new Vector3(-2, 0, 0), new Vector3(2, 0, 0));
+
+        var sunlit = Seen(right).R;
+        Assert.True(Seen(left).R < sunlit - 0.2f, "The cube casts a shadow.");
+        cube.Position = right + Vector3.Up * 2;
+        Assert.Equal(sunlit, Seen(left).R, tolerance: 0.02f);
+        Assert.True(Seen(right).R < sunlit - 0.2f, "The shadow follows.");
+        new SceneObject("Flash") { Transform = { Position = right + Vector3.Up } }.Add(new Light { Intensity = 3, Range = 3 });
+        Assert.True(Seen(right).R > sunlit - 0.05f, "A light fills the shadow.");
+
+        Assert.True(Seen(cube.Position) is { R: > 0.4f, G: < 0.1f });
+        camera.SceneObject.Add(new ColorGrading { Desaturation = 1 });
+        GraphicsQuality.Current.RenderScale = 0.5f;
+        Assert.Equal(Seen(cube.Position).R, Seen(cube.Position).G, tolerance: 0.01f);
+
+        var icon = new RenderTexture("Icon", 64, 64, () => new Stage().Add(RedCube).Frame(yaw: 30, pitch: 20));
+        new SceneObject("Marker") { Transform = { Position = left + Vector3.Up } }.Add(
+            new SpriteRenderer { Sprite = new Sprite(icon) });
+        Assert.False(icon.IsDrawn);
+        renderer.Capture(world.World);
+        Assert.True(icon.GetPixel(32, 32) is { R: > 0.4f, G: < 0.1f, A: 1 } && icon.GetPixel(0, 0).A == 0);
+
+        Color Seen(Vector3 point)
+        {
+            var pixel = camera.WorldToScreenPoint(point);
+            return renderer.Capture(world.World).GetPixel((int)pixel.X, (int)(Screen.Size.Y - pixel.Y));
+        }
+    }
+
+    // The runtime's own setter is not seen by native libraries.
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}
