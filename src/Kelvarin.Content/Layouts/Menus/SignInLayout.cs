@@ -10,7 +10,8 @@ public static class SignInLayout
 
     public static void Add(Canvas canvas)
     {
-        canvas.Scrim(Anchor.Left, 1240f, 0.96f);
+        canvas.Box("Shade", Theme.Ink.WithAlpha(0.86f)).Along(Anchor.Left, 480f);
+        canvas.Scrim(Anchor.Left, 640f, 0.86f).Along(Anchor.Left, 640f, gap: 480f);
         canvas.AddLogo().At(Anchor.Left, Left - 8f, 312f, Width + 8f, 116f);
         canvas.Caption("Run. Climb. Take cover.").At(Anchor.Left, Left + 136f, 240f, 420f, 32f).Tracking = 0.3f;
 
@@ -115,7 +116,7 @@ public static class SignInLayout
         {
             var panel = panels[(int)which];
             Heading(panel, title);
-            panel.Paragraph(text, 26f, Theme.Muted).Tall(96f);
+            panel.Paragraph(text, 26f).Tall(96f);
             AddActions(panel, control, actionText, action);
         }
     }

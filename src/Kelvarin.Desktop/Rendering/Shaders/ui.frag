@@ -1,5 +1,5 @@
-in vec2 vUv;
-in vec4 vColor;
+noperspective in vec2 vUv;
+noperspective in vec4 vColor;
 
 uniform sampler2D mainTexture;
 

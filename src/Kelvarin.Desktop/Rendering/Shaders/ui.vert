@@ -4,8 +4,8 @@ layout(location = 2) in vec4 color;
 
 uniform vec2 screenSize;
 
-out vec2 vUv;
-out vec4 vColor;
+noperspective out vec2 vUv;
+noperspective out vec4 vColor;
 
 void main()
 {
