@@ -35,11 +35,13 @@ internal static class Wren
         body.On(Head).Paint(Hair)
             .Wrap([new(1.6f, 0.07f, 0.085f), new(1.66f, 0.088f, 0.105f), new(1.72f, 0.084f, 0.1f, 0.004f)], 100f, 260f,
                 thickness: 0.03f)
-            .Pair(() => body.Block(0.078f, 1.675f, 0.045f, 0.016f, 0.11f, 0.03f, pitch: -8f))
+            .Pair(() => body.Wrap(
+                [new(1.6f, 0.076f, 0.1f), new(1.66f, 0.088f, 0.11f), new(1.72f, 0.086f, 0.108f)], 52f, 100f, thickness: 0.012f,
+                steps: 2))
             .Paint(Cream).Facets(
                 [new(1.715f, 0.09f, 0.106f, 0.004f), new(1.765f, 0.085f, 0.1f, 0.004f), new(1.8f, 0.058f, 0.07f),
                     new(1.81f, 0.02f, 0.025f)])
-            .Paint(Jacket).Wrap([new(1.708f, 0.092f, 0.185f, 0.004f), new(1.728f, 0.084f, 0.104f, 0.004f)], -55f, 55f,
+            .Paint(Jacket).Wrap([new(1.722f, 0.092f, 0.185f, 0.004f), new(1.736f, 0.084f, 0.104f, 0.004f)], -55f, 55f,
                 thickness: 0.012f)
             .Block(0f, 1.755f, 0.103f, 0.04f, 0.03f, 0.01f, pitch: -8f)
             .Paint(Scarf).Rod(new(0f, 1.735f, -0.09f), new(0f, 1.75f, -0.125f), 0.022f);
@@ -52,7 +54,7 @@ internal static class Wren
     }
 
     private static void Scarved(Tailor body) => body.Paint(Scarf).On(Chest)
-        .Facets([new(1.455f, 0.075f, 0.085f, 0.02f), new(1.5f, 0.108f, 0.104f), new(1.548f, 0.075f, 0.078f, -0.008f)])
+        .Facets([new(1.455f, 0.075f, 0.085f, 0.02f), new(1.5f, 0.108f, 0.104f), new(1.56f, 0.072f, 0.076f, -0.012f)])
         .Strap(0.075f, new(-0.06f, 1.51f, -0.08f), new(-0.11f, 1.45f, -0.16f), new(-0.16f, 1.33f, -0.19f),
             new(-0.19f, 1.2f, -0.23f))
         .Paint(0xD99420).Strap(0.06f, new(-0.08f, 1.5f, -0.07f), new(-0.16f, 1.45f, -0.14f), new(-0.23f, 1.36f, -0.19f));

@@ -101,14 +101,15 @@ internal sealed partial class Tailor
     public Tailor Eyes(uint brow) => On(Head).Pair(() =>
         Paint(EyeWhite).Block(0.034f, 1.674f, 0.096f, 0.03f, 0.017f, 0.008f, yaw: 10f)
         .Paint(Iris, gloss: 0.6f).Block(0.032f, 1.674f, 0.0985f, 0.015f, 0.018f, 0.007f, yaw: 10f)
-        .Paint(brow).Block(0.035f, 1.695f, 0.097f, 0.036f, 0.006f, 0.01f, yaw: 10f, roll: -3f));
+        .Paint(brow).Block(0.036f, 1.698f, 0.097f, 0.036f, 0.005f, 0.01f, yaw: 10f, roll: 7f)
+        .Paint(Iris).Block(0.036f, 1.6835f, 0.098f, 0.036f, 0.004f, 0.009f, yaw: 10f, roll: 6f));
 
     /// <summary>Nose, mouth and ears.</summary>
     public Tailor Features(uint skin, uint lips)
     {
         On(Head).Paint(skin).Mesh.TaperedBox(new(0f, 1.65f, 0.098f), new(0.022f, 0.038f, 0.03f), new(0.45f, 0.25f));
-        return Pair(() => Block(0.08f, 1.662f, 0f, 0.014f, 0.042f, 0.024f)).Paint(lips)
-            .Block(0f, 1.604f, 0.096f, 0.034f, 0.007f, 0.008f);
+        return Pair(() => Paint(skin).Block(0.08f, 1.662f, 0f, 0.014f, 0.042f, 0.024f)
+            .Paint(lips).Block(0.009f, 1.608f, 0.096f, 0.02f, 0.007f, 0.008f, roll: 11f));
     }
 
     private Section[] Girthed(params Section[] sections) => Array.ConvertAll(sections, section => section.Scaled(girth));
