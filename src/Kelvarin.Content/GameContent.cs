@@ -11,7 +11,8 @@ public static class GameContent
         SceneDirector.Register(Scenes.LoaderScene.Definition);
         SceneDirector.Register(Scenes.MainMenuScene.Definition);
         foreach (var agent in GameTables.Agents)
-            Resources.Register(agent.PrefabName, () => new Template(agent.ItemId, root => Agents.AgentRig.Build(root, agent.ItemId)));
+            Resources.Register(
+                agent.PrefabName, () => new Template(agent.ItemId, root => Agents.AgentRig.Build(root, agent.ItemId)));
 
         Agents.AgentPortraits.Register();
         SceneDirector.Register(Scenes.GalleryScene.Definition);

@@ -1,6 +1,8 @@
 namespace Kelvarin.Tests;
 
-/// <summary>A world that is current until it is disposed, steps at 60 frames a second and fails on any logged exception.</summary>
+/// <summary>
+/// A world that is current until it is disposed, steps at 60 frames a second and fails on any logged exception.
+/// </summary>
 public sealed class TestWorld : IDisposable
 {
     public const float FrameTime = 1f / 60f;

@@ -51,10 +51,12 @@ public static class GalleryPanel
         var bar = row.Bar("Bar", Theme.Good, track => track.Sized(120f, 12f), 0.6f);
         var ring = row.Ring("Ring", Theme.Blue, 6f).Sized(48f, 48f).With(it => it.FillAmount = 0.6f);
         slider.IsWholeNumbers = true;
-        slider.Changed.Add(value => (status.Text, bar.FillAmount, ring.FillAmount) = ($"Slider {value}", value / 100f, value / 100f));
+        slider.Changed.Add(
+            value => (status.Text, bar.FillAmount, ring.FillAmount) = ($"Slider {value}", value / 100f, value / 100f));
 
         var star = row.Icon(Icons.Star, Theme.Gold).Sized(40f, 40f);
-        star.Add(new WidgetAnimator { DefaultState = "Pulse" }).AddState("Pulse", 1.2f).Zoom(star, (0f, 1f), (0.5f, 0.7f), (1f, 1f)).Looping();
+        star.Add(new WidgetAnimator { DefaultState = "Pulse" }).AddState("Pulse", 1.2f)
+            .Zoom(star, (0f, 1f), (0.5f, 0.7f), (1f, 1f)).Looping();
 
         var dropdown = column.Dropdown("Dropdown", "Low", "Medium", "High", "Ultra").Tall(56f);
         dropdown.Changed.Add(index => status.Text = $"Quality {dropdown.Options[index]}");
@@ -65,7 +67,8 @@ public static class GalleryPanel
         var veil = canvas.Veil("Modal");
         var motion = veil.Motion();
         var card = veil.Panel("Card").Sized(560f, 260f);
-        card.Paragraph("A modal box keeps the pointer and the keys from all behind it.", align: TextAlign.Center).Fill(32f, 24f, 32f, 112f);
+        card.Paragraph("A modal box keeps the pointer and the keys from all behind it.", align: TextAlign.Center)
+            .Fill(32f, 24f, 32f, 112f);
         card.Button("Close", () => motion.Close(), ButtonStyle.Accent).At(Anchor.Bottom, 0f, 32f, 240f, 64f).OnKey(Key.Escape);
         return motion;
     }

@@ -135,7 +135,8 @@ public static class Icons
     {
         SKColor[] falloff = [SKColors.White, SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0)];
         using var paint = new SKPaint();
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(Pixels / 2, Pixels / 2), Pixels / 2, falloff, SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateRadialGradient(
+            new SKPoint(Pixels / 2, Pixels / 2), Pixels / 2, falloff, SKShaderTileMode.Clamp);
         canvas.DrawPaint(paint);
     }));
 
@@ -150,7 +151,8 @@ public static class Icons
             canvas.DrawPath(shape, paint);
 
             using var strokes = SKPath.ParseSvgPathData(lines);
-            (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (true, 2f, SKStrokeCap.Round, SKStrokeJoin.Round);
+            (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) =
+                (true, 2f, SKStrokeCap.Round, SKStrokeJoin.Round);
             canvas.DrawPath(strokes, paint);
         }));
 }

@@ -17,7 +17,8 @@ public static class NoticeKit
         State("Idle", Seconds, (0f, 1f));
         State("Exit", Seconds, (0f, 1f), (1f, 0f));
         State("Message Fade Loop", 1.6f, (0f, 1f), (0.5f, 0.5f), (1f, 1f)).Looping();
-        State("Load Initial Message", Seconds, (0f, 0f), (1f, 1f)).SlideY(resting, (0f, -Slide), (1f, 0f)).OnEnd(panel.OnMessageSent);
+        State("Load Initial Message", Seconds, (0f, 0f), (1f, 1f)).SlideY(resting, (0f, -Slide), (1f, 0f))
+            .OnEnd(panel.OnMessageSent);
         State("Switch Message", Seconds, (0f, 1f), (1f, 0f)).SlideY(resting, (0f, 0f), (1f, Slide))
             .Fade(incoming, (0f, 0f), (1f, 1f)).SlideY(incoming, (0f, -Slide), (1f, 0f)).OnEnd(panel.OnMessageSent);
         return line.Add(panel);
@@ -34,7 +35,11 @@ public static class NoticeKit
         strip.Icon(Icons.Warning, Theme.Red).At(Anchor.Left, 20f, 0f, 32f, 32f);
         strip.Opacity = 0f;
         var animator = strip.Add(new WidgetAnimator());
-        var info = strip.Add(new WrongUserInfo { animator = animator, textBox = strip.Text("").Literal().Fill(68f, 0f, 16f, 0f) });
+        var info = strip.Add(new WrongUserInfo
+        {
+            animator = animator,
+            textBox = strip.Text("").Literal().Fill(68f, 0f, 16f, 0f),
+        });
         animator.AddState("Notification In", Seconds).Fade(strip, (0f, 0f), (1f, 1f)).SlideY(strip, (0f, Slide), (1f, 0f));
         animator.AddState("Notification Out", Seconds).Fade(strip, (0f, 1f), (1f, 0f)).OnEnd(info.InfoSent);
         return info;

@@ -20,7 +20,8 @@ public static class OptionsForm
         {
             qualityDrop = Choice(graphics, "Quality", Enum.GetNames<QualityLevel>()).With(it => it.Value = quality),
             textureDrop = Choice(graphics, "Textures", "Full", "Half", "Quarter"),
-            resolutionQuality = Range(graphics, "Render scale", Graphics_Settings.MinRenderScale, Graphics_Settings.MaxRenderScale, "0'%'"),
+            resolutionQuality = Range(
+                graphics, "Render scale", Graphics_Settings.MinRenderScale, Graphics_Settings.MaxRenderScale, "0'%'"),
             aaQuality = graphics.Toggle("Anti-aliasing").Tall(RowHeight),
             frameRate = graphics.Toggle("High frame rate (60)").Tall(RowHeight),
             ShowFPS = graphics.Toggle("Show frame time").Tall(RowHeight),

@@ -9,7 +9,9 @@ public static class PageKit
 
     extension(UiComponent parent)
     {
-        /// <summary>Adds a page. <paramref name="build"/> fills the content and returns the page with that as its page parent.</summary>
+        /// <summary>
+        /// Adds a page. <paramref name="build"/> fills the content and returns the page with that as its page parent.
+        /// </summary>
         public T Page<T>(string name, Func<Widget, T> build) where T : Page
         {
             var node = parent.Node(name);
@@ -96,7 +98,8 @@ public static class PageKit
         var row = parent.Row("Waiting", 12f, along: Align.Center, across: Align.Center);
         var pulse = row.Add(new WidgetAnimator { DefaultState = "Pulse" }).AddState("Pulse", 1f).Looping();
         foreach (var start in (float[])[0f, 0.15f, 0.3f])
-            pulse.Fade(row.Box("Dot", Theme.Accent, Widgets.Round).Sized(14f, 14f), (start, 0.2f), (start + 0.25f, 1f), (start + 0.65f, 0.2f));
+            pulse.Fade(row.Box("Dot", Theme.Accent, Widgets.Round).Sized(14f, 14f), (start, 0.2f), (start + 0.25f, 1f),
+                (start + 0.65f, 0.2f));
 
         return row;
     }
@@ -127,7 +130,12 @@ public static class PageKit
     {
         var card = content.Modal("Veil", out var motion);
         var warning = card.Icon(Icons.Warning, Theme.Accent, "Warning").Sized(56f, 56f);
-        var page = new DialogBoxPage { pageParent = content.SceneObject, warningGameObject = warning.SceneObject, messageText = card.BoxText() };
+        var page = new DialogBoxPage
+        {
+            pageParent = content.SceneObject,
+            warningGameObject = warning.SceneObject,
+            messageText = card.BoxText(),
+        };
         AddAnswers(card, page);
         return AsBox(motion, page);
     }

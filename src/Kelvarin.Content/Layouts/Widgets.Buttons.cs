@@ -4,8 +4,11 @@ public static partial class Widgets
 {
     extension(UiComponent parent)
     {
-        /// <summary>A button named after its text. Pass <paramref name="silent"/> when the action plays a sound of its own.</summary>
-        public Button Button(string text, Action? click, ButtonStyle style = ButtonStyle.Plain, Sprite? icon = null, bool silent = false)
+        /// <summary>
+        /// A button named after its text. Pass <paramref name="silent"/> when the action plays a sound of its own.
+        /// </summary>
+        public Button Button(
+            string text, Action? click, ButtonStyle style = ButtonStyle.Plain, Sprite? icon = null, bool silent = false)
         {
             var button = parent.Tile(text, click, style, silent);
             var ink = InkOn(style);
@@ -21,8 +24,10 @@ public static partial class Widgets
             return button;
         }
 
-        public Button IconButton(string name, Sprite icon, Action? click, ButtonStyle style = ButtonStyle.Plain, bool silent = false) =>
-            parent.Tile(name, click, style, silent).With(button => button.Icon(icon, InkOn(style)).At(Anchor.Center, 0f, 0f, 32f, 32f));
+        public Button IconButton(
+            string name, Sprite icon, Action? click, ButtonStyle style = ButtonStyle.Plain, bool silent = false) =>
+            parent.Tile(name, click, style, silent)
+                .With(button => button.Icon(icon, InkOn(style)).At(Anchor.Center, 0f, 0f, 32f, 32f));
 
         /// <summary>A button with only its face, to be filled with anything: a card, a list cell.</summary>
         public Button Tile(string name, Action? click, ButtonStyle style = ButtonStyle.Plain, bool silent = false) =>

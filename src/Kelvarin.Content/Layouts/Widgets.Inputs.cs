@@ -15,7 +15,8 @@ public static partial class Widgets
                 off.Box("Knob", Theme.Muted, Round).At(Anchor.Left, 6f, 0f, 20f, 20f);
 
             var on = off.Box("On", Theme.Accent, Round);
-            on.Box("Knob", Theme.Ink, Round).At(Anchor.Right, group is null ? -4f : -9f, 0f, group is null ? 24f : 14f, group is null ? 24f : 14f);
+            on.Box("Knob", Theme.Ink, Round).At(
+                Anchor.Right, group is null ? -4f : -9f, 0f, group is null ? 24f : 14f, group is null ? 24f : 14f);
             var toggle = Dress(node.Add(new Toggle { Group = group, Mark = on.SceneObject, IsOn = isOn }), ButtonStyle.Ghost);
             toggle.Clicked.Add(PlayClick);
             return toggle;
@@ -27,11 +28,20 @@ public static partial class Widgets
             var node = parent.Node(name);
             var along = axis == Axis.Horizontal ? Vector2.UnitX : Vector2.UnitY;
             var across = Vector2.One - along;
-            var track = node.Box("Track", Theme.Line, Round).Anchored(across / 2f, across / 2f + along, Anchor.Center, default, across * 8f);
+            var track = node.Box("Track", Theme.Line, Round)
+                .Anchored(across / 2f, across / 2f + along, Anchor.Center, default, across * 8f);
             var fill = track.Box("Fill", Theme.Accent, Round);
             fill.FillMode = axis == Axis.Horizontal ? FillMode.FromLeft : FillMode.FromBottom;
             var handle = node.Box("Handle", Theme.Text, Round).Sized(26f, 26f);
-            var slider = node.Add(new Slider { Axis = axis, Fill = fill, Handle = handle.Widget, Min = min, Max = max, Value = value });
+            var slider = node.Add(new Slider
+            {
+                Axis = axis,
+                Fill = fill,
+                Handle = handle.Widget,
+                Min = min,
+                Max = max,
+                Value = value,
+            });
             slider.Highlight = handle.Box("Halo", Color.Clear, Round).Fill(-8f);
             (slider.HoverColor, slider.PressedColor) = (Color.White.WithAlpha(0.15f), Theme.Accent.WithAlpha(0.3f));
             slider.FocusMark = slider.Highlight.Outline(Theme.Accent);
@@ -45,12 +55,14 @@ public static partial class Widgets
             var caption = node.Text("").Fill(16f, 0f, 56f, 0f);
             node.Icon(Icons.ChevronDown, Theme.Muted).At(Anchor.Right, -16f, 0f, 24f, 24f);
 
-            var list = node.Column("Options", 0f, 4f, fits: true).Anchored(default, Vector2.UnitX, Anchor.Top, default, default).Hidden();
+            var list = node.Column("Options", 0f, 4f, fits: true).Anchored(default, Vector2.UnitX, Anchor.Top, default, default)
+                .Hidden();
             list.Widget.IsOnTop = true;
             var outside = list.Node("Outside").Fill(-10_000f).OutOfLayout().Add(new Button { Shortcut = Key.Escape });
             list.Box("Face", Theme.Ink, Theme.Corner).OutOfLayout().Outline(Theme.Muted.WithAlpha(0.4f), 1f);
 
-            var dropdown = Dress(node.Add(new Dropdown { Caption = caption, PopUp = list.Widget, AddRow = AddRow }), ButtonStyle.Plain);
+            var dropdown = Dress(
+                node.Add(new Dropdown { Caption = caption, PopUp = list.Widget, AddRow = AddRow }), ButtonStyle.Plain);
             dropdown.SetOptions(options);
             dropdown.Clicked.Add(PlayClick);
             outside.Clicked.Add(dropdown.Close);
@@ -82,7 +94,8 @@ public static partial class Widgets
         }
 
         /// <summary>A scrolling column or row, or with <paramref name="columns"/> a grid. Add to its <c>Content</c>.</summary>
-        public ScrollView Scroll(string name, float spacing = 8f, Axis axis = Axis.Vertical, int columns = 0, float cellHeight = 0f)
+        public ScrollView Scroll(
+            string name, float spacing = 8f, Axis axis = Axis.Vertical, int columns = 0, float cellHeight = 0f)
         {
             const float Gutter = 16f;
             var view = parent.Box(name, Color.Clear).With(it => it.BlocksHits = true);
@@ -94,7 +107,8 @@ public static partial class Widgets
             else
                 content.Stack(axis, spacing, fits: true);
 
-            var thumb = view.Box("Bar", Color.Clear).Along(isVertical ? Anchor.Right : Anchor.Bottom, 14f).Box("Thumb", Color.Clear);
+            var thumb = view.Box("Bar", Color.Clear).Along(isVertical ? Anchor.Right : Anchor.Bottom, 14f)
+                .Box("Thumb", Color.Clear);
             thumb.BlocksHits = true;
             thumb.Box("Face", Theme.Muted.WithAlpha(0.5f), Round).Along(isVertical ? Anchor.Right : Anchor.Bottom, 6f);
             return view.Add(new ScrollView { Axis = axis, Content = content, Thumb = thumb.Widget });

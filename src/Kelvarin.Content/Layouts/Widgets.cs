@@ -36,7 +36,12 @@ public static partial class Widgets
 
         /// <summary>Draws a rim on the widget itself, and returns the rim.</summary>
         public Image Outline(Color color, float width = 2f) =>
-            parent.Add(new Image { Color = color, Border = width, CornerRadius = parent.Get<Image>()?.CornerRadius ?? Theme.Corner });
+            parent.Add(new Image
+            {
+                Color = color,
+                Border = width,
+                CornerRadius = parent.Get<Image>()?.CornerRadius ?? Theme.Corner,
+            });
 
         /// <summary>Darkens all behind it and keeps pointer and keys from it.</summary>
         public Image Veil(string name = "Veil", float opacity = 0.72f) =>
@@ -58,9 +63,12 @@ public static partial class Widgets
         public Image Icon(Sprite? sprite, Color? color = null, string name = "Icon") =>
             parent.Node(name).Add(new Image { Sprite = sprite, Color = color ?? Color.White, NeedsSprite = true });
 
-        /// <summary>A track with a fill; returns the fill, whose parent is the track. Place it through <paramref name="place"/>.</summary>
+        /// <summary>
+        /// A track with a fill; returns the fill, whose parent is the track. Place it through <paramref name="place"/>.
+        /// </summary>
         public Image Bar(string name, Color color, Action<Image> place, float amount = 0f) =>
-            parent.Box(name, Theme.Ink.WithAlpha(0.7f), Round).With(place).Box("Fill", color, Round).With(fill => fill.FillAmount = amount);
+            parent.Box(name, Theme.Ink.WithAlpha(0.7f), Round).With(place).Box("Fill", color, Round)
+                .With(fill => fill.FillAmount = amount);
 
         /// <summary>A ring that fills clockwise.</summary>
         public Image Ring(string name, Color color, float thickness = 4f) =>
@@ -71,14 +79,16 @@ public static partial class Widgets
 
         /// <summary>Bold capitals.</summary>
         public Label Title(string text, float size = Theme.TitleSize, Color? color = null, TextAlign align = TextAlign.Left) =>
-            parent.Text(text, size, color, align).Named("Title").Bold().With(label => (label.IsInCapitals, label.Tracking) = (true, 0.04f));
+            parent.Text(text, size, color, align).Named("Title").Bold()
+                .With(label => (label.IsInCapitals, label.Tracking) = (true, 0.04f));
 
         /// <summary>Small muted capitals that name a value or a group.</summary>
         public Label Caption(string text, TextAlign align = TextAlign.Left) =>
             parent.Title(text, Theme.CaptionSize, Theme.Muted, align).Named("Caption").With(label => label.Tracking = 0.08f);
 
         /// <summary>Text that wraps.</summary>
-        public Label Paragraph(string text, float size = Theme.TextSize, Color? color = null, TextAlign align = TextAlign.TopLeft) =>
+        public Label Paragraph(
+            string text, float size = Theme.TextSize, Color? color = null, TextAlign align = TextAlign.TopLeft) =>
             parent.Text(text, size, color, align).With(label => label.Overflow = TextOverflow.Wrap);
 
         /// <summary>The picture of a key, for hints. Returns its face.</summary>
@@ -89,17 +99,30 @@ public static partial class Widgets
         });
 
         public StackLayout Row(
-            string name, float spacing = 16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
+            string name, float spacing =
+                16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
             parent.Node(name).Stack(Axis.Horizontal, spacing, padding, along, across, fits);
 
         public StackLayout Column(
-            string name, float spacing = 16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
+            string name, float spacing =
+                16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
             parent.Node(name).Stack(Axis.Vertical, spacing, padding, along, across, fits);
 
-        /// <summary>Makes the widget itself a row or a column. With <paramref name="fits"/> it is as long as its children.</summary>
+        /// <summary>
+        /// Makes the widget itself a row or a column. With <paramref name="fits"/> it is as long as its children.
+        /// </summary>
         public StackLayout Stack(
-            Axis axis, float spacing = 16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
-            parent.Add(new StackLayout { Axis = axis, Spacing = spacing, Padding = padding, Along = along, Across = across, FitsContent = fits });
+            Axis axis, float spacing =
+                16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
+            parent.Add(new StackLayout
+            {
+                Axis = axis,
+                Spacing = spacing,
+                Padding = padding,
+                Along = along,
+                Across = across,
+                FitsContent = fits,
+            });
 
         public GridLayout Grid(string name, int columns, float cellHeight, float spacing = 16f) =>
             parent.Node(name).Add(new GridLayout { Columns = columns, CellHeight = cellHeight, Spacing = spacing });

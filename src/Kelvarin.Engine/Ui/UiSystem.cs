@@ -52,7 +52,8 @@ internal sealed class UiSystem
     public ReadOnlySpan<Placement> Arrange()
     {
         placements.Clear();
-        var screen = new Placement(null!, Matrix3x2.Identity, Rect.FromMinMax(default, Screen.Size), 1f, true, Canvas.ScaleFactor);
+        var screen = new Placement(
+            null!, Matrix3x2.Identity, Rect.FromMinMax(default, Screen.Size), 1f, true, Canvas.ScaleFactor);
         foreach (var canvas in canvases)
         {
             canvas.CoverScreen();

@@ -20,7 +20,9 @@ public static class WidgetFinder
                 continue;
 
             var text = place.Widget.Get<Label>() is { Enabled: true, Text.Length: > 0 } label ? label.PlainText : null;
-            var target = text is not null && place.Widget.GetInParent<Interactive>() is { } owner ? byWidget[owner.Widget] : place;
+            var target = text is not null && place.Widget.GetInParent<Interactive>() is { } owner
+                ? byWidget[owner.Widget]
+                : place;
             found.Add(new VisibleWidget(place.Widget, place.Bounds, text, UiSystem.FindReachablePoint(arranged, target)));
         }
 

@@ -17,7 +17,8 @@ public sealed class BattlePageTests : AccountRig
     [Fact]
     public void The_lists_show_open_and_full_rooms_and_a_row_for_each_friend()
     {
-        RealtimeNetworkManager.Instance.roomList.AddRange([Room("<b>Open", 3), Room("Gone", 1) with { IsRemoved = true }, Room("Packed", 10)]);
+        RealtimeNetworkManager.Instance.roomList.AddRange(
+            [Room("<b>Open", 3), Room("Gone", 1) with { IsRemoved = true }, Room("Packed", 10)]);
         Go("All rooms");
         Assert.Equal(["<b>Open Docks CapturePoint 3/10 Join", "Packed Docks CapturePoint 10/10 Full"], Rows());
 

@@ -48,7 +48,8 @@ public sealed class MenuWidgetTests : IDisposable
     [InlineData(ChoiceSelector.SelectorType.GameObject, false, "-+-")]
     [InlineData(ChoiceSelector.SelectorType.Image, false, "-+-")]
     [InlineData(ChoiceSelector.SelectorType.Image, true, "+-+")]
-    public void A_selector_marks_one_choice_and_announces_every_click(ChoiceSelector.SelectorType type, bool inverted, string marks)
+    public void A_selector_marks_one_choice_and_announces_every_click(
+        ChoiceSelector.SelectorType type, bool inverted, string marks)
     {
         List<Image> images = [.. Enumerable.Range(0, 3).Select(_ => canvas.Box("Choice", Color.White))];
         var selector = canvas.Add(new ChoiceSelector { selectorType = type, invertImage = inverted, allChoices = images });
@@ -112,11 +113,13 @@ public sealed class MenuWidgetTests : IDisposable
         card.Show(Player(statistics));
 
         Label[] counters = [card.kills_Text, card.deaths_Text, card.matches_Text, card.wins_Text];
-        Assert.Equal(shown, $"{string.Join(' ', counters.Select(label => label.Text))} | {card.KD_Text.Text} {card.WL_Text.Text}");
+        Assert.Equal(
+            shown, $"{string.Join(' ', counters.Select(label => label.Text))} | {card.KD_Text.Text} {card.WL_Text.Text}");
 
         static User Player(string pairs) => new()
         {
-            statistics = [.. pairs.Split(' ').Select(pair => pair.Split('=')).Select(pair => new ProfileStatistic(pair[0], int.Parse(pair[1], CultureInfo.InvariantCulture)))],
+            statistics = [.. pairs.Split(' ').Select(pair => pair.Split('=')).Select(pair => new ProfileStatistic(pair[0],
+                int.Parse(pair[1], CultureInfo.InvariantCulture)))],
         };
     }
 }

@@ -13,7 +13,8 @@ public sealed class OptionsFormTests : IDisposable
     {
         Open();
 
-        string[] switchedOn = ["Hud_Settings", "frameRateValue", "physicsFrameRateValue", "soundEnabled", "bloomValue", "aaValue"];
+        string[] switchedOn =
+            ["Hud_Settings", "frameRateValue", "physicsFrameRateValue", "soundEnabled", "bloomValue", "aaValue"];
         Assert.All(switchedOn, key => Assert.Equal(1, Settings.GetInt(key)));
         Assert.Equal((5f, 3f), (Settings.GetFloat("cameraSensitivityValue"), Settings.GetFloat("cameraAimSensitivityValue")));
         Assert.Equal((3, false), (Settings.GetInt("Resolution"), Settings.Has("showFpsEnabled")));

@@ -8,7 +8,8 @@ public sealed class TextTests
     [InlineData("</b></color>stray", "stray")]
     [InlineData("a < b <i>c</i> <color=nope>d <", "a < b <i>c</i> <color=nope>d <")]
     [InlineData("<><color=>", "<><color=>")]
-    public void Markup_is_stripped_and_all_else_is_kept(string markup, string shown) => Assert.Equal(shown, RichText.Strip(markup));
+    public void Markup_is_stripped_and_all_else_is_kept(string markup, string shown) =>
+        Assert.Equal(shown, RichText.Strip(markup));
 
     [Fact]
     public void A_players_text_is_never_markup_and_deep_nesting_is_harmless()

@@ -12,7 +12,8 @@ public sealed class StartBenchmark : Benchmark
 
     public override string Name => "start";
 
-    public override string Summary => "From the process starting to the sign-in forms, and from there to the menu. Needs a display and xdotool.";
+    public override string Summary =>
+        "From the process starting to the sign-in forms, and from there to the menu. Needs a display and xdotool.";
 
     public override void Run(Report report)
     {
@@ -24,7 +25,8 @@ public sealed class StartBenchmark : Benchmark
 
     private static void Start(Report report, string run, string folder, string[] fillForm)
     {
-        string[] arguments = [typeof(StartupException).Assembly.Location, "--data", folder, "--port", $"{FreePort()}", "--size", "1280x720"];
+        string[] arguments =
+            [typeof(StartupException).Assembly.Location, "--data", folder, "--port", $"{FreePort()}", "--size", "1280x720"];
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         try

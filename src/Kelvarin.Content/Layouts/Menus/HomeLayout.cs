@@ -91,9 +91,11 @@ public static class HomeLayout
     private static void AddPlay(StackLayout column)
     {
         column.Spacer();
-        var battle = column.Tile("Battle", null, ButtonStyle.Accent, silent: true).Tall(136f).Opens(Pages.BattlePage).OnKey(Key.Enter);
+        var battle = column.Tile("Battle", null, ButtonStyle.Accent, silent: true).Tall(136f).Opens(Pages.BattlePage)
+            .OnKey(Key.Enter);
         for (var i = 0; i < 3; i++)
-            battle.Box("Slash", Theme.Ink.WithAlpha(0.06f + 0.04f * i)).Along(Anchor.Right, 28f, gap: 120f - 44f * i).Slant = 0.35f;
+            battle.Box("Slash", Theme.Ink.WithAlpha(0.06f + 0.04f * i)).Along(Anchor.Right, 28f, gap: 120f - 44f * i)
+                .Slant = 0.35f;
 
         battle.Title("Battle", 56f, Theme.Ink).Fill(32f, 12f, 120f, 48f);
         battle.Text("Play online, up to ten players", 20f, Theme.Ink).Fill(34f, 84f, 100f, 20f);

@@ -44,7 +44,8 @@ public sealed class MenuFooter
     {
         List<string> pageNames = [.. Tabs.Select(tab => MainMenuPageManager.NameOf(tab.Page))];
         foreach (var (index, (title, icon, page, sound)) in Tabs.Index())
-            Selector.AddTab(title, icon).Wide(232f).Opens(page, sound: sound).SceneObject.SetActive(pageHolder.Find(pageNames[index]));
+            Selector.AddTab(title, icon).Wide(232f).Opens(page, sound: sound)
+                .SceneObject.SetActive(pageHolder.Find(pageNames[index]));
 
         Strip.Add(new FooterTabs { selector = Selector, pageNames = pageNames });
     }

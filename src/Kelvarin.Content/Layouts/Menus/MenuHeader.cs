@@ -12,7 +12,8 @@ public sealed class MenuHeader
         var player = bar.Node("Player").At(Anchor.Left, Theme.Margin, 0f, 420f, 72f);
         Level = player.LevelBadge(badge => badge.At(Anchor.Left, 0f, 0f, 68f, 68f), 28f);
         Name = player.Text("", 28f).Named("Username").Bold().Literal().At(Anchor.TopLeft, 84f, -4f, 336f, 40f);
-        Experience = player.Bar("Experience", Theme.Accent, track => track.At(Anchor.BottomLeft, 84f, 12f, 240f, 8f).Color = Theme.Muted.WithAlpha(0.35f));
+        Experience = player.Bar("Experience", Theme.Accent,
+            track => track.At(Anchor.BottomLeft, 84f, 12f, 240f, 8f).Color = Theme.Muted.WithAlpha(0.35f));
         bar.AddLogo().Sized(260f, 52f);
 
         var right = bar.Row("Balances", 12f, along: Align.End).At(Anchor.Right, -Theme.Margin, 0f, 700f, 56f);

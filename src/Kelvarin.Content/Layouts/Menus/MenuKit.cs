@@ -15,13 +15,15 @@ public static class MenuKit
     {
         /// <summary>The room of a page that is clear of the header, the margins and, if it is open there, the footer.</summary>
         public Widget PageBody(bool hasFooter = true) =>
-            parent.Node("Body").Fill(Theme.Margin, HeaderHeight + 32f, Theme.Margin, hasFooter ? FooterHeight + 32f : Theme.Margin);
+            parent.Node("Body").Fill(
+                Theme.Margin, HeaderHeight + 32f, Theme.Margin, hasFooter ? FooterHeight + 32f : Theme.Margin);
 
         /// <summary>A row along the top of a page's body: a back button, which Esc presses too, and the title.</summary>
         public StackLayout TitleRow(string title, Action? back = null)
         {
             var row = parent.Row("Title row", 24f).Along(Anchor.Top, Theme.ControlHeight);
-            var button = row.IconButton("Back", Icons.Back, back, silent: back is null).Wide(Theme.ControlHeight).OnKey(Key.Escape);
+            var button = row.IconButton("Back", Icons.Back, back, silent: back is null).Wide(Theme.ControlHeight)
+                .OnKey(Key.Escape);
             if (back is null)
                 button.Opens(Pages.MainMenuPage, sound: UISoundFx.TabButtonSoundType.Leave);
 
@@ -31,7 +33,8 @@ public static class MenuKit
 
         /// <summary>A hexagon with a level in it. Returns the number.</summary>
         public Label LevelBadge(Action<Image> place, float size) =>
-            parent.Icon(Icons.Hexagon, Theme.Accent, "Badge").With(place).Title("1", size, Theme.Ink, TextAlign.Center).Named("Level").Fill(8f);
+            parent.Icon(Icons.Hexagon, Theme.Accent, "Badge").With(place).Title("1", size, Theme.Ink, TextAlign.Center)
+                .Named("Level").Fill(8f);
 
         /// <summary>A button for each of the makers' pages that has an address.</summary>
         public void AddLinks(params (string Name, string Address, Action Open)[] links)

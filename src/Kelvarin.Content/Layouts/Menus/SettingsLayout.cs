@@ -26,7 +26,11 @@ public static class SettingsLayout
 
         var host = content.Transform.Parent!.SceneObject;
         var options = OptionsForm.Add(host, graphics, controls);
-        AddWallpapers(graphics, host.Add(new Wallpaper { wallpaperObject = menu.Header.Wallpaper, ImageList = [.. Wallpapers.All] }));
+        AddWallpapers(graphics, host.Add(new Wallpaper
+        {
+            wallpaperObject = menu.Header.Wallpaper,
+            ImageList = [.. Wallpapers.All],
+        }));
         AddBindings(controls);
 
         var details = account.Column("Details", 8f, fits: true);
@@ -38,8 +42,10 @@ public static class SettingsLayout
             tabSelector = tabs,
             panels = [account.SceneObject, graphics.SceneObject, controls.SceneObject],
             accountPanels = [details.SceneObject],
-            usernameText = email.Text("", color: Theme.Muted, align: TextAlign.Right).Literal().At(Anchor.Right, -800f, 0f, 280f, 56f),
-            emailInputBox = email.TextField("E-mail", "name@example.com", icon: Icons.Mail).At(Anchor.Right, -272f, 0f, 512f, 56f),
+            usernameText = email.Text("", color: Theme.Muted, align: TextAlign.Right).Literal()
+                .At(Anchor.Right, -800f, 0f, 280f, 56f),
+            emailInputBox = email.TextField("E-mail", "name@example.com", icon: Icons.Mail)
+                .At(Anchor.Right, -272f, 0f, 512f, 56f),
         };
         tabs.onChoiceChange.Add(page.OpenPanels);
         page.emailInputBox.Submitted.Add(_ => page.UpdateAccount());
@@ -81,9 +87,11 @@ public static class SettingsLayout
     private static void AddWallpapers(StackLayout column, Wallpaper wallpaper)
     {
         column.Rule();
-        var choices = OptionsForm.Line(column, "Wallpaper").Tall(96f).Row("Wallpapers", 12f).At(Anchor.Right, -16f, 0f, 880f, 72f);
+        var choices = OptionsForm.Line(column, "Wallpaper").Tall(96f).Row("Wallpapers", 12f)
+            .At(Anchor.Right, -16f, 0f, 880f, 72f);
         foreach (var (index, picture) in Wallpapers.All.Index())
-            choices.Tile(picture.Name, () => wallpaper.setWallpaper(index)).Flexible().Icon(picture).Fill(4f).Fit = SpriteFit.Cover;
+            choices.Tile(picture.Name, () => wallpaper.setWallpaper(index)).Flexible().Icon(picture).Fill(4f)
+                .Fit = SpriteFit.Cover;
     }
 
     private static void AddBindings(StackLayout column)

@@ -108,7 +108,8 @@ public static class SignInLayout
     {
         Trouble(Panels.RetryPanel, "Connection lost", "The server cannot be reached. Check your connection, then try again.",
             "Retry", control.RetryConnection);
-        Trouble(Panels.InvalidPanel, "Update needed", "The server does not accept this version of the game. Please get the latest one.",
+        Trouble(Panels.InvalidPanel, "Update needed",
+            "The server does not accept this version of the game. Please get the latest one.",
             "Get the update", WebLinks.Current.appStore == "" ? null : control.OpenAppStore);
         Trouble(Panels.ClosedBeta, "Servers closed", "The game is closed for now. Please come back later.", "", null);
 

@@ -17,5 +17,6 @@ public static class Wallpapers
     private static float Stripes(float phase) => Scalar.Clamp01(MathF.Sin(phase * MathF.Tau) * 6f + 0.5f);
 
     private static Sprite Make(string name, Color color, Func<float, float, float> pattern) => new(Texture.Generate(
-        name, Width, Height, (u, v) => color.WithAlpha((0.2f + 0.14f * pattern(u * Width, v * Height)) * Scalar.SmoothStep(1f, 0f, u))));
+        name, Width, Height, (u, v) =>
+            color.WithAlpha((0.2f + 0.14f * pattern(u * Width, v * Height)) * Scalar.SmoothStep(1f, 0f, u))));
 }

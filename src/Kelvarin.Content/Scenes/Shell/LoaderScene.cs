@@ -21,7 +21,8 @@ public static class LoaderScene
         var canvas = new SceneObject("Loader").AddCanvas();
         var backdrop = canvas.Box("Backdrop", Theme.Ink);
         for (var i = 0; i < 3; i++)
-            backdrop.Box("Slash", Theme.Panel.WithAlpha(0.7f - 0.2f * i)).Along(Anchor.Right, 280f - 90f * i, gap: 60f + 340f * i).Slant = 0.35f;
+            backdrop.Box("Slash", Theme.Panel.WithAlpha(0.7f - 0.2f * i)).Along(Anchor.Right, 280f - 90f * i, gap: 60f + 340f * i)
+                .Slant = 0.35f;
 
         backdrop.AddLogo().At(Anchor.Center, 0f, 64f, 720f, 144f);
         backdrop.Text(Rng.Pick(Tips), 26f, Theme.Muted, TextAlign.Center).Along(Anchor.Bottom, 40f, gap: 176f);

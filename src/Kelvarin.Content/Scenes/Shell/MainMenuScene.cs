@@ -26,6 +26,7 @@ public static class MainMenuScene
         HomeLayout.Add(menu);
         footer.AddTabs(pages.Transform);
 
-        canvas.AddOverlays(canvas.Add(new MainMenuPageManager { pageHolder = pages.Transform, menuFooter = footer.Panel }), "Finding a match");
+        canvas.AddOverlays(
+            canvas.Add(new MainMenuPageManager { pageHolder = pages.Transform, menuFooter = footer.Panel }), "Finding a match");
     }
 }

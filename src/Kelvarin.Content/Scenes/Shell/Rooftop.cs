@@ -44,7 +44,12 @@ public static class Rooftop
             placed.AddModel(piece.Model, isStatic: true).Shadows = piece.Shadows;
         }
 
-        roof.AddChild("Rim light", new Vector3(1.5f, 2.2f, 1.4f)).Add(new Light { Color = Color.Hex(0x7FC4FF), Intensity = 2.5f, Range = 4f });
+        roof.AddChild("Rim light", new Vector3(1.5f, 2.2f, 1.4f)).Add(new Light
+        {
+            Color = Color.Hex(0x7FC4FF),
+            Intensity = 2.5f,
+            Range = 4f,
+        });
         roof.AddSteam(new Vector3(5.2f, 1.3f, 8.2f));
         return roof;
     }
@@ -76,9 +81,11 @@ public static class Rooftop
         var dais = new MeshBuilder().Use(Surfaces.Steel);
         dais.Paint(Color.Hex(0x2A333F)).Cylinder(Vector3.Zero, Vector3.Up * 0.06f, 1.06f, sides: 6, chamfer: 0.02f);
         dais.Paint(Amber, glow: 0.7f).Cylinder(Vector3.Zero, Vector3.Up * 0.095f, 0.96f, sides: 6);
-        dais.Paint(Color.Hex(0x3C4756), gloss: 0.3f).Cylinder(Vector3.Up * 0.095f, Vector3.Up * DaisHeight, 0.95f, sides: 6, chamfer: 0.015f);
+        dais.Paint(Color.Hex(0x3C4756), gloss: 0.3f)
+            .Cylinder(Vector3.Up * 0.095f, Vector3.Up * DaisHeight, 0.95f, sides: 6, chamfer: 0.015f);
         dais.Paint(Color.Hex(0x8793A3)).Cylinder(Vector3.Up * 0.1f, Vector3.Up * (DaisHeight + 0.002f), 0.76f, sides: 6);
-        dais.Paint(Color.Hex(0x465262), gloss: 0.3f).Cylinder(Vector3.Up * 0.1f, Vector3.Up * (DaisHeight + 0.004f), 0.74f, sides: 6);
+        dais.Paint(Color.Hex(0x465262), gloss: 0.3f)
+            .Cylinder(Vector3.Up * 0.1f, Vector3.Up * (DaisHeight + 0.004f), 0.74f, sides: 6);
         return new Piece(dais.ToModel("Dais"), Substances.Metal);
     }
 
@@ -95,7 +102,8 @@ public static class Rooftop
             // Lower straight ahead, so that the agent's head stands against the sky.
             var height = 34f + row * 6f + Roll(1) * (8f + Math.Min(Math.Abs(heading), 22f) * (0.7f + 0.6f * row));
             var size = new Vector3(8f + 5f * Roll(2) + row * 3f, height, 10f);
-            using var placed = city.At(Quaternion.Euler(0f, heading, 0f) * Vector3.Forward * (130f + row * 90f + Roll(3) * 40f), yaw: Roll(4) * 40f - 20f);
+            using var placed = city.At(Quaternion.Euler(0f, heading, 0f) * Vector3.Forward * (130f + row * 90f + Roll(3) * 40f),
+                yaw: Roll(4) * 40f - 20f);
             city.Paint(Color.Hex(0x2C3654).Shade(0.8f + 0.5f * Roll(5))).Box(Vector3.Up * height / 2f, size);
             city.Box(new Vector3(Roll(6) * 2f - 1f, height + 1f, 0f), new Vector3(size.X * 0.5f, 2f, 5f));
             if (Roll(7) > 0.6f)
@@ -118,7 +126,8 @@ public static class Rooftop
             if (Noise.Hash(tower, window, 11) is var roll and < 0.3f)
             {
                 var centre = new Vector3((column - (columns - 1) / 2f) * 1.6f, size.Y - 2f - floor * 2.2f, -size.Z / 2f - 0.2f);
-                city.Paint(roll < 0.07f ? Color.Hex(0xA8DCFF) : Paints.Lamplight, glow: 0.4f + roll).Picture(centre, new Vector2(1.1f, 0.7f));
+                city.Paint(roll < 0.07f ? Color.Hex(0xA8DCFF) : Paints.Lamplight, glow: 0.4f + roll)
+                    .Picture(centre, new Vector2(1.1f, 0.7f));
             }
         }
     }

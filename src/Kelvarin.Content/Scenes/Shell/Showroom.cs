@@ -24,7 +24,8 @@ public static class Showroom
             animations = ShowroomAnimations.Idles,
             characterHolder = holder,
             characterPositionTransforms =
-                [Anchor("Middle", new Vector3(0f, Rooftop.DaisHeight, 0f)), Anchor("Aside", new Vector3(0.35f, Rooftop.DaisHeight, 0f))],
+                [Anchor("Middle", new Vector3(0f, Rooftop.DaisHeight, 0f)),
+                    Anchor("Aside", new Vector3(0.35f, Rooftop.DaisHeight, 0f))],
             cameraTransform = camera.Transform,
             virtualCamera = room.AddChild("Viewpoint").Add(new VirtualCamera { driven = camera.Transform }),
             cameraPositionTransforms = [home, close],

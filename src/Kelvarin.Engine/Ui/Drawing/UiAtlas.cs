@@ -64,7 +64,8 @@ internal sealed class UiAtlas
         using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         builder.AddRoundRect(edge, radius, radius);
         if (border > 0)
-            builder.AddRoundRect(SKRect.Inflate(edge, -border, -border), Math.Max(0, radius - border), Math.Max(0, radius - border));
+            builder.AddRoundRect(
+                SKRect.Inflate(edge, -border, -border), Math.Max(0, radius - border), Math.Max(0, radius - border));
 
         using var outline = builder.Detach();
         using var paint = WhitePaint(blur * 0.4f);
@@ -83,7 +84,10 @@ internal sealed class UiAtlas
     {
         cells.Clear();
         IsFull = false;
-        var texture = Texture is { } old && old.Width == size ? old : new Texture("Interface atlas", size, size) { HasMipmaps = false };
+        var texture = Texture is { } old && old.Width == size ? old : new Texture("Interface atlas", size, size)
+        {
+            HasMipmaps = false,
+        };
         Array.Clear(texture.Pixels);
         for (var row = 0; row < 4; row++)
             texture.Pixels.AsSpan(row * size * 4, 16).Fill(byte.MaxValue);
@@ -113,7 +117,8 @@ internal sealed class UiAtlas
         }
 
         for (var row = 0; row < bounds.Height; row++)
-            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bounds.Width * 4).CopyTo(Texture.Pixels.AsSpan(((shelf.Y + row) * size + shelf.X) * 4));
+            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bounds.Width * 4)
+                .CopyTo(Texture.Pixels.AsSpan(((shelf.Y + row) * size + shelf.X) * 4));
 
         Texture.MarkChanged();
         var corner = new Vector2(shelf.X, shelf.Y);

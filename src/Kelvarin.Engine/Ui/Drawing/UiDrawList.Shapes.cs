@@ -23,7 +23,8 @@ public sealed partial class UiDrawList
             var reach = pixel * (ToPixels(blur) + 1);
             var corner = pixel.X * (cell.Pixels.Max.X - 1f);
             var uvCorner = (cell.BottomRight.X - cell.TopLeft.X) * (cell.Pixels.Max.X - 1f) / cell.Pixels.Width;
-            var frame = new Frame(min - reach, max + reach, new Vector4(corner), cell.TopLeft, cell.BottomRight, new Vector4(uvCorner));
+            var frame = new Frame(
+                min - reach, max + reach, new Vector4(corner), cell.TopLeft, cell.BottomRight, new Vector4(uvCorner));
             AddFrame(atlas.Texture, frame, shade, border > 0f ? Middle.Empty : Middle.Plain);
         }
 
@@ -37,7 +38,9 @@ public sealed partial class UiDrawList
         AddSector(atlas.Texture, area, cell.TopLeft, cell.BottomRight, shade, share);
     }
 
-    /// <summary>Adds the part of a sprite that lies in <paramref name="shown"/> when the whole covers <paramref name="area"/>.</summary>
+    /// <summary>
+    /// Adds the part of a sprite that lies in <paramref name="shown"/> when the whole covers <paramref name="area"/>.
+    /// </summary>
     internal void AddSprite(Sprite sprite, in Rect area, in Rect shown, in Shade shade)
     {
         var (topLeft, bottomRight) = (sprite.Uv.Min, sprite.Uv.Max);
@@ -87,11 +90,14 @@ public sealed partial class UiDrawList
     private void AddFrame(Texture texture, in Frame frame, in Shade shade, Middle middle)
     {
         var (min, max, edge, uvEdge) = (frame.Min, frame.Max, frame.Edge, frame.UvEdge);
-        var room = Vector2.Min(Vector2.One, (max - min) / Vector2.Max(new Vector2(edge.X + edge.Z, edge.Y + edge.W), new Vector2(0.001f)));
+        var room = Vector2.Min(
+            Vector2.One, (max - min) / Vector2.Max(new Vector2(edge.X + edge.Z, edge.Y + edge.W), new Vector2(0.001f)));
         ReadOnlySpan<float> x = [min.X, min.X + edge.X * room.X, max.X - edge.Z * room.X, max.X];
         ReadOnlySpan<float> y = [min.Y, min.Y + edge.Y * room.Y, max.Y - edge.W * room.Y, max.Y];
-        ReadOnlySpan<float> u = [frame.TopLeft.X, frame.TopLeft.X + uvEdge.X, frame.BottomRight.X - uvEdge.Z, frame.BottomRight.X];
-        ReadOnlySpan<float> v = [frame.BottomRight.Y, frame.BottomRight.Y - uvEdge.Y, frame.TopLeft.Y + uvEdge.W, frame.TopLeft.Y];
+        ReadOnlySpan<float> u =
+            [frame.TopLeft.X, frame.TopLeft.X + uvEdge.X, frame.BottomRight.X - uvEdge.Z, frame.BottomRight.X];
+        ReadOnlySpan<float> v =
+            [frame.BottomRight.Y, frame.BottomRight.Y - uvEdge.Y, frame.TopLeft.Y + uvEdge.W, frame.TopLeft.Y];
         for (var slice = 0; slice < 9; slice++)
         {
             var (row, column) = Math.DivRem(slice, 3);
@@ -114,5 +120,6 @@ public sealed partial class UiDrawList
     }
 
     /// <summary>Edges are left, bottom, right, top.</summary>
-    private readonly record struct Frame(Vector2 Min, Vector2 Max, Vector4 Edge, Vector2 TopLeft, Vector2 BottomRight, Vector4 UvEdge);
+    private readonly record struct Frame(
+        Vector2 Min, Vector2 Max, Vector4 Edge, Vector2 TopLeft, Vector2 BottomRight, Vector4 UvEdge);
 }

@@ -21,7 +21,8 @@ public sealed partial class UiDrawList
             var cell = atlas.Glyph(glyph.CodePoint, glyph.Weight, pixels, phase, halo);
             var pen = origin + new Vector2(pixel * unit, 0f);
             var tint = glyph.Color is { } own && !halo ? own with { A = own.A * color.A } : color;
-            AddQuad(atlas.Texture, pen + cell.Pixels.Min * unit, pen + cell.Pixels.Max * unit, cell.TopLeft, cell.BottomRight, tint);
+            AddQuad(
+                atlas.Texture, pen + cell.Pixels.Min * unit, pen + cell.Pixels.Max * unit, cell.TopLeft, cell.BottomRight, tint);
         }
     }
 }

@@ -45,7 +45,9 @@ public sealed partial class UiDrawList
         }
     }
 
-    /// <summary>Adds a rectangle of the current widget; the texture coordinates are those of its top left and bottom right.</summary>
+    /// <summary>
+    /// Adds a rectangle of the current widget; the texture coordinates are those of its top left and bottom right.
+    /// </summary>
     private void AddQuad(Texture? texture, Vector2 min, Vector2 max, Vector2 topLeft, Vector2 bottomRight, in Shade shade)
     {
         if (max.X <= min.X || max.Y <= min.Y)

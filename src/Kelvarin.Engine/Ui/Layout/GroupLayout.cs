@@ -1,6 +1,8 @@
 namespace Kelvarin.Engine.Ui;
 
-/// <summary>Places the active children in their order. They end up anchored to the top left corner, so their y is negative.</summary>
+/// <summary>
+/// Places the active children in their order. They end up anchored to the top left corner, so their y is negative.
+/// </summary>
 public abstract class GroupLayout : Layout
 {
     private readonly List<(Widget Child, Vector2 Size, float Flex)> settled = [];

@@ -29,11 +29,13 @@ internal sealed class PointerRouter(UiSystem system)
         if (Handlers.Nearest<IHoverHandler>(pointer.Pressed) is var over && over != hovered)
         {
             Handlers.Send(hovered, pointer, static (IHoverHandler handler, in PointerEvent e) => handler.OnPointerExit(e));
-            Handlers.Send(hovered = over, pointer, static (IHoverHandler handler, in PointerEvent e) => handler.OnPointerEnter(e));
+            Handlers.Send(
+                hovered = over, pointer, static (IHoverHandler handler, in PointerEvent e) => handler.OnPointerEnter(e));
         }
 
         if (Mouse.Wheel != 0f)
-            Handlers.Send(Handlers.Nearest<IScrollHandler>(pointer.Pressed), pointer, static (IScrollHandler handler, in PointerEvent _) => handler.OnScroll(Mouse.Wheel));
+            Handlers.Send(Handlers.Nearest<IScrollHandler>(pointer.Pressed), pointer,
+                static (IScrollHandler handler, in PointerEvent _) => handler.OnScroll(Mouse.Wheel));
 
         for (var button = 0; button < Buttons.Length; button++)
         {

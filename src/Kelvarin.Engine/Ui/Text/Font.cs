@@ -56,5 +56,6 @@ internal sealed class Font
     }
 
     // The typeface lacks this one character.
-    private static SKPath Star() => SKPath.ParseSvgPathData("M115 -196Q132 -110 218 -93Q132 -76 115 10Q98 -76 12 -93Q98 -110 115 -196Z");
+    private static SKPath Star() =>
+        SKPath.ParseSvgPathData("M115 -196Q132 -110 218 -93Q132 -76 115 10Q98 -76 12 -93Q98 -110 115 -196Z");
 }

@@ -37,7 +37,8 @@ public static class RichText
         while (!text.IsEmpty)
         {
             var codePoint = (int)'\n';
-            if (markup && text[0] == '<' && text.IndexOf('>') is > 0 and var end && ReadTag(text[1..end], out var color) is { } tag)
+            if (markup && text[0] == '<' && text.IndexOf('>') is > 0 and var end
+                && ReadTag(text[1..end], out var color) is { } tag)
             {
                 text = text[(end + 1)..];
                 boldDepth = Math.Max(0, boldDepth + (tag == Tag.Bold ? 1 : tag == Tag.EndBold ? -1 : 0));

@@ -31,7 +31,11 @@ public static class ScreenText
             {
                 var widget = root.AddChild("Text").Add<Widget>();
                 widget.AnchorMin = widget.AnchorMax = widget.Pivot = Vector2.UnitY;
-                labels.Add(widget.SceneObject.Add(new Label { Overflow = TextOverflow.Spill, Outline = Color.Black.WithAlpha(0.6f) }));
+                labels.Add(widget.SceneObject.Add(new Label
+                {
+                    Overflow = TextOverflow.Spill,
+                    Outline = Color.Black.WithAlpha(0.6f),
+                }));
             }
 
             return labels[used++];

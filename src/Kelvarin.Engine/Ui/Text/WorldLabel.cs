@@ -44,7 +44,8 @@ public sealed class WorldLabel : EffectRenderer
         var half = new Vector2(picture.Width, picture.Height) * (FontSize / PixelsPerEm / 2f);
         var right = placement.X.AsVector3() * half.X;
         quads.Use(Material, picture);
-        quads.Add(placement.Translation, right * Scalar.Sign(Vector3.Dot(right, view.Right)), placement.Y.AsVector3() * half.Y, Color);
+        quads.Add(
+            placement.Translation, right * Scalar.Sign(Vector3.Dot(right, view.Right)), placement.Y.AsVector3() * half.Y, Color);
     }
 
     private Texture DrawPicture()

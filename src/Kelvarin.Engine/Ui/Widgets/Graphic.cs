@@ -1,6 +1,8 @@
 namespace Kelvarin.Engine.Ui;
 
-/// <summary>Something that a widget shows in its rectangle. <see cref="Component.Enabled"/> hides it without its children.</summary>
+/// <summary>
+/// Something that a widget shows in its rectangle. <see cref="Component.Enabled"/> hides it without its children.
+/// </summary>
 public abstract class Graphic : UiComponent
 {
     public Color Color { get; set; } = Color.White;

@@ -64,7 +64,8 @@ public abstract class Interactive : UiComponent, IHoverHandler, IPressHandler
     private protected static bool IsConfirmed() => Keyboard.IsDown(Key.Enter) || Keyboard.IsDown(Key.Space);
 
     /// <summary>-1, 0 or 1 for two opposite keys.</summary>
-    private protected static int Stroke(Key less, Key more) => (Keyboard.IsStruck(more) ? 1 : 0) - (Keyboard.IsStruck(less) ? 1 : 0);
+    private protected static int Stroke(Key less, Key more) =>
+        (Keyboard.IsStruck(more) ? 1 : 0) - (Keyboard.IsStruck(less) ? 1 : 0);
 
     protected override void OnEnabled()
     {
@@ -78,7 +79,8 @@ public abstract class Interactive : UiComponent, IHoverHandler, IPressHandler
         if (Highlight is null)
             return;
 
-        var target = !Interactable || !(IsHovered || IsPressed) ? HoverColor.WithAlpha(0f) : IsPressed ? PressedColor : HoverColor;
+        var target = !Interactable
+            || !(IsHovered || IsPressed) ? HoverColor.WithAlpha(0f) : IsPressed ? PressedColor : HoverColor;
         if (Highlight.Color == target)
             return;
 

@@ -26,7 +26,8 @@ public sealed class ScrollView : Layout, IScrollHandler, IDragHandler
     public float Offset
     {
         get => Content.AnchoredPosition[(int)Axis] * Direction;
-        set => Content.AnchoredPosition = Content.AnchoredPosition.WithElement((int)Axis, Scalar.Clamp(value, 0f, Range) * Direction);
+        set => Content.AnchoredPosition = Content.AnchoredPosition.WithElement(
+            (int)Axis, Scalar.Clamp(value, 0f, Range) * Direction);
     }
 
     public float Range => Math.Max(0f, (Content.Size - Widget.Size)[(int)Axis]);

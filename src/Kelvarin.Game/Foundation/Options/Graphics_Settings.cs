@@ -66,7 +66,8 @@ public sealed partial class Graphics_Settings : Component
 
     public void SetFrameRate() => Store(FrameRateKey, frameRateValue = frameRate.IsOn, UpdateFrameRate);
 
-    public void SetPhysicsFrameRate() => Store(PhysicsRateKey, physicsFrameRateValue = physicsFrameRate?.IsOn == true, apply: null);
+    public void SetPhysicsFrameRate() =>
+        Store(PhysicsRateKey, physicsFrameRateValue = physicsFrameRate?.IsOn == true, apply: null);
 
     public void SetSound() => Store(SoundKey, soundEnabled = sound.IsOn, UpdateSound);
 

@@ -2,7 +2,8 @@ namespace Kelvarin.Game.Menus;
 
 /// <summary>One row of a room list.</summary>
 /// <param name="FriendName">Empty, except in the list of friends' rooms.</param>
-public sealed record RoomModel(string RoomName, string MapName, string GameMode, string FriendName, int PlayerCount, int MaxPlayers)
+public sealed record RoomModel(
+    string RoomName, string MapName, string GameMode, string FriendName, int PlayerCount, int MaxPlayers)
 {
     public static RoomModel Of(RoomListing room, string friendName = "") => new(
         room.Name,

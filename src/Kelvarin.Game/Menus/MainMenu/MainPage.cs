@@ -106,7 +106,8 @@ public sealed partial class MainPage : Page
 
     public void OpenBattlePass() => Tell("Get rewards for playing in the release version!");
 
-    public void OpenStore() => Tell("Get gold to unlock cloths and weapon skin in the release version. \n <b> NO PAY TO WIN </b>");
+    public void OpenStore() =>
+        Tell("Get gold to unlock cloths and weapon skin in the release version. \n <b> NO PAY TO WIN </b>");
 
     protected override void Update()
     {

@@ -35,11 +35,14 @@ public class Page : Component
 
     public virtual void Open(string message, Action? yesResult, Action? NoResult, bool warning) => Ask(yesResult, NoResult);
 
-    public virtual void Open(string message, int coin, Action? yesResult, Action? NoResult, int currency) => Ask(yesResult, NoResult);
+    public virtual void Open(string message, int coin, Action? yesResult, Action? NoResult, int currency) =>
+        Ask(yesResult, NoResult);
 
-    public virtual void Open(string message, int coin, Action? yesResult, Action? NoResult, string currency) => Ask(yesResult, NoResult);
+    public virtual void Open(string message, int coin, Action? yesResult, Action? NoResult, string currency) =>
+        Ask(yesResult, NoResult);
 
-    public virtual void Open(string message, int cost, Sprite? icon, Action? yesResult, Action? noResult, bool character, int currency) =>
+    public virtual void Open(
+        string message, int cost, Sprite? icon, Action? yesResult, Action? noResult, bool character, int currency) =>
         Ask(yesResult, noResult);
 
     /// <summary>Closes without opening another page.</summary>

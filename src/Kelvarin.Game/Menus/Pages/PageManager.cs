@@ -1,6 +1,8 @@
 namespace Kelvarin.Game.Menus;
 
-/// <summary>Shows one page of a scene at a time, and owns the fade overlay and the three boxes that open over the pages.</summary>
+/// <summary>
+/// Shows one page of a scene at a time, and owns the fade overlay and the three boxes that open over the pages.
+/// </summary>
 public class PageManager : Singleton<PageManager>
 {
     /// <summary>Registers the pages at start. Otherwise a subclass calls <see cref="Init"/>.</summary>
@@ -113,7 +115,8 @@ public class PageManager : Singleton<PageManager>
     }
 
     /// <summary>A box that waits for an event has no button.</summary>
-    public void OpenMessageBox(string message, bool waitForEvent, bool warning) => MessageBoxPage?.Open(message, waitForEvent, warning);
+    public void OpenMessageBox(string message, bool waitForEvent, bool warning) =>
+        MessageBoxPage?.Open(message, waitForEvent, warning);
 
     public void OpenDialogBox(string message, Action? yesResult, Action? noResult) =>
         dialogBoxPage?.Open(message, yesResult, noResult, warning: false);
@@ -125,7 +128,8 @@ public class PageManager : Singleton<PageManager>
     public void OpenPurchaseBox(string message, int cost, Action? yesResult, Action? noResult, string currency) =>
         purchaseBoxPage?.Open(message, cost, yesResult, noResult, currency);
 
-    public void OpenPurchaseBox(string message, Sprite? icon, int cost, Action? yesResult, Action? noResult, bool character, int currency) =>
+    public void OpenPurchaseBox(
+        string message, Sprite? icon, int cost, Action? yesResult, Action? noResult, bool character, int currency) =>
         purchaseBoxPage?.Open(message, cost, icon, yesResult, noResult, character, currency);
 
     public void CloseMessageBox() => MessageBoxPage?.closeHard();

@@ -30,7 +30,8 @@ public sealed class PurchaseBoxPage : Page
         currencyIcon[2].SetActive(currency == VirtualCurrency.CP);
     }
 
-    public override void Open(string message, int cost, Sprite? icon, Action? yesResult, Action? noResult, bool character, int currency)
+    public override void Open(
+        string message, int cost, Sprite? icon, Action? yesResult, Action? noResult, bool character, int currency)
     {
         Open(message, cost, yesResult, noResult, currency);
         (character ? CharacterIcon : weaponIcon).Sprite = icon;

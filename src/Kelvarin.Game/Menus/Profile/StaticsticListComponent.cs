@@ -25,7 +25,8 @@ public sealed class StaticsticListComponent : Component
     }
 
     public void DisplayWidget(IEnumerable<LeaderboardRow> playerLeaderboardEntries) =>
-        Rebuild(playerLeaderboardEntries.OrderByDescending(row => row.StatValue).Select(row => (row.Position, row.DisplayName, row.StatValue)));
+        Rebuild(playerLeaderboardEntries.OrderByDescending(row => row.StatValue).Select(row => (row.Position, row.DisplayName,
+            row.StatValue)));
 
     public void DisplayWidget(IEnumerable<User> users) =>
         Rebuild(users.OrderByDescending(user => user.XP).Select((user, index) => (index, user.username, user.XP)));
@@ -37,7 +38,8 @@ public sealed class StaticsticListComponent : Component
         foreach (var (position, name, xp) in entries)
         {
             allWidget.Add(widgetPrefab.Instantiate(content).Require<StatisticComponentWidget>());
-            allWidget[^1].Init($"({position + 1})", $"{UserManager.GetLevelForExperience(xp)}", name, $"{xp}", name == UserManager.Instance.username);
+            allWidget[^1].Init($"({position + 1})", $"{UserManager.GetLevelForExperience(xp)}", name, $"{xp}",
+                name == UserManager.Instance.username);
         }
     }
 }

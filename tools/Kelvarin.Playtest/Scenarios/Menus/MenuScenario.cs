@@ -17,7 +17,8 @@ public sealed class MenuScenario : Scenario
         ada.Click("Missions").UntilSees("missions coming soon").Wait(0.2f).Review("teaser").Press(Key.Enter);
         ada.Click("Tabs/Pass").UntilSees("Get rewards").Wait(0.4f).Review("pass");
 
-        ada.Click("Tabs/Settings").Fill("E-mail", "ada@example.com").Review("account").Press(Key.Enter).UntilSees("Account updated");
+        ada.Click("Tabs/Settings").Fill("E-mail", "ada@example.com").Review("account").Press(Key.Enter)
+            .UntilSees("Account updated");
         ada.Click("OK").Click("Link").Click("Yes").UntilSees("No platform account").Click("OK");
         ada.Click("Tabs/Graphics").Click("Chevrons").Review("graphics").Expect(() => Settings.GetInt("Wallpaper") == 1);
         ada.Click("Sound and keys").Review("controls").Press(Key.Escape);
@@ -38,10 +39,12 @@ public sealed class MenuScenario : Scenario
     private static void VisitBattlePage(Tester player)
     {
         player.Click("Right/Battle").Wait(0.6f).Review("battle");
-        player.Click("Tabs/Friends").UntilSees("None of your friends").Click("All rooms").UntilSees("No rooms are open").Review("rooms");
+        player.Click("Tabs/Friends").UntilSees("None of your friends").Click("All rooms").UntilSees("No rooms are open")
+            .Review("rooms");
 
         // Two quick changes of tab must leave one panel, not two.
         player.Click("Tabs/Friends").Click("Quick match").Wait(0.6f).Expect(() => Scene.FindAll<RoomListAdapter>().Count == 0);
-        player.Click("Region list").Click("eu").Until(() => RoomClient.Current.Region == "eu").Click("Back").Wait(0.5f).UntilSees("Loadout");
+        player.Click("Region list").Click("eu").Until(() => RoomClient.Current.Region == "eu").Click("Back").Wait(0.5f)
+            .UntilSees("Loadout");
     }
 }

@@ -7,7 +7,8 @@ public sealed class SignInScenario : Scenario
 
     public override string Name => "sign-in";
 
-    public override string Summary => "Registering, being remembered, logging out, guest play, and every way for a sign-in to fail.";
+    public override string Summary =>
+        "Registering, being remembered, logging out, guest play, and every way for a sign-in to fail.";
 
     public override void Run(Play play)
     {
@@ -22,15 +23,18 @@ public sealed class SignInScenario : Scenario
     private static void RegisterAndChangeASetting(Play play)
     {
         var log = new List<string>();
-        var ada = play.Launch(profile: "ada", prepare: world => world.Logged += entry => log.Add(entry.Message)).UntilScene("connection");
+        var ada = play.Launch(profile: "ada", prepare: world => world.Logged += entry => log.Add(entry.Message))
+            .UntilScene("connection");
         ada.Wait(0.5f).Review("welcome").Press(Key.Enter).Type(Username).Press(Key.Tab).Type(Tester.Password).Press(Key.Tab);
         ada.Type(Tester.Password).Review("register").Press(Key.Enter).UntilMenu().UntilSees(Username).Review("home");
         ada.Expect(() => ada.Heard.Count >= 2, "music and interface sounds");
 
-        ada.Click("Tabs/Settings").Click("Tabs/Graphics").Click("Anti-aliasing").Until(() => GraphicsQuality.Current.AntiAliasing == 1);
+        ada.Click("Tabs/Settings").Click("Tabs/Graphics").Click("Anti-aliasing")
+            .Until(() => GraphicsQuality.Current.AntiAliasing == 1);
         ada.Quit();
 
-        var written = Directory.GetFiles(play.ScratchFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).Concat(log).ToList();
+        var written = Directory.GetFiles(play.ScratchFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText)
+            .Concat(log).ToList();
         play.Expect(written.Exists(text => text.Contains("PlayerPrefsUser")), "the account to be remembered");
         play.Expect(!written.Exists(text => text.Contains(Tester.Password)), "the password in no file and no log line");
     }
@@ -44,7 +48,8 @@ public sealed class SignInScenario : Scenario
         ada.PlayAsGuest().UntilSees("player_").Expect(() => !ada.Sees(Username));
         ada.Click("Left/Profile").UntilSees("Cannot see User details on a guest account").Click("OK");
 
-        ada.Click("Tabs/Settings").Click("Log out").Click("Yes").LogIn(Username).Click("Left/Profile").UntilSees("Ranking").Quit();
+        ada.Click("Tabs/Settings").Click("Log out").Click("Yes").LogIn(Username).Click("Left/Profile").UntilSees("Ranking")
+            .Quit();
     }
 
     private static void Mistype(Tester player)
