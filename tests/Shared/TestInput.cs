@@ -6,8 +6,8 @@ public static class TestInput
     extension(TestWorld world)
     {
         public void Click(string nameOrText) => world.ClickAt(
-            WidgetFinder.Find(
-                nameOrText)?.ClickPoint ?? throw new InvalidOperationException($"'{nameOrText}' cannot be clicked."));
+            WidgetFinder.Find(nameOrText)?.ClickPoint
+            ?? throw new InvalidOperationException($"'{nameOrText}' cannot be clicked."));
 
         public void ClickAt(Vector2 pixel)
         {

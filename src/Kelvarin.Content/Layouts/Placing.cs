@@ -13,8 +13,8 @@ public static class Placing
         public T Fill(float inset = 0f) => part.Fill(inset, inset, inset, inset);
 
         public T Fill(float left, float top, float right, float bottom) => part.Anchored(
-            Vector2.Zero, Vector2.One, Anchor.Center, new Vector2(
-                left - right, bottom - top) / 2f, -new Vector2(left + right, top + bottom));
+            Vector2.Zero, Vector2.One, Anchor.Center,
+            new Vector2(left - right, bottom - top) / 2f, -new Vector2(left + right, top + bottom));
 
         /// <summary>A band along one edge (Anchor.Top, Bottom, Left or Right), <paramref name="gap"/> away from it.</summary>
         public T Along(Vector2 edge, float thickness, float gap = 0f, float endInset = 0f)

@@ -15,8 +15,8 @@ public static partial class Widgets
                 off.Box("Knob", Theme.Muted, Round).At(Anchor.Left, 6f, 0f, 20f, 20f);
 
             var on = off.Box("On", Theme.Accent, Round);
-            on.Box("Knob", Theme.Ink, Round).At(
-                Anchor.Right, group is null ? -4f : -9f, 0f, group is null ? 24f : 14f, group is null ? 24f : 14f);
+            var (inset, knob) = group is null ? (4f, 24f) : (9f, 14f);
+            on.Box("Knob", Theme.Ink, Round).At(Anchor.Right, -inset, 0f, knob, knob);
             var toggle = Dress(node.Add(new Toggle { Group = group, Mark = on.SceneObject, IsOn = isOn }), ButtonStyle.Ghost);
             toggle.Clicked.Add(PlayClick);
             return toggle;

@@ -99,21 +99,21 @@ public static partial class Widgets
         });
 
         public StackLayout Row(
-            string name, float spacing =
-                16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
+            string name, float spacing = 16f, Padding padding = default,
+            Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
             parent.Node(name).Stack(Axis.Horizontal, spacing, padding, along, across, fits);
 
         public StackLayout Column(
-            string name, float spacing =
-                16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
+            string name, float spacing = 16f, Padding padding = default,
+            Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
             parent.Node(name).Stack(Axis.Vertical, spacing, padding, along, across, fits);
 
         /// <summary>
         /// Makes the widget itself a row or a column. With <paramref name="fits"/> it is as long as its children.
         /// </summary>
         public StackLayout Stack(
-            Axis axis, float spacing =
-                16f, Padding padding = default, Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
+            Axis axis, float spacing = 16f, Padding padding = default,
+            Align along = Align.Start, Align across = Align.Stretch, bool fits = false) =>
             parent.Add(new StackLayout
             {
                 Axis = axis,

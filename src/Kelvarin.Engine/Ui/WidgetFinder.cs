@@ -29,7 +29,7 @@ public static class WidgetFinder
         return found;
     }
 
-    public static List<string> VisibleTexts() => [.. Visible().Select(each => each.Text).OfType<string>()];
+    public static List<string> VisibleTexts() => TextsOf(Visible());
 
     /// <summary>
     /// The topmost visible widget with that object name, name path ("Login/Back") or text, whatever the case. One that
@@ -46,7 +46,10 @@ public static class WidgetFinder
 
     /// <summary>The visible texts that do not fit their labels.</summary>
     public static List<string> OverflowingTexts() =>
-        [.. Visible().Where(each => each.Text is not null && each.Widget.Require<Label>().IsOverflowing).Select(each => each.Text!)];
+        TextsOf(Visible().Where(each => each.Widget.Get<Label>() is { IsOverflowing: true }));
+
+    private static List<string> TextsOf(IEnumerable<VisibleWidget> widgets) =>
+        [.. widgets.Select(each => each.Text).OfType<string>()];
 
     /// <summary>Names before the last may be those of any ancestors, in order.</summary>
     private static bool IsAtPath(Transform node, string path)

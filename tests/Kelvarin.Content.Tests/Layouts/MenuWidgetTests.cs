@@ -118,8 +118,11 @@ public sealed class MenuWidgetTests : IDisposable
 
         static User Player(string pairs) => new()
         {
-            statistics = [.. pairs.Split(' ').Select(pair => pair.Split('=')).Select(pair => new ProfileStatistic(pair[0],
-                int.Parse(pair[1], CultureInfo.InvariantCulture)))],
+            statistics =
+            [
+                .. pairs.Split(' ').Select(pair => pair.Split('='))
+                    .Select(pair => new ProfileStatistic(pair[0], int.Parse(pair[1], CultureInfo.InvariantCulture))),
+            ],
         };
     }
 }

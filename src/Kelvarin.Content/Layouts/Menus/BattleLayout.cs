@@ -86,8 +86,7 @@ public static class BattleLayout
         art.Icon(ModePosters.Of((KelvarinGameManager.GameMode)index), name: "Poster").Fit = SpriteFit.Cover;
         card.Box("Edge", color).Along(Anchor.Bottom, 4f, gap: 230f, endInset: 2f);
         card.Icon(icon, color).At(Anchor.BottomLeft, 32f, 160f, 44f, 44f);
-        card.Title(title, 36f).Along(Anchor.Bottom, 48f, gap: 158f, endInset: 56f)
-            .Widget.AnchoredPosition += new Vector2(36f, 0f);
+        card.Title(title, 36f).At(Anchor.BottomLeft, 92f, 158f, 472f, 48f);
         card.Paragraph(detail, color: Theme.Muted).Along(Anchor.Bottom, 68f, gap: 76f, endInset: 32f);
         card.Title("Find a match", 20f, color, TextAlign.Right).At(Anchor.BottomRight, -64f, 24f, 300f, 32f);
         card.Icon(Icons.ChevronRight, color).At(Anchor.BottomRight, -28f, 26f, 28f, 28f);

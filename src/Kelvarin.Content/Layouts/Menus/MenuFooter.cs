@@ -25,7 +25,7 @@ public sealed class MenuFooter
 
         var strip = slide.Node("Strip");
         Strip = strip.SceneObject;
-        strip.Veil("Face", opacity: 0.9f);
+        strip.Veil("Face", opacity: 1f);
         strip.Box("Edge", Theme.Line).Along(Anchor.Top, 2f);
 
         // The loot page looks for the selector on the strip's third child.

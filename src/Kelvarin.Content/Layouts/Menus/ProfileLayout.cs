@@ -52,8 +52,10 @@ public static class ProfileLayout
     {
         var card = node.Panel("Card").Node("Inside").Fill(32f);
         card.Title("Ranking", Theme.HeadingSize).Along(Anchor.Top, 40f);
-        var heads = card.Node("Heads").Along(Anchor.Top, 40f, gap: 48f).With(it => it.SizeDelta -= new Vector2(16f, 0f));
-        heads.AnchoredPosition -= new Vector2(8f, 0f);
+        var heads = card.Node("Heads").Along(Anchor.Top, 40f, gap: 48f);
+
+        // The rows leave room for the scroll bar.
+        (heads.SizeDelta, heads.AnchoredPosition) = (new Vector2(-16f, 40f), new Vector2(-8f, -48f));
         Columns(heads, text => heads.Caption(text), "Place", "Level", "Player", "XP");
         var list = card.Scroll("Rows").Fill(0f, 96f, 0f, 0f);
         node.Motion(x: 32f);

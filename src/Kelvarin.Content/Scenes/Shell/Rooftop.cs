@@ -11,7 +11,7 @@ public static class Rooftop
 
     private static readonly Color Slate = Color.Hex(0x6E7886);
     private static readonly Color Teal = Color.Hex(0x35707C);
-    private static readonly Color Amber = Color.Hex(0xFF9410);
+    private static readonly Color Amber = Color.Hex(0xFF7A10);
 
     private static readonly SceneLighting Dusk = SceneLighting.Day with
     {

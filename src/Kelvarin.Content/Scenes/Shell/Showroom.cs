@@ -11,7 +11,7 @@ public static class Showroom
     public static CharacterMenuViewer Build()
     {
         var room = Rooftop.Build().AddChild("Showroom");
-        var home = Anchor("Home view", new Vector3(0f, 1.3f, -5.3f), pitch: 2.4f);
+        var home = Anchor("Home view", new Vector3(0f, 1.3f, -5.4f), pitch: 3.2f);
         var close = Anchor("Close view", new Vector3(0f, 1.45f, -3.2f), pitch: 1f);
         var camera = room.AddChild("Camera");
         camera.Add(new Camera { FieldOfView = FieldOfView });
@@ -24,8 +24,10 @@ public static class Showroom
             animations = ShowroomAnimations.Idles,
             characterHolder = holder,
             characterPositionTransforms =
-                [Anchor("Middle", new Vector3(0f, Rooftop.DaisHeight, 0f)),
-                    Anchor("Aside", new Vector3(0.35f, Rooftop.DaisHeight, 0f))],
+            [
+                Anchor("Middle", new Vector3(0f, Rooftop.DaisHeight, 0f)),
+                Anchor("Aside", new Vector3(0.35f, Rooftop.DaisHeight, 0f)),
+            ],
             cameraTransform = camera.Transform,
             virtualCamera = room.AddChild("Viewpoint").Add(new VirtualCamera { driven = camera.Transform }),
             cameraPositionTransforms = [home, close],

@@ -84,10 +84,9 @@ internal sealed class UiAtlas
     {
         cells.Clear();
         IsFull = false;
-        var texture = Texture is { } old && old.Width == size ? old : new Texture("Interface atlas", size, size)
-        {
-            HasMipmaps = false,
-        };
+        var texture = Texture is { } old && old.Width == size
+            ? old
+            : new Texture("Interface atlas", size, size) { HasMipmaps = false };
         Array.Clear(texture.Pixels);
         for (var row = 0; row < 4; row++)
             texture.Pixels.AsSpan(row * size * 4, 16).Fill(byte.MaxValue);

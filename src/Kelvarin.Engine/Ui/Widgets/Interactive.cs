@@ -79,8 +79,8 @@ public abstract class Interactive : UiComponent, IHoverHandler, IPressHandler
         if (Highlight is null)
             return;
 
-        var target = !Interactable
-            || !(IsHovered || IsPressed) ? HoverColor.WithAlpha(0f) : IsPressed ? PressedColor : HoverColor;
+        var isLit = Interactable && (IsHovered || IsPressed);
+        var target = !isLit ? HoverColor.WithAlpha(0f) : IsPressed ? PressedColor : HoverColor;
         if (Highlight.Color == target)
             return;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelvarin.Game.Foundation;
 
 /// <summary>Shows the smoothed frame time in the top left corner.</summary>
@@ -20,7 +22,10 @@ public sealed class LB_ShowFPS : Component
     {
         deltaTime += (Time.RealDelta - deltaTime) * Smoothing;
         if (Time.Real >= nextRefresh)
-            (text, nextRefresh) = ($"{deltaTime * 1000f:0.0} ms ({1f / deltaTime:0.} fps)", Time.Real + RefreshInterval);
+        {
+            text = string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
+            nextRefresh = Time.Real + RefreshInterval;
+        }
 
         var screen = Screen.Size / Canvas.ScaleFactor;
         ScreenText.Show(text, new Rect(0f, 0f, screen.X, screen.Y * 2f / 30f), screen.Y * 2f / 60f, textColor);

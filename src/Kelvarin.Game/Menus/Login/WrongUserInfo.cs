@@ -6,13 +6,14 @@ public sealed class WrongUserInfo : Component
     public required Label textBox;
     public required WidgetAnimator animator;
 
-    private bool isShowing;
+    /// <summary>0 while nothing shows, 1 while a notification is in or coming in.</summary>
+    private int messageState;
     private string cachedMessage = "";
 
     public void SetMessage(string message)
     {
         cachedMessage = message;
-        if (isShowing)
+        if (messageState != 0)
             animator.Play("Notification Out");
         else
             SetMessage();
@@ -21,14 +22,14 @@ public sealed class WrongUserInfo : Component
     /// <summary>Shows the waiting message now.</summary>
     public void SetMessage()
     {
-        (textBox.Text, cachedMessage, isShowing) = (cachedMessage, "", true);
+        (textBox.Text, cachedMessage, messageState) = (cachedMessage, "", 1);
         animator.Play("Notification In");
     }
 
     /// <summary>For the end of "Notification Out".</summary>
     public void InfoSent()
     {
-        isShowing = false;
+        messageState = 0;
         if (cachedMessage.Length > 0)
             SetMessage();
     }

@@ -25,8 +25,8 @@ public sealed class StaticsticListComponent : Component
     }
 
     public void DisplayWidget(IEnumerable<LeaderboardRow> playerLeaderboardEntries) =>
-        Rebuild(playerLeaderboardEntries.OrderByDescending(row => row.StatValue).Select(row => (row.Position, row.DisplayName,
-            row.StatValue)));
+        Rebuild(playerLeaderboardEntries.OrderByDescending(row => row.StatValue)
+            .Select(row => (row.Position, row.DisplayName, row.StatValue)));
 
     public void DisplayWidget(IEnumerable<User> users) =>
         Rebuild(users.OrderByDescending(user => user.XP).Select((user, index) => (index, user.username, user.XP)));

@@ -32,6 +32,24 @@ public sealed class UserDisplay : Component
         Show(user.username, user.accountID, UserManager.GetLevelForExperience(user.XP),
             [.. user.statistics.Select(each => new StatisticValue(each.Name, each.Value))]);
 
+    /// <summary>A player of the web service, which knows no account id and has no figures for the other two bars.</summary>
+    public void Show(UserAccount user)
+    {
+        disbaleAnimation();
+        SceneObject.SetActive(true);
+        var statistics = user.statistics ?? new PlayerStatistic();
+        var level = UserStatisticManager.GetLevelForExperience(statistics.Xp);
+        (username_Text.Text, KD_Text.Text) = (user.userName, Ratio(statistics.Kills, statistics.Deaths));
+        userLevel_Text.Show(level);
+        kills_Text.Show(statistics.Kills);
+        deaths_Text.Show(statistics.Deaths);
+        matches_Text.Show(statistics.Matches);
+        wins_Text.Show(statistics.Wins);
+        AM_Text?.Show(0);
+        xp_slider.FillAmount = UserStatisticManager.GetXpPercentage(statistics.Xp, level);
+        Animate();
+    }
+
     public void Animate()
     {
         foreach (var motion in allMotions)
