@@ -20,9 +20,9 @@ public static class ShowroomAnimations
         .Hands(0.3f, 0.905f, 0.05f).Elbows(0.7f, 0f, -1f);
 
     private static KeyPose HandOnHip => Ready
-        .Hips(0.05f, 0.945f, 0f, 0f, -6f, 5f).Chest(-3f, -8f, -3f).Gaze(1f, 5f, 3f)
-        .LeftFoot(-0.2f, 0f, 0.12f, yaw: -24f).RightFoot(0.12f, 0f, -0.03f, yaw: 10f)
-        .Touch(Right, new Vector3(0.29f, 1.08f, 0f), new(-0.6f, -0.7f, 0.4f), new(-1f, 0.3f, 0f)).Elbow(Right, 1f, 0f, -0.5f);
+        .Hips(0.025f, 0.947f, 0f, 0f, -6f, 2f).Chest(-3f, -8f, -1f).Gaze(1f, 5f)
+        .LeftFoot(-0.2f, 0f, 0.12f, yaw: -24f).RightFoot(0.17f, 0f, -0.03f, yaw: 14f)
+        .Touch(Right, new Vector3(0.265f, 1.08f, 0f), new(-0.6f, -0.7f, 0.4f), new(-1f, 0.3f, 0f)).Elbow(Right, 1f, 0f, -0.5f);
 
     private static KeyPose ArmsCrossed => Ready
         .Hips(-0.03f, 0.945f, 0f, -2f, 10f, -3f).Chest(-5f, 8f, 2f).Gaze(4f, -6f, -2f)

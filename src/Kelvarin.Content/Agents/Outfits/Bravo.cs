@@ -11,16 +11,19 @@ internal static class Bravo
 
     public static Tailor Dress()
     {
-        var body = new Tailor(baggy: 0.006f).Trunk(Fatigues).Legs(Trousers).Arms(Fatigues, Skin).Hands(Dark, Dark)
+        var body = new Tailor(baggy: 0.014f).Trunk(Fatigues).Legs(Trousers).Arms(Fatigues, Skin).Hands(Dark, Dark)
             .Boots(0x6B4F33, Webbing).Belt(Dark, Webbing).ThighRig(Dark).KneePads(Dark, Dark)
             .Skull(Skin).Features(Skin, 0x9A5F4C).ShoulderStraps(Webbing, 0.06f);
 
         Helmet(body);
         PlateCarrier(body);
         return body
-            .On(LeftUpperLeg).Pouch(new(-0.185f, 0.72f, 0f), new(0.11f, 0.13f, 0.04f), Fatigues, Trousers, bearing: -90f)
+            .On(LeftUpperLeg).Pouch(new(-0.195f, 0.72f, 0f), new(0.11f, 0.13f, 0.04f), Fatigues, Trousers, bearing: -90f)
             .Pair(() => body.On(Hips).Pouch(new(0.075f, 0.985f, -0.135f), new(0.095f, 0.09f, 0.055f), Carrier, Webbing, 170f)
-                .On(RightUpperArm).Paint(Trousers).Block(ArmX + 0.056f, 1.37f, 0f, 0.024f, 0.1f, 0.075f)
+                .On(RightLowerLeg).Paint(Trousers).Shell(
+                    [new(0.262f, 0.062f, 0.068f), new(0.3f, 0.08f, 0.087f, -0.004f), new(0.38f, 0.078f, 0.086f, -0.008f)], LegX,
+                    sides: 8)
+                .On(RightUpperArm).Block(ArmX + 0.056f, 1.37f, 0f, 0.024f, 0.1f, 0.075f)
                 .Paint(Signal).Block(ArmX + 0.066f, 1.385f, 0f, 0.01f, 0.035f, 0.05f));
     }
 
