@@ -101,13 +101,4 @@ public sealed class CharacterControllerTests
         Assert.True(walker.IsGrounded);
         Assert.Equal(0f, walker.Transform.Position.Y, 0.01f);
     }
-
-    private static void Walk(TestWorld world, CharacterController walker, Vector3 velocity, float seconds)
-    {
-        for (var frame = 0; frame < Scalar.RoundToInt(seconds * 60f); frame++)
-        {
-            world.Step();
-            walker.SimpleMove(velocity);
-        }
-    }
 }

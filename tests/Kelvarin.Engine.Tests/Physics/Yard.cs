@@ -14,6 +14,15 @@ internal static class Yard
     public static CharacterController Walker(Vector3 feet) =>
         Place(new CharacterController { Radius = 0.22f, Height = 1.8f, Center = Vector3.Up * 0.9f }, feet);
 
+    public static void Walk(TestWorld world, CharacterController walker, Vector3 velocity, float seconds)
+    {
+        for (var frame = 0; frame < Scalar.RoundToInt(seconds * 60f); frame++)
+        {
+            world.Step();
+            walker.SimpleMove(velocity);
+        }
+    }
+
     public static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
 }
