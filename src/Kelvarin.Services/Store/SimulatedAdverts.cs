@@ -46,6 +46,13 @@ public sealed class SimulatedAdverts
         End(AdvertResult.Skipped);
     }
 
+    /// <summary>Ends the advert, if one is showing, without reporting a result.</summary>
+    public void Abandon()
+    {
+        playing.Kill();
+        onResult = null;
+    }
+
     private IEnumerator<Wait> Play()
     {
         yield return Wait.RealSeconds(Length);

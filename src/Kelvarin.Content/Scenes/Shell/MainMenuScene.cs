@@ -28,5 +28,7 @@ public static class MainMenuScene
 
         canvas.AddOverlays(
             canvas.Add(new MainMenuPageManager { pageHolder = pages.Transform, menuFooter = footer.Panel }), "Finding a match");
+        canvas.AddCheckoutDialog();
+        canvas.AddAdvertScreen();
     }
 }
