@@ -55,6 +55,21 @@ public static class AmbientEffects
     public static SceneObject AddSteam(this SceneObject parent, Vector3 position) =>
         AddRising(parent, "Steam", position, Steam, EffectMaterials.Smoke);
 
+    /// <summary>The plume of a chimney of that radius.</summary>
+    public static SceneObject AddSmoke(this SceneObject parent, Vector3 position, float radius) => AddRising(
+        parent, "Smoke", position, material: EffectMaterials.Smoke, style: Steam with
+        {
+            Rate = 1.5f,
+            Lifetime = (5, 7),
+            Speed = (2.5f, 3),
+            Size = (radius * 1.4f, radius * 1.8f),
+            Acceleration = new Vector3(0.9f, 0.4f, 0),
+        });
+
+    /// <summary>Embers that rise from something molten, that many metres across.</summary>
+    public static SceneObject AddEmbers(this SceneObject parent, Vector3 position, float width) => AddRising(
+        parent, "Embers", position, Embers with { Radius = width / 2, Speed = (2, 5), Size = (0.07f, 0.12f) }, EffectMaterials.Glow);
+
     /// <summary>With a glow above 0 it lights its surroundings, which by day is not worth the cost.</summary>
     public static SceneObject AddFire(this SceneObject parent, Vector3 position, float glow = 0)
     {

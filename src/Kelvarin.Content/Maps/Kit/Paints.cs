@@ -20,5 +20,9 @@ public static class Paints
 
     public static Color Leaves { get; } = Color.Hex(0x6C9648);
 
+    public static Color Rubber { get; } = Color.Hex(0x2A2C30);
+
+    public static Color Snow { get; } = Color.Hex(0xEEF3FA);
+
     public static Color Chalk { get; } = Color.Hex(0xE6E2D6);
 }

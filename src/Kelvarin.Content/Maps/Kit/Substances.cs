@@ -12,4 +12,7 @@ public static class Substances
     public static PhysicsMaterial Wood { get; } = new("Wood");
 
     public static PhysicsMaterial Dirt { get; } = new("Dirt", Friction: 0.8f);
+
+    public static PhysicsMaterial Of(Material surface) =>
+        Array.Find([Metal, Wood, Dirt], substance => surface.Name.StartsWith(substance.Name, StringComparison.Ordinal)) ?? Concrete;
 }

@@ -25,7 +25,7 @@ public static class Dockside
     private static void LayOut(Site site)
     {
         site.Put(Structures.Ground(new Vector2(96, 70), Surfaces.Paving, Color.Hex(0xA5A29C), Substances.Concrete), 0, 0);
-        site.Put(Buildings.Skyline(130, Color.Hex(0x8A8C78), Color.Hex(0x8894A4)), 0, 0);
+        site.Put(Backdrop.Skyline(130, Color.Hex(0x8A8C78), Color.Hex(0x8894A4)), 0, 0);
         var (barrier, crate) = (Props.Barrier(), Props.Crate(1.1f));
         site.Mirrored(() =>
         {

@@ -36,7 +36,7 @@ public static class GalleryYard
     private static void AddGrounds(SceneObject yard)
     {
         Structures.Ground(new Vector2(44), Surfaces.Paving, Color.Hex(0xA5A29C), Substances.Concrete).Place(yard, Vector3.Zero);
-        Buildings.Skyline(radius: 85, land: Color.Hex(0x8A8C78), towers: Color.Hex(0x8894A4)).Place(yard, Vector3.Zero);
+        Backdrop.Skyline(radius: 85, land: Color.Hex(0x8A8C78), towers: Color.Hex(0x8894A4)).Place(yard, Vector3.Zero);
         var wall = Structures.Wall(44, 3, Surfaces.Brick, Brick);
         for (var yaw = 0; yaw < 360; yaw += 90)
             wall.Place(yard, Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 22, yaw);
@@ -51,10 +51,10 @@ public static class GalleryYard
         var lamp = Props.LampPost();
         lamp.Place(yard, new Vector3(-12.6f, 0, 0), yaw: -90);
         lamp.Place(yard, new Vector3(17, 0, 4), yaw: 90);
-        Buildings.WaterTower(legHeight: 8, Orange).Place(yard, new Vector3(9, 0, 18), yaw: 20);
+        Towers.WaterTower(legHeight: 8, Orange).Place(yard, new Vector3(9, 0, 18), yaw: 20);
         Vector3[] trees = [new(16, 0, 25), new(25, 0, 14), new(25, 0, -4), new(-19, 0, 12), new(8, 0, -25)];
         foreach (var (i, spot) in trees.Index())
-            Props.Tree(7 + i % 3, Paints.Leaves, seed: i).Place(yard, spot);
+            Plants.Tree(7 + i % 3, Paints.Leaves, seed: i).Place(yard, spot);
     }
 
     private static void AddWarehouse(SceneObject yard)
@@ -66,11 +66,11 @@ public static class GalleryYard
         Structures.Platform(new Vector3(18.6f, dock, 13)).Place(yard, new Vector3(-5, 0, 15));
         Structures.Stairs(2, dock).Place(yard, new Vector3(2.6f, 0, 8.5f));
         Structures.Railing(3.2f, Paints.Marking).Place(yard, new Vector3(4.1f, dock, 10.3f), yaw: 90);
-        var door = Buildings.RollerDoor(new Vector2(3.2f, 2.4f), Teal);
+        var door = Fittings.RollerDoor(new Vector2(3.2f, 2.4f), Teal);
         door.Place(yard, new Vector3(-7, dock, front));
         door.Place(yard, new Vector3(-2.2f, dock, front));
-        Buildings.Awning(10.4f, 1.7f, Teal).Place(yard, new Vector3(-4.6f, 4.75f, front));
-        Buildings.Sign("KELVARIN DEPOT", new Vector2(8, 1.2f), Color.Hex(0x1E2A36), Paints.Marking)
+        Fittings.Awning(10.4f, 1.7f, Teal).Place(yard, new Vector3(-4.6f, 4.75f, front));
+        Signs.Board("KELVARIN DEPOT", new Vector2(8, 1.2f), Color.Hex(0x1E2A36), Paints.Marking)
             .Place(yard, new Vector3(-4.6f, 8.95f, front + 0.2f));
         Vector3[] flue = [Vector3.Zero, new(0, 7.4f, 0), new(0, 7.7f, 0.45f), new(0, 7.7f, 1.25f), new(0, 8.6f, 1.55f)];
         Structures.Pipe(Paints.Steel, 0.13f, flue).Place(yard, new Vector3(3.1f, dock, front - 0.35f)).AddSteam(flue[^1]);
@@ -85,10 +85,10 @@ public static class GalleryYard
         Buildings.Block(new Vector2(13.5f, 7), storeys: 2, Surfaces.Plaster, Plaster)
             .Place(yard, new Vector3(-18, 0, 0.5f), yaw: -90);
         Props.Vent().Place(yard, new Vector3(-15.8f, 7.4f, 3), yaw: -90);
-        var planter = Props.Planter(4, Paints.Leaves);
+        var planter = Plants.Planter(4, Paints.Leaves);
         planter.Place(yard, new Vector3(-13.4f, 0, 3.4f), yaw: 90);
         planter.Place(yard, new Vector3(-13.4f, 0, -3.4f), yaw: 90);
-        Props.Tree(5.5f, Color.Hex(0xD9A23C), seed: 9).Place(yard, new Vector3(-12.5f, 0, 6.8f));
+        Plants.Tree(5.5f, Color.Hex(0xD9A23C), seed: 9).Place(yard, new Vector3(-12.5f, 0, 6.8f));
     }
 
     private static void AddCargo(SceneObject yard)

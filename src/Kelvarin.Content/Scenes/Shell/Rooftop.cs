@@ -72,7 +72,7 @@ public static class Rooftop
             (drum, new(3.8f, 0f, 6.4f), 50f),
             (Props.Barrier(), new(6f, 0f, 5.6f), 28f),
             (vent, new(5.2f, 0f, 8.2f), 20f),
-            (Buildings.WaterTower(legHeight: 2.2f, Color.Hex(0xB5653A)), new(9.6f, 0f, 8.4f), 20f),
+            (Towers.WaterTower(legHeight: 2.2f, Color.Hex(0xB5653A)), new(9.6f, 0f, 8.4f), 20f),
         ];
     }
 

@@ -4,13 +4,20 @@ namespace Kelvarin.Engine.Graphics;
 public class MeshRenderer : Renderer
 {
     private RenderScene? scene;
+    private Lazy<Model>? promised;
+    private Mesh? mesh;
 
     public Mesh? Mesh
     {
-        get;
+        get
+        {
+            Resolve();
+            return mesh;
+        }
         set
         {
-            field = value;
+            Resolve();
+            mesh = value;
             OnLookChanged();
         }
     }
@@ -51,6 +58,13 @@ public class MeshRenderer : Renderer
         Materials = model.Materials;
     }
 
+    /// <summary>The model is made only when its mesh or materials are asked for, which without a window may be never.</summary>
+    public void Show(Lazy<Model> model)
+    {
+        promised = model;
+        OnLookChanged();
+    }
+
     /// <summary>The mesh as it stands now. <paramref name="skin"/> has room for <see cref="BoneCount"/> matrices.</summary>
     public virtual MeshInstance ToInstance(Matrix4x4[] skin) =>
         new(Mesh ?? throw new InvalidOperationException($"{Name} has no mesh."), Materials, Transform.LocalToWorld)
@@ -67,6 +81,12 @@ public class MeshRenderer : Renderer
     {
         if (IsStatic && scene != null)
             scene.StaticVersion++;
+    }
+
+    private protected override void Resolve()
+    {
+        if (promised is not null)
+            (mesh, materials, promised) = (promised.Value.Mesh, promised.Value.Materials, null);
     }
 
     private void ListIn(RenderScene? next)

@@ -3,16 +3,21 @@ namespace Kelvarin.Engine.Graphics;
 /// <summary>Something that is drawn while it is enabled.</summary>
 public abstract class Renderer : Component
 {
-    private Material[] materials = [Material.Default];
+    private protected Material[] materials = [Material.Default];
 
     /// <summary>
     /// One for each sub-mesh. Assign a new array to change them; the old one may be shared with other renderers.
     /// </summary>
     public Material[] Materials
     {
-        get => materials;
+        get
+        {
+            Resolve();
+            return materials;
+        }
         set
         {
+            Resolve();
             materials = value;
             OnLookChanged();
         }
@@ -21,8 +26,8 @@ public abstract class Renderer : Component
     /// <summary>The first material.</summary>
     public Material Material
     {
-        get => materials.Length > 0 ? materials[0] : Material.Default;
-        set => Materials = [value, .. materials.AsSpan(Math.Min(1, materials.Length))];
+        get => Materials is [var first, ..] ? first : Material.Default;
+        set => Materials = [value, .. Materials.AsSpan(Math.Min(1, Materials.Length))];
     }
 
     /// <summary>In world space.</summary>
@@ -33,6 +38,11 @@ public abstract class Renderer : Component
         && (camera.CullingMask & (1 << SceneObject.Layer)) != 0 && camera.Viewpoint.Sees(Bounds);
 
     protected virtual void OnLookChanged()
+    {
+    }
+
+    /// <summary>Takes on a look that was promised earlier, now that somebody asks for it.</summary>
+    private protected virtual void Resolve()
     {
     }
 }
