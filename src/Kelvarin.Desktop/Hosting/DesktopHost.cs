@@ -57,6 +57,7 @@ internal static class DesktopHost
             Screen.Size = window.PixelSize;
             world.Step(seconds);
             window.IsCursorCaptured = Screen.IsCursorCaptured;
+            window.IsCursorHidden = Screen.IsCursorHidden;
             window.AcceptsText = Keyboard.IsTyping;
             if (hasPicture)
                 Present();

@@ -70,6 +70,16 @@ internal sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    public bool IsCursorHidden
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = (field = value) ? SDL_HideCursor() : SDL_ShowCursor();
+        }
+    }
+
     /// <summary>Lets the system compose text and show its on-screen keyboard.</summary>
     public bool AcceptsText
     {

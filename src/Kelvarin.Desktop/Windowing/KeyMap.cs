@@ -13,6 +13,7 @@ internal static class KeyMap
         >= SDL_SCANCODE_F1 and <= SDL_SCANCODE_F12 => Key.F1 + (code - SDL_SCANCODE_F1),
         SDL_SCANCODE_0 => Key.Digit0,
         SDL_SCANCODE_SPACE => Key.Space,
+        SDL_SCANCODE_KP_PLUS or SDL_SCANCODE_EQUALS => Key.Plus,
         SDL_SCANCODE_RETURN or SDL_SCANCODE_KP_ENTER => Key.Enter,
         SDL_SCANCODE_ESCAPE => Key.Escape,
         SDL_SCANCODE_TAB => Key.Tab,

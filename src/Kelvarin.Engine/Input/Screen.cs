@@ -17,11 +17,19 @@ public static class Screen
         set => Data.isCursorCaptured = value;
     }
 
+    /// <summary>The cursor moves freely, but something else is drawn in its place.</summary>
+    public static bool IsCursorHidden
+    {
+        get => Data.isCursorHidden;
+        set => Data.isCursorHidden = value;
+    }
+
     private static State Data => World.Get<State>();
 
     private sealed class State
     {
         public Vector2 size = new(1280f, 720f);
         public bool isCursorCaptured;
+        public bool isCursorHidden;
     }
 }

@@ -1,0 +1,8 @@
+namespace Kelvarin.Game.Tools;
+
+public enum InitState
+{
+    NothingInited,
+    FirstInited,
+    SecondInited,
+}
