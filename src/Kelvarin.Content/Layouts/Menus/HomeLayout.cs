@@ -2,7 +2,7 @@ using Pages = Kelvarin.Game.Menus.MainMenuPageManager.Pages;
 
 namespace Kelvarin.Content.Layouts;
 
-/// <summary>The home page: the loadout on the left, the agent in the middle and the way to battle on the right.</summary>
+/// <summary>The home page: the loadout on the left, the agent in the middle and the crates and the way to battle on the right.</summary>
 public static class HomeLayout
 {
     private const float ColumnWidth = 440f;
@@ -30,6 +30,9 @@ public static class HomeLayout
             cashAmountText = menu.Header.Cash,
             goldAmountText = menu.Header.Gold,
             cpAmountText = menu.Header.Pieces,
+            lootBoxHolder = CrateLayout.AddSlots(right),
+            lootBoxIcons = CrateLayout.Pictures,
+            crateDialogBox = CrateLayout.AddDialog(menu),
             userDisplayParent = profile.SceneObject,
             userDisplay = ProfileLayout.AddCard(sheet.Node("Own profile").Fill(0f, MenuKit.TitleRowHeight, 800f, 0f)),
             staticsticList = ProfileLayout.AddRanking(sheet.Node("Ranking").Fill(784f, MenuKit.TitleRowHeight, 0f, 0f)),
@@ -91,6 +94,8 @@ public static class HomeLayout
     private static void AddPlay(StackLayout column)
     {
         column.Spacer();
+        Entry(column, "Agent box", $"A random agent for {IAPPage.CharacterBoxCost} gold", Icons.Agent,
+            () => IAPPage.OfferCharacterBox(GameManager.Instance.PurchaseCharacter));
         var battle = column.Tile("Battle", null, ButtonStyle.Accent, silent: true).Tall(136f).Opens(Pages.BattlePage)
             .OnKey(Key.Enter);
         for (var i = 0; i < 3; i++)

@@ -15,7 +15,8 @@ public static class ModePosters
 
     public static Sprite Of(GameMode mode) => Posters[(int)mode];
 
-    private static Sprite Poster(params (string Agent, float X, float Z, float Yaw, int Idle)[] cast) =>
+    /// <summary>Agents from the waist up, each at a place on the floor and in one of the idle poses.</summary>
+    public static Sprite Poster(params (string Agent, float X, float Z, float Yaw, int Idle)[] cast) =>
         new(new RenderTexture("Mode poster", 640, 600, () =>
         {
             var set = new SceneObject("Poster");

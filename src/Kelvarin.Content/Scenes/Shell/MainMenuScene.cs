@@ -21,6 +21,11 @@ public static class MainMenuScene
         SettingsLayout.Add(menu);
         BattleLayout.Add(menu);
         BattlePassLayout.Add(menu);
+        AgentLayout.Add(menu);
+        RevealLayout.Add(menu);
+        SocialLayout.Add(menu);
+        StoreLayout.Add(menu);
+        LootLayout.Add(menu);
 
         // These two come last: they link only to the pages that exist.
         HomeLayout.Add(menu);

@@ -8,16 +8,17 @@ public static class Showroom
 {
     public const float FieldOfView = 30f;
 
+    private const float StandYaw = 190f;
+
     public static CharacterMenuViewer Build()
     {
         var room = Rooftop.Build().AddChild("Showroom");
         var home = Anchor("Home view", new Vector3(0f, 1.3f, -5.4f), pitch: 3.2f);
         var close = Anchor("Close view", new Vector3(0f, 1.45f, -3.2f), pitch: 1f);
-        var camera = room.AddChild("Camera");
-        camera.Add(new Camera { FieldOfView = FieldOfView });
+        var camera = room.AddChild("Camera").Add(new Camera { FieldOfView = FieldOfView });
 
         var holder = room.AddChild("Character Holder").Transform;
-        holder.LocalEulerAngles = new Vector3(0f, 190f, 0f);
+        holder.LocalEulerAngles = new Vector3(0f, StandYaw, 0f);
         return room.Add(new CharacterMenuViewer
         {
             menuController = ShowroomAnimations.Controller,
@@ -29,7 +30,7 @@ public static class Showroom
                 Anchor("Aside", new Vector3(0.35f, Rooftop.DaisHeight, 0f)),
             ],
             cameraTransform = camera.Transform,
-            virtualCamera = room.AddChild("Viewpoint").Add(new VirtualCamera { driven = camera.Transform }),
+            virtualCamera = room.AddChild("Viewpoint").Add(new VirtualCamera { driven = camera, fieldOfView = FieldOfView }),
             cameraPositionTransforms = [home, close],
             cameraCharacterPositionTransforms =
             [
@@ -47,6 +48,15 @@ public static class Showroom
             anchor.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
             return anchor;
         }
+    }
+
+    /// <summary>A page's own place for an agent on the dais. It starts hidden.</summary>
+    public static Transform AddStand(SceneObject parent, string name)
+    {
+        var stand = parent.AddChild(name, Vector3.Up * Rooftop.DaisHeight);
+        stand.Transform.LocalEulerAngles = new Vector3(0f, StandYaw, 0f);
+        stand.SetActive(false);
+        return stand.Transform;
     }
 
     /// <summary>Stands an agent somewhere, in one of the idle poses.</summary>

@@ -4,6 +4,7 @@ namespace Kelvarin.Game.Backend;
 public sealed partial class UserAccount
 {
     public string userName = "";
+    public Tavrik.FriendType friendType = Tavrik.FriendType.None;
 
     /// <summary>None until loaded.</summary>
     public PlayerStatistic? statistics;

@@ -99,6 +99,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void Save(UserDataType key, SaveType type) => NetworkConnector.Instance.SaveUserData(key, type);
 
+    /// <summary>Buys a character box. Its reveal returns to the home page.</summary>
+    public void PurchaseCharacter() => CharacterUnlockPage.BuyBox(MainMenuPageManager.Pages.MainMenuPage);
+
     public void LoadScene(GameScenes scene, bool loadAsync, bool waitForInput)
     {
         if (loadAsync)

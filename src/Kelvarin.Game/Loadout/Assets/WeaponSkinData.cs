@@ -3,6 +3,9 @@ namespace Kelvarin.Game.Loadout;
 /// <summary>A skin's identity and prices, and the player's progress towards it.</summary>
 public sealed class WeaponSkinData
 {
+    /// <summary>With this many pieces a skin sells for cash, and with fewer for gold.</summary>
+    public const int PiecesNeeded = 100;
+
     public string itemId = "";
     public string instanceId = "";
 

@@ -1,15 +1,13 @@
 namespace Kelvarin.Game.Menus;
 
 /// <summary>The home page: the player's name, level and balances, the agent on its turntable, and the profile panel.</summary>
-public sealed partial class MainPage : Page
+public sealed partial class MainPage : BalancePage
 {
     public required SceneObject footerObject;
     public required CharacterMenuViewer characterMenuViewer;
     public required Label usernameText;
     public required Label userLevelText;
     public required Image userXPSlider;
-    public required Label cashAmountText;
-    public required Label goldAmountText;
     public required Label cpAmountText;
 
     /// <summary>The profile panel. It carries an open-close motion.</summary>
@@ -22,15 +20,18 @@ public sealed partial class MainPage : Page
     /// <summary>The yaw that the turntable is heading for.</summary>
     private float newX;
 
+    protected override Label PiecesText => cpAmountText;
+
     public override void Initialize()
     {
         base.Initialize();
-        Listen(UserManager.Instance.onUpdateCurrency, onUpdateCurrency);
+        FollowBalances();
     }
 
     public override void Open(int index)
     {
         base.Open(index);
+        InitLootCrate();
         InitializeHeader();
         characterMenuViewer.SetCameraPosition(selector: false, enabledVirtualMachine: true);
         character = characterMenuViewer.CreateCharacter();
@@ -40,6 +41,7 @@ public sealed partial class MainPage : Page
         characterMenuViewer.ShowCharacter(true);
         characterMenuViewer.EnableScene(true);
         characterMenuViewer.SetCharacterPosition(baseView: true);
+        crateDialogBox.HardClose();
         footerObject.SetActive(true);
     }
 
@@ -54,9 +56,7 @@ public sealed partial class MainPage : Page
         var user = UserManager.Instance;
         usernameText.Text = user.username;
         userLevelText.Show(user.Level);
-        goldAmountText.Show(user.Gold);
-        cashAmountText.Show(user.Cash);
-        cpAmountText.Show(user.CP);
+        UpdateCurrency();
         userXPSlider.FillAmount = user.GetXpRequiredForNextLevelPercent(0, -1);
     }
 
@@ -70,11 +70,8 @@ public sealed partial class MainPage : Page
             return;
         }
 
-        if (UserManager.isGuestAccount)
-        {
-            Manager.OpenMessageBox("Cannot see User details on a guest account", waitForEvent: false, warning: true);
+        if (Feedback.RefusesGuest("Cannot see User details on a guest account"))
             return;
-        }
 
         userDisplayParent.SetActive(true);
         staticsticList.DisplayLeaderBoard();
@@ -111,23 +108,7 @@ public sealed partial class MainPage : Page
 
     protected override void Update()
     {
-        if (!character)
-            return;
-
-        newX = Scalar.Repeat(newX - Turntable.Drag.X, 360f);
-        var angles = character.LocalEulerAngles;
-        character.LocalEulerAngles = angles with { Y = Turntable.Follow(character, Quaternion.Euler(0f, newX, 0f)).Y };
-    }
-
-    private void onUpdateCurrency(string currency, int amount)
-    {
-        var label = currency switch
-        {
-            VirtualCurrency.Cash => cashAmountText,
-            VirtualCurrency.Gold => goldAmountText,
-            VirtualCurrency.CP => cpAmountText,
-            _ => null,
-        };
-        label?.Show(amount);
+        if (character)
+            Turntable.Spin(character, ref newX);
     }
 }

@@ -85,7 +85,7 @@ public class Page : Component
     public void Okay() => Manager.CloseMessageBox();
 
     /// <summary>Shows a plain message with an OK button.</summary>
-    protected static void Tell(string message) => Manager.OpenMessageBox(message, waitForEvent: false, warning: false);
+    protected static void Tell(string message) => Feedback.Tell(message);
 
     protected void baseOpen()
     {

@@ -43,6 +43,14 @@ public sealed class CharacterMenuViewer : Singleton<CharacterMenuViewer>
         Feet,
     }
 
+    /// <summary>Stands an agent's model on a holder, made ready for the menus.</summary>
+    public static Transform? Exhibit(Template? agent, Transform holder, AnimatorController controller) =>
+        agent?.Instantiate(holder, model =>
+        {
+            model.Require<Animator>().Controller = controller;
+            model.Transform.ChangeLayersRecursively(Layers.Menu);
+        }).Transform;
+
     /// <summary>The selected agent's model, loaded anew only when the selection has changed. None when it has no model.</summary>
     public Transform? CreateCharacter()
     {
@@ -119,11 +127,7 @@ public sealed class CharacterMenuViewer : Singleton<CharacterMenuViewer>
             weaponGo.LocalEulerAngles = Turntable.Follow(weaponGo, Quaternion.Euler(0f, newX, newY)) with { X = 0f };
     }
 
-    private void Load(Template? template) => character = template?.Instantiate(characterHolder, model =>
-    {
-        model.Require<Animator>().Controller = menuController;
-        model.Transform.ChangeLayersRecursively(Layers.Menu);
-    }).Transform;
+    private void Load(Template? template) => character = Exhibit(template, characterHolder, menuController);
 
     private void StopMove(bool enableVirtualCamera)
     {

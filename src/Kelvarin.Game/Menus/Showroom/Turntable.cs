@@ -18,6 +18,13 @@ public sealed class Turntable : ControlSource, IDragHandler
     public static Vector3 Follow(Transform model, Quaternion target) =>
         model.LocalRotation.SlerpTo(target, Time.Delta * FollowSpeed).EulerAngles;
 
+    /// <summary>Adds this frame's drag to the yaw that an upright model is heading for, and turns the model towards it.</summary>
+    public static void Spin(Transform model, ref float yaw)
+    {
+        yaw = Scalar.Repeat(yaw - Drag.X, 360f);
+        model.LocalEulerAngles = model.LocalEulerAngles with { Y = Follow(model, Quaternion.Euler(0f, yaw, 0f)).Y };
+    }
+
     public void OnDrag(in PointerEvent pointer) => dragged += pointer.Delta;
 
     protected override void Feed()

@@ -1,0 +1,58 @@
+namespace Kelvarin.Playtest;
+
+/// <summary>A new account spends, equips, earns and opens, and finds it all again after a restart.</summary>
+public sealed class EconomyScenario : Scenario
+{
+    public override string Name => "economy";
+
+    public override string Summary => "Weapons, attachments, skins, agents, crates and every tab of the store, by clicks.";
+
+    private static UserManager Me => UserManager.Instance;
+
+    public override void Run(Play play)
+    {
+        var ada = play.Launch(profile: "ada").Register("Ada_Lovelace");
+        BuyAgent(ada);
+        BuyFromEachShelf(ada);
+        ada.Arrange(() => Me.UpdatePlayerStatistics((_, _, _) => { }, _ => { })).Wait(0.5f);
+        OpenCrate(ada);
+    }
+
+    private static void BuyAgent(Tester player)
+    {
+        player.Click("Tabs/Agents").Click("Vesper").Wait(0.5f).Review("agents").Click("Action/Unlock")
+            .UntilSees("Not enough character piece").Click("No");
+        player.Click("Wren").Click("Action/Unlock").UntilSees("Purchase character skin?").Click("Yes");
+        player.Until(() => PageManager.Instance.currentPage is CharacterUnlockPage).Wait(0.6f).Shot("landing");
+        player.UntilSees("Done").Wait(0.3f).Review("reveal").Click("Done").Click("Wren").Click("Action/Equip").UntilSees("Equipped");
+        player.Wait(0.3f).Review("agent-equipped").Expect(() => Me.CP == 0);
+    }
+
+    private static void BuyFromEachShelf(Tester player)
+    {
+        player.Click("Tabs/Store").Wait(0.5f).Review("store-crates").Click("Epic Crate/Odds").Wait(0.3f).Review("odds").Click("Close");
+        player.Click("Shelves/Cash").Wait(0.3f).Review("store-cash").Click("Get gold").Wait(0.6f).Review("store-gold");
+        player.Click("Gold pack 3").UntilSees("no money is charged").Wait(0.3f).Review("checkout").Click("Confirm")
+            .UntilSees("Added gold: 1200").Click("OK");
+
+        var cash = player.Read(() => Me.Cash);
+        player.Click("Shelves/Cash").Click("Cash pack 2").Click("Yes").Until(() => Me.Cash == cash + 1100);
+        TurnCards(player.Click("Shelves/Crates").Click("Legendary Crate").Click("Yes"), "box");
+        player.Click("Crate shelf/Agent Box").Click("Yes").Until(() => PageManager.Instance.currentPage is CharacterUnlockPage);
+        player.Wait(3.4f).Review("agent-box").Press(Key.Enter).UntilSees("Massive Crate");
+    }
+
+    private static void OpenCrate(Tester player)
+    {
+        player.Click("Tabs/Home").Wait(0.5f).Review("home").Click("Slot 4").UntilSees("Play matches to get more").Click("OK");
+        player.Click("Slot 1").Wait(0.4f).Review("crate").Click("Watch advert").Wait(1.5f).Review("advert").Click("Skip")
+            .UntilSees("Ad not available").Click("OK");
+        TurnCards(player.Click("Choices/Unlock"), "crate").UntilSees("Match crates").Expect(() => Me.matchCrates[0] == "");
+    }
+
+    private static Tester TurnCards(Tester player, string title)
+    {
+        player.Click("Card 1/Back").Click("Card 3/Back").Wait(0.8f).Review($"{title}-half-turned");
+        return player.Click("Card 2/Back").Click("Card 4/Back").UntilSees("Done").Wait(0.3f).Review($"{title}-turned").Click("Done");
+    }
+}
