@@ -17,5 +17,14 @@ public static class GameContent
         Agents.AgentPortraits.Register();
         Maps.MapList.RegisterPictures();
         SceneDirector.Register(Scenes.GalleryScene.Definition);
+        Scenes.SampleScenes.Register();
+    }
+
+    public static List<string> SceneNames()
+    {
+        using var world = new World();
+        using var scope = world.Enter();
+        Install();
+        return [.. SceneDirector.Table.OrderBy(scene => scene.Index).Select(scene => scene.Name)];
     }
 }

@@ -45,7 +45,7 @@ public static class CommandLine
         var scene = new Option<string?>("--scene")
         {
             HelpName = "NAME",
-            Description = "Opens one scene directly, such as gallery.",
+            Description = $"Opens one scene directly: {string.Join(", ", Content.GameContent.SceneNames())}.",
         };
         var size = new Option<(int, int)?>("--size")
         {
