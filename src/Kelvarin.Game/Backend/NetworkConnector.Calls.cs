@@ -5,11 +5,16 @@ public sealed partial class NetworkConnector
 {
     /// <summary>A refusal is shown in the warning box, and <paramref name="methodWhenDone"/> is not called.</summary>
     public void addVirtualCurrency(Action? methodWhenDone, string currency, int amount, params UserDataType[] keysToSave) =>
-        ChangeCurrency(AccountApi.AddCurrency, methodWhenDone, currency, amount, keysToSave);
+        ChangeCurrency(AccountApi.AddCurrency, methodWhenDone, new(currency, amount), keysToSave);
 
     /// <inheritdoc cref="addVirtualCurrency"/>
     public void removeVirtualCurrency(Action? methodWhenDone, string currency, int amount, params UserDataType[] keysToSave) =>
-        ChangeCurrency(AccountApi.SubtractCurrency, methodWhenDone, currency, amount, keysToSave);
+        ChangeCurrency(AccountApi.SubtractCurrency, methodWhenDone, new(currency, amount), keysToSave);
+
+    /// <summary>Pays for a call that is to follow. If that call is lost, the next sign-in brings the gold back.</summary>
+    /// <param name="towards">The currency that it adds, or the function that it runs.</param>
+    public void removeVirtualCurrency(Action methodWhenDone, string currency, int amount, string towards) =>
+        ChangeCurrency(AccountApi.SubtractCurrency, methodWhenDone, new(currency, amount, towards), []);
 
     public void UpdateStats(Action? methodWhenDone, IReadOnlyList<StatisticValue> statistics)
     {
@@ -91,9 +96,10 @@ public sealed partial class NetworkConnector
         PageManager.GetInstance()?.OpenMessageBox(error.ErrorMessage, waitForEvent: false, warning: true);
 
     private void ChangeCurrency(
-        Operation<CurrencyChange, CurrencyBalance> operation, Action? done, string currency, int amount, UserDataType[] keys)
+        Operation<CurrencyChange, CurrencyBalance> operation, Action? done, CurrencyChange change, UserDataType[] keys)
     {
-        Server.Call(operation, new(currency, Math.Max(amount, 1)), OnChanged, OnFailed);
+        var currency = change.VirtualCurrency;
+        Server.Call(operation, change with { Amount = Math.Max(change.Amount, 1) }, OnChanged, OnFailed);
 
         void OnChanged(CurrencyBalance reply)
         {

@@ -43,8 +43,8 @@ public sealed class AccountService : IDisposable
         Query(AccountApi.GetLeaderboard, Leaderboard.AroundCaller);
 
         Query(AccountApi.GetInventory, (caller, _) => Wallet.GetInventory(caller));
-        Change(AccountApi.AddCurrency, (caller, change) => Wallet.Change(caller, change, +1));
-        Change(AccountApi.SubtractCurrency, (caller, change) => Wallet.Change(caller, change, -1));
+        Change(AccountApi.AddCurrency, Wallet.Add);
+        Change(AccountApi.SubtractCurrency, Wallet.Subtract);
         Change(AccountApi.ValidateReceipt, Wallet.ValidateReceipt);
 
         Query(AccountApi.GetFriends, Friends.List);

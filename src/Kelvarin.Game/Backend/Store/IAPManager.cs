@@ -115,7 +115,7 @@ public sealed partial class IAPManager : Singleton<IAPManager>, IStoreListener
         }
 
         var connector = NetworkConnector.Instance;
-        connector.removeVirtualCurrency(OnPaid, VirtualCurrency.Gold, pack.goldCost);
+        connector.removeVirtualCurrency(OnPaid, VirtualCurrency.Gold, pack.goldCost, towards: VirtualCurrency.Cash);
 
         void OnPaid()
         {

@@ -43,7 +43,8 @@ public sealed partial class MainPage
         else if (UserManager.Instance.canBuy(VirtualCurrency.Gold, CrateFee))
         {
             Feedback.Await("Unlocking with gold");
-            NetworkConnector.Instance.removeVirtualCurrency(OpenChosenCrate, VirtualCurrency.Gold, CrateFee);
+            NetworkConnector.Instance.removeVirtualCurrency(
+                OpenChosenCrate, VirtualCurrency.Gold, CrateFee, towards: ServerFunction.OpenMatchCrate);
         }
         else
         {

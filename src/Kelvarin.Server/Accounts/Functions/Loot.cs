@@ -13,6 +13,7 @@ internal static class Loot
         if (table is null || !caller.Account.Crates.Remove(crate))
             return Refuse<LootBoxItem>(RewardReply.ErrorType.NotFound, "You do not have that crate.");
 
+        caller.Account.Settle(ServerFunction.OpenMatchCrate);
         return Deal(caller, table);
     }
 

@@ -129,6 +129,7 @@ internal sealed class SignIn(AccountDatabase database, AccountOptions options, T
         var now = Now;
         account.FailedLogins = 0;
         account.LastLogin = now;
+        account.ReleaseHeldGold();
         db.Sessions.RemoveRange(db.Sessions.Where(session => session.Expires <= now));
         return new LoginResult(account.Id, Issue(db, account, forRooms: false));
     }

@@ -30,6 +30,12 @@ public sealed class Account : IStatistics
     public int Gold { get; set; }
     public int CharacterPieces { get; set; }
 
+    /// <summary>Gold that the player has paid, or paid for, in a purchase whose second call has not come yet.</summary>
+    public int HeldGold { get; private set; }
+
+    /// <summary>What that call grants: a currency, or a function's name.</summary>
+    public string? HeldFor { get; private set; }
+
     public int Xp { get; set; }
     public int Kills { get; set; }
     public int Deaths { get; set; }
@@ -62,6 +68,23 @@ public sealed class Account : IStatistics
             _ => CharacterPieces = (int)balance,
         };
     }
+
+    /// <summary>Begins a purchase of two calls, which gives up on any earlier one.</summary>
+    public void Hold(int gold, string grant)
+    {
+        ReleaseHeldGold();
+        (HeldGold, HeldFor) = (gold, grant);
+    }
+
+    /// <summary>Ends the purchase, if this is what it was waiting for.</summary>
+    public void Settle(string grant)
+    {
+        if (grant == HeldFor)
+            (HeldGold, HeldFor) = (0, null);
+    }
+
+    /// <summary>Gives the player the gold of a purchase that was cut off.</summary>
+    public void ReleaseHeldGold() => (Gold, HeldGold, HeldFor) = ((int)Math.Min((long)Gold + HeldGold, int.MaxValue), 0, null);
 
     public static string NotEnough(string currency) => currency switch
     {

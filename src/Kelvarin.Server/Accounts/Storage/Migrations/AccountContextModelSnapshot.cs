@@ -50,6 +50,12 @@ namespace Kelvarin.Server.Accounts.Migrations
                     b.Property<int>("Gold")
                         .HasColumnType("INTEGER");
 
+                    b.Property<string>("HeldFor")
+                        .HasColumnType("TEXT");
+
+                    b.Property<int>("HeldGold")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("Kills")
                         .HasColumnType("INTEGER");
 
