@@ -1,7 +1,7 @@
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
 
-namespace Kelvarin.Server.Accounts;
+namespace Kelvarin.Server.Accounts.Migrations;
 
 /// <summary>Lets an account hold gold between the two calls of a purchase.</summary>
 [DbContext(typeof(AccountContext))]
