@@ -20,6 +20,9 @@ public sealed class CharacterController : CapsuleCollider
     /// <summary>Degrees. It cannot climb anything steeper, and slides down it.</summary>
     public float SlopeLimit { get; set; } = 45f;
 
+    /// <summary>Off, it moves through everything and never lands.</summary>
+    public bool DetectsCollisions { get; set; } = true;
+
     /// <summary>The last move ended on the ground. This and <see cref="Velocity"/> persist while it is disabled.</summary>
     public bool IsGrounded { get; private set; }
 
@@ -68,6 +71,9 @@ public sealed class CharacterController : CapsuleCollider
     private void Gather(PhysicsScene scene, Bounds reach)
     {
         nearby.Clear();
+        if (!DetectsCollisions)
+            return;
+
         foreach (var proxy in scene.Near(reach, scene.MaskOf(this)))
         {
             var other = proxy.Collider;
