@@ -13,7 +13,8 @@ public sealed class StaticStateTests
     [InlineData("Kelvarin.Services")]
     [InlineData("Kelvarin.Game")]
     [InlineData("Kelvarin.Content")]
-    public void No_static_field_can_change(string assembly) => Assert.Empty(ChangeableStatics(Assembly.Load(assembly).GetTypes()));
+    public void No_static_field_can_change(string assembly) =>
+        Assert.Empty(ChangeableStatics(Assembly.Load(assembly).GetTypes()));
 
     [Fact]
     public void Every_way_of_keeping_state_in_a_static_is_found()
@@ -24,7 +25,8 @@ public sealed class StaticStateTests
             "Leaky.Seen", "Generic`1.Counter",
         ];
 
-        var found = ChangeableStatics([typeof(Leaky), typeof(Leaky.Generic<>)]).Select(name => name[(name.LastIndexOf('+') + 1)..]);
+        var found = ChangeableStatics([typeof(Leaky), typeof(Leaky.Generic<>)])
+            .Select(name => name[(name.LastIndexOf('+') + 1)..]);
 
         Assert.Equal(expected.Order(StringComparer.Ordinal), found.Order(StringComparer.Ordinal));
     }
