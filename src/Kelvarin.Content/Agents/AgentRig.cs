@@ -8,7 +8,7 @@ public sealed record AgentRig(
     /// <summary>The look of the bots, which is not in the catalog.</summary>
     public const string BotId = "Sentry";
 
-    private static readonly Dictionary<string, Lazy<Model>> Models = new Dictionary<string, Func<Tailor>>
+    private static readonly IReadOnlyDictionary<string, Lazy<Model>> Models = new Dictionary<string, Func<Tailor>>
     {
         ["Bravo_1"] = Bravo.Dress,
         ["Wren"] = Wren.Dress,

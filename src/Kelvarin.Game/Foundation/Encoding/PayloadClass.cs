@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kelvarin.Game.Foundation;
@@ -9,11 +8,10 @@ internal sealed record PayloadClass(string Name, FieldInfo[] Fields)
     public const string LibraryName = "Kelvarin";
     public const string LibraryFullName = LibraryName + ", Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    private static readonly ConcurrentDictionary<Type, PayloadClass> Known = new();
-
-    public static PayloadClass Of(Type type) => Known.GetOrAdd(type, static type => type.IsDefined(typeof(PayloadAttribute))
+    // Payloads cross only at ability switches, too seldom for a cache to be worth a static.
+    public static PayloadClass Of(Type type) => type.IsDefined(typeof(PayloadAttribute))
         ? new PayloadClass(
             type.DeclaringType is { } outer ? $"{outer.Name}+{type.Name}" : type.Name,
             [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(field => field.MetadataToken)])
-        : throw new System.Runtime.Serialization.SerializationException($"{type.Name} is not a payload record."));
+        : throw new System.Runtime.Serialization.SerializationException($"{type.Name} is not a payload record.");
 }
