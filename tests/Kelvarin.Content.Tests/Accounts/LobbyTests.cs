@@ -69,7 +69,7 @@ public sealed class LobbyTests : AccountRig
     }
 
     [Fact]
-    public void The_friend_sync_survives_a_failed_load_and_brings_requests_and_presence()
+    public void The_friend_sync_survives_a_failed_load_or_a_lost_room_service_and_brings_requests_and_presence()
     {
         var bobby = new Customer(Server.Handle, "Bobby");
         using var other = new World();
@@ -91,6 +91,15 @@ public sealed class LobbyTests : AccountRig
         Assert.Equal("Bobby\t is: on master", social.allFriendPending["Bobby"].ToString());
         var problem = Assert.Throws<KnownUserException>(() => social.GetUser("bobby", throwExection: true));
         Assert.Equal("You already sent a friend request to bobby", problem.Message);
+
+        // Away from the room service a presence lookup is never answered, and the sync must not wait for it for ever.
+        Realtime.Disconnect(force: true);
+        world.Run(social.syncRate * 3f);
+        Realtime.ConnectToRealtime();
+        using (other.Enter())
+            RoomClient.Current.Disconnect();
+        world.RunUntil(() => social.onlineFriendsCount == 0, seconds: 60f);
+        Assert.Equal(0, social.onlineFriendsCount);
     }
 
     [Fact]

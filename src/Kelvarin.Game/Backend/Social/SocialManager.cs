@@ -6,6 +6,12 @@ public sealed class SocialManager : Singleton<SocialManager>
     /// <summary>Seconds from switching the sync on to its first run.</summary>
     private const float FirstSyncDelay = 10f;
 
+    /// <summary>
+    /// Seconds that a sync waits for its answers. Some never come: none is sent for a lost connection, and the room
+    /// service is not asked while it is away.
+    /// </summary>
+    private const float SyncPatience = 20f;
+
     // All four are keyed by display name.
     public readonly Dictionary<string, User> allFriends = [];
 
@@ -25,6 +31,8 @@ public sealed class SocialManager : Singleton<SocialManager>
 
     /// <summary>The game time after which the next sync may start.</summary>
     private float lastSyncTime;
+
+    private float syncStartTime;
 
     public int onlineFriendsCount { get; private set; }
 
@@ -98,7 +106,7 @@ public sealed class SocialManager : Singleton<SocialManager>
 
     public void SyncFriendList(Action success, Action<AccountError>? failure)
     {
-        syncing = true;
+        (syncing, syncStartTime) = (true, Time.Now);
         GetFriendList(OnList, failure);
 
         void OnList(IReadOnlyList<FriendEntry> entries)
@@ -146,7 +154,9 @@ public sealed class SocialManager : Singleton<SocialManager>
 
     protected override void Update()
     {
-        if (canSync && !syncing && Time.Now > lastSyncTime)
+        if (canSync && syncing && Time.Now > syncStartTime + SyncPatience)
+            EndSync();
+        else if (canSync && !syncing && Time.Now > lastSyncTime)
             SyncFriendList(LookUpPresence, OnSyncFailed);
     }
 
