@@ -17,9 +17,9 @@ public static class SoundRig
         });
         root.Add(new UISoundFx
         {
-            allButtonSound = new(InterfaceSounds.Buttons),
-            allTabButtonSound = new(InterfaceSounds.Tabs),
-            allActivitySound = new(InterfaceSounds.Activities),
+            allButtonSound = [.. InterfaceSounds.Buttons],
+            allTabButtonSound = [.. InterfaceSounds.Tabs],
+            allActivitySound = [.. InterfaceSounds.Activities],
         });
     }
 }

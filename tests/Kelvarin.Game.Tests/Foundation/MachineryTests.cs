@@ -146,6 +146,64 @@ public sealed class MachineryTests
         Assert.False(kept.Mute);
     }
 
+    [Fact]
+    public void A_stranger_is_only_put_away_and_without_a_pool_it_is_destroyed()
+    {
+        using var world = new TestWorld();
+        var pool = new SceneObject("Pool");
+        pool.Add<PoolManager>();
+        var (stranger, parent) = (new SceneObject("Stranger"), new SceneObject("Parent"));
+        stranger.Transform.SetParent(parent.Transform);
+
+        PoolManager.Despawn(stranger);
+        Assert.Equal((true, false, parent.Transform), ((bool)stranger, stranger.IsActiveSelf, stranger.Transform.Parent));
+
+        pool.DestroyNow();
+        PoolManager.Despawn(stranger);
+        world.Step();
+        Assert.False(stranger);
+    }
+
+    [Fact]
+    public void An_interface_sound_without_a_clip_of_its_own_plays_its_lists_default()
+    {
+        using var world = new TestWorld();
+        var manager = new SceneObject("Sound");
+        manager.Add<AudioSource>();
+        var interfaceSource = manager.AddChild("Interface").Add<AudioSource>();
+        manager.Add(new SoundManager { BgMusic = [], loadMusic = [], gameMusic = [], IntenseGameMusic = [] });
+        var (tap, tab, chime) = (Tone(), Tone(), Tone());
+        var table = manager.Add(new UISoundFx
+        {
+            allButtonSound = [new(UISoundFx.ButtonSoundType.Default, tap), new(UISoundFx.ButtonSoundType.Tab, tab)],
+            allTabButtonSound = [new(UISoundFx.TabButtonSoundType.Default, tab)],
+            allActivitySound = [new(UISoundFx.ActivitySoundType.Default, chime)],
+        });
+
+        Assert.Equal(
+            (tab, tap, tab, chime),
+            (table.GetButonSound(UISoundFx.ButtonSoundType.Tab), table.GetButonSound(UISoundFx.ButtonSoundType.Loud),
+                table.GetTabSound(UISoundFx.TabButtonSoundType.Fail), table.GetActivitySound(UISoundFx.ActivitySoundType.CardFlip)));
+        Assert.Empty(table.allButtonSound);
+
+        SoundManager.PlayActivitySound(UISoundFx.ActivitySoundType.LootOpen);
+        Assert.Equal((chime, true), (interfaceSource.Clip, interfaceSource.IsPlaying));
+
+        static AudioClip Tone() => new("", new float[800], 1, 8000);
+    }
+
+    [Fact]
+    public void Keys_are_drawn_in_proportion_to_their_weights()
+    {
+        using var world = new TestWorld();
+        var picker = WeightedRandomizer.From(new Dictionary<char, int> { ['a'] = 1, ['b'] = 3, ['c'] = 0 });
+
+        var drawn = Enumerable.Range(0, 4000).Select(_ => picker.TakeOne()).CountBy(key => key).ToDictionary();
+
+        Assert.InRange(drawn['a'], 900, 1100);
+        Assert.Equal(4000, drawn['a'] + drawn['b']);
+    }
+
     private sealed class Plain : Singleton<Plain>;
 
     private sealed class Networked : NetworkSingleton<Networked>;
