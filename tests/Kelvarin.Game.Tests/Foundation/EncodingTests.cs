@@ -60,7 +60,16 @@ public sealed class EncodingTests
 
         Assert.StartsWith("000000001F8B", Convert.ToHexString(StringCompression.Compress([])));
         Assert.Equal("{\"a\":1}", StringCompression.DecompressString_PHP_Compatible("eJyrVkpUsjKsBQAIKgIJ"));
+        Assert.Throws<InvalidDataException>(() => StringCompression.DecompressString_PHP_Compatible("eA=="));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("AAA=")] // shorter than the length prefix
+    [InlineData("AwAAAB+LCAAAAAAAAA==")] // a header with no data after it
+    [InlineData("/////x+LCAAAAAAAAAoDAAAAAAAAAAAA")] // a negative length
+    public void Damaged_compressed_text_fails_as_damaged_data(string packed) =>
+        Assert.Throws<InvalidDataException>(() => StringCompression.DecompressString(packed));
 
     [Theory]
     [InlineData(4, 0)] // an entry length that never advances

@@ -23,8 +23,8 @@ public static class StringCompression
     public static string DecompressString(string compressedText)
     {
         var packed = Convert.FromBase64String(compressedText);
-        var length = BinaryPrimitives.ReadInt32LittleEndian(packed);
         var data = Drain(new GZipStream(After(packed, PrefixLength), CompressionMode.Decompress));
+        var length = BinaryPrimitives.ReadInt32LittleEndian(packed);
         return length >= 0 && length <= data.Length
             ? Encoding.UTF8.GetString(data, 0, length)
             : throw new InvalidDataException("The compressed text is shorter than its prefix says.");
@@ -39,7 +39,9 @@ public static class StringCompression
         return Encoding.UTF8.GetString(Drain(new DeflateStream(deflated, CompressionMode.Decompress)));
     }
 
-    private static MemoryStream After(byte[] bytes, int skipped) => new(bytes, skipped, bytes.Length - skipped);
+    private static MemoryStream After(byte[] bytes, int skipped) => bytes.Length >= skipped
+        ? new(bytes, skipped, bytes.Length - skipped)
+        : throw new InvalidDataException("The compressed text is too short to hold its header.");
 
     private static byte[] Gzip(byte[] data)
     {
