@@ -45,6 +45,22 @@ public sealed class SettingsTests : IDisposable
         InWorld(() => Assert.Equal(9, Settings.GetInt("count")));
     }
 
+    [Fact]
+    public void A_write_cut_short_leaves_the_old_file_and_the_next_write_replaces_it_whole()
+    {
+        InWorld(() => Settings.SetInt("count", 3));
+        File.WriteAllText(FilePath + ".new", "{\"count\": {\"Int\": 4");
+
+        InWorld(() =>
+        {
+            Assert.Equal(3, Settings.GetInt("count"));
+            Settings.SetInt("count", 5);
+        });
+
+        Assert.Equal(["settings.json"], folder.GetFiles("settings*").Select(file => file.Name));
+        InWorld(() => Assert.Equal(5, Settings.GetInt("count")));
+    }
+
     private void InWorld(Action use)
     {
         using var world = new TestWorld();
