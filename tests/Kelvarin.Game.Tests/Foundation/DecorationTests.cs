@@ -67,4 +67,22 @@ public sealed class DecorationTests
         var expected = start * Quaternion.Euler(turn, 0f, 0f) * Quaternion.Euler(0f, turn, 0f) * Quaternion.Euler(0f, 0f, turn);
         Assert.True(spinner.Transform.LocalRotation.Approximately(expected), $"{spinner.Transform.LocalRotation} is not {expected}");
     }
+
+    [Fact]
+    public void A_billboard_is_mirrored_and_faces_the_camera_wherever_it_goes()
+    {
+        using var world = new TestWorld();
+        var camera = new SceneObject("Camera") { Transform = { Position = new Vector3(3f, 4f, 0f) } };
+        camera.Add<Camera>();
+        var sign = new SceneObject("Sign") { Transform = { LocalScale = new Vector3(2f, 2f, 2f) } };
+        sign.Add<LookAtCamera>();
+
+        world.Step();
+        Assert.True(sign.Transform.Forward.Approximately(new Vector3(0.6f, 0.8f, 0f)), $"{sign.Transform.Forward}");
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        world.Step();
+
+        Assert.True(sign.Transform.Forward.Approximately(-Vector3.Forward), $"{sign.Transform.Forward}");
+        Assert.Equal(new Vector3(-1f, 1f, 1f), sign.Transform.LocalScale);
+    }
 }

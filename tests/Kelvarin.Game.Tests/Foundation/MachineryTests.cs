@@ -131,10 +131,7 @@ public sealed class MachineryTests
     public void Muting_reaches_registered_sources_and_skips_destroyed_ones()
     {
         using var world = new TestWorld();
-        var manager = new SceneObject("Sound");
-        manager.Add<AudioSource>();
-        manager.AddChild("Interface").Add<AudioSource>();
-        manager.Add(new SoundManager { BgMusic = [], loadMusic = [], gameMusic = [], IntenseGameMusic = [] });
+        AddSoundManager();
         var (kept, gone) = (new SceneObject("Kept").Add<AudioSource>(), new SceneObject("Gone").Add<AudioSource>());
         SoundManager.PlaySound(gone);
         SoundManager.PlaySound(kept, 0.5f);
@@ -144,6 +141,25 @@ public sealed class MachineryTests
         Assert.Equal((true, 0.5f, false), (kept.Mute, kept.Volume, gone.Mute));
         Assert.True(SoundManager.toggleSound());
         Assert.False(kept.Mute);
+    }
+
+    [Fact]
+    public void After_a_scene_load_muting_reaches_only_the_sources_that_played_since()
+    {
+        using var world = new TestWorld();
+        SceneDirector.Register(new SceneDefinition(4, "Next", () => { }));
+        AddSoundManager().KeepAcrossScenes();
+        var (before, after) = (new SceneObject("Before").Add<AudioSource>(), new SceneObject("After").Add<AudioSource>());
+        before.SceneObject.KeepAcrossScenes();
+        after.SceneObject.KeepAcrossScenes();
+        SoundManager.PlaySound(before);
+
+        SceneDirector.Load(4);
+        world.Step(2);
+        SoundManager.PlaySound(after);
+        SoundManager.MuteSound(true);
+
+        Assert.Equal((false, true), (before.Mute, after.Mute));
     }
 
     [Fact]
@@ -168,10 +184,8 @@ public sealed class MachineryTests
     public void An_interface_sound_without_a_clip_of_its_own_plays_its_lists_default()
     {
         using var world = new TestWorld();
-        var manager = new SceneObject("Sound");
-        manager.Add<AudioSource>();
-        var interfaceSource = manager.AddChild("Interface").Add<AudioSource>();
-        manager.Add(new SoundManager { BgMusic = [], loadMusic = [], gameMusic = [], IntenseGameMusic = [] });
+        var manager = AddSoundManager();
+        var interfaceSource = manager.Transform.Children[0].Require<AudioSource>();
         var (tap, tab, chime) = (Tone(), Tone(), Tone());
         var table = manager.Add(new UISoundFx
         {
@@ -202,6 +216,16 @@ public sealed class MachineryTests
 
         Assert.InRange(drawn['a'], 900, 1100);
         Assert.Equal(4000, drawn['a'] + drawn['b']);
+    }
+
+    /// <summary>Music on the object, interface sounds on its first child.</summary>
+    private static SceneObject AddSoundManager()
+    {
+        var manager = new SceneObject("Sound");
+        manager.Add<AudioSource>();
+        manager.AddChild("Interface").Add<AudioSource>();
+        manager.Add(new SoundManager { BgMusic = [], loadMusic = [], gameMusic = [], IntenseGameMusic = [] });
+        return manager;
     }
 
     private sealed class Plain : Singleton<Plain>;
