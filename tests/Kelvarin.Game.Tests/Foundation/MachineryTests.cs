@@ -59,6 +59,26 @@ public sealed class MachineryTests
     }
 
     [Fact]
+    public void A_search_goes_depth_first_from_the_root_and_a_layer_reaches_every_descendant()
+    {
+        using var world = new TestWorld();
+        var root = new SceneObject("Rig_L");
+        var spine = root.AddChild("Spine");
+        var (hand, head) = (spine.AddChild("Hand_L"), root.AddChild("Head_L"));
+
+        Assert.Same(root, MainUtilities.SearchRecursively(root.Transform, "_L"));
+        Assert.Same(hand, MainUtilities.SearchRecursively(spine.Transform, "_L"));
+        Assert.Same(head, MainUtilities.SearchRecursively(root.Transform, "Head"));
+        Assert.Null(MainUtilities.SearchRecursively(root.Transform, "_l"));
+
+        root.Transform.ChangeLayersRecursively(12);
+        Assert.All([root, spine, hand, head], node => Assert.Equal(12, node.Layer));
+
+        var table = new PropertyTable { ["Team"] = (byte)2 };
+        Assert.Equal((false, true), (MainUtilities.isKeyInHash(table), MainUtilities.isKeyInHash(table, "Kills", "Team")));
+    }
+
+    [Fact]
     public void The_pool_reuses_a_copy_once_with_its_old_rotation_and_a_fresh_lifetime()
     {
         using var world = new TestWorld();
