@@ -19,7 +19,8 @@ public sealed class GalleryScenario : Scenario
         player.Drag("Slider", new Vector2(200, 0)).UntilSees("Slider 100");
         player.Click("Dropdown").Wait(0.3f).Review("dropdown").Click("High").UntilSees("Quality High");
         player.Fill("Name", "Wren").Press(Key.Enter).UntilSees("Hello, Wren");
-        player.Fill("Secret", "hunter22").Expect(() => !player.Sees("hunter22") && player.Sees("••••••••"), "the secret masked");
+        player.Fill("Secret", "hunter22")
+            .Expect(() => !player.Sees("hunter22") && player.Sees("••••••••"), "a masked secret");
         player.PointAt(player.Locate("Row 2")).Scroll(-20).Wait(0.5f).Click("Row 12");
         player.Click("Dialog").UntilSees("A modal box").Wait(0.3f).Review("dialog");
         player.Press(Key.Escape).Until(() => !player.Sees("A modal box")).Wait(0.3f);
