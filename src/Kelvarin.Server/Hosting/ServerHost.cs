@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
@@ -85,17 +86,26 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             host.warmUp = Task.Run(host.Accounts.WarmUp);
             return host;
         }
-        catch (Exception fault) when (fault is IOException or SocketException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is not ServerStartException)
         {
-            var addresses = builder.Configuration[WebHostDefaults.ServerUrlsKey];
+            // Whatever stops the start is the operator's to mend, so it is said in plain words and without a trace.
+            var addresses = builder.Configuration[WebHostDefaults.ServerUrlsKey] ?? "";
             await host.DisposeAsync().ConfigureAwait(false);
-            throw new ServerStartException(
-                fault.InnerException is AddressInUseException
-                    ? $"The server cannot start because another program is using the port of {addresses}."
-                    : $"The server cannot start: {fault.Message}",
-                fault);
+            throw new ServerStartException(Describe(fault, addresses), fault);
         }
     }
+
+    private static string Describe(Exception fault, string addresses) => fault switch
+    {
+        { InnerException: AddressInUseException } =>
+            $"The server cannot start because another program is using the port of {addresses}.",
+        FormatException or ArgumentOutOfRangeException =>
+            $"The server cannot start: '{addresses}' is not an address to listen on.",
+        CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
+        InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
+            "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",
+        _ => $"The server cannot start: {fault.Message.Split('\n')[0].Trim()}",
+    };
 
     private void OpenRooms(ServerOptions options)
     {

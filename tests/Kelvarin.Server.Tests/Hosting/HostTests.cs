@@ -37,6 +37,25 @@ public sealed class HostTests : IDisposable
         Assert.Contains($"{port}", (await Assert.ThrowsAsync<ServerStartException>(() => starting)).Message);
     }
 
+    [Theory]
+    [InlineData("nonsense", "", "'nonsense' is not an address")]
+    [InlineData("http://127.0.0.1:99999", "", "99999")]
+    [InlineData("https://127.0.0.1:0", "garbage", "certificate cannot be read")]
+    public async Task A_start_that_cannot_be_made_is_told_in_one_sentence(string urls, string certificate, string expected)
+    {
+        string[] args = ["--urls", urls, "--DataFolder", folder.FullName];
+        if (certificate != "")
+        {
+            var path = Path.Combine(folder.FullName, "server.pfx");
+            await File.WriteAllTextAsync(path, certificate);
+            args = [.. args, "--Kestrel:Certificates:Default:Path", path];
+        }
+
+        var message = (await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartStandaloneAsync(args))).Message;
+        Assert.Contains(expected, message);
+        Assert.Single(Regex.Matches(message, @"\.(\s|$)"));
+    }
+
     [Fact]
     public async Task No_secret_is_stored_in_the_clear_and_an_oversized_request_is_refused()
     {
