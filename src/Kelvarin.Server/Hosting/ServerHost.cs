@@ -46,7 +46,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
             builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
-        return StartAsync(builder, builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+        return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
@@ -56,7 +56,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        return StartAsync(builder, options);
+        return StartAsync(builder, () => options);
     }
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
@@ -73,13 +73,15 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, ServerOptions options)
+    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, Func<ServerOptions> readOptions)
     {
         // A failed start is reported once, in plain words, by the caller.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
-        var host = new ServerHost(builder.Build(), options);
+        ServerHost? host = null;
         try
         {
+            var options = readOptions();
+            host = new ServerHost(builder.Build(), options);
             Directory.CreateDirectory(options.DataFolder);
             await host.app.StartAsync().ConfigureAwait(false);
             host.OpenRooms(options);
@@ -90,7 +92,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         {
             // Whatever stops the start is the operator's to mend, so it is said in plain words and without a trace.
             var addresses = builder.Configuration[WebHostDefaults.ServerUrlsKey] ?? "";
-            await host.DisposeAsync().ConfigureAwait(false);
+            if (host is not null)
+                await host.DisposeAsync().ConfigureAwait(false);
             throw new ServerStartException(Describe(fault, addresses), fault);
         }
     }

@@ -41,9 +41,10 @@ public sealed class HostTests : IDisposable
     [InlineData("nonsense", "", "'nonsense' is not an address")]
     [InlineData("http://127.0.0.1:99999", "", "99999")]
     [InlineData("https://127.0.0.1:0", "garbage", "certificate cannot be read")]
+    [InlineData("http://127.0.0.1:0 --Accounts:PasswordIterations many", "", "'many'")]
     public async Task A_start_that_cannot_be_made_is_told_in_one_sentence(string urls, string certificate, string expected)
     {
-        string[] args = ["--urls", urls, "--DataFolder", folder.FullName];
+        string[] args = [.. $"--DataFolder {folder.FullName} --urls {urls}".Split(' ')];
         if (certificate != "")
         {
             var path = Path.Combine(folder.FullName, "server.pfx");
