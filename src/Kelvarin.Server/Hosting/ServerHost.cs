@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
@@ -45,7 +46,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
             builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
-        return StartAsync(builder, builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+        return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
@@ -55,7 +56,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        return StartAsync(builder, options);
+        return StartAsync(builder, () => options);
     }
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
@@ -72,30 +73,42 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, ServerOptions options)
+    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, Func<ServerOptions> readOptions)
     {
         // A failed start is reported once, in plain words, by the caller.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
-        var host = new ServerHost(builder.Build(), options);
+        ServerHost? host = null;
         try
         {
+            var options = readOptions();
+            host = new ServerHost(builder.Build(), options);
             Directory.CreateDirectory(options.DataFolder);
             await host.app.StartAsync().ConfigureAwait(false);
             host.OpenRooms(options);
             host.warmUp = Task.Run(host.Accounts.WarmUp);
             return host;
         }
-        catch (Exception fault) when (fault is IOException or SocketException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is not ServerStartException)
         {
-            var addresses = builder.Configuration[WebHostDefaults.ServerUrlsKey];
-            await host.DisposeAsync().ConfigureAwait(false);
-            throw new ServerStartException(
-                fault.InnerException is AddressInUseException
-                    ? $"The server cannot start because another program is using the port of {addresses}."
-                    : $"The server cannot start: {fault.Message}",
-                fault);
+            // Whatever stops the start is the operator's to mend, so it is said in plain words and without a trace.
+            var addresses = builder.Configuration[WebHostDefaults.ServerUrlsKey] ?? "";
+            if (host is not null)
+                await host.DisposeAsync().ConfigureAwait(false);
+            throw new ServerStartException(Describe(fault, addresses), fault);
         }
     }
+
+    private static string Describe(Exception fault, string addresses) => fault switch
+    {
+        { InnerException: AddressInUseException } =>
+            $"The server cannot start because another program is using the port of {addresses}.",
+        FormatException or ArgumentOutOfRangeException =>
+            $"The server cannot start: '{addresses}' is not an address to listen on.",
+        CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
+        InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
+            "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",
+        _ => $"The server cannot start: {fault.Message.Split('\n')[0].Trim()}",
+    };
 
     private void OpenRooms(ServerOptions options)
     {

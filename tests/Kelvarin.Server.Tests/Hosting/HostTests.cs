@@ -5,6 +5,8 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Protocol.Catalog;
+using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.Wire;
 using Kelvarin.Server.Hosting;
 using Kelvarin.Server.Tests.Accounts;
 
@@ -35,6 +37,26 @@ public sealed class HostTests : IDisposable
             await visitor.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
 
         Assert.Contains($"{port}", (await Assert.ThrowsAsync<ServerStartException>(() => starting)).Message);
+    }
+
+    [Theory]
+    [InlineData("nonsense", "", "'nonsense' is not an address")]
+    [InlineData("http://127.0.0.1:99999", "", "99999")]
+    [InlineData("https://127.0.0.1:0", "garbage", "certificate cannot be read")]
+    [InlineData("http://127.0.0.1:0 --Accounts:PasswordIterations many", "", "'many'")]
+    public async Task A_start_that_cannot_be_made_is_told_in_one_sentence(string urls, string certificate, string expected)
+    {
+        string[] args = [.. $"--DataFolder {folder.FullName} --urls {urls}".Split(' ')];
+        if (certificate != "")
+        {
+            var path = Path.Combine(folder.FullName, "server.pfx");
+            await File.WriteAllTextAsync(path, certificate);
+            args = [.. args, "--Kestrel:Certificates:Default:Path", path];
+        }
+
+        var message = (await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartStandaloneAsync(args))).Message;
+        Assert.Contains(expected, message);
+        Assert.Single(Regex.Matches(message, @"\.(\s|$)"));
     }
 
     [Fact]
@@ -103,6 +125,42 @@ public sealed class HostTests : IDisposable
         Assert.True(confirmed >= 60);
         Assert.InRange(paid, confirmed, confirmed + Buyers);
         Assert.Equal(paid, duplicates + after.Items.Count - before.Items.Count);
+    }
+
+    [Fact]
+    public async Task A_signal_stops_the_server_cleanly_and_tells_the_room_players()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var process = StartProcess();
+        var address = await AddressOf(process);
+        _ = new Customer(Line(address));
+        using var player = new UdpDialer(address.Host, address.Port).Dial();
+        player.Send(new PacketWriter().Pack(new Hello("app", "1", "us", "Alice")), Delivery.Reliable);
+        Until(() => player.TryReceive(out _));
+
+        using (var signal = Process.Start("kill", ["-TERM", $"{process.Id}"]))
+            await signal.WaitForExitAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(0, process.ExitCode);
+        Until(() => player.Ended is not null);
+        Assert.Equal(DisconnectCause.ServerClosed, player.Ended);
+        Assert.DoesNotContain(folder.GetFiles("*-wal"), file => file.Length > 0);
+        await using var restarted = await StartEmbedded();
+        Assert.Equal(3, new Customer(restarted.Accounts.Handle, isNew: false).Inventory.Items.Count);
+    }
+
+    private static void Until(Func<bool> condition)
+    {
+        // Real sockets: twice the time-out, so that a connection that merely timed out is told apart.
+        var patience = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(patience.Elapsed.TotalSeconds < 2 * UdpSettings.TimeoutSeconds, "No answer came.");
+            Thread.Yield();
+        }
     }
 
     private static async Task<Uri> AddressOf(Process server)
