@@ -12,6 +12,9 @@ public sealed class LB_ShowFPS : Component
 
     public Color textColor = Color.White;
 
+    /// <summary>Drawn a little below and to the right, so that the figures can be read over light and busy pictures.</summary>
+    public Color shadowColor = new(0f, 0f, 0f, 0.7f);
+
     private float deltaTime;
     private float nextRefresh;
     private string text = "";
@@ -28,6 +31,9 @@ public sealed class LB_ShowFPS : Component
         }
 
         var screen = Screen.Size / Canvas.ScaleFactor;
-        ScreenText.Show(text, new Rect(0f, 0f, screen.X, screen.Y * 2f / 30f), screen.Y * 2f / 60f, textColor);
+        var (strip, fontSize) = (new Rect(0f, 0f, screen.X, screen.Y * 2f / 30f), screen.Y * 2f / 60f);
+        var offset = fontSize / 16f;
+        ScreenText.Show(text, strip with { X = offset, Y = offset }, fontSize, shadowColor);
+        ScreenText.Show(text, strip, fontSize, textColor);
     }
 }
