@@ -55,4 +55,5 @@ public sealed class TouchJoystick : OnScreenControl, IPressHandler, IDragHandler
             knob.AnchoredPosition = Vector2.Zero;
     }
 
-    private static float Pushed(List<Key> keys) => IsAnyBindingHeld(keys) ? 1f : 0f;}
+    private static float Pushed(List<Key> keys) => IsAnyBindingHeld(keys) ? 1f : 0f;
+}
