@@ -59,7 +59,6 @@ public static class ControlsHud
             markers.Node(spec.Name + "_INITIAL_POS").At(spec.Anchor, spec.X, spec.Y, spec.Size, spec.Size);
         }
 
-        root.Add(new In_Game_UI_Controller { SwitchCam_Button = controls[RigElement.shoulderButton], dodge_Button = controls[RigElement.dodgeButtonGo] });
         var rig = root.Add(new ControlRigController
         {
             parentTransform = markers.Transform,
@@ -75,6 +74,13 @@ public static class ControlsHud
             dodgeButtonGo = controls[RigElement.dodgeButtonGo],
             aimButtonIcons = [.. controls[RigElement.Fire2Button].Transform.Find("Icons")!.Children.Select(icon => icon.SceneObject)],
             allRigElements = [.. controls.Select(pair => new RigButtonElement { rigElement = pair.Key, gameObject = pair.Value })],
+        });
+
+        // After the rig, which shows every control as it wakes.
+        root.Add(new In_Game_UI_Controller
+        {
+            SwitchCam_Button = controls[RigElement.shoulderButton],
+            dodge_Button = controls[RigElement.dodgeButtonGo],
         });
         AddControlsCard(root, canvas, cursor, rig, controls);
         return rig;
