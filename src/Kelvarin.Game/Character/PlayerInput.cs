@@ -145,7 +145,7 @@ public sealed class PlayerInput : Component
         freeFireInput = !aimInput && !isAiming && fireInput && sinceTap >= aimTapRange.X && sinceTap <= aimTapRange.Y;
     }
 
-    /// <summary>Scheme C: a short tap of "Fire1" asks to aim; "Fire2" fires at once, without aiming unless "Fire1" is held too.</summary>
+    /// <summary>Scheme C: a short tap of "Fire1" asks to aim; "Fire2" fires at once, from the hip unless "Fire1" is held.</summary>
     private void Hud_C_Update()
     {
         var fire2 = Controls.IsHeld(Fire2);

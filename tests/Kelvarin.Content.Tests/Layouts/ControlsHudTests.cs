@@ -35,7 +35,9 @@ public sealed class ControlsHudTests : IDisposable
     public void Keys_feed_their_buttons_only_through_controls_that_show_while_nobody_types()
     {
         Assert.True(Screen.IsCursorCaptured);
-        Assert.Equal([true, true, true, true], [Holds(Key.Space, "Jump"), Holds(Key.LeftShift, "Roll"), Holds(Key.MouseLeft, "Fire1"), Holds(Key.MouseRight, "Fire2")]);
+        Assert.Equal(
+            [true, true, true, true],
+            [Holds(Key.Space, "Jump"), Holds(Key.LeftShift, "Roll"), Holds(Key.MouseLeft, "Fire1"), Holds(Key.MouseRight, "Fire2")]);
 
         // The dodge and the shoulder swap show only when the character's state offers them.
         Assert.False(Holds(Key.Q, "Dodge"));
@@ -47,7 +49,8 @@ public sealed class ControlsHudTests : IDisposable
         Assert.True(Holds(Key.LeftShift, "Roll"));
 
         // Typing in a chat box, say: the keys are the text field's.
-        Scene.Build(() => new SceneObject("Chat").AddCanvas(order: 20).TextField("Chat", "Say something").At(Anchor.Top, 0f, -40f, 400f, 64f));
+        Scene.Build(() =>
+            new SceneObject("Chat").AddCanvas(order: 20).TextField("Chat", "Say something").At(Anchor.Top, 0f, -40f, 400f, 64f));
         world.Tap(Key.Escape);
         world.Click("Chat");
         Assert.False(Holds(Key.LeftShift, "Roll"));
@@ -62,7 +65,7 @@ public sealed class ControlsHudTests : IDisposable
     [Fact]
     public void The_left_button_fires_through_the_fire_zone_and_not_once_it_is_hidden()
     {
-        var input = new SceneObject("Body").Add(new PlayerInput { currentHudType = PlayerInput.HudType.HUD_A, fireDuration = 2f });
+        var input = new SceneObject("Body").Add(new PlayerInput { currentHudType = PlayerInput.HudType.HUD_A, fireDuration = 2 });
         bool FiresAfterHolding()
         {
             world.World.Input.Press(Key.MouseLeft);
@@ -116,7 +119,8 @@ public sealed class ControlsHudTests : IDisposable
         world.Step();
         world.World.Input.MoveFinger(2, stick.ScreenCenter + new Vector2(0f, 400f));
         world.Step();
-        Assert.Equal((0f, 1f, true), (MathF.Round(Controls.Axis("Horizontal"), 3), Controls.Axis("Vertical"), Controls.IsHeld("Jump")));
+        var lean = (MathF.Round(Controls.Axis("Horizontal"), 3), Controls.Axis("Vertical"));
+        Assert.Equal((0f, 1f, true), (lean.Item1, lean.Item2, Controls.IsHeld("Jump")));
 
         world.World.Input.LiftFinger(1);
         world.World.Input.LiftFinger(2);
@@ -169,7 +173,9 @@ public sealed class ControlsHudTests : IDisposable
     [Fact]
     public void A_damaged_or_odd_stored_layout_falls_back_sensibly()
     {
-        Settings.SetString("RigElementData", """{"enableSecondFire":true,"rigElementData":[{"rigElement":6,"usesScale":true,"X":-300,"Y":500,"scale":0.3}]}""");
+        Settings.SetString("RigElementData", """
+            {"enableSecondFire":true,"rigElementData":[{"rigElement":6,"usesScale":true,"X":-300,"Y":500,"scale":0.3}]}
+            """);
         Scene.FindNamed("Scene")!.DestroyNow();
         rig = Build();
         var jump = rig.getUIElement(RigElement.JumpButton)!;
@@ -185,7 +191,8 @@ public sealed class ControlsHudTests : IDisposable
 
     private sealed class Tolerance : IEqualityComparer<(float, float)>
     {
-        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
+        public bool Equals((float, float) a, (float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
 
         public int GetHashCode((float, float) value) => 0;
     }

@@ -75,7 +75,9 @@ public sealed class GameCameraRigTests
 
         rig.SetCameraOffset(new Vector3(0.6f, 0f, -3f));
         var sides = new List<float>();
-        foreach (var state in (CameraPositionState[])[CameraPositionState.Left, CameraPositionState.Right, CameraPositionState.Center, CameraPositionState.Right])
+        CameraPositionState[] states =
+            [CameraPositionState.Left, CameraPositionState.Right, CameraPositionState.Center, CameraPositionState.Right];
+        foreach (var state in states)
         {
             rig.SetCameraPositionState(state);
             sides.Add(rig.getCurrentOffset().X);
@@ -95,7 +97,14 @@ public sealed class GameCameraRigTests
         rig.SetKickMultiplier(0.5f);
         Assert.Equal(1.5f, rig.kickSettings.currentKickAmount, 1e-5f);
 
-        Assert.Equal([20f, 5f, 0f], ((float[])[-20f, 5f, 15f]).Select(pitch => (rig.newY = pitch) is var _ ? rig.getThrowForce() : 0f));
+        List<float> forces = [];
+        foreach (var pitch in (float[])[-20f, 5f, 15f])
+        {
+            rig.newY = pitch;
+            forces.Add(rig.getThrowForce());
+        }
+
+        Assert.Equal([20f, 5f, 0f], forces);
 
         rig.EnableScope(true, 1);
         Assert.Equal((15f, Vector3.Zero), (rig.mainCamera!.FieldOfView, rig.getCurrentOffset()));

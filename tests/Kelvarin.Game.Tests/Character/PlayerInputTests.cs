@@ -13,13 +13,14 @@ public sealed class PlayerInputTests
         world.Run(1f);
         var body = new SceneObject("Body");
         var hands = body.Add<HeldButtons>();
-        var input = body.Add(new PlayerInput { currentHudType = scheme, fireDuration = 3f, isAiming = isAiming, isFiring = isFiring });
+        var input = body.Add(new PlayerInput { currentHudType = scheme, fireDuration = 3, isAiming = isAiming, isFiring = isFiring });
         List<string> seen = [];
         foreach (var step in steps)
         {
             hands.held = [.. step.Where(char.IsDigit).Select(digit => "Fire" + digit)];
             world.Step();
-            seen.Add((input.fireInput ? "F" : "") + (input.freeFireInput ? "f" : "") + (input.aimInput ? "A" : "") + (input.wantsToFireInput ? "w" : ""));
+            seen.Add(string.Concat(
+                input.fireInput ? "F" : "", input.freeFireInput ? "f" : "", input.aimInput ? "A" : "", input.wantsToFireInput ? "w" : ""));
         }
 
         return seen;
@@ -46,7 +47,7 @@ public sealed class PlayerInputTests
         Assert.Equal(["w", "w", "w", "Fw"], Play(HudType.HUD_B, Hold("1", 4)));
         Assert.Equal(["w", "", "w", "w", "w", "Ffw", "Ffw", ""], Play(HudType.HUD_B, ["1", "", .. Hold("1", 5), ""]));
 
-        // "Fire3" fires as "Fire1" does; a tap while firing does not count, and a press of "Fire2" blocks free fire in its frame only.
+        // "Fire3" fires as "Fire1" does; a tap while firing does not count; a press of "Fire2" blocks free fire in its frame.
         Assert.Equal(["w", "w", "w", "Fw"], Play(HudType.HUD_B, Hold("3", 4)));
         Assert.Equal(["Fw", "", "Fw", "Fw"], Play(HudType.HUD_B, ["1", "", "1", "1"], isAiming: true, isFiring: true));
         Assert.Equal(["w", "", "w", "w", "w", "FAw", "Ffw"], Play(HudType.HUD_B, ["1", "", "1", "1", "1", "12", "1"]));

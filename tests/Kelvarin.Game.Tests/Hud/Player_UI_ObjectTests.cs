@@ -27,7 +27,8 @@ public sealed class Player_UI_ObjectTests
                 MathF.Round(tag.Transform.LocalScale.X, 2)));
         }
 
-        Assert.Equal([(true, false, 1f), (true, false, 3.03f), (false, true, 3.05f), (false, true, 3.5f), (false, true, 3.5f)], seen);
+        Assert.Equal(
+            [(true, false, 1f), (true, false, 3.03f), (false, true, 3.05f), (false, true, 3.5f), (false, true, 3.5f)], seen);
         Assert.True((tag.Transform.Rotation * Vector3.Forward).Approximately(-eye.Transform.Forward));
 
         tagObject.UpdateTeamStatus(sameTeam: true);

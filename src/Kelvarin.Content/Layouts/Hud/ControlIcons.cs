@@ -11,5 +11,4 @@ public static class ControlIcons
     public static readonly Sprite Grenade = Icons.Draw(
         lines: "M6.5 14a5.5 5.5 0 1 0 11 0a5.5 5.5 0 1 0 -11 0ZM10 8.5V6h4v2.5M14 6l3-2", solid: "M11 4h2v2h-2Z");
     public static readonly Sprite Shoulder = Icons.Draw(lines: "M4 9h13l-3-3M20 15H7l3 3");
-    public static readonly Sprite Look = Icons.Draw(lines: "M2 12s3.5-6 10-6 10 6 10 6-3.5 6-10 6S2 12 2 12ZM9.5 12a2.5 2.5 0 1 0 5 0a2.5 2.5 0 1 0 -5 0Z");
 }

@@ -12,18 +12,25 @@ public static class ControlsHud
     private static readonly Color Face = Theme.Ink.WithAlpha(0.42f);
     private static readonly Color Pressed = Theme.Accent.WithAlpha(0.55f);
 
+    /// <summary>Each control: where it sits from its corner, how large it is, what it shows, holds and is bound to.</summary>
     private static readonly Spec[] Specs =
     [
         new(RigElement.JoyStick, "Joystick", Anchor.BottomLeft, 256f, 248f, 256f, null, "W A S D", null, []),
         new(RigElement.SecondFireZone, "Second Fire", Anchor.BottomLeft, 256f, 560f, 120f, ControlIcons.Fire, null, "Fire3", []),
-        new(RigElement.SecondFreeFireZone, "Second Free Fire", Anchor.BottomLeft, 448f, 480f, 104f, ControlIcons.Fire, null, "Fire2", []),
+        new(RigElement.SecondFreeFireZone, "Second Free Fire", Anchor.BottomLeft, 448f, 480f, 104f, ControlIcons.Fire, null, "Fire2",
+            []),
         new(RigElement.FireZone, "Fire", Anchor.BottomRight, -232f, 232f, 176f, ControlIcons.Fire, "LMB", "Fire1", [Key.MouseLeft]),
         new(RigElement.Fire2Button, "Aim", Anchor.BottomRight, -440f, 144f, 120f, ControlIcons.Aim, "RMB", "Fire2", [Key.MouseRight]),
         new(RigElement.JumpButton, "Jump", Anchor.BottomRight, -176f, 456f, 120f, ControlIcons.Jump, "SPACE", "Jump", [Key.Space]),
-        new(RigElement.RollButton, "Roll", Anchor.BottomRight, -376f, 368f, 120f, ControlIcons.Roll, "SHIFT", "Roll", [Key.LeftShift, Key.RightShift]),
+        new(RigElement.RollButton, "Roll", Anchor.BottomRight, -376f, 368f, 120f, ControlIcons.Roll, "SHIFT", "Roll",
+            [Key.LeftShift, Key.RightShift]),
         new(RigElement.dodgeButtonGo, "Dodge", Anchor.BottomRight, -568f, 296f, 104f, ControlIcons.Dodge, "Q", "Dodge", [Key.Q]),
-        new(RigElement.GrenadeButton, "Grenade", Anchor.BottomRight, -120f, 640f, 96f, ControlIcons.Grenade, "G", Controls.NameOf(Key.G), [Key.G]),
-        new(RigElement.shoulderButton, "Shoulder", Anchor.BottomRight, -616f, 120f, 96f, ControlIcons.Shoulder, "MMB", Controls.NameOf(Key.MouseMiddle), []),
+        new(RigElement.GrenadeButton, "Grenade", Anchor.BottomRight, -120f, 640f, 96f, ControlIcons.Grenade, "G",
+            Controls.NameOf(Key.G), [Key.G]),
+
+        // The middle button belongs to the look zone, which is on whenever the view can turn.
+        new(RigElement.shoulderButton, "Shoulder", Anchor.BottomRight, -616f, 120f, 96f, ControlIcons.Shoulder, "MMB",
+            Controls.NameOf(Key.MouseMiddle), []),
     ];
 
     private const float HintZoom = 0.6f;
@@ -49,7 +56,15 @@ public static class ControlsHud
 
         var lookZone = panel.Node("Touch Zone").Fill(960f, 0f, 0f, 0f);
         lookZone.Add(new Image { Color = Color.Clear, BlocksHits = true });
-        lookZone.Add(new TouchControl { button = Controls.NameOf(Key.MouseMiddle), pressHolds = false, keys = [Key.MouseMiddle], dragLooks = true, mouseLooks = true, hintZoom = 1f });
+        lookZone.Add(new TouchControl
+        {
+            button = Controls.NameOf(Key.MouseMiddle),
+            pressHolds = false,
+            keys = [Key.MouseMiddle],
+            dragLooks = true,
+            mouseLooks = true,
+            hintZoom = 1f,
+        });
 
         var markers = tools.Node("Initial Positions");
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
@@ -72,8 +87,9 @@ public static class ControlsHud
             jumpButtobGO = controls[RigElement.JumpButton],
             grenadeButtonGO = controls[RigElement.GrenadeButton],
             dodgeButtonGo = controls[RigElement.dodgeButtonGo],
-            aimButtonIcons = [.. controls[RigElement.Fire2Button].Transform.Find("Icons")!.Children.Select(icon => icon.SceneObject)],
-            allRigElements = [.. controls.Select(pair => new RigButtonElement { rigElement = pair.Key, gameObject = pair.Value })],
+            aimButtonIcons = [.. IconsOf(controls[RigElement.Fire2Button]).Select(icon => icon.SceneObject)],
+            allRigElements = [.. controls.Select(pair => new RigButtonElement { rigElement = pair.Key, gameObject = pair.Value })
+            ],
         });
 
         // After the rig, which shows every control as it wakes.
@@ -92,7 +108,15 @@ public static class ControlsHud
         ring.Outline(Theme.Text.WithAlpha(0.35f), 3f);
         var knob = ring.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(spec.Size * 0.4f, spec.Size * 0.4f);
         ring.BlocksHits = true;
-        ring.Add(new TouchJoystick { radius = spec.Size * 0.45f, knob = knob.Widget, face = knob, pressedTint = Theme.Accent.WithAlpha(0.9f), keyHints = [KeyHint(ring, spec.KeyText!)], hintZoom = HintZoom });
+        ring.Add(new TouchJoystick
+        {
+            radius = spec.Size * 0.45f,
+            knob = knob.Widget,
+            face = knob,
+            pressedTint = Theme.Accent.WithAlpha(0.9f),
+            keyHints = [KeyHint(ring, spec.KeyText!)],
+            hintZoom = HintZoom,
+        });
         return ring.SceneObject;
     }
 
@@ -107,7 +131,15 @@ public static class ControlsHud
             icons.Icon(ControlIcons.Fire, Theme.Accent).Sized(spec.Size * 0.45f, spec.Size * 0.45f).Named("Fire Icon").Hidden();
 
         List<SceneObject> hints = spec.KeyText is { } text ? [KeyHint(button, text)] : [];
-        button.Add(new TouchControl { button = spec.Button, keys = [.. spec.Keys], face = button, pressedTint = Pressed, keyHints = hints, hintZoom = HintZoom });
+        button.Add(new TouchControl
+        {
+            button = spec.Button,
+            keys = [.. spec.Keys],
+            face = button,
+            pressedTint = Pressed,
+            keyHints = hints,
+            hintZoom = HintZoom,
+        });
         return button.SceneObject;
     }
 
@@ -124,7 +156,8 @@ public static class ControlsHud
 
     /// <summary>The card that Escape opens, with the scheme choice and the way into the layout editor.</summary>
     private static void AddControlsCard(
-        SceneObject root, Canvas canvas, CursorLock cursor, ControlRigController rig, Dictionary<RigElement, SceneObject> controls)
+        SceneObject root, Canvas canvas, CursorLock cursor, ControlRigController rig,
+        Dictionary<RigElement, SceneObject> controls)
     {
         var card = canvas.Panel("Controls Card").At(Anchor.Top, 0f, -96f, 640f, 0f);
         cursor.whileFreed = card.SceneObject;
@@ -132,7 +165,8 @@ public static class ControlsHud
         column.Title("Controls", Theme.HeadingSize).Tall(40f);
         column.Caption("Fire and aim").Tall(24f);
         var schemes = column.Tabs("Schemes", tabs => tabs.Tall(Theme.ControlHeight), null, "Scheme A", "Scheme B", "Scheme C");
-        column.Paragraph("A: hold to fire from the hip, release aim to raise.  B: aim on press, tap then hold to fire from the hip.  " +
+        column.Paragraph(
+            "A: hold to fire from the hip, release aim to raise.  B: aim on press, tap then hold to fire from the hip.  " +
             "C: tap to aim, the aim button fires.", 20f, Theme.Muted).Fitted();
         var buttons = column.Row("Buttons", 16f).Tall(Theme.ControlHeight);
 
@@ -161,13 +195,19 @@ public static class ControlsHud
             if (element == RigElement.TouchZone || control.Get<Widget>() is not { } placed)
                 continue;
 
-            var stand = area.Box(control.Name, Theme.Panel, Widgets.Round).Anchored(placed.AnchorMin, placed.AnchorMax, placed.Pivot, placed.AnchoredPosition, placed.SizeDelta);
+            var stand = area.Box(control.Name, Theme.Panel, Widgets.Round)
+                .Anchored(placed.AnchorMin, placed.AnchorMax, placed.Pivot, placed.AnchoredPosition, placed.SizeDelta);
             stand.BlocksHits = true;
             var outline = stand.Outline(Theme.Accent, 4f);
             stand.Outline(Theme.Line, 2f);
             stand.Caption(control.Name, TextAlign.Center).Fill(8f);
-            var icons = control.Transform.Find("Icons") is { } shown ? shown.Children.Select(icon => CopyIcon(stand, icon)).ToList() : [];
-            widgets.Add(stand.Add(new UICustomizerComponent { rigElement = element, icons = icons, outline = outline, parentRectTransform = area }));
+            widgets.Add(stand.Add(new UICustomizerComponent
+            {
+                rigElement = element,
+                icons = [.. IconsOf(control).Select(icon => CopyIcon(stand, icon))],
+                outline = outline,
+                parentRectTransform = area,
+            }));
             defaults.Add(new RigElementData { rigElement = element, X = placed.AnchoredPosition.X, Y = placed.AnchoredPosition.Y });
         }
 
@@ -193,13 +233,15 @@ public static class ControlsHud
         return editor.SceneObject;
     }
 
+    private static IEnumerable<Transform> IconsOf(SceneObject control) => control.Transform.Find("Icons")?.Children ?? [];
+
     private static SceneObject CopyIcon(Image stand, Transform icon)
     {
-        var image = icon.Require<Image>();
-        return stand.Icon(image.Sprite, image.Color, icon.Name).Sized(icon.Require<Widget>().SizeDelta.X, icon.Require<Widget>().SizeDelta.Y).SceneObject;
+        var (image, size) = (icon.Require<Image>(), icon.Require<Widget>().SizeDelta);
+        return stand.Icon(image.Sprite, image.Color, icon.Name).Sized(size.X, size.Y).SceneObject;
     }
 
     private record Spec(
-        RigElement Element, string Name, Vector2 Anchor, float X, float Y, float Size, Sprite? Icon, string? KeyText, string? Button,
-        Key[] Keys);
+        RigElement Element, string Name, Vector2 Anchor, float X, float Y, float Size, Sprite? Icon, string? KeyText,
+        string? Button, Key[] Keys);
 }

@@ -47,7 +47,8 @@ public sealed class CameraShaker : Component
         public Vector3 Noise()
         {
             var t = (age + seed) * roughness;
-            return new Vector3(MathF.Sin(t * 1.7f) * MathF.Cos(t * 0.9f), MathF.Sin(t * 1.3f + 2f), MathF.Cos(t * 2.1f + 1f) * 0.5f);
+            return new Vector3(
+                MathF.Sin(t * 1.7f) * MathF.Cos(t * 0.9f), MathF.Sin(t * 1.3f + 2f), MathF.Cos(t * 2.1f + 1f) * 0.5f);
         }
     }
 }

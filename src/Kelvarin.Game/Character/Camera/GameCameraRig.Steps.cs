@@ -33,7 +33,8 @@ public sealed partial class GameCameraRig
             timer = 0f;
         }
 
-        var roll = bobSettings.midpoint + wave * bobSettings.bobbingAmount * Scalar.Clamp01(MathF.Abs(vertical) + MathF.Abs(horizontal));
+        var lean = Scalar.Clamp01(MathF.Abs(vertical) + MathF.Abs(horizontal));
+        var roll = bobSettings.midpoint + wave * bobSettings.bobbingAmount * lean;
         var angles = rotationalPivot.LocalEulerAngles;
         rotationalPivot.LocalEulerAngles = angles with { Z = roll };
     }
@@ -74,10 +75,13 @@ public sealed partial class GameCameraRig
             return;
 
         newX = Scalar.Repeat(newX + Controls.Axis("Mouse X") * sensitivity, 360f);
-        newY = Scalar.Clamp(
-            newY - Controls.Axis("Mouse Y") * sensitivity - kickAmount, cameraSettings.minClampAngle, cameraSettings.maxClampAngle);
+        var pitch = newY - Controls.Axis("Mouse Y") * sensitivity - kickAmount;
+        newY = Scalar.Clamp(pitch, cameraSettings.minClampAngle, cameraSettings.maxClampAngle);
         var roll = rotationalPivot.LocalEulerAngles.Z;
-        var turn = Smoothing(cameraSettings.rotationSpeed, Time.Delta);
+
+        // At half the display's rate the turn is tuned per physics step.
+        var step = GraphicsQuality.Current.VSyncCount == 2 ? Time.PhysicsStep : Time.Delta;
+        var turn = Smoothing(cameraSettings.rotationSpeed, step);
         rotationalPivot.LocalRotation = rotationalPivot.LocalRotation.LerpTo(Quaternion.Euler(newY, newX, roll), turn).Normalized;
     }
 
@@ -100,7 +104,8 @@ public sealed partial class GameCameraRig
             return;
         }
 
-        mainCamT.LocalPosition = mainCamT.LocalPosition.LerpTo(cameraSettings.currentOffset, Time.Delta * movement.currentOffsetLerpSpeed);
+        var ease = Time.Delta * movement.currentOffsetLerpSpeed;
+        mainCamT.LocalPosition = mainCamT.LocalPosition.LerpTo(cameraSettings.currentOffset, ease);
     }
 
     /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>

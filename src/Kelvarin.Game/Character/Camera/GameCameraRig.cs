@@ -63,7 +63,7 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     public bool isAiming;
     public bool hitCollisionEnabled = true;
 
-    /// <summary>The wall check runs. It waits a second after each new target, so that the camera does not snap in mid-jump.</summary>
+    /// <summary>The wall check runs. It waits a second after a new target, so that the camera does not snap in mid-jump.</summary>
     public bool localHitCollisionEnabled;
 
     public int scopeIndex;
@@ -121,8 +121,9 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     {
         SetUpCamera();
         isActive |= target;
-        cameraSettings.defaultSensitivity = Settings.GetFloat(Graphics_Settings.SensitivityKey, cameraSettings.defaultSensitivity);
-        cameraSettings.aimSensitivity = Settings.GetFloat(Graphics_Settings.AimSensitivityKey, cameraSettings.aimSensitivity);
+        var look = cameraSettings;
+        look.defaultSensitivity = Settings.GetFloat(Graphics_Settings.SensitivityKey, look.defaultSensitivity);
+        look.aimSensitivity = Settings.GetFloat(Graphics_Settings.AimSensitivityKey, look.aimSensitivity);
         sensitivity = cameraSettings.defaultSensitivity;
     }
 
@@ -172,8 +173,8 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         ApplyPositionState();
     }
 
-    public void ToogleCameraPositionState() =>
-        SetCameraPositionState(cameraPosition == CameraPositionState.Right ? CameraPositionState.Left : CameraPositionState.Right);
+    public void ToogleCameraPositionState() => SetCameraPositionState(
+        cameraPosition == CameraPositionState.Right ? CameraPositionState.Left : CameraPositionState.Right);
 
     /// <summary>A speed of -1 takes the usual one.</summary>
     public void SetCameraOffset(Vector3 offset, bool skipPosition = false, float speed = -1f)
@@ -281,7 +282,8 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
 
     public void SetActive(bool active) => isActive = active;
 
-    public void SetBobSettings(float amount, float speed) => (bobSettings.bobbingAmount, bobSettings.bobbingSpeed) = (amount, speed);
+    public void SetBobSettings(float amount, float speed) =>
+        (bobSettings.bobbingAmount, bobSettings.bobbingSpeed) = (amount, speed);
 
     public void SetCameraSpeed(float amount) => movement.movementLerpSpeed = amount < 0f ? cacheCameraSpeed : amount;
 

@@ -55,7 +55,11 @@ public sealed class GameButtonCustomizer : Singleton<GameButtonCustomizer>, ICus
 
     public void SaveCurrentPosition()
     {
-        var saved = new RigElementSaveData { enableSecondFire = useSecondFire, rigElementData = MainUtilities.DeepCopy(rigElementDataList) };
+        var saved = new RigElementSaveData
+        {
+            enableSecondFire = useSecondFire,
+            rigElementData = MainUtilities.DeepCopy(rigElementDataList),
+        };
         Settings.SetString(SaveKey, Json.Write(saved));
         onSavePosition.Raise(rigElementDataList);
     }
@@ -133,7 +137,8 @@ public sealed class GameButtonCustomizer : Singleton<GameButtonCustomizer>, ICus
             ActivateHudEvents(scheme);
     }
 
-    public UICustomizerComponent? GetUIComponent(RigElement element) => allUICustomizer.Find(widget => widget.rigElement == element);
+    public UICustomizerComponent? GetUIComponent(RigElement element) =>
+        allUICustomizer.Find(widget => widget.rigElement == element);
 
     public void EnableUIButton(bool enable, params RigElement[] elements)
     {
@@ -176,7 +181,8 @@ public sealed class GameButtonCustomizer : Singleton<GameButtonCustomizer>, ICus
                 if (entry.scale < 0.5f)
                     entry.scale = 1f;
 
-                var widget = GetUIComponent(entry.rigElement) ?? throw new KeyNotFoundException($"no widget for {entry.rigElement}");
+                var widget = GetUIComponent(entry.rigElement)
+                    ?? throw new KeyNotFoundException($"no widget for {entry.rigElement}");
                 widget.SetUI(new Vector2(entry.X, entry.Y), entry.scale);
             }
 

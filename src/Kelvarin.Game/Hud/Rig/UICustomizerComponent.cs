@@ -60,7 +60,8 @@ public sealed class UICustomizerComponent : Component, IDragHandler, IClickHandl
         var (area, own) = (parentRectTransform.Rect, Own.Rect);
         var (lower, upper) = (area.Min - own.Min, area.Max - own.Max);
         var local = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(Scalar.Clamp(local.X, lower.X, upper.X), Scalar.Clamp(local.Y, lower.Y, upper.Y), local.Z);
+        var (x, y) = (Scalar.Clamp(local.X, lower.X, upper.X), Scalar.Clamp(local.Y, lower.Y, upper.Y));
+        Transform.LocalPosition = new Vector3(x, y, local.Z);
     }
 
     public void OnDrag(in PointerEvent pointer)

@@ -23,7 +23,7 @@ public abstract class OnScreenControl : ControlSource
     /// <summary>Whether the player's keys reach play now.</summary>
     protected static bool AreKeysLive => !Keyboard.IsTyping;
 
-    /// <summary>Mouse buttons act as bindings only while the cursor is captured; a free cursor clicks the controls instead.</summary>
+    /// <summary>Mouse buttons are bindings only while the cursor is captured; a free cursor clicks the controls instead.</summary>
     protected static bool IsBindingHeld(Key key) =>
         AreKeysLive && Keyboard.IsHeld(key) && (key < Key.MouseLeft || Screen.IsCursorCaptured);
 
