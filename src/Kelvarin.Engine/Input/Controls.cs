@@ -3,7 +3,19 @@ namespace Kelvarin.Engine.Input;
 /// <summary>The named buttons and axes that play reads. They are stable for a whole frame, and a query consumes nothing.</summary>
 public static class Controls
 {
+    private static readonly string[] KeyNames = Enum.GetNames<Key>();
+
     internal static List<ControlSource> Sources => World.Get<State>().sources;
+
+    /// <summary>The button under which an on-screen control feeds a virtual key: the grenade button's key G, say.</summary>
+    public static string NameOf(Key key) => KeyNames[(int)key];
+
+    /// <summary>A virtual key went down: one that an on-screen control feeds, not the keyboard's.</summary>
+    public static bool IsDown(Key key) => IsDown(NameOf(key));
+
+    public static bool IsHeld(Key key) => IsHeld(NameOf(key));
+
+    public static bool IsUp(Key key) => IsUp(NameOf(key));
 
     public static bool IsDown(string button) => Named(button).button.IsDown;
 

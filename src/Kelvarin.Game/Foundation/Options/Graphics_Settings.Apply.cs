@@ -35,11 +35,9 @@ public sealed partial class Graphics_Settings
 
     private static void UpdateQuality() => GraphicsQuality.Current.Level = (QualityLevel)Settings.GetInt(QualityKey);
 
-    private static void UpdateCameraSensitivity()
-    {
-    }
+    private static void UpdateCameraSensitivity() =>
+        GameCameraRig.GetInstance()?.SetSensitivity(Settings.GetFloat(SensitivityKey));
 
-    private static void UpdateCameraAimSensitivity()
-    {
-    }
+    private static void UpdateCameraAimSensitivity() =>
+        GameCameraRig.GetInstance()?.SetAimSensitivity(Settings.GetFloat(AimSensitivityKey));
 }

@@ -1,0 +1,247 @@
+using Kelvarin.Game.Hud;
+using static Kelvarin.Game.Hud.ControlRigController;
+
+namespace Kelvarin.Content.Layouts;
+
+/// <summary>
+/// The on-screen controls of a playable scene, with their desktop keys, the three schemes, the layout editor and the
+/// scheme choice. Escape frees the cursor and opens the controls card; the editor mirrors each control in its place.
+/// </summary>
+public static class ControlsHud
+{
+    private static readonly Color Face = Theme.Ink.WithAlpha(0.42f);
+    private static readonly Color Pressed = Theme.Accent.WithAlpha(0.55f);
+
+    /// <summary>Each control: where it sits from its corner, how large it is, what it shows, holds and is bound to.</summary>
+    private static readonly Spec[] Specs =
+    [
+        new(RigElement.JoyStick, "Joystick", Anchor.BottomLeft, 256f, 248f, 256f, null, "W A S D", null, []),
+        new(RigElement.SecondFireZone, "Second Fire", Anchor.BottomLeft, 256f, 560f, 120f, ControlIcons.Fire, null, "Fire3", []),
+        new(RigElement.SecondFreeFireZone, "Second Free Fire", Anchor.BottomLeft, 448f, 480f, 104f, ControlIcons.Fire, null, "Fire2",
+            []),
+        new(RigElement.FireZone, "Fire", Anchor.BottomRight, -232f, 232f, 176f, ControlIcons.Fire, "LMB", "Fire1", [Key.MouseLeft]),
+        new(RigElement.Fire2Button, "Aim", Anchor.BottomRight, -440f, 144f, 120f, ControlIcons.Aim, "RMB", "Fire2", [Key.MouseRight]),
+        new(RigElement.JumpButton, "Jump", Anchor.BottomRight, -176f, 456f, 120f, ControlIcons.Jump, "SPACE", "Jump", [Key.Space]),
+        new(RigElement.RollButton, "Roll", Anchor.BottomRight, -376f, 368f, 120f, ControlIcons.Roll, "SHIFT", "Roll",
+            [Key.LeftShift, Key.RightShift]),
+        new(RigElement.dodgeButtonGo, "Dodge", Anchor.BottomRight, -568f, 296f, 104f, ControlIcons.Dodge, "Q", "Dodge", [Key.Q]),
+        new(RigElement.GrenadeButton, "Grenade", Anchor.BottomRight, -120f, 640f, 96f, ControlIcons.Grenade, "G",
+            Controls.NameOf(Key.G), [Key.G]),
+
+        // The middle button belongs to the look zone, which is on whenever the view can turn.
+        new(RigElement.shoulderButton, "Shoulder", Anchor.BottomRight, -616f, 120f, 96f, ControlIcons.Shoulder, "MMB",
+            Controls.NameOf(Key.MouseMiddle), []),
+    ];
+
+    private const float HintZoom = 0.6f;
+
+    /// <summary>
+    /// What each scheme changes: the aim button wears an aim mark, or a fire mark in scheme C where it fires; only
+    /// scheme C has the second free-fire zone.
+    /// </summary>
+    private static List<RigElementHudChangeEvent> Scheme(int fire2Icon, bool freeFireZone) =>
+    [
+        new() { rigElement = RigElement.Fire2Button, defaultIconIndex = fire2Icon, isEnabled = true },
+        new() { rigElement = RigElement.SecondFreeFireZone, isEnabled = freeFireZone },
+    ];
+
+    /// <summary>Builds the controls on a canvas of their own, and returns the rig.</summary>
+    public static ControlRigController Build(SceneObject parent)
+    {
+        var root = parent.AddChild("HUD Controls");
+        var canvas = root.AddCanvas(order: 10, hasTabOrder: false);
+        var tools = canvas.Node("uiTools");
+        var panel = tools.Node("Touch Controls");
+        var cursor = panel.Add(new CursorLock());
+
+        var lookZone = panel.Node("Touch Zone").Fill(960f, 0f, 0f, 0f);
+        lookZone.Add(new Image { Color = Color.Clear, BlocksHits = true });
+        lookZone.Add(new TouchControl
+        {
+            button = Controls.NameOf(Key.MouseMiddle),
+            pressHolds = false,
+            keys = [Key.MouseMiddle],
+            dragLooks = true,
+            mouseLooks = true,
+            hintZoom = 1f,
+        });
+
+        var markers = tools.Node("Initial Positions");
+        Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
+        foreach (var spec in Specs)
+        {
+            controls[spec.Element] = spec.Element == RigElement.JoyStick ? AddStick(panel, spec) : AddButton(panel, spec);
+            markers.Node(spec.Name + "_INITIAL_POS").At(spec.Anchor, spec.X, spec.Y, spec.Size, spec.Size);
+        }
+
+        var rig = root.Add(new ControlRigController
+        {
+            parentTransform = markers.Transform,
+            cfPanel = panel.SceneObject,
+            joystickGO = controls[RigElement.JoyStick],
+            rightTouchGO = lookZone.SceneObject,
+            fireGO = controls[RigElement.FireZone],
+            aimButtonGO = controls[RigElement.Fire2Button],
+            shouldButtonGO = controls[RigElement.shoulderButton],
+            dodgeGO = controls[RigElement.RollButton],
+            jumpButtobGO = controls[RigElement.JumpButton],
+            grenadeButtonGO = controls[RigElement.GrenadeButton],
+            dodgeButtonGo = controls[RigElement.dodgeButtonGo],
+            aimButtonIcons = [.. IconsOf(controls[RigElement.Fire2Button]).Select(icon => icon.SceneObject)],
+            allRigElements = [.. controls.Select(pair => new RigButtonElement { rigElement = pair.Key, gameObject = pair.Value })
+            ],
+        });
+
+        // After the rig, which shows every control as it wakes.
+        root.Add(new In_Game_UI_Controller
+        {
+            SwitchCam_Button = controls[RigElement.shoulderButton],
+            dodge_Button = controls[RigElement.dodgeButtonGo],
+        });
+        AddControlsCard(root, canvas, cursor, rig, controls);
+        return rig;
+    }
+
+    private static SceneObject AddStick(Widget panel, Spec spec)
+    {
+        var ring = panel.Box(spec.Name, Face, Widgets.Round).At(spec.Anchor, spec.X, spec.Y, spec.Size, spec.Size);
+        ring.Outline(Theme.Text.WithAlpha(0.35f), 3f);
+        var knob = ring.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(spec.Size * 0.4f, spec.Size * 0.4f);
+        ring.BlocksHits = true;
+        ring.Add(new TouchJoystick
+        {
+            radius = spec.Size * 0.45f,
+            knob = knob.Widget,
+            face = knob,
+            pressedTint = Theme.Accent.WithAlpha(0.9f),
+            keyHints = [KeyHint(ring, spec.KeyText!)],
+            hintZoom = HintZoom,
+        });
+        return ring.SceneObject;
+    }
+
+    private static SceneObject AddButton(Widget panel, Spec spec)
+    {
+        var button = panel.Box(spec.Name, Face, Widgets.Round).At(spec.Anchor, spec.X, spec.Y, spec.Size, spec.Size);
+        button.BlocksHits = true;
+        button.Outline(Theme.Text.WithAlpha(0.35f), 3f);
+        var icons = button.Node("Icons");
+        icons.Icon(spec.Icon, Theme.Text).Sized(spec.Size * 0.45f, spec.Size * 0.45f).Named("Main Icon");
+        if (spec.Element == RigElement.Fire2Button)
+            icons.Icon(ControlIcons.Fire, Theme.Accent).Sized(spec.Size * 0.45f, spec.Size * 0.45f).Named("Fire Icon").Hidden();
+
+        List<SceneObject> hints = spec.KeyText is { } text ? [KeyHint(button, text)] : [];
+        button.Add(new TouchControl
+        {
+            button = spec.Button,
+            keys = [.. spec.Keys],
+            face = button,
+            pressedTint = Pressed,
+            keyHints = hints,
+            hintZoom = HintZoom,
+        });
+        return button.SceneObject;
+    }
+
+    /// <summary>The key cap under a control, which only mouse and keys show.</summary>
+    private static SceneObject KeyHint(Image control, string text)
+    {
+        var width = 24f + text.Length * 14f;
+        var cap = control.KeyCap(text).At(Anchor.Bottom, 0f, -20f, width, 32f);
+
+        // The control shrinks to a hint; its key stays legible.
+        cap.Widget.Zoom = new Vector2(1f / HintZoom);
+        return cap.SceneObject;
+    }
+
+    /// <summary>The card that Escape opens, with the scheme choice and the way into the layout editor.</summary>
+    private static void AddControlsCard(
+        SceneObject root, Canvas canvas, CursorLock cursor, ControlRigController rig,
+        Dictionary<RigElement, SceneObject> controls)
+    {
+        var card = canvas.Panel("Controls Card").At(Anchor.Top, 0f, -96f, 640f, 0f);
+        cursor.whileFreed = card.SceneObject;
+        var column = card.Stack(Axis.Vertical, 16f, 32f, fits: true);
+        column.Title("Controls", Theme.HeadingSize).Tall(40f);
+        column.Caption("Fire and aim").Tall(24f);
+        var schemes = column.Tabs("Schemes", tabs => tabs.Tall(Theme.ControlHeight), null, "Scheme A", "Scheme B", "Scheme C");
+        column.Paragraph(
+            "A: hold to fire from the hip, release aim to raise.  B: aim on press, tap then hold to fire from the hip.  " +
+            "C: tap to aim, the aim button fires.", 20f, Theme.Muted).Fitted();
+        var buttons = column.Row("Buttons", 16f).Tall(Theme.ControlHeight);
+
+        var editor = BuildEditor(canvas, rig, controls);
+        buttons.Button("Edit layout", () => OpenEditor(editor, rig, true)).Flexible();
+        buttons.Button("Resume", cursor.Capture, ButtonStyle.Accent).OnKey(Key.Enter).Flexible();
+        root.Add(new HudTypeCustomizer { choiceSelector = schemes, shouldSave = true });
+    }
+
+    private static void OpenEditor(SceneObject editor, ControlRigController rig, bool open)
+    {
+        editor.SetActive(open);
+        rig.EnableAllElements(!open);
+    }
+
+    /// <summary>A stand-in for each control at the same place, to drag and scale, under a bar of editing tools.</summary>
+    private static SceneObject BuildEditor(Canvas canvas, ControlRigController rig, Dictionary<RigElement, SceneObject> controls)
+    {
+        var editor = canvas.Node("Layout Editor");
+        editor.Add(new Image { Color = Theme.Ink.WithAlpha(0.35f), BlocksHits = true });
+        var area = editor.Node("Area");
+        List<UICustomizerComponent> widgets = [];
+        List<RigElementData> defaults = [];
+        foreach (var (element, control) in controls)
+        {
+            if (element == RigElement.TouchZone || control.Get<Widget>() is not { } placed)
+                continue;
+
+            var stand = area.Box(control.Name, Theme.Panel, Widgets.Round)
+                .Anchored(placed.AnchorMin, placed.AnchorMax, placed.Pivot, placed.AnchoredPosition, placed.SizeDelta);
+            stand.BlocksHits = true;
+            var outline = stand.Outline(Theme.Accent, 4f);
+            stand.Outline(Theme.Line, 2f);
+            stand.Caption(control.Name, TextAlign.Center).Fill(8f);
+            widgets.Add(stand.Add(new UICustomizerComponent
+            {
+                rigElement = element,
+                icons = [.. IconsOf(control).Select(icon => CopyIcon(stand, icon))],
+                outline = outline,
+                parentRectTransform = area,
+            }));
+            defaults.Add(new RigElementData { rigElement = element, X = placed.AnchoredPosition.X, Y = placed.AnchoredPosition.Y });
+        }
+
+        var bar = editor.Panel("Tools").At(Anchor.Top, 0f, -24f, 1120f, 88f).Row("Row", 24f, 16f, across: Align.Center);
+        bar.Title("Layout", Theme.HeadingSize).Wide(120f);
+        bar.Caption("Size").Wide(56f);
+        var slider = bar.Slider("Size", 0.5f, 1.6f, 1f).Sized(240f, 40f);
+        var secondFire = bar.Toggle("Second fire").Sized(260f, 56f);
+        bar.Button("Reset", () => GameButtonCustomizer.GetInstance()?.ResetUI()).Sized(140f, 56f);
+        bar.Button("Done", () => OpenEditor(editor.SceneObject, rig, false), ButtonStyle.Accent).Sized(140f, 56f);
+        // On the canvas, which stays active, so that the layout loads while the editor is closed.
+        canvas.Add(new GameButtonCustomizer
+        {
+            scaleSlider = slider,
+            defaultUIPosition = defaults,
+            allUICustomizer = widgets,
+            useSecondFireToggle = secondFire,
+            Hud_A_ChangeEvent = Scheme(0, false),
+            Hud_B_ChangeEvent = Scheme(0, false),
+            Hud_C_ChangeEvent = Scheme(1, true),
+        });
+        editor.SceneObject.SetActive(false);
+        return editor.SceneObject;
+    }
+
+    private static IEnumerable<Transform> IconsOf(SceneObject control) => control.Transform.Find("Icons")?.Children ?? [];
+
+    private static SceneObject CopyIcon(Image stand, Transform icon)
+    {
+        var (image, size) = (icon.Require<Image>(), icon.Require<Widget>().SizeDelta);
+        return stand.Icon(image.Sprite, image.Color, icon.Name).Sized(size.X, size.Y).SceneObject;
+    }
+
+    private record Spec(
+        RigElement Element, string Name, Vector2 Anchor, float X, float Y, float Size, Sprite? Icon, string? KeyText,
+        string? Button, Key[] Keys);
+}

@@ -1,0 +1,113 @@
+namespace Kelvarin.Game.Character;
+
+public sealed partial class GameCameraRig
+{
+    private const float FullTurn = MathF.PI * 2f;
+
+    private void ControlSteps()
+    {
+        Bob();
+        ApplyKick();
+        Follow();
+        PlaceAimTarget();
+        Look();
+    }
+
+    private void Bob()
+    {
+        if (rotationalPivot is null || !isActive)
+            return;
+
+        var (vertical, horizontal) = (Controls.Axis("Vertical"), Controls.Axis("Horizontal"));
+        var wave = 0f;
+        ref var timer = ref bobSettings.timer;
+        if (vertical != 0f || horizontal != 0f)
+        {
+            wave = MathF.Sin(timer);
+            timer += bobSettings.bobbingSpeed;
+            if (timer > FullTurn)
+                timer -= FullTurn;
+        }
+        else
+        {
+            timer = 0f;
+        }
+
+        var lean = Scalar.Clamp01(MathF.Abs(vertical) + MathF.Abs(horizontal));
+        var roll = bobSettings.midpoint + wave * bobSettings.bobbingAmount * lean;
+        var angles = rotationalPivot.LocalEulerAngles;
+        rotationalPivot.LocalEulerAngles = angles with { Z = roll };
+    }
+
+    private void ApplyKick()
+    {
+        if (mainCamT is null)
+            return;
+
+        var pitch = Scalar.LerpAngle(mainCamT.LocalEulerAngles.X, kickCount, Time.Delta * kickSettings.cameraAxisLerpSpeed);
+        mainCamT.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+    }
+
+    private void Follow()
+    {
+        if (target)
+            Transform.Position = Transform.Position.LerpTo(target.Position, Smoothing(movement.movementLerpSpeed, Time.Delta));
+    }
+
+    private void PlaceAimTarget()
+    {
+        if (aimTarget is null)
+            return;
+
+        if (hitCollisionEnabled && raycastAim && hitPositionTransform is not null && mainCamT is not null
+            && Cast.Ray(hitPositionTransform.Position, mainCamT.Forward, out var hit, AimRange, hitLayer))
+        {
+            aimTarget.Position = aimTarget.Position.LerpTo(hit.Point, Time.Delta * 10f);
+            return;
+        }
+
+        aimTarget.LocalPosition = new Vector3(0f, 0f, 20f);
+    }
+
+    private void Look()
+    {
+        if (rotationalPivot is null || !isActive)
+            return;
+
+        newX = Scalar.Repeat(newX + Controls.Axis("Mouse X") * sensitivity, 360f);
+        var pitch = newY - Controls.Axis("Mouse Y") * sensitivity - kickAmount;
+        newY = Scalar.Clamp(pitch, cameraSettings.minClampAngle, cameraSettings.maxClampAngle);
+        var roll = rotationalPivot.LocalEulerAngles.Z;
+
+        // At half the display's rate the turn is tuned per physics step.
+        var step = GraphicsQuality.Current.VSyncCount == 2 ? Time.PhysicsStep : Time.Delta;
+        var turn = Smoothing(cameraSettings.rotationSpeed, step);
+        rotationalPivot.LocalRotation = rotationalPivot.LocalRotation.LerpTo(Quaternion.Euler(newY, newX, roll), turn).Normalized;
+    }
+
+    /// <summary>Pulls the camera in before a wall behind it, and otherwise eases it out to its offset.</summary>
+    private void CameraPositionStep()
+    {
+        if (rotationalPivot is null || mainCamT is null)
+            return;
+
+        var pivot = rotationalPivot.Position;
+        var direction = mainCamT.Position - pivot;
+        if (!usingScope && localHitCollisionEnabled && Cast.Sphere(
+            pivot + Vector3.Up * WallCheckRise, cameraSettings.maxCheckDist, direction, out var hit,
+            MathF.Abs(cameraSettings.currentOffset.Z), WallLayers))
+        {
+            var pulledIn = pivot + direction.Normalized * (hit.Distance - WallGap);
+            mainCamT.Position = useLerp
+                ? mainCamT.Position.LerpTo(pulledIn, Time.Delta * movement.currentOffsetLerpSpeed * 2.5f)
+                : pulledIn;
+            return;
+        }
+
+        var ease = Time.Delta * movement.currentOffsetLerpSpeed;
+        mainCamT.LocalPosition = mainCamT.LocalPosition.LerpTo(cameraSettings.currentOffset, ease);
+    }
+
+    /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>
+    private static float Smoothing(float speed, float delta) => 1f - MathF.Pow(1f - speed, delta * 30f);
+}

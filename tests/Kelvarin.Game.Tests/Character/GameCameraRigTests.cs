@@ -1,0 +1,156 @@
+using static Kelvarin.Game.Character.GameCameraRig;
+
+namespace Kelvarin.Game.Tests.Character;
+
+public sealed class GameCameraRigTests
+{
+    /// <summary>Rig, holder, pivot, shaker and camera, as the camera template builds them, tuned as a scene would be.</summary>
+    private static GameCameraRig BuildRig()
+    {
+        var root = new SceneObject("Camera Rig");
+        var shaker = root.AddChild("Holder").AddChild("Pivot").AddChild("Shaker");
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var rig = root.Add(new GameCameraRig
+        {
+            mainCamera = camera,
+            updateFrame = UpdateFrame.LateUpdate,
+            movement = { movementLerpSpeed = 0.95f },
+            cameraSettings = { rotationSpeed = 0.95f, currentOffset = new Vector3(0.5f, 0f, -3f), maxCheckDist = 0.2f },
+            bobSettings = { midpoint = 0f },
+            isActive = true,
+        });
+        rig.shaker = shaker.Add<CameraShaker>();
+        return rig;
+    }
+
+    [Fact]
+    public void The_camera_pulls_in_before_a_wall_behind_the_player_however_the_view_turns()
+    {
+        using var world = new TestWorld();
+        var wall = new SceneObject("Wall") { Transform = { Position = new Vector3(0f, 2f, -1.6f) } };
+        wall.Add(new BoxCollider { Size = new Vector3(8f, 4f, 0.2f) });
+        var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
+        var rig = BuildRig();
+        var look = new SceneObject("Look").Add<LookStick>();
+        world.Step();
+        rig.SetTargetTransform(player.Transform);
+
+        // The wall check waits a second after a new target, so that the camera does not snap in while the rig jumps.
+        world.Run(1.2f);
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            look.yaw = frame < 60 ? 0.5f : -0.5f;
+            world.Step();
+            var camera = rig.getMainCameraT()!.Position;
+            nearest = MathF.Min(nearest, camera.Z);
+            Assert.True(camera.Z > -1.5f, $"The camera went into the wall at {camera}.");
+        }
+
+        Assert.True(nearest < -1f, "The camera should have stayed well back, only short of the wall.");
+    }
+
+    [Fact]
+    public void Without_a_wall_the_camera_settles_at_its_offset_over_the_shoulder()
+    {
+        using var world = new TestWorld();
+        var player = new SceneObject("Player") { Transform = { Position = new Vector3(4f, 1.5f, 2f) } };
+        var rig = BuildRig();
+        world.Step();
+        rig.SetTargetTransform(player.Transform);
+        rig.SetCameraPositionState(CameraPositionState.Left);
+        world.Run(3f);
+
+        var local = rig.getPivotTransform()!.InverseTransformPoint(rig.getMainCameraT()!.Position);
+        Assert.True(local.Approximately(new Vector3(-0.5f, 0f, -3f)), $"The camera rests at {local}.");
+        Assert.True(Vector3.Distance(rig.Transform.Position, player.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void Offsets_sensitivities_kicks_throws_and_scopes_follow_their_rules()
+    {
+        using var world = new TestWorld();
+        var rig = BuildRig();
+        world.Step();
+
+        rig.SetCameraOffset(new Vector3(0.6f, 0f, -3f));
+        var sides = new List<float>();
+        CameraPositionState[] states =
+            [CameraPositionState.Left, CameraPositionState.Right, CameraPositionState.Center, CameraPositionState.Right];
+        foreach (var state in states)
+        {
+            rig.SetCameraPositionState(state);
+            sides.Add(rig.getCurrentOffset().X);
+        }
+
+        Assert.Equal([-0.6f, 0.6f, 0f, 0f], sides);
+
+        rig.cameraSettings.aimSensitivity = 3f;
+        rig.SetSensitivity(3f);
+        Assert.Equal(3f, rig.cameraSettings.freeFireSensitivity);
+        rig.cameraSettings.aimSensitivity = 0f;
+        rig.SetSensitivity(3f);
+        Assert.Equal((1.5f, 3f), (rig.cameraSettings.freeFireSensitivity, rig.sensitivity));
+
+        rig.SetKickMultiplier(-0.5f);
+        Assert.Equal(0.3f, rig.kickSettings.currentKickAmount, 1e-5f);
+        rig.SetKickMultiplier(0.5f);
+        Assert.Equal(1.5f, rig.kickSettings.currentKickAmount, 1e-5f);
+
+        List<float> forces = [];
+        foreach (var pitch in (float[])[-20f, 5f, 15f])
+        {
+            rig.newY = pitch;
+            forces.Add(rig.getThrowForce());
+        }
+
+        Assert.Equal([20f, 5f, 0f], forces);
+
+        rig.EnableScope(true, 1);
+        Assert.Equal((15f, Vector3.Zero), (rig.mainCamera!.FieldOfView, rig.getCurrentOffset()));
+        rig.EnableScope(true, 2);
+        Assert.Equal(35f, rig.mainCamera.FieldOfView);
+        rig.EnableScope(false, 0);
+        Assert.Equal(60f, rig.mainCamera.FieldOfView);
+    }
+
+    [Fact]
+    public void The_pitch_never_leaves_its_limits_kick_included()
+    {
+        using var world = new TestWorld();
+        var player = new SceneObject("Player");
+        var rig = BuildRig();
+        var look = new SceneObject("Look").Add<LookStick>();
+        world.Step();
+        rig.SetTargetTransform(player.Transform);
+        rig.sensitivity = 5f;
+        List<float> pitches = [];
+        foreach (var pitch in (float[])[-3f, 3f])
+        {
+            look.pitch = pitch;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                if (frame % 5 == 0)
+                    rig.Kick(2f);
+
+                world.Step();
+                pitches.Add(rig.newY);
+            }
+        }
+
+        Assert.InRange(pitches.Min(), rig.cameraSettings.minClampAngle, rig.cameraSettings.maxClampAngle);
+        Assert.InRange(pitches.Max(), rig.cameraSettings.minClampAngle, rig.cameraSettings.maxClampAngle);
+        Assert.Equal((70f, -30f), (pitches[59], pitches[^1]));
+    }
+
+    private sealed class LookStick : ControlSource
+    {
+        public float yaw, pitch;
+
+        protected override void Feed()
+        {
+            Controls.Push("Mouse X", yaw);
+            Controls.Push("Mouse Y", pitch);
+        }
+    }
+}
