@@ -125,8 +125,10 @@ public sealed class CharacterAudio : Component
         var sensor = foot.SceneObject.AddChild($"{bone}_trigger");
         sensor.Layer = Layers.Triggers;
         sensor.Transform.SetPose(foot.Position with { Y = Transform.Position.Y }, Transform.Rotation);
+        // The listener first, or the collider would be registered with nobody to tell.
+        var trigger = sensor.Add(new FootStepTrigger());
         sensor.Add(new RigidBody { IsKinematic = true, UsesGravity = false });
         sensor.Add(new SphereCollider { Radius = SensorRadius, IsTrigger = true });
-        return sensor.Add(new FootStepTrigger());
+        return trigger;
     }
 }
