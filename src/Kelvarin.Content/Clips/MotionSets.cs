@@ -1,0 +1,84 @@
+namespace Kelvarin.Content.Clips;
+
+/// <summary>
+/// The scene's root-motion move sets, one for each crossing clip: the left hand is pinned to the edge until it is down,
+/// and the root to the landing point from when the hand lets go.
+/// </summary>
+public static class MotionSets
+{
+    private static readonly (VaultAbility.VaultType Type, Crossing Move)[] Vaults =
+    [
+        (VaultAbility.VaultType.LowVault, VaultClips.LowVault), (VaultAbility.VaultType.LowClimb, VaultClips.LowClimb),
+        (VaultAbility.VaultType.MediumVault, VaultClips.MediumVault), (VaultAbility.VaultType.MediumClimb, VaultClips.MediumClimb),
+        (VaultAbility.VaultType.HighVault, VaultClips.HighVault), (VaultAbility.VaultType.HighClimb, VaultClips.HighClimb),
+    ];
+
+    public static AnimationHashHandler AddTo(SceneObject parent)
+    {
+        var root = parent.AddChild("Motion sets");
+        return root.Add(new AnimationHashHandler
+        {
+            vaultMecMotions = [.. Vaults.Select(vault => new AnimationHashHandler.VaultMecMotion
+            {
+                vaultType = vault.Type,
+                vaultMecMotions = Set(root, vault.Move, mirrored: true),
+            })],
+            climbMecMotions =
+            [
+                new() { climbType = ClimbAbility.ClimbUpType.ClimbOver, climbMecMotions = Set(root, VaultClips.ClimbOver) },
+                new() { climbType = ClimbAbility.ClimbUpType.ClimbUp, climbMecMotions = Set(root, VaultClips.ClimbUp) },
+            ],
+            landLedgeMecMotions =
+            [
+                new() { landLedgeType = VaultAbility.LandLedgeType.SoftLand, ledgeLandMecMotions = Set(root, VaultClips.SoftLand) },
+                new() { landLedgeType = VaultAbility.LandLedgeType.HardLand, ledgeLandMecMotions = Set(root, VaultClips.HardLand) },
+            ],
+            throwAnimations = [.. PlayerAnimations.Throws.Select(Throw)],
+        });
+    }
+
+    private static MecMotion Set(SceneObject root, Crossing move, bool mirrored = false) => root.AddChild(move.State).Add(new MecMotion
+    {
+        moveName = move.State,
+        usesMirror = mirrored,
+        holdWeapon = move.Beyond > 1f,
+        matchMotions =
+        [
+            new MatchMotion
+            {
+                AnimName = move.State,
+                matchRoot =
+                [
+                    new MatchRoot
+                    {
+                        pointType = MatchRoot.PointType.Ledge,
+                        target = MatchPart.LeftHand,
+                        offset = Crossing.Wrist,
+                        timeRange = new Vector2(0f, move.HandDown),
+                        endNormalizeTime = move.HandUp,
+                        disableController = true,
+                    },
+                    new MatchRoot
+                    {
+                        needGround = true,
+                        pointType = MatchRoot.PointType.landPoint,
+                        target = MatchPart.Root,
+                        timeRange = new Vector2(move.HandUp, move.Landed),
+                        endNormalizeTime = 1f,
+                        colliderEvent = [new MatchRootEvent { enable = true, minTime = move.Landed }],
+                        usesColliderEvent = true,
+                        rotationalEvent = new MatchRootEvent { enable = true, minTime = move.Landed },
+                    },
+                ],
+            },
+        ],
+    });
+
+    private static ThrowAnimation Throw((Vector3 Direction, string State) entry) => new()
+    {
+        animationHashData = new AnimationHashData { animationName = entry.State },
+        direction = entry.Direction,
+        yaw = 60f,
+        throwTime = 0.4f,
+    };
+}

@@ -1,0 +1,113 @@
+using Kelvarin.Content.Clips;
+using static Kelvarin.Engine.Animation.HumanBodyBones;
+
+namespace Kelvarin.Content.Tests.Character;
+
+public sealed class AimBehaviourTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(0f, 30f, 0f, 30f)]
+    [InlineData(45f, -20f, 45f, -20f)]
+    [InlineData(-90f, 10f, -90f, 10f)]
+    public void A_remote_copy_aims_where_its_stream_says_and_the_animator_blends_by_the_angles(
+        float yaw, float pitch, float horizontal, float vertical)
+    {
+        var (body, behaviour) = Aiming(local: false);
+        Assert.Equal(Vector3.One, behaviour.aimTarget!.LocalPosition);
+        Assert.Same(behaviour.aimTarget, body.Animator.lookAtTransform);
+
+        // The compass hangs 2 m above the model's root.
+        behaviour.RemoteUpdateAimTarget(new Vector3(0f, 2f, 0f) + Quaternion.Euler(-pitch, yaw, 0f) * Vector3.Forward * 10f);
+        Frames(behaviour, 120);
+
+        Assert.Equal(horizontal, body.Animator.animator!.GetFloat("HorAimAngle"), 0.5f);
+        Assert.Equal(vertical, body.Animator.animator.GetFloat("VerAimAngle"), 0.5f);
+    }
+
+    [Fact]
+    public void Free_aim_keeps_its_target_a_metre_from_the_chest_and_clears_after_its_fade()
+    {
+        var (body, behaviour) = Aiming(local: false);
+        behaviour.freeAimBehavior.enabled = true;
+        behaviour.RemoteUpdateAimTarget(new Vector3(0f, 1f, 0.5f));
+
+        behaviour.FreeAim(true);
+        Frames(behaviour, 1);
+        Assert.True(Vector3.Distance(new Vector3(0f, 1f, 1f), behaviour.aimTarget!.Position) < 1e-3f);
+
+        behaviour.FreeAim(false);
+        Frames(behaviour, 12);
+        behaviour.FreeAim(true);
+        Frames(behaviour, 30);
+        Assert.True(behaviour.freeAim);
+
+        behaviour.FreeAim(false);
+        Frames(behaviour, 21);
+        Assert.False(behaviour.freeAim);
+
+        behaviour.FreeAim(true);
+        behaviour.StableAim(false);
+        Assert.False(behaviour.freeAim);
+        Assert.Equal("Base", body.Animator.currentClipNames[3]);
+    }
+
+    [Fact]
+    public void Leans_follow_the_mouse_while_aiming_and_stop_when_the_player_is_dead()
+    {
+        var (body, behaviour) = Aiming(local: true);
+        var chest = body.Rig[Chest];
+        behaviour.additiveAimBehavior.transformBones =
+        [
+            new()
+            {
+                bone = Chest,
+                boneTransform = chest,
+                axisTypes = [new() { leanType = AdditiveAimBehavior.LeanType.Lean_Yall, axis = AdditiveAimBehavior.Axis.Yall }],
+            },
+        ];
+        behaviour.playerInventory!.isAimingWeapon = true;
+
+        Frames(behaviour, 60, mouseX: 0.1f);
+        var lean = behaviour.additiveAimBehavior.transformBones[0].axisTypes[0].currentValue;
+        Assert.Equal(5f, lean, 0.1f);
+
+        behaviour.isEnabled = false;
+        var before = chest.Rotation;
+        behaviour.LateUpdateBehaviour();
+        Assert.True(before.Approximately(chest.Rotation));
+    }
+
+    // The controller's hooks, which call the behaviour, belong to the body.
+    private void Frames(PlayerBehaviour behaviour, int count, float mouseX = 0f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Controls.Push("Mouse X", mouseX);
+            world.Step();
+            behaviour.UpdateBehaviour();
+            behaviour.LateUpdateBehaviour();
+        }
+    }
+
+    private static (PlayableBody Body, PlayerBehaviour Behaviour) Aiming(bool local)
+    {
+        var body = new PlayableBody(Vector3.Zero, local);
+        var inventory = body.Player.SceneObject.Add(new PlayerInventory());
+        var behaviour = body.Player.SceneObject.Add(new PlayerBehaviour
+        {
+            aimBehavior = new()
+            {
+                aimAnimationName = PlayerAnimations.AimState,
+                freeAimAnimationName = PlayerAnimations.FreeAimState,
+                baseAnimationname = PlayerAnimations.BaseState,
+            },
+        });
+        behaviour.InitializeBehaviour(body.Model, body.Animator, inventory, body.Player);
+        body.Player.playerBehaviour = behaviour;
+        return (body, behaviour);
+    }
+}
