@@ -23,7 +23,7 @@ public sealed partial class PlayerController : INetworkPlayer
                 rig.SetTargetTransform(characterModel.defaultCameraPosition, characterModel.aimCameraPosition,
                     characterModel.scopeCameraPosition);
                 rig.SetCameraPositionState(GameCameraRig.CameraPositionState.Right);
-                cameraTransform = rig.mainCameraTransform;
+                cameraTransform = rig.mainCamT;
             }
 
             CrosshairController.Instance.ShowCrosshair(show: true, forced: false);

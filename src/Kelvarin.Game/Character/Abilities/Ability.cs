@@ -54,7 +54,7 @@ public abstract class Ability : Component
             (_controller, _animator, _playerInventory, _playerInput, _networkPlayer);
         myTransform = _controller.myTransform;
         cameraTransform = Camera.Main?.Transform;
-        cameraPivot = GameCameraRig.GetInstance()?.getPivotTransform is { Children: [{ Children: [var pivot, ..] }, ..] }
+        cameraPivot = GameCameraRig.GetInstance()?.getPivotTransform() is { Children: [{ Children: [var pivot, ..] }, ..] }
             ? pivot
             : null;
 

@@ -10,10 +10,11 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         Right,
     }
 
-    /// <summary>The turning point: its first child's first child is the pivot that the abilities take forward from.</summary>
-    public Transform? getPivotTransform { get; set; }
+    /// <summary>The holder's first child, under which the camera hangs.</summary>
+    public Transform? rotationalPivot;
 
-    public Transform? mainCameraTransform;
+    public Transform? holderTransform;
+    public Transform? mainCamT;
     public Transform? baseTarget;
     public Transform? aimTarget;
     public Transform? scopeTarget;
@@ -24,5 +25,14 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
 
     public void SetCameraPositionState(CameraPositionState state) => cameraPositionState = state;
 
+    public Transform? getPivotTransform() => rotationalPivot;
+
     public void CameraReset() { }
+
+    protected override void SingletonAwake()
+    {
+        holderTransform = Transform.Children.FirstOrDefault();
+        rotationalPivot = holderTransform?.Children.FirstOrDefault();
+        mainCamT = Camera.Main?.Transform;
+    }
 }
