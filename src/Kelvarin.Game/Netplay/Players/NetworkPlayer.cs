@@ -30,7 +30,8 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
 
     public bool isDead { get; private set; }
 
-    public bool hasInit { get; private set; }
+    /// <summary>The owner when its model is loaded; a remote copy when the handshake has built it.</summary>
+    public bool hasInit { get; set; }
 
     public bool isMine => myNetworkView?.IsMine ?? true;
 
