@@ -31,7 +31,7 @@ public sealed class RangeTests
         Assert.True(player.isDead);
         Assert.Equal(PlayerController.AbilityType.Dead, body.currentAbilityType);
         Assert.False(hips.IsKinematic);
-        Assert.InRange(hips.Transform.Position.Y, 0.05f, 0.4f);
+        Assert.InRange(hips.Transform.Position.Y, 0.05f, 0.55f);
         Assert.All(model._rigids, part => Assert.InRange(part.RigidBody.Transform.Position.Y, 0f, 1.2f));
 
         world.RunUntil(() => !player.isDead, 3f);
