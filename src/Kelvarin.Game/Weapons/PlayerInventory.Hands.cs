@@ -10,7 +10,5 @@ public sealed partial class PlayerInventory
     /// <summary>Raised with the weapon's transform when a weapon is selected.</summary>
     public Action<Transform?>? onWeaponSwitch;
 
-    public bool isAimingWeapon { get; set; }
-
     public bool canUseWeapon() => _canUseWeapon && !weaponHolstered;
 }

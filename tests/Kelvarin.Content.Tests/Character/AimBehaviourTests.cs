@@ -69,7 +69,8 @@ public sealed class AimBehaviourTests : IDisposable
                 axisTypes = [new() { leanType = AdditiveAimBehavior.LeanType.Lean_Yall, axis = AdditiveAimBehavior.Axis.Yall }],
             },
         ];
-        behaviour.playerInventory!.isAimingWeapon = true;
+        behaviour.playerInventory!.isInitialized = true;
+        behaviour.playerInventory.AimWeapon(true, 1);
 
         Frames(behaviour, 60, mouseX: 0.1f);
         var lean = behaviour.additiveAimBehavior.transformBones[0].axisTypes[0].currentValue;

@@ -1,4 +1,48 @@
 namespace Kelvarin.Game.Netplay;
 
-/// <summary>Takes a body's damage and settles it with the master client.</summary>
-public sealed partial class NetworkDamageReceiver : Component;
+/// <summary>Takes a body's damage, and announces its death to every copy of it.</summary>
+public sealed partial class NetworkDamageReceiver : Component, INetworkPlayer
+{
+    public enum DamageType : byte
+    {
+        Bullet = 0,
+        ShotgunBullet = 1,
+        SniperBullet = 2,
+        Explosion = 3,
+        SelfHarm = 4,
+        KillZone = 5,
+        Fall = 6,
+    }
+
+    public Team myTeam;
+    public Transform? ownerTransform;
+    public NetworkPlayerCache? networkPlayerCache;
+    public int health = PropertiesKeys.MaxPlayerHealth;
+
+    /// <summary>Killer, damage type, bone and direction of the fatal hit.</summary>
+    public readonly Signal<int, DamageType, HumanBodyBones, Vector3> onKilled = new();
+
+    public bool isDead => health <= 0;
+
+    public void InitializeNetworkComponent(GameNetworkPlayer gameNetworkPlayer, NetworkPlayerCache cache) => networkPlayerCache = cache;
+
+    public void OwnerInitialize(Transform owner) => ownerTransform = owner;
+
+    public void Initialize(Team team) => myTeam = team;
+
+    /// <summary>
+    /// Offline the local player is its own master, so the damage is settled here; a kill is announced to the body at once.
+    /// </summary>
+    public bool Damage(int attacker, Vector3 position, float damage, HumanBodyBones bone, DamageType damageType)
+    {
+        if (isDead)
+            return false;
+
+        health -= (int)Math.Clamp(damage, 0f, PropertiesKeys.MaxPlayerHealth);
+        if (isDead)
+            onKilled.Raise(attacker, damageType, bone, ((ownerTransform?.Position ?? position) - position).Normalized);
+        return true;
+    }
+
+    public void RevivePlayer() => health = PropertiesKeys.MaxPlayerHealth;
+}

@@ -15,4 +15,18 @@ public sealed class NetworkPlayerCache : Component
     public CharacterModel? characterModel;
 
     public CharacterController? characterController;
+
+    /// <summary>The four network components, in the order in which the root initialises them.</summary>
+    public void addNetworkInterface() => allNetworkInterface =
+        [.. new INetworkPlayer?[] { playerController, networkPlayer, playerInventory, networkDamageReceiver }.OfType<INetworkPlayer>()];
+
+    public void GetComponents()
+    {
+        playerController = Get<PlayerController>();
+        networkPlayer = Get<NetworkPlayer>();
+        playerInventory = Get<PlayerInventory>();
+        playerBehaviour = Get<PlayerBehaviour>();
+        networkDamageReceiver = Get<NetworkDamageReceiver>();
+        playerInput = Get<PlayerInput>();
+    }
 }

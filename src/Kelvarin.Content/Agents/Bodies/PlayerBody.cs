@@ -1,0 +1,53 @@
+namespace Kelvarin.Content.Agents;
+
+/// <summary>The player's networked root and the body that it builds, with its six abilities and their inputs.</summary>
+public static class PlayerBody
+{
+    public static readonly Template Body = new("Player Body", Build);
+
+    /// <summary>What a room instantiates for each player.</summary>
+    public static readonly Template Root = new("Player", root =>
+    {
+        root.Add<NetworkView>();
+        root.Add(new GameNetworkPlayer { gamePlayerTemplate = Body });
+    });
+
+    private static void Build(SceneObject body)
+    {
+        var skin = body.AddChild("Skin Holder");
+        var parent = body.AddChild("Hit Box Parent");
+        parent.Tag = HitBoxParent.hitTag;
+        parent.Add(new CapsuleCollider { Radius = 0.45f, Height = 2f, Center = new Vector3(0f, 0.95f, 0f) });
+        var hitBoxParent = parent.Add<HitBoxParent>();
+
+        var abilities = body.AddChild("Abilities");
+        abilities.AddChild("Locomotive").Add<LocomotiveAbility>();
+        abilities.AddChild("Vault").Add<VaultAbility>();
+        abilities.AddChild("Wall Run").Add<WallRunAbility>();
+        abilities.AddChild("Cover").Add<CoverAbility>();
+        abilities.AddChild("Climb").Add<ClimbAbility>();
+        abilities.AddChild("Dead").Add<DeadAbility>();
+
+        var cache = body.Add<NetworkPlayerCache>();
+        cache.playerController = body.Add(new PlayerController
+        {
+            skinHolder = skin.Transform,
+            hitBoxParent = hitBoxParent,
+            abilityHolder = abilities.Transform,
+            inputEvents =
+            [
+                new() { buttonName = "Roll", abilityType = PlayerController.AbilityType.Cover },
+
+                // A short repeat, so that holding Space at a wall still starts the move when the wall comes in reach.
+                new() { buttonName = "Jump", abilityType = PlayerController.AbilityType.Vault, autoRate = 0.1f },
+                new() { buttonName = "Jump", abilityType = PlayerController.AbilityType.Climb, autoRate = 0.1f },
+                new() { buttonName = "Jump", abilityType = PlayerController.AbilityType.WallRun, autoRate = 0.1f },
+            ],
+        });
+        cache.networkPlayer = body.Add<NetworkPlayer>();
+        cache.playerInventory = body.Add<PlayerInventory>();
+        cache.networkDamageReceiver = body.Add<NetworkDamageReceiver>();
+        cache.playerBehaviour = body.Add<PlayerBehaviour>();
+        cache.playerInput = body.Add<PlayerInput>();
+    }
+}

@@ -1,0 +1,44 @@
+using Kelvarin.Content.Agents;
+using Kelvarin.Protocol.Catalog;
+
+namespace Kelvarin.Content.Scenes;
+
+/// <summary>The offline practice ground: one of the first two agents under the third-person camera.</summary>
+public static class RangeScene
+{
+    public static SceneDefinition Definition { get; } = new(110, "range", Build);
+
+    /// <summary>The models that the range picks from.</summary>
+    public static IReadOnlyList<Template> Agents { get; } = [.. GameTables.Agents.Take(2).Select(agent => AgentModel.Template(agent.ItemId))];
+
+    private static void Build()
+    {
+        PersistentObject.Ensure();
+        RangeGround.Build();
+        CameraRig.Template.Instantiate(RangeGround.Spawn + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
+        AddKillZone();
+
+        var rules = new SceneObject("Range Rules");
+        rules.Add<NetworkView>();
+        rules.Add(new MatchInitializer
+        {
+            matchType = MatchInitializer.MatchType.TestMode,
+            useRandomModels = true,
+            labModeData = { playerList = [.. Agents] },
+        });
+        rules.Add(new NetworkPlayerManager
+        {
+            playerPrefab = PlayerBody.Root,
+            spawnPosition = RangeGround.Spawn,
+            spawnForward = Vector3.Forward,
+        });
+        rules.Add<CrosshairController>();
+    }
+
+    private static void AddKillZone()
+    {
+        var zones = new SceneObject("Kill Zones");
+        zones.AddChild("Pit floor", new Vector3(0f, -RangeGround.PitDepth + 0.5f, 0f)).Add<NetworkZone>();
+        zones.Add(new DeathZoneManager { deathZoneParent = zones.Transform });
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kelvarin.Game.Character;
+
+/// <summary>Hanging from and climbing ledges.</summary>
+public sealed partial class ClimbAbility : Ability;

@@ -1,0 +1,13 @@
+namespace Kelvarin.Game.Netplay;
+
+public sealed partial class NetworkPlayer
+{
+    /// <summary>While false, a remote copy ignores the positions that arrive, as its ragdoll falls or it climbs.</summary>
+    public bool isUpdatingPosition { get; private set; } = true;
+
+    public bool isUpdatingRotation { get; private set; } = true;
+
+    public void ShouldUpdatePosition(bool update) => isUpdatingPosition = update;
+
+    public void ShouldUpdateRotation(bool update) => isUpdatingRotation = update;
+}

@@ -1,0 +1,11 @@
+namespace Kelvarin.Game.Weapons;
+
+/// <summary>The capsule by which blasts and capture zones find a player.</summary>
+public sealed class PlayerTrigger : Component
+{
+    public NetworkDamageReceiver? damageReceiver { get; set; }
+
+    public NetworkPlayer? networkPlayer { get; set; }
+
+    public void Init(NetworkDamageReceiver? _damageReceiver) => damageReceiver = _damageReceiver;
+}

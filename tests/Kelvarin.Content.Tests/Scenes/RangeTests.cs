@@ -1,0 +1,54 @@
+using Kelvarin.Content.Scenes;
+
+namespace Kelvarin.Content.Tests.Scenes;
+
+public sealed class RangeTests
+{
+    [Fact]
+    public void The_range_loads_one_of_the_first_two_agents_and_stands_it_on_the_ground()
+    {
+        using var world = Range();
+
+        var body = Assert.Single(Scene.FindAll<PlayerController>());
+        Assert.Contains(body.characterModel!.Name, GameTables.Agents.Take(2).Select(agent => agent.ItemId));
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Assert.Equal(0f, body.myTransform!.Position.Y, 0.05f);
+        Assert.Equal(6, body.allAbility.Count(ability => ability is not null));
+    }
+
+    [Fact]
+    public void A_killed_body_falls_as_a_ragdoll_onto_the_ground_and_respawns_whole()
+    {
+        using var world = Range();
+        var body = Scene.FindAll<PlayerController>()[0];
+        var model = body.characterModel!;
+        var hips = model.hitboxDictionary[HumanBodyBones.Hips].RigidBody;
+        var player = body.networkPlayer!;
+
+        player.KillSelf();
+        world.Run(2f);
+
+        Assert.True(player.isDead);
+        Assert.Equal(PlayerController.AbilityType.Dead, body.currentAbilityType);
+        Assert.False(hips.IsKinematic);
+        Assert.InRange(hips.Transform.Position.Y, 0.05f, 0.55f);
+        Assert.All(model._rigids, part => Assert.InRange(part.RigidBody.Transform.Position.Y, 0f, 1.2f));
+
+        world.RunUntil(() => !player.isDead, 3f);
+        world.Run(0.2f);
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Assert.All(model._rigids, part => Assert.True(part.RigidBody.IsKinematic));
+        Assert.True(model.animator!.Enabled && body.characterController!.Enabled);
+        Assert.Equal(RangeGround.Spawn.Flat, body.myTransform!.Position.Flat);
+        Assert.InRange(hips.Transform.Position.Y, 0.8f, 1.1f);
+    }
+
+    private static TestWorld Range()
+    {
+        var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("range");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        return world;
+    }
+}
