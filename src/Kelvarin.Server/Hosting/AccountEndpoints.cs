@@ -24,6 +24,18 @@ internal static class AccountEndpoints
             context.Response.ContentType = "application/json";
             await context.Response.WriteAsync(response.Body);
         });
+
+        // Whatever else comes in is refused in the same readable form as a refused call.
+        routes.MapFallback(async context =>
+        {
+            var isPosted = HttpMethods.IsPost(context.Request.Method);
+            var error = isPosted || !context.Request.Path.StartsWithSegments("/" + AccountApi.Path.TrimEnd('/'))
+                ? new AccountError(404, AccountErrorCode.NotFound, "The server has no such operation.")
+                : new AccountError(405, AccountErrorCode.BadRequest, "Account calls are made with POST.");
+            context.Response.StatusCode = error.HttpCode;
+            context.Response.ContentType = "application/json";
+            await context.Response.WriteAsync(AccountJson.Write(error));
+        });
     }
 
     private static async Task<AccountResponse> Answer(HttpContext context, AccountService accounts)

@@ -59,6 +59,20 @@ public sealed class HostTests : IDisposable
         Assert.Single(Regex.Matches(message, @"\.(\s|$)"));
     }
 
+    [Theory]
+    [InlineData("GET", "accounts/inventory", 405)]
+    [InlineData("PUT", "accounts/register", 405)]
+    [InlineData("POST", "accounts/nothing", 404)]
+    [InlineData("POST", "elsewhere", 404)]
+    public async Task A_stray_request_is_refused_in_words(string method, string path, int status)
+    {
+        await using var host = await StartEmbedded();
+        using var response = await http.SendAsync(new HttpRequestMessage(new HttpMethod(method), new Uri(host.Address, path)));
+
+        Assert.Equal(status, (int)response.StatusCode);
+        Assert.NotEmpty(AccountJson.TryRead<AccountError>(await response.Content.ReadAsStringAsync())!.ErrorMessage);
+    }
+
     [Fact]
     public async Task No_secret_is_stored_in_the_clear_and_an_oversized_request_is_refused()
     {
