@@ -91,6 +91,32 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
+    public async Task A_purchase_is_never_seen_half_done()
+    {
+        // Every box either grants an agent or pays pieces, so any one reading can be checked against what was paid.
+        const int Boxes = 100;
+        var box = GameTables.Economy.CharacterBox;
+        alice.Call(AccountApi.AddCurrency, new(VirtualCurrency.Gold, Boxes * box.Gold));
+        var start = alice.Inventory;
+        var buying = Task.Run(() =>
+        {
+            for (var i = 0; i < Boxes; i++)
+                alice.Run<CharacterBoxItem>(ServerFunction.PurchaseCharacterBox, "CatalogItemID=" + CharacterBoxItem.BoxId);
+        });
+
+        do
+        {
+            var (items, balances) = alice.Inventory;
+            var paid = (start.Balances[VirtualCurrency.Gold] - balances[VirtualCurrency.Gold]) / box.Gold;
+            var pieces = (balances[VirtualCurrency.CP] - start.Balances[VirtualCurrency.CP]) / box.DuplicatePieces;
+            Assert.Equal(paid, items.Count - start.Items.Count + pieces);
+        }
+        while (!buying.IsCompleted);
+
+        await buying;
+    }
+
+    [Fact]
     public void Matches_pay_four_crates_at_most_and_each_opens_once()
     {
         var rifle = alice.Item("ACR").ItemInstanceId;

@@ -33,10 +33,14 @@ public sealed class AccountDatabase : IDisposable
     /// <summary>Creates or upgrades the tables. It takes a second or so, and happens by itself on first use.</summary>
     public void Prepare() => _ = migrated.Value;
 
+    /// <summary>Sees one state throughout, so that no answer shows half of a purchase. It waits for no writer.</summary>
     public T Read<T>(Func<AccountContext, T> work)
     {
         Prepare();
         using var context = new AccountContext(options);
+        context.Database.OpenConnection();
+        using var snapshot = ((SqliteConnection)context.Database.GetDbConnection()).BeginTransaction(deferred: true);
+        context.Database.UseTransaction(snapshot);
         return work(context);
     }
 
