@@ -25,7 +25,14 @@ public sealed class AccountService : IDisposable
         Open(AccountApi.LogInWithDevice, signIn.WithDevice);
         Open(AccountApi.LogIn, signIn.WithPassword);
         Open(AccountApi.Register, signIn.Register);
-        Change(AccountApi.AddCredentials, signIn.AddCredentials);
+        handlers.Add(AccountApi.AddCredentials.Name, request =>
+        {
+            // Hashing is slow on purpose, so it is done before the transaction, which holds up every other writer.
+            var credentials = Parse<NewCredentials>(request);
+            var hash = signIn.HashNewPassword(credentials.Username, credentials.Password);
+            return database.Write(db => RunSignedIn<NewCredentials, UserAccountInfo>(
+                db, request, (caller, added) => signIn.AddCredentials(caller, added, hash)));
+        });
         Change(AccountApi.GetRoomToken, (caller, _) => signIn.IssueRoomToken(caller));
 
         Query(AccountApi.GetAccountInfo, Identity.GetInfo);

@@ -26,6 +26,21 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(code, alice.Refused(AccountApi.Register, new(name, password, name)).Error);
 
     [Fact]
+    public void A_device_account_takes_one_free_name_and_can_then_sign_in_by_it()
+    {
+        var device = server.Handle(new(AccountApi.LogInWithDevice.Name, null, AccountJson.Write(new DeviceLogin("phone", true))));
+        var ticket = AccountJson.TryRead<LoginResult>(device.Body)!.Ticket;
+        AccountResponse Add(string name) => server.Handle(new(
+            AccountApi.AddCredentials.Name, ticket, AccountJson.Write(new NewCredentials(name, "", Customer.Password))));
+
+        Assert.Equal(409, Add("alice").HttpCode);
+        Assert.Equal("Carol", AccountJson.TryRead<UserAccountInfo>(Add("Carol").Body)!.Username);
+        Assert.Equal(409, Add("Carla").HttpCode);
+        var login = server.Handle(new(AccountApi.LogIn.Name, null, AccountJson.Write(new PasswordLogin("carol", Customer.Password))));
+        Assert.Equal(AccountJson.TryRead<LoginResult>(device.Body)!.AccountId, AccountJson.TryRead<LoginResult>(login.Body)!.AccountId);
+    }
+
+    [Fact]
     public void Guessing_passwords_is_slowed_down_until_a_pause_has_passed()
     {
         for (var i = 0; i < server.Options.FreeLoginAttempts; i++)

@@ -65,16 +65,23 @@ internal sealed class SignIn(AccountDatabase database, AccountOptions options, T
         });
     }
 
-    public UserAccountInfo AddCredentials(Caller caller, NewCredentials credentials)
+    /// <summary>Checks a name and a password that are to be added, and hashes the password.</summary>
+    public string HashNewPassword(string name, string password)
+    {
+        Credentials.Check(name, password);
+        return hasher.HashPassword(options, password);
+    }
+
+    /// <param name="passwordHash">From <see cref="HashNewPassword"/>.</param>
+    public UserAccountInfo AddCredentials(Caller caller, NewCredentials credentials, string passwordHash)
     {
         if (caller.Account.Name is not null)
             throw Refusal.Conflict("This account already has a username.");
 
-        Credentials.Check(credentials.Username, credentials.Password);
         if (credentials.Email.Length > 0)
             Identity.SetEmail(caller, new ContactEmail(credentials.Email));
 
-        SetCredentials(caller.Db, caller.Account, credentials.Username, hasher.HashPassword(options, credentials.Password));
+        SetCredentials(caller.Db, caller.Account, credentials.Username, passwordHash);
         return Identity.GetInfo(caller, new AccountQuery());
     }
 
