@@ -28,16 +28,16 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void A_device_account_takes_one_free_name_and_can_then_sign_in_by_it()
     {
-        var device = server.Handle(new(AccountApi.LogInWithDevice.Name, null, AccountJson.Write(new DeviceLogin("phone", true))));
-        var ticket = AccountJson.TryRead<LoginResult>(device.Body)!.Ticket;
-        AccountResponse Add(string name) => server.Handle(new(
-            AccountApi.AddCredentials.Name, ticket, AccountJson.Write(new NewCredentials(name, "", Customer.Password))));
+        AccountResponse Send<TRequest, TReply>(Operation<TRequest, TReply> operation, TRequest request, string? ticket = null) =>
+            server.Handle(new(operation.Name, ticket, AccountJson.Write(request)));
+        var device = AccountJson.TryRead<LoginResult>(Send(AccountApi.LogInWithDevice, new("phone", true)).Body)!;
+        AccountResponse Add(string name) => Send(AccountApi.AddCredentials, new(name, "", Customer.Password), device.Ticket);
 
         Assert.Equal(409, Add("alice").HttpCode);
         Assert.Equal("Carol", AccountJson.TryRead<UserAccountInfo>(Add("Carol").Body)!.Username);
         Assert.Equal(409, Add("Carla").HttpCode);
-        var login = server.Handle(new(AccountApi.LogIn.Name, null, AccountJson.Write(new PasswordLogin("carol", Customer.Password))));
-        Assert.Equal(AccountJson.TryRead<LoginResult>(device.Body)!.AccountId, AccountJson.TryRead<LoginResult>(login.Body)!.AccountId);
+        var login = AccountJson.TryRead<LoginResult>(Send(AccountApi.LogIn, new("carol", Customer.Password)).Body)!;
+        Assert.Equal(device.AccountId, login.AccountId);
     }
 
     [Fact]
