@@ -238,7 +238,8 @@ public sealed class MachineryTests
         Assert.Equal(
             (tab, tap, tab, chime),
             (table.GetButonSound(UISoundFx.ButtonSoundType.Tab), table.GetButonSound(UISoundFx.ButtonSoundType.Loud),
-                table.GetTabSound(UISoundFx.TabButtonSoundType.Fail), table.GetActivitySound(UISoundFx.ActivitySoundType.CardFlip)));
+                table.GetTabSound(UISoundFx.TabButtonSoundType.Fail),
+                table.GetActivitySound(UISoundFx.ActivitySoundType.CardFlip)));
         Assert.Empty(table.allButtonSound);
 
         SoundManager.PlayActivitySound(UISoundFx.ActivitySoundType.LootOpen);
