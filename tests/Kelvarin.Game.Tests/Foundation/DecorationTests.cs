@@ -65,7 +65,8 @@ public sealed class DecorationTests
 
         var turn = 1800f * TestWorld.FrameTime;
         var expected = start * Quaternion.Euler(turn, 0f, 0f) * Quaternion.Euler(0f, turn, 0f) * Quaternion.Euler(0f, 0f, turn);
-        Assert.True(spinner.Transform.LocalRotation.Approximately(expected), $"{spinner.Transform.LocalRotation} is not {expected}");
+        var turned = spinner.Transform.LocalRotation;
+        Assert.True(turned.Approximately(expected), $"{turned} is not {expected}");
     }
 
     [Fact]

@@ -121,6 +121,27 @@ public sealed class MachineryTests
         Assert.Equal((1f, false), (value.GetValue(), value.IsMoving()));
     }
 
+    [Fact]
+    public void An_interpolator_jumps_for_no_time_freezes_when_stopped_and_counts_no_movement_as_rising()
+    {
+        using var world = new TestWorld();
+        var value = new Interpolator(0f, Interpolator.CurveType.Linear);
+        Assert.Equal(1f, value.Direction());
+
+        value.MoveTo(10f, 0f);
+        Assert.Equal((10f, false), (value.GetValue(), value.IsMoving()));
+
+        value.MoveTo(0f, 1f);
+        world.Run(0.5f);
+        value.Stop();
+        world.Run(1f);
+        Assert.Equal((5f, false), (value.GetValue(), value.IsMoving()));
+
+        value.MoveTo(2f, 1f);
+        value.MoveTo(-3f, 1f);
+        Assert.Equal((-3f, -1f), (value.targetValue, value.Direction()));
+    }
+
     [Theory]
     [InlineData(42)]
     [InlineData(-42)]
@@ -217,7 +238,8 @@ public sealed class MachineryTests
         Assert.Equal(
             (tab, tap, tab, chime),
             (table.GetButonSound(UISoundFx.ButtonSoundType.Tab), table.GetButonSound(UISoundFx.ButtonSoundType.Loud),
-                table.GetTabSound(UISoundFx.TabButtonSoundType.Fail), table.GetActivitySound(UISoundFx.ActivitySoundType.CardFlip)));
+                table.GetTabSound(UISoundFx.TabButtonSoundType.Fail),
+                table.GetActivitySound(UISoundFx.ActivitySoundType.CardFlip)));
         Assert.Empty(table.allButtonSound);
 
         SoundManager.PlayActivitySound(UISoundFx.ActivitySoundType.LootOpen);
