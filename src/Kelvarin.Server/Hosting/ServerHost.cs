@@ -41,23 +41,28 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     /// <summary>For other machines: set up by arguments, environment and appsettings.json, and stopped by a signal.</summary>
     public static Task<ServerHost> StartStandaloneAsync(string[] args)
     {
-        var builder = WebApplication.CreateBuilder(args);
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
-            builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
+        var picksPort = WebApplication.CreateBuilder(args).Configuration[WebHostDefaults.ServerUrlsKey] is { } urls
+            && urls.TrimEnd('/').EndsWith(":0", StringComparison.Ordinal);
+        return WithFreePortAsync(picksPort, () =>
+        {
+            var builder = WebApplication.CreateBuilder(args);
+            builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+            if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
+                builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
-        return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+            return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+        });
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
-    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port)
+    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port) => WithFreePortAsync(port == 0, () =>
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         return StartAsync(builder, () => options);
-    }
+    });
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
@@ -109,6 +114,25 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",
         _ => $"The server cannot start: {fault.Message.Split('\n')[0].Trim()}",
     };
+
+    /// <summary>
+    /// A port that the system picks is free for TCP, but its UDP twin may be taken by another program, so such a start
+    /// is tried again on another port. A named port fails at once.
+    /// </summary>
+    private static async Task<ServerHost> WithFreePortAsync(bool picksPort, Func<Task<ServerHost>> start)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await start().ConfigureAwait(false);
+            }
+            catch (ServerStartException fault) when (picksPort && fault.InnerException is IOException && attempt < 5)
+            {
+                // Another port is picked on the next try.
+            }
+        }
+    }
 
     private void OpenRooms(ServerOptions options)
     {
