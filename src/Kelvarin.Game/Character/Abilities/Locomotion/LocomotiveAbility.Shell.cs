@@ -128,7 +128,7 @@ public sealed partial class LocomotiveAbility
         {
             var aimedFall = playerController.GetAbility(PlayerController.AbilityType.WallRun) is WallRunAbility
             {
-                wallRunState: WallRunAbility.WallRunState.AimFall,
+                wallRunState: WallRunAbility.WallRunStates.AimFall,
             };
             setCameraPosition(aimedFall);
             SetMovementState(aimedFall ? MovementState.AimLand : MovementState.Land, false);
