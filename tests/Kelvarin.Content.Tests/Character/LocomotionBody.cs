@@ -2,13 +2,15 @@ using Kelvarin.Content.Agents;
 using Kelvarin.Content.Clips;
 using Kelvarin.Game.Character.LocomotiveAbilityStates;
 using MovementState = Kelvarin.Game.Character.LocomotiveAbility.MovementState;
+using NetworkMovementState = Kelvarin.Game.Character.LocomotiveAbility.NetworkMovementState;
 
 namespace Kelvarin.Content.Tests.Character;
 
 /// <summary>An owner's body on a floor under a camera looking north, fed by a virtual stick and buttons.</summary>
 public sealed class LocomotionBody
 {
-    public LocomotionBody(TestWorld world)
+    /// <param name="isLocal">False makes another player's copy, which follows the sub-states it is sent.</param>
+    public LocomotionBody(TestWorld world, bool isLocal = true)
     {
         World = world;
         new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(200f, 1f, 200f), Center = Vector3.Down / 2f });
@@ -27,8 +29,15 @@ public sealed class LocomotionBody
         });
         Inventory = root.Add<PlayerInventory>();
         Input = root.Add<PlayerInput>();
-        Controller = root.Add(new PlayerController { abilityHolder = holder.Transform, playerInventory = Inventory, playerInput = Input });
-        Controller.isLocal = true;
+        Network = root.Add<NetworkPlayer>();
+        Controller = root.Add(new PlayerController
+        {
+            abilityHolder = holder.Transform,
+            playerInventory = Inventory,
+            playerInput = Input,
+            networkPlayer = isLocal ? null : Network,
+        });
+        Controller.isLocal = isLocal;
         Controller.LoadCharacter(AgentModel);
         Controller.StartComponent();
     }
@@ -42,6 +51,13 @@ public sealed class LocomotionBody
     public PlayerInventory Inventory { get; }
 
     public PlayerInput Input { get; }
+
+    public NetworkPlayer Network { get; }
+
+    public NetworkMovementState RemoteState =>
+        Ability.networkLocomotiveStateMachine?.currentState is Locomotive_Network_MovementState state
+            ? (NetworkMovementState)Ability.allNetworkState.IndexOf(state)
+            : (NetworkMovementState)255;
 
     public Transform Model => Controller.myTransform!;
 
