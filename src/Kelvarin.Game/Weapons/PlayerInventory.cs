@@ -14,13 +14,8 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
     public bool isInitialized;
     public bool canSwitchWeapon = true;
 
-    /// <summary>Weapon use is allowed now; read through <see cref="canUseWeapon"/>.</summary>
-    public bool _canUseWeapon = true;
-
     /// <summary>Weapon use was asked for during a switch, and comes once the switch ends.</summary>
     public bool wantsToUseWeapon;
-
-    public bool weaponHolstered;
 
     public WeaponObject? currentWeaponObject;
 
@@ -84,8 +79,6 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         if (isInitialized)
             isArmFree = free;
     }
-
-    public bool canUseWeapon() => _canUseWeapon && !weaponHolstered;
 
     public void EnableWeaponControl(bool enable)
     {
