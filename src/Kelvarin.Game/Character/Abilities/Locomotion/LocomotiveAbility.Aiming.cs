@@ -159,7 +159,4 @@ public sealed partial class LocomotiveAbility
     }
 
     private bool canUseWeapon() => playerInventory?.canUseWeapon() ?? false;
-
-    /// <summary>A bound key, dead while a text field has focus.</summary>
-    private static bool KeyDown(Key key) => !Keyboard.IsTyping && Keyboard.IsDown(key);
 }

@@ -40,8 +40,9 @@ public sealed partial class LocomotiveAbility
         freeAimFireInput = freeFireGate && playerInput is { freeFireInput: true } && canUseWeapon();
         wantsToFireInput = fireInput;
 
-        switchAimShoulder = KeyDown(Key.MouseMiddle);
-        if (KeyDown(Key.G))
+        // Both are fed through their on-screen controls, so they are dead while those are hidden.
+        switchAimShoulder = Controls.IsDown(Key.MouseMiddle);
+        if (Controls.IsDown(Key.G))
             playerInventory?.ThrowGrenade();
 
         if (Controls.IsDown("Roll"))
@@ -57,6 +58,7 @@ public sealed partial class LocomotiveAbility
                 HandleSlide();
         }
 
+        // The slide key has no on-screen control of its own.
         if (!Keyboard.IsTyping && Keyboard.IsHeld(Key.E))
         {
             rollIndex = 2f;
