@@ -14,6 +14,14 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
     public bool isInitialized;
     public bool canSwitchWeapon = true;
 
+    /// <summary>Weapon use was asked for during a switch, and comes once the switch ends.</summary>
+    public bool wantsToUseWeapon;
+
+    public WeaponObject? currentWeaponObject;
+
+    /// <summary>Raised on the owner's copy when a weapon has finished equipping.</summary>
+    public event Action<WeaponObject>? onWeaponEquipt;
+
     public bool isAimingWeapon { get; private set; }
 
     public bool isFreeAiming { get; private set; }
@@ -21,6 +29,12 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
     public bool isReloading { get; private set; }
 
     public bool isThrowing { get; private set; }
+
+    /// <summary>A holster and draw is under way.</summary>
+    public bool isSwitchingWeapon { get; private set; }
+
+    /// <summary>A remote copy replays its owner's fire.</summary>
+    public bool isProxyFiring { get; private set; }
 
     /// <summary>True while the weapon arm is released, for a throw, a climb or death.</summary>
     public bool isArmFree { get; private set; }
@@ -64,5 +78,39 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
     {
         if (isInitialized)
             isArmFree = free;
+    }
+
+    public void EnableWeaponControl(bool enable)
+    {
+        _canUseWeapon = enable && !isSwitchingWeapon;
+        wantsToUseWeapon = enable && isSwitchingWeapon;
+    }
+
+    public WeaponObject? getCurrentWeapon() => currentWeaponObject;
+
+    /// <summary>The end of a draw: the weapon in hand may be used.</summary>
+    public void WeaponEquipted()
+    {
+        isSwitchingWeapon = false;
+        if (playerController is not { isLocal: true })
+            return;
+
+        (_canUseWeapon, wantsToUseWeapon) = (true, false);
+        if (currentWeaponObject)
+            onWeaponEquipt?.Invoke(currentWeaponObject);
+    }
+
+    /// <summary>Without a weapon in hand there is nothing to fire.</summary>
+    public void FireWeapon()
+    {
+    }
+
+    public void EndWeaponFire()
+    {
+    }
+
+    /// <summary>Without grenades there is nothing to throw.</summary>
+    public void ThrowGrenade()
+    {
     }
 }

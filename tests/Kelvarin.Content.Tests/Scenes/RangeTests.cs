@@ -35,7 +35,10 @@ public sealed class RangeTests
         Assert.All(model._rigids, part => Assert.InRange(part.RigidBody.Transform.Position.Y, 0f, 1.2f));
 
         world.RunUntil(() => !player.isDead, 3f);
-        world.Run(0.2f);
+
+        // Revived a hand's breadth above the spot, the body drops, lands and stands.
+        world.RunUntil(() => body.locomotiveAbility is { movementState: LocomotiveAbility.MovementState.Stationary }, 2f);
+        world.Run(0.3f);
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
         Assert.All(model._rigids, part => Assert.True(part.RigidBody.IsKinematic));
         Assert.True(model.animator!.Enabled && body.characterController!.Enabled);

@@ -1,3 +1,5 @@
+using Kelvarin.Content.Clips;
+
 namespace Kelvarin.Content.Agents;
 
 /// <summary>The player's networked root and the body that it builds, with its six abilities and their inputs.</summary>
@@ -21,7 +23,16 @@ public static class PlayerBody
         var hitBoxParent = parent.Add<HitBoxParent>();
 
         var abilities = body.AddChild("Abilities");
-        abilities.AddChild("Locomotive").Add<LocomotiveAbility>();
+        abilities.AddChild("Locomotive").Add(new LocomotiveAbility
+        {
+            defaultCameraPosition = new Vector3(0.5f, 0f, -3f),
+            aimCameraPosition = new Vector3(0.6f, 0f, -1.5f),
+            dodgeCameraPosition = new Vector3(0.6f, 0f, -2.2f),
+
+            // "Roll" held for more frames than this slides: 0.2 s.
+            slideRange = new Vector2(0f, 12f),
+            dodgePair = [.. PlayerAnimations.Dodges.Select(dodge => KeyValuePair.Create(dodge.Direction, dodge.State))],
+        });
         abilities.AddChild("Vault").Add<VaultAbility>();
         abilities.AddChild("Wall Run").Add<WallRunAbility>();
         abilities.AddChild("Cover").Add<CoverAbility>();

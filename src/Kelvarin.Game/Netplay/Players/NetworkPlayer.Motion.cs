@@ -7,6 +7,12 @@ public sealed partial class NetworkPlayer
 
     public bool isUpdatingRotation { get; private set; } = true;
 
+    /// <summary>The owner's ground speed, as last received.</summary>
+    public float Velocity { get; set; }
+
+    /// <summary>The owner's stick as a code from 0 to 3, as last received.</summary>
+    public int forwardAmount { get; set; }
+
     public void ShouldUpdatePosition(bool update) => isUpdatingPosition = update;
 
     public void ShouldUpdateRotation(bool update) => isUpdatingRotation = update;
