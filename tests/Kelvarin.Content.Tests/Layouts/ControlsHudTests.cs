@@ -39,6 +39,9 @@ public sealed class ControlsHudTests : IDisposable
             [true, true, true, true],
             [Holds(Key.Space, "Jump"), Holds(Key.LeftShift, "Roll"), Holds(Key.MouseLeft, "Fire1"), Holds(Key.MouseRight, "Fire2")]);
 
+        // The grenade button and the look zone feed virtual keys, as the grenade throw and the shoulder swap read them.
+        Assert.Equal([true, true], [Holds(Key.G, Controls.NameOf(Key.G)), Holds(Key.MouseMiddle, Controls.NameOf(Key.MouseMiddle))]);
+
         // The dodge and the shoulder swap show only when the character's state offers them.
         Assert.False(Holds(Key.Q, "Dodge"));
         In_Game_UI_Controller.Instance.ShowSwitchButton(true);

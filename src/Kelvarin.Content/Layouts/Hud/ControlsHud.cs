@@ -200,7 +200,7 @@ public static class ControlsHud
             stand.BlocksHits = true;
             var outline = stand.Outline(Theme.Accent, 4f);
             stand.Outline(Theme.Line, 2f);
-            stand.Caption(control.Name, TextAlign.Center).Fill(8f);
+            stand.Caption(control.Name, TextAlign.Center).At(Anchor.Bottom, 0f, -20f, 200f, 24f).Outlined();
             widgets.Add(stand.Add(new UICustomizerComponent
             {
                 rigElement = element,
@@ -212,9 +212,11 @@ public static class ControlsHud
         }
 
         var bar = editor.Panel("Tools").At(Anchor.Top, 0f, -24f, 1120f, 88f).Row("Row", 24f, 16f, across: Align.Center);
-        bar.Title("Layout", Theme.HeadingSize).Wide(120f);
-        bar.Caption("Size").Wide(56f);
+        bar.Title("Layout", Theme.HeadingSize).Wide(184f);
         var slider = bar.Slider("Size", 0.5f, 1.6f, 1f).Sized(240f, 40f);
+
+        // Inside the slider's object, so that it goes with the slider, which shows only while a control is selected.
+        slider.Caption("Size").At(Anchor.Left, -64f, 0f, 56f, 24f);
         var secondFire = bar.Toggle("Second fire").Sized(260f, 56f);
         bar.Button("Reset", () => GameButtonCustomizer.GetInstance()?.ResetUI()).Sized(140f, 56f);
         bar.Button("Done", () => OpenEditor(editor.SceneObject, rig, false), ButtonStyle.Accent).Sized(140f, 56f);

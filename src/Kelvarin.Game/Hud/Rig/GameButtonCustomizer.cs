@@ -99,7 +99,7 @@ public sealed class GameButtonCustomizer : Singleton<GameButtonCustomizer>, ICus
     /// <summary>Bound to the toggle.</summary>
     public void ToggleSecondFire()
     {
-        useSecondFire = useSecondFireToggle?.IsOn ?? !useSecondFire;
+        useSecondFire = useSecondFireToggle?.IsOn ?? useSecondFire;
         var withFree = useSecondFire && usesSecondFreeFireButton;
         if (ControlRigController.GetInstance() is { } rig)
         {
