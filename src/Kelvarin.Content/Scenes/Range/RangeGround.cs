@@ -89,10 +89,9 @@ public static class RangeGround
 
     private static void AddSurfaces(Site site)
     {
-        site.Put(Terrain.Patch(new Vector2(9, 7), Surfaces.Sand, Color.Hex(0xD8C49A)), -16, 20);
+        site.Put(Sand(new Vector2(9, 7)), -16, 20);
         site.Put(Terrain.Drift(6, Surfaces.Sand, Color.Hex(0xD1BC90)), -18, 23, 15);
-        site.Put(Structures.Deck(new Vector2(7, 6), 0.4f, Steel), 0, 16);
-        site.Put(Structures.Stairs(2, 0.4f, Steel), 0, 13);
+        site.Put(Structures.Deck(new Vector2(7, 6), 0.3f, Steel), 0, 16);
         site.Put(Structures.Deck(new Vector2(6, 5), 0.25f, Timber), 18, 2);
         site.Put(Terrain.Patch(new Vector2(8, 8), Surfaces.Soil, Color.Hex(0x8C7A5E)), 20, -22);
         site.Put(Plants.Tree(7, Paints.Leaves, seed: 3), 24, -25).Put(Plants.Tree(6, Paints.Leaves, seed: 5), -25, 25);
@@ -107,6 +106,13 @@ public static class RangeGround
         site.Put(Props.Container(Color.Hex(0x3F8C8C)), 24, 12, 90);
         site.Put(Props.Drum(Color.Hex(0xDC7F35)), 21.5f, 8).Put(Props.Drum(Color.Hex(0xDC7F35)), 22.3f, 8.6f);
     }
+
+    /// <summary>A bed of sand a finger deep, solid so that feet hear it.</summary>
+    private static Piece Sand(Vector2 plan) => new("Sand", Substances.Dirt, bed =>
+    {
+        bed.Use(Surfaces.Sand).Paint(Color.Hex(0xD8C49A)).Floor(Vector3.Up * 0.03f, plan);
+        bed.Paint(Color.Hex(0xB9A57C)).Stand(Vector3.Zero, new Vector3(plan.X + 0.1f, 0.03f, plan.Y + 0.1f));
+    }, Piece.Standing(new Vector3(plan.X, 0.03f, plan.Y)));
 
     /// <summary>A concrete wedge that rises towards +z and meets the ground at z = -run.</summary>
     private static Piece Ramp(float width, float height, float run, Color edge) => new Piece("Ramp", Substances.Concrete, ramp =>
