@@ -38,6 +38,9 @@ public sealed class CharacterBenchmark : Benchmark
         world.Step(Play.FrameTime);
         report.Figure("bodies", Scene.FindAll<PlayerController>().Count(body => body.isInitialize), "");
         report.Measure("ten-bodies-frame", 2000, () => world.Step(Play.FrameTime));
+
+        // Proof that they were running, not standing.
+        report.Figure("mean-speed", Scene.FindAll<PlayerController>().Average(body => body.getGroundVelocity()), "m/s");
     }
 
     /// <summary>Turns the stick round once every four seconds, so that every body keeps running and turning.</summary>

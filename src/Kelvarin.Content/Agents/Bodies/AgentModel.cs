@@ -48,6 +48,7 @@ public static class AgentModel
         });
         var animator = root.Add(new PlayerAnimator { animator = rig.Animator });
         var audio = root.Add<CharacterAudio>();
+        audio.CheckForColliders();
         AddAimSolver(root, rig);
         AddRagdoll(rig);
         var model = root.Add(new CharacterModel

@@ -5,13 +5,30 @@ public static class CameraRig
 {
     public static readonly Template Template = new("Camera Rig", root =>
     {
-        var holder = root.AddChild("Holder");
-        var pivot = holder.AddChild("Pivot");
-        var shaker = pivot.AddChild("Shaker");
+        var shaker = root.AddChild("Holder").AddChild("Pivot").AddChild("Shaker");
         var camera = shaker.AddChild("Main Camera", new Vector3(0.5f, 0f, -3f));
-        camera.Add(new Camera { FieldOfView = 60f, NearClip = 0.05f });
+        var lens = camera.Add(new Camera { FieldOfView = 60f, NearClip = 0.05f });
         camera.Add<AudioListener>();
         var aim = camera.AddChild("Aim Target", Vector3.Forward * 20f);
-        root.Add(new GameCameraRig { aimTarget = aim.Transform });
+        var hit = camera.AddChild("Hit Position");
+        root.Add<Recoil>();
+        var rig = root.Add(new GameCameraRig
+        {
+            mainCamera = lens,
+            aimTarget = aim.Transform,
+            hitPositionTransform = hit.Transform,
+
+            // Every frame after the pose, or mouse motion between the slower steps is lost.
+            updateFrame = GameCameraRig.UpdateFrame.LateUpdate,
+            WallLayers = LayerMask.Of(Layers.Default),
+            hitLayer = LayerMask.Castable & ~LayerMask.Of(Layers.LocalPlayer, Layers.Triggers, Layers.PlayerTrigger),
+            movement = { movementLerpSpeed = 0.95f },
+            cameraSettings = { rotationSpeed = 0.95f, currentOffset = new Vector3(0.5f, 0f, -3f), maxCheckDist = 0.2f },
+
+            // A level horizon: any other midpoint tilts the view and with it the steering.
+            bobSettings = { midpoint = 0f },
+            isActive = true,
+        });
+        rig.shaker = shaker.Add<CameraShaker>();
     });
 }

@@ -69,9 +69,8 @@ public static class RangeGround
     {
         site.Put(Structures.Stairs(3, 1.2f), -14, -12);
         site.Put(Structures.Platform(new Vector3(8, 1.2f, 8)), -14, -8);
-        site.Put(Structures.Railing(8, Paints.Marking), -18, -8, 90, y: 1.2f);
-        site.Put(Structures.Stairs(2.4f, 1.4f, Timber), -11.5f, -6, 90, y: 1.2f);
-        site.Put(Structures.Deck(new Vector2(6, 6), 2.6f, Timber), -14, 0);
+        site.Put(Structures.Stairs(2.4f, 1.4f, Timber), -12.5f, -4, y: 1.2f);
+        site.Put(Structures.Deck(new Vector2(6, 6), 2.6f, Timber), -14, -1);
         site.Put(Props.Crate(0.6f), -12, 10).Put(Props.Crate(0.4f), -16, 12, 20);
     }
 
@@ -90,10 +89,9 @@ public static class RangeGround
 
     private static void AddSurfaces(Site site)
     {
-        site.Put(Terrain.Patch(new Vector2(9, 7), Surfaces.Sand, Color.Hex(0xD8C49A)), -16, 20);
+        site.Put(Sand(new Vector2(9, 7)), -16, 20);
         site.Put(Terrain.Drift(6, Surfaces.Sand, Color.Hex(0xD1BC90)), -18, 23, 15);
-        site.Put(Structures.Deck(new Vector2(7, 6), 0.4f, Steel), 0, 16);
-        site.Put(Structures.Stairs(2, 0.4f, Steel), 0, 12.6f, 180);
+        site.Put(Structures.Deck(new Vector2(7, 6), 0.3f, Steel), 0, 16);
         site.Put(Structures.Deck(new Vector2(6, 5), 0.25f, Timber), 18, 2);
         site.Put(Terrain.Patch(new Vector2(8, 8), Surfaces.Soil, Color.Hex(0x8C7A5E)), 20, -22);
         site.Put(Plants.Tree(7, Paints.Leaves, seed: 3), 24, -25).Put(Plants.Tree(6, Paints.Leaves, seed: 5), -25, 25);
@@ -108,6 +106,13 @@ public static class RangeGround
         site.Put(Props.Container(Color.Hex(0x3F8C8C)), 24, 12, 90);
         site.Put(Props.Drum(Color.Hex(0xDC7F35)), 21.5f, 8).Put(Props.Drum(Color.Hex(0xDC7F35)), 22.3f, 8.6f);
     }
+
+    /// <summary>A bed of sand a finger deep, solid so that feet hear it.</summary>
+    private static Piece Sand(Vector2 plan) => new("Sand", Substances.Dirt, bed =>
+    {
+        bed.Use(Surfaces.Sand).Paint(Color.Hex(0xD8C49A)).Floor(Vector3.Up * 0.03f, plan);
+        bed.Paint(Color.Hex(0xB9A57C)).Stand(Vector3.Zero, new Vector3(plan.X + 0.1f, 0.03f, plan.Y + 0.1f));
+    }, Piece.Standing(new Vector3(plan.X, 0.03f, plan.Y)));
 
     /// <summary>A concrete wedge that rises towards +z and meets the ground at z = -run.</summary>
     private static Piece Ramp(float width, float height, float run, Color edge) => new Piece("Ramp", Substances.Concrete, ramp =>

@@ -1,4 +1,7 @@
 using Kelvarin.Content.Agents;
+using Kelvarin.Content.Clips;
+using Kelvarin.Content.Layouts;
+using Kelvarin.Content.Sounds;
 using Kelvarin.Protocol.Catalog;
 
 namespace Kelvarin.Content.Scenes;
@@ -33,6 +36,9 @@ public static class RangeScene
             spawnForward = Vector3.Forward,
         });
         rules.Add<CrosshairController>();
+        CharacterAudioRig.AddTo(rules);
+        MotionSets.AddTo(rules);
+        ControlsHud.Build(rules);
     }
 
     private static void AddKillZone()

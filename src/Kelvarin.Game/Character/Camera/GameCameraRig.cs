@@ -139,8 +139,26 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
 
     protected override void LateUpdate()
     {
-        if (target && updateFrame == UpdateFrame.LateUpdate)
-            ControlSteps();
+        if (!target || updateFrame != UpdateFrame.LateUpdate)
+            return;
+
+        ControlSteps();
+
+        // The follow has just moved the camera: a body that drops past a ledge would drag it into the ground until the next
+        // frame's check, whose raised start may itself begin inside that ledge.
+        CameraPositionStep();
+        KeepLensOutOfWalls();
+    }
+
+    private void KeepLensOutOfWalls()
+    {
+        if (rotationalPivot is null || mainCamT is null || Overlap.Sphere(mainCamT.Position, mainCamera?.NearClip ?? 0.05f, WallLayers) is [])
+            return;
+
+        var pivot = rotationalPivot.Position;
+        var direction = mainCamT.Position - pivot;
+        if (Cast.Ray(pivot, direction, out var hit, direction.Length(), WallLayers))
+            mainCamT.Position = pivot + direction.Normalized * MathF.Max(hit.Distance - WallGap, 0f);
     }
 
     protected override void PhysicsUpdate()
