@@ -132,7 +132,7 @@ public sealed class PlayerBehaviour : Component
 
     private void FreeAimStep()
     {
-        var speed = playerController?.playerForwardAmount ?? 0f;
+        var speed = playerController?.forwardAmount ?? 0f;
         freeAimBehavior.LateUpdate(aimBehavior.HorizontalAngle, aimBehavior.VerticalAngle, speed);
     }
 

@@ -1,4 +1,6 @@
 using Kelvarin.Content.Agents;
+using Kelvarin.Content.Clips;
+using Kelvarin.Content.Sounds;
 using Kelvarin.Protocol.Catalog;
 
 namespace Kelvarin.Content.Scenes;
@@ -33,6 +35,8 @@ public static class RangeScene
             spawnForward = Vector3.Forward,
         });
         rules.Add<CrosshairController>();
+        CharacterAudioRig.AddTo(rules);
+        MotionSets.AddTo(rules);
     }
 
     private static void AddKillZone()
