@@ -6,6 +6,8 @@ public sealed class RangeAudioTests
 {
     [Theory]
     [InlineData(0f, -20f, "Step concrete")]
+    [InlineData(-16f, 18f, "Step dirt")]
+    [InlineData(20f, -22f, "Step dirt")]
     [InlineData(0f, 15f, "Step metal")]
     [InlineData(18f, 1f, "Step wood")]
     public void Footsteps_on_the_range_follow_the_ground(float x, float z, string step)
