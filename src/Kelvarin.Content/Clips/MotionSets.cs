@@ -1,3 +1,5 @@
+using LandLedgeType = Kelvarin.Game.Character.VaultAbility.LandLedgeType;
+
 namespace Kelvarin.Content.Clips;
 
 /// <summary>
@@ -9,7 +11,8 @@ public static class MotionSets
     private static readonly (VaultAbility.VaultType Type, Crossing Move)[] Vaults =
     [
         (VaultAbility.VaultType.LowVault, VaultClips.LowVault), (VaultAbility.VaultType.LowClimb, VaultClips.LowClimb),
-        (VaultAbility.VaultType.MediumVault, VaultClips.MediumVault), (VaultAbility.VaultType.MediumClimb, VaultClips.MediumClimb),
+        (VaultAbility.VaultType.MediumVault, VaultClips.MediumVault),
+        (VaultAbility.VaultType.MediumClimb, VaultClips.MediumClimb),
         (VaultAbility.VaultType.HighVault, VaultClips.HighVault), (VaultAbility.VaultType.HighClimb, VaultClips.HighClimb),
     ];
 
@@ -30,14 +33,17 @@ public static class MotionSets
             ],
             landLedgeMecMotions =
             [
-                new() { landLedgeType = VaultAbility.LandLedgeType.SoftLand, ledgeLandMecMotions = Set(root, VaultClips.SoftLand) },
-                new() { landLedgeType = VaultAbility.LandLedgeType.HardLand, ledgeLandMecMotions = Set(root, VaultClips.HardLand) },
+                new() { landLedgeType = LandLedgeType.SoftLand, ledgeLandMecMotions = Set(root, VaultClips.SoftLand) },
+                new() { landLedgeType = LandLedgeType.HardLand, ledgeLandMecMotions = Set(root, VaultClips.HardLand) },
             ],
             throwAnimations = [.. PlayerAnimations.Throws.Select(Throw)],
         });
     }
 
-    private static MecMotion Set(SceneObject root, Crossing move, bool mirrored = false) => root.AddChild(move.State).Add(new MecMotion
+    private static MecMotion Set(SceneObject root, Crossing move, bool mirrored = false) =>
+        root.AddChild(move.State).Add(Motion(move, mirrored));
+
+    private static MecMotion Motion(Crossing move, bool mirrored) => new()
     {
         moveName = move.State,
         usesMirror = mirrored,
@@ -72,7 +78,7 @@ public static class MotionSets
                 ],
             },
         ],
-    });
+    };
 
     private static ThrowAnimation Throw((Vector3 Direction, string State) entry) => new()
     {

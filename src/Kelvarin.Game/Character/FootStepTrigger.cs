@@ -10,13 +10,27 @@ public sealed class FootStepTrigger : Component, IContactListener
 
     public Collider? trigger => field ??= Get<Collider>();
 
+    // The ground that the foot came down on in the last physics step, sounded in the next update.
+    private Collider? landedOn;
+
     public void OnTriggerEnter(Collider other)
     {
-        if (!characterAudio)
+        // A painted surface is a trigger over the solid ground, which the foot touches too: the surface is what it hears.
+        if (characterAudio && (landedOn is null || other.IsTrigger))
+            landedOn = other;
+    }
+
+    protected override void Update()
+    {
+        if (landedOn is not { } ground)
             return;
 
-        if (other != lastCollider || footstepObj is null)
-            (lastCollider, footstepObj) = (other, new AudioImpactObject(Transform, other));
+        landedOn = null;
+        if (!characterAudio || !ground)
+            return;
+
+        if (ground != lastCollider || footstepObj is null)
+            (lastCollider, footstepObj) = (ground, new AudioImpactObject(Transform, ground));
 
         characterAudio.StepOnMesh(footstepObj);
     }

@@ -85,7 +85,7 @@ public sealed partial class PlayerAnimator
 
     public void SetHoldIK(IkGoal goal, Transform? hold) => matchIKHandler.GetHandler(goal)?.ikTransform = hold;
 
-    /// <summary>A limb's weight eased in along a quarter sine between two normalised times of layer 0; -1 during a fade.</summary>
+    /// <summary>A limb's weight, eased in along a quarter sine between two normalised times of layer 0; -1 in a fade.</summary>
     public float MatchIkTarget(Transform? ikTransform, IkGoal goal, float startNormalizedTime, float targetNormalizedTime)
     {
         if (animator is not { } playing || playing.IsInTransition(0) || matchIKHandler.GetHandler(goal) is not { } limb)

@@ -51,7 +51,8 @@ public sealed partial class PlayerAnimator : Component
 
     public Transform myTransform => Transform;
 
-    public void InitializePlayerAnimator(PlayerController controller, PlayerInventory? inventory, NetworkPlayer? player, bool local)
+    public void InitializePlayerAnimator(
+        PlayerController controller, PlayerInventory? inventory, NetworkPlayer? player, bool local)
     {
         (playerController, playerInventory, networkPlayer) = (controller, inventory, player);
         this.controller = Get<CharacterController>();

@@ -35,7 +35,8 @@ public sealed class PlayerBehaviour : Component
 
     public bool isLocal() => playerController is { isLocal: true };
 
-    public void InitializeBehaviour(Transform playerTransform, PlayerAnimator animator, PlayerInventory? inventory, PlayerController controller)
+    public void InitializeBehaviour(
+        Transform playerTransform, PlayerAnimator animator, PlayerInventory? inventory, PlayerController controller)
     {
         (playerAnimator, playerInventory, playerController) = (animator, inventory, controller);
         inventory?.onWeaponSwitch += OnWeaponSwitch;
@@ -102,7 +103,8 @@ public sealed class PlayerBehaviour : Component
         if (aimBehavior.enabled)
             aimBehavior.StableAim(shouldAim);
 
-        freeAim = freeAim && shouldAim && playerInventory is { } inventory && inventory.canUseWeapon() && !inventory.weaponHolstered;
+        freeAim = freeAim && shouldAim
+            && playerInventory is { } inventory && inventory.canUseWeapon() && !inventory.weaponHolstered;
     }
 
     public void FreeAim(bool aim)
@@ -128,8 +130,11 @@ public sealed class PlayerBehaviour : Component
     /// <summary>A remote copy aims where its owner's stream says.</summary>
     public void RemoteUpdateAimTarget(Vector3 newPosition) => aimTarget?.Position = newPosition;
 
-    private void FreeAimStep() =>
-        freeAimBehavior.LateUpdate(aimBehavior.HorizontalAngle, aimBehavior.VerticalAngle, playerController?.playerForwardAmount ?? 0f);
+    private void FreeAimStep()
+    {
+        var speed = playerController?.forwardAmount ?? 0f;
+        freeAimBehavior.LateUpdate(aimBehavior.HorizontalAngle, aimBehavior.VerticalAngle, speed);
+    }
 
     private void DevelopmentKeys()
     {

@@ -12,7 +12,8 @@ public static class Utilities
         foreach (var collider in Overlap.Sphere(position, damageRadius, layerMask))
         {
             var target = collider.Transform.Root.SceneObject.Get<IDamageable>() ?? collider.Get<IDamageable>();
-            target?.Damage(position, DamageAt(collider, position, damageRadius), HumanBodyBones.Spine, NetworkDamageReceiver.DamageType.Explosion);
+            var damage = DamageAt(collider, position, damageRadius);
+            target?.Damage(position, damage, HumanBodyBones.Spine, NetworkDamageReceiver.DamageType.Explosion);
         }
     }
 

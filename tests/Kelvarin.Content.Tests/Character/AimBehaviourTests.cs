@@ -82,24 +82,50 @@ public sealed class AimBehaviourTests : IDisposable
         Assert.True(before.Approximately(chest.Rotation));
     }
 
-    // The controller's hooks, which call the behaviour, belong to the body.
+    // The controller's update calls the behaviour; its late loop starts only with a whole body, so that part is by hand.
     private void Frames(PlayerBehaviour behaviour, int count, float mouseX = 0f)
     {
         for (var i = 0; i < count; i++)
         {
             Controls.Push("Mouse X", mouseX);
             world.Step();
-            behaviour.UpdateBehaviour();
             behaviour.LateUpdateBehaviour();
         }
+    }
+
+    [Fact]
+    public void The_left_hand_finds_the_weapon_where_free_aim_leaves_it()
+    {
+        var (body, behaviour) = Aiming(local: false);
+        var solver = body.Model.SceneObject.Get<AimSolver>()!;
+        var weapon = body.Rig.WeaponPosition.SceneObject;
+        var grip = weapon.AddChild("Grip", new Vector3(-0.04f, -0.05f, 0f)).Transform;
+        body.Animator.SetInteger("WeaponType", 1);
+        body.Animator.CrossFade("Aim_1", 0f, 1);
+        behaviour.OnWeaponSwitch(weapon.Transform);
+        body.Animator.SetHandPoint(grip);
+        body.Animator.SetHandIK(true, forced: true);
+        behaviour.freeAimBehavior.enabled = true;
+        behaviour.RemoteUpdateAimTarget(new Vector3(-2f, 1.3f, 3f));
+
+        behaviour.FreeAim(true);
+        Frames(behaviour, 30);
+
+        Assert.Equal(1f, solver.PositionWeight);
+        var barrel = behaviour.freeAimBehavior.aimTransform!;
+        Assert.InRange(Vector3.Angle(barrel.Rotation * Vector3.Down, behaviour.aimTarget!.Position - barrel.Position), 0f, 3f);
+        Assert.InRange(Vector3.Distance(grip.Position, body.Rig[LeftHand].Position), 0f, 0.01f);
     }
 
     private static (PlayableBody Body, PlayerBehaviour Behaviour) Aiming(bool local)
     {
         var body = new PlayableBody(Vector3.Zero, local);
         var inventory = body.Player.SceneObject.Add(new PlayerInventory());
+        var solver = body.Model.SceneObject.Add(new AimSolver { Axis = Vector3.Down, PoleAxis = Vector3.Up });
+        solver.Bones.AddRange([body.Rig[RightUpperArm], body.Rig[RightLowerArm], body.Rig[RightHand]]);
         var behaviour = body.Player.SceneObject.Add(new PlayerBehaviour
         {
+            freeAimBehavior = new() { aimTransform = new SceneObject("Free Aim Point").Transform },
             aimBehavior = new()
             {
                 aimAnimationName = PlayerAnimations.AimState,

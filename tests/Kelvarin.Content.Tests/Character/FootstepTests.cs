@@ -39,7 +39,8 @@ public sealed class FootstepTests : IDisposable
         Assert.InRange(concrete, 4, 14);
         Assert.InRange(metal, 4, 14);
         Assert.Equal(concrete + metal, steps.Count);
-        Assert.True(steps.FindLastIndex(name => name.Contains("concrete", StringComparison.Ordinal)) < steps.FindIndex(name => name.Contains("metal", StringComparison.Ordinal)));
+        var lastConcrete = steps.FindLastIndex(name => name.Contains("concrete", StringComparison.Ordinal));
+        Assert.True(lastConcrete < steps.FindIndex(name => name.Contains("metal", StringComparison.Ordinal)));
     }
 
     [Fact]

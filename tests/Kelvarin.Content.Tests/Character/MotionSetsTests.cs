@@ -16,8 +16,8 @@ public sealed class MotionSetsTests : IDisposable
         Assert.All(VaultClips.Crossings, move => Assert.Equal(Animator.Hash(move.State), sets.animationHash[move.State]));
         Assert.True(sets.animationHash.ContainsKey("Low Vault_M"));
         Assert.False(sets.animationHash.ContainsKey("Climb Up_M"));
-        Assert.All(sets.animationHash.Keys, state => Assert.True(PlayerAnimations.Controller.Layers[0].Find(Animator.Hash(state)) is not null
-            || PlayerAnimations.Controller.Layers[1].Find(Animator.Hash(state)) is not null, state));
+        var (body, arms) = (PlayerAnimations.Controller.Layers[0], PlayerAnimations.Controller.Layers[1]);
+        Assert.All(sets.animationHash.Values, hash => Assert.True(body.Find(hash) is not null || arms.Find(hash) is not null));
 
         Assert.Equal("Medium Vault", sets.GetVaultMecMotion(VaultAbility.VaultType.MediumVault, climb: false)!.moveName);
         Assert.Equal("Climb Up", sets.GetClimbMecMotion((ClimbAbility.ClimbUpType)3, climb: false)!.moveName);

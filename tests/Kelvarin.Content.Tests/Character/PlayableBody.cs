@@ -15,7 +15,8 @@ internal sealed class PlayableBody
         Animator = model.Add(new PlayerAnimator());
 
         var body = new SceneObject("Body");
-        Player = body.Add(new PlayerController { isLocal = local, myTransform = model.Transform, characterController = Controller });
+        Player = body.Add(new PlayerController { isLocal = local, myTransform = model.Transform });
+        Player.characterController = Controller;
         Locomotion = body.AddChild("Locomotion").Add(new LocomotiveAbility());
         Player.allAbility = [Locomotion];
         Player.currentAbility = Locomotion;
@@ -38,7 +39,8 @@ internal sealed class PlayableBody
     public static SceneObject Ground(Vector3 centre, Vector3 size, string substance = "Concrete")
     {
         var ground = new SceneObject($"{substance} ground");
-        ground.Add(new BoxCollider { Center = centre with { Y = centre.Y - size.Y / 2f }, Size = size, Material = new(substance) });
+        var below = centre with { Y = centre.Y - size.Y / 2f };
+        ground.Add(new BoxCollider { Center = below, Size = size, Material = new(substance) });
         return ground;
     }
 }

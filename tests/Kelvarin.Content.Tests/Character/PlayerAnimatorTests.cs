@@ -14,7 +14,7 @@ public sealed class PlayerAnimatorTests : IDisposable
     [Fact]
     public void Locomotion_moves_by_its_multiplier_through_the_controller_and_other_abilities_by_the_whole_travel()
     {
-        var (coded, builtIn, other) = (new PlayableBody(new(-5f, 0f, 0f)), new PlayableBody(new(0f, 0f, 0f)), new PlayableBody(new(5f, 0f, 0f)));
+        var (coded, builtIn, other) = (new PlayableBody(new(-5f, 0f, 0f)), new PlayableBody(Vector3.Zero), new PlayableBody(new(5f, 0f, 0f)));
         (builtIn.Locomotion.useBuilltInRootMotion, builtIn.Locomotion.useBuilltInRootMotionRotation) = (true, true);
         other.Player.currentAbility = other.Player.SceneObject.AddChild("Cover").Add(new Elsewhere());
         foreach (var body in new[] { coded, builtIn, other })
@@ -115,7 +115,8 @@ public sealed class PlayerAnimatorTests : IDisposable
         var body = new PlayableBody(Vector3.Zero);
         var point = new SceneObject("Grip");
         point.Transform.SetPose(new Vector3(0.05f, 1.25f, 0.45f), Quaternion.Euler(0f, 90f, 0f));
-        body.Animator.characterModel = body.Model.SceneObject.Add(new CharacterModel { localIkOffset = new Vector3(0f, 0f, 0.1f) });
+        body.Animator.characterModel = body.Model.SceneObject.Add(new CharacterModel());
+        body.Animator.characterModel.localIkOffset = new Vector3(0f, 0f, 0.1f);
         body.Animator.SetHandPoint(point.Transform);
         body.Animator.SetHandIK(true, forced: true);
 

@@ -80,10 +80,10 @@ public sealed class UtilitiesTests : IDisposable
     {
         public List<float> Taken { get; } = [];
 
-        public bool Damage(Vector3 position, float damageTaken, HumanBodyBones bodyPart, NetworkDamageReceiver.DamageType damageType)
+        public bool Damage(Vector3 position, float damage, HumanBodyBones bodyPart, NetworkDamageReceiver.DamageType damageType)
         {
             Assert.Equal((HumanBodyBones.Spine, NetworkDamageReceiver.DamageType.Explosion), (bodyPart, damageType));
-            Taken.Add(damageTaken);
+            Taken.Add(damage);
             return true;
         }
     }

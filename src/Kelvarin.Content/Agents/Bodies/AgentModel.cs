@@ -67,6 +67,7 @@ public static class AgentModel
             scaledRadius = 0.22f,
         });
         AddGamePlayElements(root);
+        audio.CheckForColliders();
         model.InitializeCharacterModel();
     }
 

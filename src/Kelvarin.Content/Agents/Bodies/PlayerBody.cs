@@ -1,4 +1,7 @@
 using Kelvarin.Content.Clips;
+using static Kelvarin.Engine.Animation.HumanBodyBones;
+using Axis = Kelvarin.Game.Character.AdditiveAimBehavior.Axis;
+using LeanType = Kelvarin.Game.Character.AdditiveAimBehavior.LeanType;
 
 namespace Kelvarin.Content.Agents;
 
@@ -58,7 +61,25 @@ public static class PlayerBody
         cache.networkPlayer = body.Add<NetworkPlayer>();
         cache.playerInventory = body.Add<PlayerInventory>();
         cache.networkDamageReceiver = body.Add<NetworkDamageReceiver>();
-        cache.playerBehaviour = body.Add<PlayerBehaviour>();
+        cache.playerBehaviour = body.Add(new PlayerBehaviour
+        {
+            aimBehavior = new()
+            {
+                aimAnimationName = PlayerAnimations.AimState,
+                freeAimAnimationName = PlayerAnimations.FreeAimState,
+                baseAnimationname = PlayerAnimations.BaseState,
+            },
+            additiveAimBehavior = new()
+            {
+                MaxValue = 0.4f,
+                transformBones = [Lean(Spine, LeanType.Lean_Yall, Axis.Yall), Lean(Chest, LeanType.Lean_Pitch, Axis.Pitch)],
+            },
+            freeAimBehavior = new() { enabled = true, aimTransform = body.AddChild("Free Aim Point").Transform },
+        });
         cache.playerInput = body.Add<PlayerInput>();
     }
+
+    // The body sways a little with the look while it aims, half in the waist and half in the chest.
+    private static AdditiveAimBehavior.TransformBone Lean(HumanBodyBones bone, LeanType lean, Axis axis) =>
+        new() { bone = bone, axisTypes = [new() { leanType = lean, axis = axis, weight = 0.5f }] };
 }

@@ -27,7 +27,8 @@ public static class Terrain
 
     /// <summary>Another surface laid on the ground: a road, a lawn, a floor. Higher layers lie over lower ones.</summary>
     public static Piece Patch(Vector2 plan, Material surface, Color color, int layer = 1) => new Piece(
-        "Patch", Substances.Of(surface), patch => patch.Use(surface).Paint(color).Floor(Vector3.Up * 0.008f * layer, plan)).Distant;
+        "Patch", Substances.Of(surface), patch => patch.Use(surface).Paint(color).Floor(Vector3.Up * 0.008f * layer, plan))
+        .Distant.With(placed => SoundsAs(placed, plan, surface));
 
     /// <summary>A painted ring on the ground.</summary>
     public static Piece Circle(float radius, float width, Material surface, Color color, int layer = 3) =>
@@ -112,5 +113,22 @@ public static class Terrain
         }
 
         static List<float> Lines(float from, float to) => [.. Structures.Spread(to - from, BlotchSpacing).Select(at => at + (from + to) / 2)];
+    }
+
+    /// <summary>
+    /// A painted surface has no solid of its own, so feet would hear the ground beneath. A thin trigger of its material
+    /// tells them otherwise, and blocks nothing.
+    /// </summary>
+    private static void SoundsAs(SceneObject placed, Vector2 plan, Material surface)
+    {
+        var marker = placed.AddChild("Surface");
+        marker.Layer = Layers.Triggers;
+        marker.Add(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = Vector3.Down * 0.02f,
+            Size = new Vector3(plan.X, 0.06f, plan.Y),
+            Material = Substances.Of(surface) with { Name = surface.Name },
+        });
     }
 }

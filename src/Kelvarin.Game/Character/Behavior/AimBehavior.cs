@@ -35,7 +35,8 @@ public sealed class AimBehavior
     public void InitializeAimBehavior(Transform playerTransform, PlayerAnimator animator, PlayerBehaviour behaviour)
     {
         var compass = playerTransform.SceneObject.AddChild("aimCompass", new Vector3(0f, 2f, 0f));
-        (aimCompass, this.playerTransform, playerAnimator, playerBehaviour) = (compass.Transform, playerTransform, animator, behaviour);
+        (aimCompass, this.playerTransform) = (compass.Transform, playerTransform);
+        (playerAnimator, playerBehaviour) = (animator, behaviour);
         aimTarget = behaviour.aimTarget;
         enabled = true;
     }

@@ -82,7 +82,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     {
         foreach (var surface in customSurfaces)
         {
-            if (surface.TextureOrMaterialNames.Exists(name => step.name.Contains(name, StringComparison.Ordinal)))
+            if (Names(surface, step.name))
             {
                 surface.PlayRandomClip(step);
                 return;
@@ -98,6 +98,17 @@ public sealed partial class AudioManager : Singleton<AudioManager>
             allPlayerSounds.TryAdd(sound.playerSoundType, sound);
         foreach (var sound in gameSoundEvents)
             allGameSoundEvents.TryAdd(sound.gameSoundEventType, sound);
+    }
+
+    private static bool Names(AudioSurface surface, string ground)
+    {
+        foreach (var name in surface.TextureOrMaterialNames)
+        {
+            if (ground.Contains(name, StringComparison.Ordinal))
+                return true;
+        }
+
+        return false;
     }
 
     private static void Play(SoundComponent sound, Template? voiceTemplate, Transform at)
