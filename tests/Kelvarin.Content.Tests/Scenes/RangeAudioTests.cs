@@ -9,7 +9,7 @@ public sealed class RangeAudioTests
     [InlineData(-16f, 18f, "Step dirt")]
     [InlineData(20f, -22f, "Step dirt")]
     [InlineData(0f, 15f, "Step metal")]
-    [InlineData(18f, 1f, "Step wood")]
+    [InlineData(18f, 0f, "Step wood")]
     public void Footsteps_on_the_range_follow_the_ground(float x, float z, string step)
     {
         using var world = new TestWorld();
@@ -24,14 +24,10 @@ public sealed class RangeAudioTests
 
         List<string> heard = [];
         Mixer.Current.Started.Add((clip, _) => heard.Add(clip.Name));
-        body.playerAnimator!.SetFloat("forwardAmount", 1f);
-        body.playerAnimator.CrossFadeInFixedTime("Moving", 0.1f);
-        // Back and forth on the spot, so that the feet never leave the surface.
-        for (var frame = 0; frame < 40; frame++)
-        {
-            model.Position += Vector3.Right * 6.5f * TestWorld.FrameTime * (frame / 20 % 2 == 0 ? 1f : -1f);
-            world.Step();
-        }
+        // A short run by the keys, short enough to stay on the one surface.
+        world.World.Input.Press(Key.W);
+        world.Step(40);
+        world.World.Input.Release(Key.W);
 
         Assert.NotEmpty(heard);
         Assert.All(heard, name => Assert.StartsWith(step, name, StringComparison.Ordinal));
