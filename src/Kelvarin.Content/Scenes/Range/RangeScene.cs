@@ -35,7 +35,7 @@ public static class RangeScene
             spawnPosition = RangeGround.Spawn,
             spawnForward = Vector3.Forward,
         });
-        rules.Add<CrosshairController>();
+        CrosshairHud.Build(rules);
         CharacterAudioRig.AddTo(rules);
         MotionSets.AddTo(rules);
         ControlsHud.Build(rules);
