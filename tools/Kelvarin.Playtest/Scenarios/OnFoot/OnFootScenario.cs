@@ -75,16 +75,17 @@ public sealed class OnFootScenario : Scenario
 
     private void Pivot()
     {
-        player.Hold(Key.W).Wait(1f);
-        Move("pivot", () => player.Release(Key.W).Hold(Key.S), MovementState.Pivot);
+        Move("pivot", () => player.Hold(Key.W).Wait(1f).Release(Key.W).Hold(Key.S), MovementState.Pivot);
         player.Release(Key.S).Wait(1f);
     }
 
     /// <summary>Does a move, films it, and waits for the body to answer the stick again.</summary>
     private void Move(string name, Action act, MovementState state)
     {
+        // From the open middle, so that the strip shows the move and not a wall.
+        RunTo(new Vector3(0f, 0f, -6f), 2f);
+        player.Release().Wait(0.6f);
         var seen = false;
-        player.Play.Step();
         act();
         player.Until(() => seen |= Legs.movementState == state, 2f, $"a {name}");
         Film(name);
@@ -102,8 +103,8 @@ public sealed class OnFootScenario : Scenario
     {
         (Vector3 Spot, string Step)[] grounds =
         [
-            (new(-16f, 0f, 20f), "Step dirt"), (new(0f, 0.3f, 16f), "Step metal"), (new(18f, 0.25f, 2f), "Step wood"),
-            (new(0f, 0f, -15f), "Step concrete"),
+            (new(-16f, 0f, 20f), "Step dirt"), (new(0f, 0.3f, 16f), "Step metal"), (new(0f, 0f, -15f), "Step concrete"),
+            (new(18f, 0.25f, 2f), "Step wood"),
         ];
         foreach (var (spot, step) in grounds)
         {
@@ -134,15 +135,24 @@ public sealed class OnFootScenario : Scenario
         player.Release();
     }
 
-    /// <summary>Steers with the mouse towards a spot and runs there, holding W.</summary>
+    /// <summary>Steers with the mouse towards a spot and runs there, holding W, and sidesteps whatever blocks the way.</summary>
     private void RunTo(Vector3 spot, float within, Func<bool>? until = null)
     {
         player.Hold(Key.W);
-        for (var elapsed = 0f; elapsed < 25f; elapsed += Play.FrameTime)
+        var (checkedAt, bestDistance) = (0f, float.MaxValue);
+        for (var elapsed = 0f; elapsed < 30f; elapsed += Play.FrameTime)
         {
             var (at, facing) = player.Read(() => (body.myTransform!.Position, GameCameraRig.Instance.getMainCameraT()!.Forward));
-            if (until?.Invoke() ?? Vector3.Distance(at.Flat, spot.Flat) < within)
+            var distance = Vector3.Distance(at.Flat, spot.Flat);
+            if (until?.Invoke() ?? distance < within)
                 return;
+
+            if (elapsed - checkedAt > 1f)
+            {
+                if (distance > bestDistance - 0.5f)
+                    player.Hold(Key.D).Wait(0.6f).Release(Key.D);
+                (checkedAt, bestDistance) = (elapsed, distance);
+            }
 
             var error = Scalar.DeltaAngle(facing.Heading, (spot - at).Heading);
             player.Look(new Vector2(Math.Clamp(error * 0.6f, -40f, 40f), 0f)).Wait(Play.FrameTime);
