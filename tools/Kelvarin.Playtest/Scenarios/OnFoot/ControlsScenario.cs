@@ -63,6 +63,11 @@ public sealed class ControlsScenario : Scenario
         player.Expect(() => Screen.IsCursorCaptured, "Resume captures the cursor again");
         player.Expect(() => Settings.GetString("RigElementData").Contains("\"rigElement\":6", StringComparison.Ordinal), "the layout saved");
 
+        // The corners hold at the smallest window and at a wide one.
+        player.Resize(1024, 576).Wait(0.2f).Review("small window");
+        player.Resize(2560, 1080).Wait(0.2f).Shot("wide window");
+        player.Resize(1280, 720).Wait(0.2f);
+
         // A finger shows the controls at full size.
         player.Arrange(() => player.Feed.MoveFinger(1, new Vector2(200f, 200f))).Wait(0.2f);
         player.Arrange(() => player.Feed.LiftFinger(1)).Wait(0.2f);
