@@ -23,7 +23,17 @@ public static class CameraRig
             WallLayers = LayerMask.Of(Layers.Default),
             hitLayer = LayerMask.Castable & ~LayerMask.Of(Layers.LocalPlayer, Layers.Triggers, Layers.PlayerTrigger),
             movement = { movementLerpSpeed = 0.95f },
-            cameraSettings = { rotationSpeed = 0.95f, currentOffset = new Vector3(0.5f, 0f, -3f), maxCheckDist = 0.2f },
+            cameraSettings =
+            {
+                rotationSpeed = 0.95f,
+                currentOffset = new Vector3(0.5f, 0f, -3f),
+                maxCheckDist = 0.2f,
+
+                // The settings page's own defaults, for a player who has never opened it: 1 would turn 0.03 degrees a pixel.
+                defaultSensitivity = 5f,
+                aimSensitivity = 3f,
+                freeFireSensitivity = 4f,
+            },
 
             // A level horizon: any other midpoint tilts the view and with it the steering.
             bobSettings = { midpoint = 0f },
