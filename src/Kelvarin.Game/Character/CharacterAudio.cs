@@ -28,6 +28,21 @@ public sealed class CharacterAudio : Component
 
     public void DisableComponent(PlayerController controller) => Switch(controller, false);
 
+    public void StepOnTerrain(AudioImpactObject step)
+    {
+        if (!Sounds(step) || AudioManager.GetInstance() is not { } manager)
+            return;
+
+        var index = manager.GetMainTexture(step);
+        if (index == -1)
+            return;
+
+        step.name = manager.GetMainTextureName(index, debugTextureName);
+        if (debugTextureName)
+            Log.Info(step.name);
+        manager.PlayFootFallSound(step);
+    }
+
     public void StepOnMesh(AudioImpactObject step)
     {
         if (!Sounds(step))

@@ -32,7 +32,10 @@ public sealed class FootStepTrigger : Component, IContactListener
         if (ground != lastCollider || footstepObj is null)
             (lastCollider, footstepObj) = (ground, new AudioImpactObject(Transform, ground));
 
-        characterAudio.StepOnMesh(footstepObj);
+        if (footstepObj.isTerrain)
+            characterAudio.StepOnTerrain(footstepObj);
+        else
+            characterAudio.StepOnMesh(footstepObj);
     }
 
     protected override void Start()

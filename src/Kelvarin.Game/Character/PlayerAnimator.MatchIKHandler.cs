@@ -13,8 +13,8 @@ public sealed partial class PlayerAnimator
 
         public MatchIKHandler() => all = [leftFootIK, rightFootIK, leftHandIK, rightHandIK];
 
-        /// <summary>In the order that the pass places them.</summary>
-        public IReadOnlyList<IkHandler> all { get; }
+        /// <summary>In the order that the pass places them. An array, so that walking it every frame allocates nothing.</summary>
+        public IkHandler[] all { get; }
 
         public IkHandler? GetHandler(IkGoal goal) => goal switch
         {

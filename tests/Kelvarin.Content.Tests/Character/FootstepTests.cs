@@ -79,6 +79,39 @@ public sealed class FootstepTests : IDisposable
         Assert.StartsWith(clip, Assert.Single(heard), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, "Step dirt")]
+    [InlineData(6f, 2f, "Step metal")]
+    [InlineData(-3f, 6f, "Step dirt")]
+    public void A_foot_on_a_terrain_sounds_as_the_layer_that_shows_most_under_it(float x, float z, string clip)
+    {
+        var ground = new SceneObject("Terrain");
+        var data = new TerrainData(new Vector3(8f, 1f, 8f), 4, 4, new Texture("Dirt grass", 1, 1), new Texture("Metal grate", 1, 1));
+        // Dirt shows most on the western half, metal on the eastern.
+        for (var cellY = 0; cellY < 4; cellY++)
+        {
+            for (var cellX = 0; cellX < 4; cellX++)
+            {
+                data.SetWeight(cellX, cellY, 0, cellX < 2 ? 0.8f : 0.3f);
+                data.SetWeight(cellX, cellY, 1, cellX < 2 ? 0.2f : 0.7f);
+            }
+        }
+
+        ground.Add(new SplatTerrain { Data = data });
+        var collider = ground.Add(new BoxCollider { Center = new Vector3(4f, -0.5f, 4f), Size = new Vector3(8f, 1f, 8f) });
+        var body = new PlayableBody(Vector3.Zero);
+        var audio = body.Model.SceneObject.Add(new CharacterAudio());
+        audio.CheckForColliders();
+        audio.EnableComponent(body.Player);
+        var foot = new SceneObject("Foot").Transform;
+        foot.Position = new Vector3(x, 0f, z);
+
+        audio.StepOnTerrain(new AudioImpactObject(foot, collider));
+        world.Step();
+
+        Assert.StartsWith(clip, Assert.Single(heard), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Body_sounds_follow_their_character_and_a_sound_without_an_entry_is_silent()
     {

@@ -7,6 +7,7 @@ public sealed class AudioImpactObject
     {
         (this.sender, this.ground) = (sender, ground);
         renderer = ground.Get<Renderer>();
+        terrain = ground.Get<SplatTerrain>();
 
         // Ground without a drawn material is known by what it is made of.
         name = renderer is { Materials: [var material, ..] } ? material.Name : ground.Material?.Name ?? "";
@@ -16,6 +17,11 @@ public sealed class AudioImpactObject
     public Transform sender;
 
     public Collider ground;
+    public SplatTerrain? terrain;
     public Renderer? renderer;
+
+    /// <summary>The surface's name. On a terrain it is the texture that shows most under the foot.</summary>
     public string name;
+
+    public bool isTerrain => terrain;
 }

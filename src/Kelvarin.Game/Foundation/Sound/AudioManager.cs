@@ -23,6 +23,12 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     /// <summary>Tried in order; the first whose name occurs in the ground's wins.</summary>
     public List<AudioSurface> customSurfaces = [];
 
+    // The terrain last stepped on.
+    public SplatTerrain? terrain;
+    public Collider? terrainCollider;
+    public TerrainData? terrainData;
+    public Vector3 terrainPos;
+
     public enum PlayerSoundType
     {
         Roll = 0,
@@ -90,6 +96,46 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         }
 
         defaultSurface?.PlayRandomClip(step);
+    }
+
+    /// <summary>The layer that shows most in the alpha-map cell under the foot: the first on ties, and off the terrain.</summary>
+    public int GetMainTexture(AudioImpactObject step)
+    {
+        UpdateTerrainInfo(step.terrain);
+        var foot = step.sender.Position;
+        if (terrainData is not { } data || terrainCollider is not { } bounds || !bounds.Bounds.Contains(foot))
+            return 0;
+
+        var x = (int)((foot.X - terrainPos.X) / data.Size.X * data.AlphamapWidth);
+        var y = (int)((foot.Z - terrainPos.Z) / data.Size.Z * data.AlphamapHeight);
+        var (main, most) = (0, 0f);
+        for (var layer = 0; layer < data.Layers.Count; layer++)
+        {
+            if (data.Weight(x, y, layer) > most)
+                (main, most) = (layer, data.Weight(x, y, layer));
+        }
+
+        return main;
+    }
+
+    public string GetMainTextureName(int index, bool debugTextureName)
+    {
+        if (index == -1)
+            return "";
+
+        var name = terrainData is { } data && (uint)index < data.Layers.Count ? data.Layers[index].Name : "";
+        if (debugTextureName)
+            Log.Info($"{terrain?.Name} {name}");
+        return name;
+    }
+
+    public void UpdateTerrainInfo(SplatTerrain? t)
+    {
+        if (terrain == t && terrain is not null)
+            return;
+
+        terrain = t;
+        (terrainData, terrainPos, terrainCollider) = t ? (t.Data, t.Transform.Position, t.Get<Collider>()) : (null, default, null);
     }
 
     protected override void SingletonAwake()
