@@ -14,7 +14,7 @@ public sealed class LocomotionBody
     public LocomotionBody(TestWorld world, bool isLocal = true, float ledge = 0f)
     {
         World = world;
-        new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(200f, 1f, 200f), Center = Vector3.Down / 2f });
+        new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(1000f, 1f, 1000f), Center = Vector3.Down / 2f });
         if (ledge > 0f)
             new SceneObject("Block").Add(new BoxCollider { Size = new Vector3(10f, ledge, 10f), Center = new Vector3(0f, ledge / 2f, 0f) });
         var camera = new SceneObject("Camera").Add(new Camera());
