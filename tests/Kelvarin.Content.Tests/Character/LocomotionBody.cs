@@ -10,10 +10,13 @@ namespace Kelvarin.Content.Tests.Character;
 public sealed class LocomotionBody
 {
     /// <param name="isLocal">False makes another player's copy, which follows the sub-states it is sent.</param>
-    public LocomotionBody(TestWorld world, bool isLocal = true)
+    /// <param name="ledge">Stands the body on a block this high, whose north edge is 5 m ahead.</param>
+    public LocomotionBody(TestWorld world, bool isLocal = true, float ledge = 0f)
     {
         World = world;
-        new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(200f, 1f, 200f), Center = Vector3.Down / 2f });
+        new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(1000f, 1f, 1000f), Center = Vector3.Down / 2f });
+        if (ledge > 0f)
+            new SceneObject("Block").Add(new BoxCollider { Size = new Vector3(10f, ledge, 10f), Center = new Vector3(0f, ledge / 2f, 0f) });
         var camera = new SceneObject("Camera").Add(new Camera());
         camera.Transform.Position = new Vector3(0f, 2f, -4f);
 
@@ -21,6 +24,7 @@ public sealed class LocomotionBody
         world.Run(0.5f);
 
         var root = new SceneObject("Body");
+        root.Transform.Position = new Vector3(0f, ledge, 0f);
         var holder = root.AddChild("Abilities");
         Ability = holder.AddChild("Locomotion").Add(new LocomotiveAbility
         {

@@ -13,14 +13,14 @@ public sealed class RandomInputTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_minute_of_mashing_never_leaves_the_body_stuck_sunk_or_broken(int seed)
+    public void Ten_minutes_of_mashing_never_leave_the_body_stuck_sunk_or_broken(int seed)
     {
         using var world = new TestWorld(seed);
         var body = new LocomotionBody(world);
         var random = new Random(seed);
         var (state, since) = (body.State, 0f);
 
-        for (var frame = 0; frame < 60 * 60; frame++)
+        for (var frame = 0; frame < 60 * 60 * 10; frame++)
         {
             if (frame % 18 == 0)
                 body.Stick = random.Next(4) == 0 ? Vector2.Zero : new Vector2(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f);

@@ -200,26 +200,27 @@ public sealed partial class LocomotiveAbility
 
     public void MapNetworkState(MovementState newState, MovementState lastState)
     {
-        NetworkMovementState? sent = newState switch
-        {
-            _ when InState(newState, FreeStates) =>
-                InState(lastState, QuietFreeSources) ? null : NetworkMovementState.FreeLocomotion,
-            MovementState.Pivot => NetworkMovementState.Pivot,
-            MovementState.Aiming => NetworkMovementState.AimLocomotion,
-            MovementState.Roll => NetworkMovementState.Roll,
-            MovementState.Slide => NetworkMovementState.Slide,
-            MovementState.Dodge => NetworkMovementState.Dodge,
-            MovementState.StandJump or MovementState.RunJump => NetworkMovementState.Jump,
-            MovementState.Fall => NetworkMovementState.Fall,
-            MovementState.Land => NetworkMovementState.Land,
-            _ => null,
-        };
-        if (sent is not { } state)
+        if (NetworkStateFor(newState, lastState) is not { } state)
             return;
 
         var content = state == NetworkMovementState.Dodge ? System.Text.Encoding.ASCII.GetBytes(lastDodgeAnim) : null;
         networkPlayer?.SetCurrentSubState((byte)state, content);
     }
+
+    /// <summary>What the other players are told of a request, or nothing: aimed falls and landings look like aiming.</summary>
+    public static NetworkMovementState? NetworkStateFor(MovementState newState, MovementState lastState) => newState switch
+    {
+        _ when InState(newState, FreeStates) => InState(lastState, QuietFreeSources) ? null : NetworkMovementState.FreeLocomotion,
+        MovementState.Pivot => NetworkMovementState.Pivot,
+        MovementState.Aiming => NetworkMovementState.AimLocomotion,
+        MovementState.Roll => NetworkMovementState.Roll,
+        MovementState.Slide => NetworkMovementState.Slide,
+        MovementState.Dodge => NetworkMovementState.Dodge,
+        MovementState.StandJump or MovementState.RunJump => NetworkMovementState.Jump,
+        MovementState.Fall => NetworkMovementState.Fall,
+        MovementState.Land => NetworkMovementState.Land,
+        _ => null,
+    };
 
     public static bool InState(MovementState checkState, MovementState[] allStates) => Array.IndexOf(allStates, checkState) >= 0;
 

@@ -26,12 +26,8 @@ public sealed class Aiming(PlayerAnimator playerAnimator, LocomotiveAbility loco
             GoTo(input > 0.2f ? MovementState.MoveStart : MovementState.Stationary);
         else if (locomotiveAbility.shouldDodge())
             GoTo(MovementState.Dodge);
-        else if (locomotiveAbility.shouldRoll())
-            GoTo(MovementState.Roll);
-        else if (locomotiveAbility.shouldSlide())
-            GoTo(MovementState.Slide);
-        else if (locomotiveAbility.shouldJump())
-            GoTo(MovementState.RunJump);
+        else
+            TakeMove(MovementState.RunJump);
     }
 
     public override void Exit()

@@ -22,6 +22,21 @@ public abstract class Locomotive_MovementState(PlayerAnimator playerAnimator, Lo
 
     protected void GoTo(LocomotiveAbility.MovementState state) => locomotiveAbility.SetMovementState(state, false);
 
+    /// <summary>Goes to a roll, a slide or the given jump when the player asks for one, in that order.</summary>
+    protected bool TakeMove(LocomotiveAbility.MovementState jump)
+    {
+        if (locomotiveAbility.shouldRoll())
+            GoTo(LocomotiveAbility.MovementState.Roll);
+        else if (locomotiveAbility.shouldSlide())
+            GoTo(LocomotiveAbility.MovementState.Slide);
+        else if (locomotiveAbility.shouldJump())
+            GoTo(jump);
+        else
+            return false;
+
+        return true;
+    }
+
     protected void RecordLog(PlayerController.StateLogType type) => locomotiveAbility.playerController?.RecordLog(type);
 
     protected static void Crosshair(CrosshairController.CrossHairState state) => CrosshairController.Instance.SetCrossHairState(state);

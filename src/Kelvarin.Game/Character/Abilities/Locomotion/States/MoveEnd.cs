@@ -27,12 +27,8 @@ public sealed class MoveEnd(PlayerAnimator playerAnimator, LocomotiveAbility loc
             GoTo(MovementState.MoveStart);
         else if (now > startTime + waitTime)
             GoTo(MovementState.Stationary);
-        else if (locomotiveAbility.shouldRoll())
-            GoTo(MovementState.Roll);
-        else if (locomotiveAbility.shouldSlide())
-            GoTo(MovementState.Slide);
-        else if (locomotiveAbility.shouldJump())
-            GoTo(MovementState.StandJump);
+        else
+            TakeMove(MovementState.StandJump);
     }
 
     public override void Exit()

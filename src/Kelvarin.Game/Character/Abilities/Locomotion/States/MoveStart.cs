@@ -28,12 +28,8 @@ public sealed class MoveStart(PlayerAnimator playerAnimator, LocomotiveAbility l
             GoTo(MovementState.MoveEnd);
         else if (now > startTime + waitTime)
             GoTo(MovementState.Moving);
-        else if (locomotiveAbility.shouldRoll())
-            GoTo(MovementState.Roll);
-        else if (locomotiveAbility.shouldSlide())
-            GoTo(MovementState.Slide);
-        else if (locomotiveAbility.shouldJump())
-            GoTo(MovementState.RunJump);
+        else
+            TakeMove(MovementState.RunJump);
     }
 
     public override void Exit()

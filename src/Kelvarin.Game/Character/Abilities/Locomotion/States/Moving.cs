@@ -24,12 +24,8 @@ public sealed class Moving(PlayerAnimator playerAnimator, LocomotiveAbility loco
             GoTo(MovementState.Aiming);
         else if (input < 0.2f)
             GoTo(MovementState.MoveEnd);
-        else if (locomotiveAbility.shouldRoll())
-            GoTo(MovementState.Roll);
-        else if (locomotiveAbility.shouldSlide())
-            GoTo(MovementState.Slide);
-        else if (locomotiveAbility.shouldJump())
-            GoTo(MovementState.RunJump);
+        else
+            TakeMove(MovementState.RunJump);
     }
 
     public override void Exit()

@@ -30,15 +30,16 @@ public sealed class Pivot(PlayerAnimator playerAnimator, LocomotiveAbility locom
         }
 
         RootMotionOn();
-        if (locomotiveAbility.shouldRoll())
-            GoTo(MovementState.Roll);
-        else if (locomotiveAbility.shouldSlide())
-            GoTo(MovementState.Slide);
-        else if (locomotiveAbility.shouldJump())
-            GoTo(MovementState.RunJump);
-        else if (nt > 0.575f)
+        if (TakeMove(MovementState.RunJump))
+            return;
+
+        if (nt > 0.575f)
+        {
             GoTo(input > 0.2f ? MovementState.MoveStart : MovementState.MoveEnd);
-        else if (!hasSetRotation && nt > 0.4f)
+            return;
+        }
+
+        if (!hasSetRotation && nt > 0.4f)
         {
             locomotiveAbility.RestrictPlayerRotation(false, false);
             hasSetRotation = true;
