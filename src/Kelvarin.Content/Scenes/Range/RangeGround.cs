@@ -51,8 +51,15 @@ public static class RangeGround
         var (west, south, east, north) = Pit;
         site.Put(Terrain.Ground(Paved, Banks, PitDepth + 1f,
             (-Half, -Half, Half, south), (-Half, south, west, Half), (east, south, Half, Half), (west, north, east, Half)), 0, 0);
-        site.Put(Structures.Platform(new Vector3(east - west, 0.5f, north - south)), (west + east) / 2, (south + north) / 2, y: -PitDepth - 1f);
-        site.Put(Backdrop.Skyline(95, Sage, Slate), 0, 0);
+        site.Put(Bed(new Vector2(east - west, north - south), Surfaces.Soil, Color.Hex(0x4A4238)), (west + east) / 2, (south + north) / 2, y: -PitDepth - 1f);
+        // Its land lies below the pit's floor, or it would close the pit over; beyond the walls nobody sees the difference.
+        site.Put(Backdrop.Skyline(95, Sage, Slate), 0, 0, y: -PitDepth - 1.5f);
+
+        // A marked edge, so that the drop reads as one from a distance.
+        var (across, along) = (Structures.Stripe(east - west, Paints.Marking, width: 0.25f), Structures.Stripe(north - south, Paints.Marking, width: 0.25f));
+        site.Put(across, (west + east) / 2, south - 0.2f).Put(across, (west + east) / 2, north + 0.2f);
+        site.Put(along, west - 0.2f, (south + north) / 2, 90).Put(along, east + 0.2f, (south + north) / 2, 90);
+        site.Put(Signs.FloorStencil("DROP", new Vector2(2.4f, 0.8f), Paints.Marking), (west + east) / 2, south - 1.2f);
         site.Rim(length => Structures.Wall(length, 3, Surfaces.Brick, Clay), -Half, -Half, Half, Half, 0);
         site.Put(Signs.Board("PRACTICE RANGE", new Vector2(7, 1.1f), Color.Hex(0x1E2A36), Paints.Marking), 0, Half - 0.3f, 180, y: 3.6f);
         site.Put(Structures.Stripe(44, Paints.Chalk), -6, 0, 90);
@@ -89,7 +96,7 @@ public static class RangeGround
 
     private static void AddSurfaces(Site site)
     {
-        site.Put(Sand(new Vector2(9, 7)), -16, 20);
+        site.Put(Bed(new Vector2(9, 7), Surfaces.Sand, Color.Hex(0xD8C49A)), -16, 20);
         site.Put(Terrain.Drift(6, Surfaces.Sand, Color.Hex(0xD1BC90)), -18, 23, 15);
         site.Put(Structures.Deck(new Vector2(7, 6), 0.3f, Steel), 0, 16);
         site.Put(Structures.Deck(new Vector2(6, 5), 0.25f, Timber), 18, 2);
@@ -107,11 +114,11 @@ public static class RangeGround
         site.Put(Props.Drum(Color.Hex(0xDC7F35)), 21.5f, 8).Put(Props.Drum(Color.Hex(0xDC7F35)), 22.3f, 8.6f);
     }
 
-    /// <summary>A bed of sand a finger deep, solid so that feet hear it.</summary>
-    private static Piece Sand(Vector2 plan) => new("Sand", Substances.Dirt, bed =>
+    /// <summary>A bed of loose ground a finger deep, solid so that feet hear it.</summary>
+    private static Piece Bed(Vector2 plan, Material surface, Color color) => new("Bed", Substances.Of(surface), bed =>
     {
-        bed.Use(Surfaces.Sand).Paint(Color.Hex(0xD8C49A)).Floor(Vector3.Up * 0.03f, plan);
-        bed.Paint(Color.Hex(0xB9A57C)).Stand(Vector3.Zero, new Vector3(plan.X + 0.1f, 0.03f, plan.Y + 0.1f));
+        bed.Use(surface).Paint(color).Floor(Vector3.Up * 0.03f, plan);
+        bed.Paint(color.Shade(0.85f)).Stand(Vector3.Zero, new Vector3(plan.X + 0.1f, 0.03f, plan.Y + 0.1f));
     }, Piece.Standing(new Vector3(plan.X, 0.03f, plan.Y)));
 
     /// <summary>A concrete wedge that rises towards +z and meets the ground at z = -run.</summary>
