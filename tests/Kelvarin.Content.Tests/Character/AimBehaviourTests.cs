@@ -29,6 +29,20 @@ public sealed class AimBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_target_that_is_nowhere_leaves_the_angles_as_they_were()
+    {
+        var (body, behaviour) = Aiming(local: false);
+        behaviour.RemoteUpdateAimTarget(new Vector3(0f, 2f, 0f) + Quaternion.Euler(-20f, 30f, 0f) * Vector3.Forward * 10f);
+        Frames(behaviour, 60);
+
+        behaviour.RemoteUpdateAimTarget(new Vector3(float.NaN, 0f, 0f));
+        Frames(behaviour, 5);
+
+        Assert.Equal(30f, body.Animator.animator!.GetFloat("HorAimAngle"), 1f);
+        Assert.Equal(20f, body.Animator.animator.GetFloat("VerAimAngle"), 1f);
+    }
+
+    [Fact]
     public void Free_aim_keeps_its_target_a_metre_from_the_chest_and_clears_after_its_fade()
     {
         var (body, behaviour) = Aiming(local: false);
