@@ -69,6 +69,36 @@ public sealed class AimBehaviourTests : IDisposable
         Assert.Equal("Base", body.Animator.currentClipNames[3]);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.1f, 3.4f)]
+    [InlineData(0f, 0f, 1f, 5f)]
+    [InlineData(90f, 0f, 1f, 3.4f)]
+    public void Free_aim_bends_its_bones_only_within_their_limits_and_while_moving(
+        float horizontal, float vertical, float speed, float offset)
+    {
+        var (body, _) = Aiming(local: false);
+        var axis = new FreeAimBehavior.TransformBone.AxisType
+        {
+            horizontalLimit = new Vector2(-60f, 60f),
+            verticalLimit = new Vector2(-30f, 30f),
+            axis = FreeAimBehavior.Axis.Yall,
+        };
+        var free = new FreeAimBehavior
+        {
+            useTransformFix = true,
+            transformBones = [new() { bone = Chest, boneTransform = body.Rig[Chest], allAxis = [axis] }],
+        };
+
+        for (var frame = 0; frame < 9; frame++)
+        {
+            world.Step();
+            free.LateUpdate(horizontal, vertical, speed);
+        }
+
+        // 5 degrees falling by 2.5 a second of what is left: 5 x (1 - 2.5 / 60) ^ 9.
+        Assert.Equal(offset, axis.currentOffset, 0.05f);
+    }
+
     [Fact]
     public void Leans_follow_the_mouse_while_aiming_and_stop_when_the_player_is_dead()
     {
