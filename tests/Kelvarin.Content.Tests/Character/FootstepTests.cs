@@ -112,6 +112,28 @@ public sealed class FootstepTests : IDisposable
         Assert.StartsWith(clip, Assert.Single(heard), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(30f, true)]
+    [InlineData(60f, false)]
+    public void A_foot_mark_is_left_only_on_ground_that_is_not_too_steep_but_the_step_always_sounds(float slope, bool marked)
+    {
+        var ground = new SceneObject("Slope");
+        ground.Transform.Rotation = Quaternion.Euler(slope, 0f, 0f);
+        var collider = ground.Add(new BoxCollider { Center = Vector3.Down * 0.5f, Size = new Vector3(4f, 1f, 4f) });
+        var foot = new SceneObject("Foot").Transform;
+        var surface = AudioManager.Instance.defaultSurface!;
+        (surface.useStepMark, surface.stepMark) = (true, new Template("Mark", _ => { }));
+
+        world.Step();
+
+        var step = new AudioImpactObject(foot, collider);
+        Assert.Equal(marked, surface.StepMark(step));
+        surface.PlayRandomClip(step);
+        world.Step();
+        Assert.Single(heard);
+    }
+
     [Fact]
     public void Body_sounds_follow_their_character_and_a_sound_without_an_entry_is_silent()
     {
