@@ -86,7 +86,8 @@ public sealed class FootstepTests : IDisposable
     public void A_foot_on_a_terrain_sounds_as_the_layer_that_shows_most_under_it(float x, float z, string clip)
     {
         var ground = new SceneObject("Terrain");
-        var data = new TerrainData(new Vector3(8f, 1f, 8f), 4, 4, new Texture("Dirt grass", 1, 1), new Texture("Metal grate", 1, 1));
+        var (dirt, metal) = (new Texture("Dirt grass", 1, 1), new Texture("Metal grate", 1, 1));
+        var data = new TerrainData(new Vector3(8f, 1f, 8f), 4, 4, dirt, metal);
         // Dirt shows most on the western half, metal on the eastern.
         for (var cellY = 0; cellY < 4; cellY++)
         {
