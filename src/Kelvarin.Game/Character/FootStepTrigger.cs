@@ -15,8 +15,9 @@ public sealed class FootStepTrigger : Component, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        // A painted surface is a trigger over the solid ground, which the foot touches too: the surface is what it hears.
-        if (characterAudio && (landedOn is null || other.IsTrigger))
+        // A painted surface is a trigger of its material over the solid ground, which the foot touches too: the surface
+        // is what it hears. Zones are triggers without a material.
+        if (characterAudio && (landedOn is null || other is { IsTrigger: true, Material: not null }))
             landedOn = other;
     }
 

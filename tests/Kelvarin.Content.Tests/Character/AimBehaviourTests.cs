@@ -29,6 +29,20 @@ public sealed class AimBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_target_that_is_nowhere_leaves_the_angles_as_they_were()
+    {
+        var (body, behaviour) = Aiming(local: false);
+        behaviour.RemoteUpdateAimTarget(new Vector3(0f, 2f, 0f) + Quaternion.Euler(-20f, 30f, 0f) * Vector3.Forward * 10f);
+        Frames(behaviour, 60);
+
+        behaviour.RemoteUpdateAimTarget(new Vector3(float.NaN, 0f, 0f));
+        Frames(behaviour, 5);
+
+        Assert.Equal(30f, body.Animator.animator!.GetFloat("HorAimAngle"), 1f);
+        Assert.Equal(20f, body.Animator.animator.GetFloat("VerAimAngle"), 1f);
+    }
+
+    [Fact]
     public void Free_aim_keeps_its_target_a_metre_from_the_chest_and_clears_after_its_fade()
     {
         var (body, behaviour) = Aiming(local: false);
@@ -53,6 +67,36 @@ public sealed class AimBehaviourTests : IDisposable
         behaviour.StableAim(false);
         Assert.False(behaviour.freeAim);
         Assert.Equal("Base", body.Animator.currentClipNames[3]);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.1f, 3.4f)]
+    [InlineData(0f, 0f, 1f, 5f)]
+    [InlineData(90f, 0f, 1f, 3.4f)]
+    public void Free_aim_bends_its_bones_only_within_their_limits_and_while_moving(
+        float horizontal, float vertical, float speed, float offset)
+    {
+        var (body, _) = Aiming(local: false);
+        var axis = new FreeAimBehavior.TransformBone.AxisType
+        {
+            horizontalLimit = new Vector2(-60f, 60f),
+            verticalLimit = new Vector2(-30f, 30f),
+            axis = FreeAimBehavior.Axis.Yall,
+        };
+        var free = new FreeAimBehavior
+        {
+            useTransformFix = true,
+            transformBones = [new() { bone = Chest, boneTransform = body.Rig[Chest], allAxis = [axis] }],
+        };
+
+        for (var frame = 0; frame < 9; frame++)
+        {
+            world.Step();
+            free.LateUpdate(horizontal, vertical, speed);
+        }
+
+        // 5 degrees falling by 2.5 a second of what is left: 5 x (1 - 2.5 / 60) ^ 9.
+        Assert.Equal(offset, axis.currentOffset, 0.05f);
     }
 
     [Fact]

@@ -86,7 +86,8 @@ public sealed class FootstepTests : IDisposable
     public void A_foot_on_a_terrain_sounds_as_the_layer_that_shows_most_under_it(float x, float z, string clip)
     {
         var ground = new SceneObject("Terrain");
-        var data = new TerrainData(new Vector3(8f, 1f, 8f), 4, 4, new Texture("Dirt grass", 1, 1), new Texture("Metal grate", 1, 1));
+        var (dirt, metal) = (new Texture("Dirt grass", 1, 1), new Texture("Metal grate", 1, 1));
+        var data = new TerrainData(new Vector3(8f, 1f, 8f), 4, 4, dirt, metal);
         // Dirt shows most on the western half, metal on the eastern.
         for (var cellY = 0; cellY < 4; cellY++)
         {
@@ -110,6 +111,28 @@ public sealed class FootstepTests : IDisposable
         world.Step();
 
         Assert.StartsWith(clip, Assert.Single(heard), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(30f, true)]
+    [InlineData(60f, false)]
+    public void A_foot_mark_is_left_only_on_ground_that_is_not_too_steep_but_the_step_always_sounds(float slope, bool marked)
+    {
+        var ground = new SceneObject("Slope");
+        ground.Transform.Rotation = Quaternion.Euler(slope, 0f, 0f);
+        var collider = ground.Add(new BoxCollider { Center = Vector3.Down * 0.5f, Size = new Vector3(4f, 1f, 4f) });
+        var foot = new SceneObject("Foot").Transform;
+        var surface = AudioManager.Instance.defaultSurface!;
+        (surface.useStepMark, surface.stepMark) = (true, new Template("Mark", _ => { }));
+
+        world.Step();
+
+        var step = new AudioImpactObject(foot, collider);
+        Assert.Equal(marked, surface.StepMark(step));
+        surface.PlayRandomClip(step);
+        world.Step();
+        Assert.Single(heard);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class PlayerAnimatorTests : IDisposable
     [Fact]
     public void Locomotion_moves_by_its_multiplier_through_the_controller_and_other_abilities_by_the_whole_travel()
     {
-        var (coded, builtIn, other) = (new PlayableBody(new(-5f, 0f, 0f)), new PlayableBody(Vector3.Zero), new PlayableBody(new(5f, 0f, 0f)));
+        var (coded, builtIn) = (new PlayableBody(new(-5f, 0f, 0f)), new PlayableBody(Vector3.Zero));
+        var other = new PlayableBody(new(5f, 0f, 0f));
         (builtIn.Locomotion.useBuilltInRootMotion, builtIn.Locomotion.useBuilltInRootMotionRotation) = (true, true);
         other.Player.currentAbility = other.Player.SceneObject.AddChild("Cover").Add(new Elsewhere());
         foreach (var body in new[] { coded, builtIn, other })

@@ -72,14 +72,19 @@ public static class PlayerBody
             additiveAimBehavior = new()
             {
                 MaxValue = 0.4f,
-                transformBones = [Lean(Spine, LeanType.Lean_Yall, Axis.Yall), Lean(Chest, LeanType.Lean_Pitch, Axis.Pitch)],
+                // A positive pitch bends forward, so the chest takes a negative share to lean up with a look up.
+                transformBones =
+                [
+                    Lean(Spine, LeanType.Lean_Yall, Axis.Yall, 0.5f),
+                    Lean(Chest, LeanType.Lean_Pitch, Axis.Pitch, -0.5f),
+                ],
             },
             freeAimBehavior = new() { enabled = true, aimTransform = body.AddChild("Free Aim Point").Transform },
         });
         cache.playerInput = body.Add<PlayerInput>();
     }
 
-    // The body sways a little with the look while it aims, half in the waist and half in the chest.
-    private static AdditiveAimBehavior.TransformBone Lean(HumanBodyBones bone, LeanType lean, Axis axis) =>
-        new() { bone = bone, axisTypes = [new() { leanType = lean, axis = axis, weight = 0.5f }] };
+    // The body sways a little with the look while it aims: the waist turns with it, the chest tilts with it.
+    private static AdditiveAimBehavior.TransformBone Lean(HumanBodyBones bone, LeanType lean, Axis axis, float weight) =>
+        new() { bone = bone, axisTypes = [new() { leanType = lean, axis = axis, weight = weight }] };
 }

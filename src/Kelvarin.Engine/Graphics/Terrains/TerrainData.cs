@@ -26,7 +26,8 @@ public sealed class TerrainData
     public IReadOnlyList<Texture> Layers { get; }
 
     /// <summary>The share of a layer in a cell, x along the terrain's x and y along its z. 0 outside the map.</summary>
-    public float Weight(int x, int y, int layer) => Contains(x, y) && (uint)layer < Layers.Count ? weights[Index(x, y, layer)] : 0f;
+    public float Weight(int x, int y, int layer) =>
+        Contains(x, y) && (uint)layer < Layers.Count ? weights[Index(x, y, layer)] : 0f;
 
     public void SetWeight(int x, int y, int layer, float weight)
     {

@@ -43,7 +43,8 @@ public sealed class AimBehavior
 
     public void UpdateBehavior()
     {
-        if (!aimCompass || !aimTarget || playerTransform is null)
+        // A target that is not yet anywhere would leave the damped angles at NaN for good.
+        if (!aimCompass || !aimTarget || playerTransform is null || !aimTarget.Position.IsValid)
             return;
 
         Utilities.LookAtPosition(aimCompass, aimTarget, debugAngle);

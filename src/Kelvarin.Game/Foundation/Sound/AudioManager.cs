@@ -135,7 +135,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
             return;
 
         terrain = t;
-        (terrainData, terrainPos, terrainCollider) = t ? (t.Data, t.Transform.Position, t.Get<Collider>()) : (null, default, null);
+        (terrainData, terrainPos, terrainCollider) = t ? (t.Data, t.Transform.Position, t.Get<Collider>()) : default;
     }
 
     protected override void SingletonAwake()
