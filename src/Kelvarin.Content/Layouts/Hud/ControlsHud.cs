@@ -135,6 +135,9 @@ public static class ControlsHud
         {
             button = entry.Button,
             keys = [.. entry.Keys],
+
+            // A thumb that fires also aims, so the fire zones turn the view as it slides.
+            dragLooks = entry.Element is RigElement.FireZone or RigElement.SecondFireZone or RigElement.SecondFreeFireZone,
             face = button,
             pressedTint = Pressed,
             keyHints = hints,
