@@ -71,6 +71,11 @@ public sealed partial class Animator : Component
 
     public void SetBool(string name, bool value) => parameters[name] = value ? 1f : 0f;
 
+    /// <summary>A bool that the first transition it lets through switches off again.</summary>
+    public void SetTrigger(string name) => SetBool(name, true);
+
+    public void ResetTrigger(string name) => SetBool(name, false);
+
     public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0f;
 
     public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = Scalar.Clamp01(weight);

@@ -120,8 +120,11 @@ internal sealed class LayerPlayer
     {
         foreach (var transition in Newest.State.Transitions)
         {
-            if (transition.IsDue(Newest.Time, parameters))
-                return new Fade(Layer.Find(Animator.Hash(transition.To))!, transition.Seconds, InSeconds: true, 0f, 0f);
+            if (!transition.IsDue(Newest.Time, parameters))
+                continue;
+
+            transition.UseTriggers(parameters);
+            return new Fade(Layer.Find(Animator.Hash(transition.To))!, transition.Seconds, InSeconds: true, 0f, 0f);
         }
 
         return null;

@@ -20,4 +20,13 @@ public sealed record StateTransition(string To, float Seconds, params ParameterT
 
         return true;
     }
+
+    internal void UseTriggers(AnimatorParameters parameters)
+    {
+        foreach (var condition in Conditions)
+        {
+            if (condition.IsTrigger)
+                parameters[condition.Parameter] = 0f;
+        }
+    }
 }

@@ -129,6 +129,15 @@ public sealed class ControlsHudTests : IDisposable
         world.World.Input.LiftFinger(2);
         world.Step(2);
         Assert.Equal((0f, false), (Controls.Axis("Vertical"), Controls.IsHeld("Jump")));
+
+        // A thumb on the fire zone fires and, as it slides, turns the view.
+        var fire = rig.getUIElement(RigElement.FireZone)!.Require<Widget>();
+        world.World.Input.MoveFinger(3, fire.ScreenCenter);
+        world.Step();
+        world.World.Input.MoveFinger(3, fire.ScreenCenter + new Vector2(60f, 0f));
+        world.Step();
+        Assert.Equal((true, true, 0f), (Controls.IsHeld("Fire1"), Controls.Axis("Mouse X") > 0f, Controls.Axis("Mouse Y")));
+        Assert.False(Screen.IsCursorCaptured);
     }
 
     [Fact]

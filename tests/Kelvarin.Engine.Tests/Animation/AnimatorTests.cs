@@ -98,6 +98,26 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["enter B from A", "update", "update"], spy.Calls);
     }
 
+    [Fact]
+    public void A_trigger_lets_one_transition_through_and_is_used_up()
+    {
+        var spy = new Spy();
+        var animator = Create(
+            new AnimatorState("Idle") { Transitions = [new StateTransition("Shake", 0.1f, ParameterTest.Trigger("shake"))] },
+            new AnimatorState("Shake") { Behaviours = [spy], Transitions = [new StateTransition("Idle", 0.1f) { ExitTime = 1f }] });
+
+        animator.SetTrigger("shake");
+        world.Step(2);
+        Assert.Equal(["enter Shake from Idle"], spy.Calls.Take(1));
+        Assert.False(animator.GetBool("shake"));
+
+        // Back at rest, nothing leaves again until the next trigger.
+        world.Run(2f);
+        spy.Calls.Clear();
+        world.Run(1f);
+        Assert.Empty(spy.Calls);
+    }
+
     [Theory]
     [InlineData(PoseBlend.Override, 1f, 70f)]
     [InlineData(PoseBlend.Override, 0.5f, 55f)]

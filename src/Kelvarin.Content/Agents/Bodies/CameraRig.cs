@@ -21,7 +21,9 @@ public static class CameraRig
             // Every frame after the pose, or mouse motion between the slower steps is lost.
             updateFrame = GameCameraRig.UpdateFrame.LateUpdate,
             WallLayers = LayerMask.Of(Layers.Default),
-            hitLayer = LayerMask.Castable & ~LayerMask.Of(Layers.LocalPlayer, Layers.Triggers, Layers.PlayerTrigger),
+            // The aim ray starts behind the player, so it must pass through everything of the player's own.
+            hitLayer = LayerMask.Castable & ~LayerMask.Of(
+                Layers.LocalPlayer, Layers.LocalHitBox, Layers.HitBoxParent, Layers.Triggers, Layers.PlayerTrigger, Layers.Ledge),
             movement = { movementLerpSpeed = 0.95f },
             cameraSettings =
             {

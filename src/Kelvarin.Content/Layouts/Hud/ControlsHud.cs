@@ -13,7 +13,7 @@ public static class ControlsHud
     private static readonly Color Pressed = Theme.Accent.WithAlpha(0.55f);
 
     /// <summary>Each control: where it sits from its corner, how large it is, what it shows, holds and is bound to.</summary>
-    private static readonly Spec[] Specs =
+    private static readonly Entry[] Entries =
     [
         new(RigElement.JoyStick, "Joystick", Anchor.BottomLeft, 256f, 248f, 256f, null, "W A S D", null, []),
         new(RigElement.SecondFireZone, "Second Fire", Anchor.BottomLeft, 256f, 560f, 120f, ControlIcons.Fire, null, "Fire3", []),
@@ -68,10 +68,10 @@ public static class ControlsHud
 
         var markers = tools.Node("Initial Positions");
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
-        foreach (var spec in Specs)
+        foreach (var entry in Entries)
         {
-            controls[spec.Element] = spec.Element == RigElement.JoyStick ? AddStick(panel, spec) : AddButton(panel, spec);
-            markers.Node(spec.Name + "_INITIAL_POS").At(spec.Anchor, spec.X, spec.Y, spec.Size, spec.Size);
+            controls[entry.Element] = entry.Element == RigElement.JoyStick ? AddStick(panel, entry) : AddButton(panel, entry);
+            markers.Node(entry.Name + "_INITIAL_POS").At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         }
 
         var rig = root.Add(new ControlRigController
@@ -102,39 +102,42 @@ public static class ControlsHud
         return rig;
     }
 
-    private static SceneObject AddStick(Widget panel, Spec spec)
+    private static SceneObject AddStick(Widget panel, Entry entry)
     {
-        var ring = panel.Box(spec.Name, Face, Widgets.Round).At(spec.Anchor, spec.X, spec.Y, spec.Size, spec.Size);
+        var ring = panel.Box(entry.Name, Face, Widgets.Round).At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         ring.Outline(Theme.Text.WithAlpha(0.35f), 3f);
-        var knob = ring.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(spec.Size * 0.4f, spec.Size * 0.4f);
+        var knob = ring.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(entry.Size * 0.4f, entry.Size * 0.4f);
         ring.BlocksHits = true;
         ring.Add(new TouchJoystick
         {
-            radius = spec.Size * 0.45f,
+            radius = entry.Size * 0.45f,
             knob = knob.Widget,
             face = knob,
             pressedTint = Theme.Accent.WithAlpha(0.9f),
-            keyHints = [KeyHint(ring, spec.KeyText!)],
+            keyHints = [KeyHint(ring, entry.KeyText!)],
             hintZoom = HintZoom,
         });
         return ring.SceneObject;
     }
 
-    private static SceneObject AddButton(Widget panel, Spec spec)
+    private static SceneObject AddButton(Widget panel, Entry entry)
     {
-        var button = panel.Box(spec.Name, Face, Widgets.Round).At(spec.Anchor, spec.X, spec.Y, spec.Size, spec.Size);
+        var button = panel.Box(entry.Name, Face, Widgets.Round).At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         button.BlocksHits = true;
         button.Outline(Theme.Text.WithAlpha(0.35f), 3f);
         var icons = button.Node("Icons");
-        icons.Icon(spec.Icon, Theme.Text).Sized(spec.Size * 0.45f, spec.Size * 0.45f).Named("Main Icon");
-        if (spec.Element == RigElement.Fire2Button)
-            icons.Icon(ControlIcons.Fire, Theme.Accent).Sized(spec.Size * 0.45f, spec.Size * 0.45f).Named("Fire Icon").Hidden();
+        icons.Icon(entry.Icon, Theme.Text).Sized(entry.Size * 0.45f, entry.Size * 0.45f).Named("Main Icon");
+        if (entry.Element == RigElement.Fire2Button)
+            icons.Icon(ControlIcons.Fire, Theme.Accent).Sized(entry.Size * 0.45f, entry.Size * 0.45f).Named("Fire Icon").Hidden();
 
-        List<SceneObject> hints = spec.KeyText is { } text ? [KeyHint(button, text)] : [];
+        List<SceneObject> hints = entry.KeyText is { } text ? [KeyHint(button, text)] : [];
         button.Add(new TouchControl
         {
-            button = spec.Button,
-            keys = [.. spec.Keys],
+            button = entry.Button,
+            keys = [.. entry.Keys],
+
+            // A thumb that fires also aims, so the fire zones turn the view as it slides.
+            dragLooks = entry.Element is RigElement.FireZone or RigElement.SecondFireZone or RigElement.SecondFreeFireZone,
             face = button,
             pressedTint = Pressed,
             keyHints = hints,
@@ -243,7 +246,7 @@ public static class ControlsHud
         return stand.Icon(image.Sprite, image.Color, icon.Name).Sized(size.X, size.Y).SceneObject;
     }
 
-    private record Spec(
+    private record Entry(
         RigElement Element, string Name, Vector2 Anchor, float X, float Y, float Size, Sprite? Icon, string? KeyText,
         string? Button, Key[] Keys);
 }
