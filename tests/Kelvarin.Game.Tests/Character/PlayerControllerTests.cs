@@ -145,6 +145,28 @@ public sealed class PlayerControllerTests
         Assert.Equal(5, body.Controller.isAiming());
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Leans_are_added_after_the_pose_only_while_the_body_lives(bool alive, bool leans)
+    {
+        using var world = new TestWorld();
+        var (body, _) = Started();
+        var chest = body.Model.AddChild("Chest").Transform;
+        var lean = new AdditiveAimBehavior.TransformBone.AxisType { currentValue = 10f, angle = Vector3.Up };
+        body.Controller.playerBehaviour = body.Root.Add(new PlayerBehaviour
+        {
+            playerController = body.Controller,
+            isInitialized = true,
+            isEnabled = alive,
+            additiveAimBehavior = { transformBones = [new() { bone = HumanBodyBones.Chest, boneTransform = chest, axisTypes = [lean] }] },
+        });
+
+        world.Step(3);
+
+        Assert.Equal(leans, !chest.LocalRotation.Equals(Quaternion.Identity));
+    }
+
     /// <summary>A body with six recording abilities, in locomotion, and hands on the named controls.</summary>
     private static (Rig Body, Hands Hands) Started()
     {
