@@ -251,12 +251,11 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     {
         usingScope = enable;
         this.scopeIndex = scopeIndex;
-        if (!mainCamera)
-            return;
-
-        mainCamera.FieldOfView = !enable ? 60f : scopeIndex == 1 ? 15f : 35f;
         if (enable)
             cameraSettings.currentOffset = Vector3.Zero;
+
+        if (mainCamera)
+            mainCamera.FieldOfView = !enable ? 60f : scopeIndex == 1 ? 15f : 35f;
     }
 
     /// <summary>When a gun is selected.</summary>
