@@ -12,6 +12,9 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     private const float WallCheckRise = 0.5f;
     private const float WallCheckDelay = 1f;
 
+    /// <summary>Reused each frame, so that the lens check allocates nothing.</summary>
+    private readonly List<Collider> lensContacts = [];
+
     /// <summary>The point followed; none parks the rig.</summary>
     public Transform? target;
 
@@ -152,7 +155,11 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
 
     private void KeepLensOutOfWalls()
     {
-        if (rotationalPivot is null || mainCamT is null || Overlap.Sphere(mainCamT.Position, mainCamera?.NearClip ?? 0.05f, WallLayers) is [])
+        if (rotationalPivot is null || mainCamT is null)
+            return;
+
+        var lens = mainCamera?.NearClip ?? 0.05f;
+        if (Overlap.Sphere(mainCamT.Position, lens, WallLayers, lensContacts) is [])
             return;
 
         var pivot = rotationalPivot.Position;
