@@ -128,6 +128,7 @@ public sealed class ControlsHudTests : IDisposable
         world.World.Input.LiftFinger(1);
         world.World.Input.LiftFinger(2);
         world.Step(2);
+        Assert.Null(WidgetFinder.Find("Controls Card"));
         Assert.Equal((0f, false), (Controls.Axis("Vertical"), Controls.IsHeld("Jump")));
 
         // A thumb on the fire zone fires and, as it slides, turns the view.
@@ -138,6 +139,16 @@ public sealed class ControlsHudTests : IDisposable
         world.Step();
         Assert.Equal((true, true, 0f), (Controls.IsHeld("Fire1"), Controls.Axis("Mouse X") > 0f, Controls.Axis("Mouse Y")));
         Assert.False(Screen.IsCursorCaptured);
+        world.World.Input.LiftFinger(3);
+        world.Step();
+
+        // Without keys, the gear leads to the schemes and the layout editor.
+        var gear = rig.cfPanel.Transform.Find("Controls Menu")!.Require<Widget>();
+        world.World.Input.MoveFinger(4, gear.ScreenCenter);
+        world.Step();
+        world.World.Input.LiftFinger(4);
+        world.Step(2);
+        Assert.NotNull(WidgetFinder.Find("Edit layout"));
     }
 
     [Fact]

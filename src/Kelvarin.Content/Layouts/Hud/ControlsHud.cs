@@ -66,6 +66,7 @@ public static class ControlsHud
             hintZoom = 1f,
         });
 
+        AddMenuButton(panel, cursor);
         var markers = tools.Node("Initial Positions");
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
         foreach (var entry in Entries)
@@ -146,6 +147,17 @@ public static class ControlsHud
         return button.SceneObject;
     }
 
+    /// <summary>The way to the controls card by touch or by a free cursor; with keys, Escape does the same.</summary>
+    private static void AddMenuButton(Widget panel, CursorLock cursor)
+    {
+        var button = panel.Box("Controls Menu", Face, Widgets.Round).At(Anchor.TopRight, -72f, -72f, 80f, 80f);
+        button.BlocksHits = true;
+        button.Outline(Theme.Text.WithAlpha(0.35f), 3f);
+        button.Icon(Icons.Gear, Theme.Text).Sized(36f, 36f);
+        button.Add(new Button()).OnClick(cursor.Release);
+        button.Add(new TouchControl { face = button, pressedTint = Pressed, keyHints = [KeyHint(button, "ESC")], hintZoom = HintZoom });
+    }
+
     /// <summary>The key cap under a control, which only mouse and keys show.</summary>
     private static SceneObject KeyHint(Image control, string text)
     {
@@ -222,7 +234,8 @@ public static class ControlsHud
         slider.Caption("Size").At(Anchor.Left, -64f, 0f, 56f, 24f);
         var secondFire = bar.Toggle("Second fire").Sized(260f, 56f);
         bar.Button("Reset", () => GameButtonCustomizer.GetInstance()?.ResetUI()).Sized(140f, 56f);
-        bar.Button("Done", () => OpenEditor(editor.SceneObject, rig, false), ButtonStyle.Accent).Sized(140f, 56f);
+        bar.Button("Done", () => OpenEditor(editor.SceneObject, rig, false), ButtonStyle.Accent).OnKey(Key.Escape)
+            .Sized(140f, 56f);
         // On the canvas, which stays active, so that the layout loads while the editor is closed.
         canvas.Add(new GameButtonCustomizer
         {

@@ -12,8 +12,8 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     private const float WallCheckRise = 0.5f;
     private const float WallCheckDelay = 1f;
 
-    // Reused every frame, so that the lens check allocates nothing.
-    private readonly List<Collider> lensTouches = [];
+    /// <summary>Reused each frame, so that the lens check allocates nothing.</summary>
+    private readonly List<Collider> lensContacts = [];
 
     /// <summary>The point followed; none parks the rig.</summary>
     public Transform? target;
@@ -155,8 +155,11 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
 
     private void KeepLensOutOfWalls()
     {
-        if (rotationalPivot is null || mainCamT is null
-            || Overlap.Sphere(mainCamT.Position, mainCamera?.NearClip ?? 0.05f, WallLayers, lensTouches) is [])
+        if (rotationalPivot is null || mainCamT is null)
+            return;
+
+        var lens = mainCamera?.NearClip ?? 0.05f;
+        if (Overlap.Sphere(mainCamT.Position, lens, WallLayers, lensContacts) is [])
             return;
 
         var pivot = rotationalPivot.Position;
@@ -255,12 +258,11 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     {
         usingScope = enable;
         this.scopeIndex = scopeIndex;
-        if (!mainCamera)
-            return;
-
-        mainCamera.FieldOfView = !enable ? 60f : scopeIndex == 1 ? 15f : 35f;
         if (enable)
             cameraSettings.currentOffset = Vector3.Zero;
+
+        if (mainCamera)
+            mainCamera.FieldOfView = !enable ? 60f : scopeIndex == 1 ? 15f : 35f;
     }
 
     /// <summary>When a gun is selected.</summary>
