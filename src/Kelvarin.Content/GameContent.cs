@@ -15,6 +15,7 @@ public static class GameContent
                 agent.PrefabName, () => new Template(agent.ItemId, root => Agents.AgentRig.Build(root, agent.ItemId)));
 
         Agents.AgentPortraits.Register();
+        Weapons.WeaponTemplates.Register();
         Maps.MapList.RegisterPictures();
         SceneDirector.Register(Scenes.GalleryScene.Definition);
         SceneDirector.Register(Scenes.RangeScene.Definition);

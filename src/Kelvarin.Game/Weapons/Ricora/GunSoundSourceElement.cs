@@ -1,0 +1,138 @@
+namespace Kelvarin.Game.Weapons.Ricora;
+
+/// <summary>The run-time voice of one layer: a looping source, and the end voice of the last burst or shot.</summary>
+public sealed class GunSoundSourceElement
+{
+    public readonly GunSoundSetting setting;
+    public readonly GunSoundSetting.GunSoundElement element;
+    public readonly GunSoundSource source;
+    public readonly SceneObject gameObject;
+    public readonly AudioSource loopAudioSource;
+    public AudioSource? endAudioSource;
+    public readonly float maxEndSoundDuration;
+    public bool looping;
+
+    public GunSoundSourceElement(GunSoundSetting setting, GunSoundSetting.GunSoundElement element, GunSoundSource source)
+    {
+        (this.setting, this.element, this.source) = (setting, element, source);
+        gameObject = source.SceneObject.AddChild(element.name);
+        loopAudioSource = gameObject.Add(new AudioSource());
+        Configure(loopAudioSource);
+        loopAudioSource.Loop = true;
+        maxEndSoundDuration = element.endClips.Select(clip => clip?.Length ?? 0f).DefaultIfEmpty(0f).Max();
+        if (element.useLowPassFilter)
+            ApplyLowPass(loopAudioSource);
+    }
+
+    /// <summary>Starts the loop at a random shot boundary inside its clip, so that bursts do not all begin alike.</summary>
+    public void PlayLoopSound(double startTime, float interval)
+    {
+        loopAudioSource.Stop();
+        if (endAudioSource)
+            source._FadeOutAndDestroyObject(endAudioSource, interval);
+        endAudioSource = null;
+        if (element.loopClips.Length == 0)
+            return;
+
+        var clip = Rng.Pick(element.loopClips);
+        var shots = clip is null ? 1f : clip.Length / interval;
+        var whole = (int)MathF.Round(shots);
+        var first = whole > 0 ? Rng.Range(0, whole) : 0;
+        loopAudioSource.Clip = clip;
+        loopAudioSource.Loop = true;
+        loopAudioSource.StartOffset = first * interval;
+        loopAudioSource.PlayAt(startTime);
+        looping = true;
+    }
+
+    public void MakeLoopEndSwitch(double switchTime)
+    {
+        EndLoopAt(switchTime);
+        endAudioSource = CreateEnd();
+        endAudioSource.PlayAt(switchTime);
+        endAudioSource.Volume = source.ElementVolume * (element.isReverb ? source.reverbVolume : 1f) * element.volume;
+        PushSettings();
+    }
+
+    public void EndLoopAt(double switchTime)
+    {
+        loopAudioSource.StopAt(switchTime);
+        looping = false;
+    }
+
+    public void PlayOneShotSound()
+    {
+        if (endAudioSource)
+            source._FadeOutAndDestroyObject(endAudioSource, 0.1f);
+        endAudioSource = CreateEnd();
+        endAudioSource.Play();
+        source._DestroyAudioSourceObject(endAudioSource.SceneObject, (endAudioSource.Clip?.Length ?? 0f) + 0.1f);
+    }
+
+    public void SetVolume(float gain)
+    {
+        loopAudioSource.Volume = gain * element.volume;
+        if (endAudioSource)
+            endAudioSource.Volume = gain * element.volume;
+    }
+
+    public void PushSettings()
+    {
+        foreach (var voice in (AudioSource?[])[loopAudioSource, endAudioSource])
+        {
+            if (!voice)
+                continue;
+
+            voice.Group = source.outputAudioMixerGroup;
+            voice.Priority = source.priority;
+            voice.MaxDistance = source.maxDistance;
+        }
+    }
+
+    /// <summary>Custom roll-off along the layer's curves, each held flat past the maximum distance.</summary>
+    public void Configure(AudioSource voice)
+    {
+        voice.Loop = false;
+        voice.Volume = element.volume * source.volume;
+        voice.RolloffCurve = Closed(element.volumeCurve);
+        voice.SpatialBlendCurve = Closed(element.spatialBlendCurve);
+        voice.Group = source.outputAudioMixerGroup;
+        voice.Priority = source.priority;
+        voice.MaxDistance = source.maxDistance;
+    }
+
+    public void ApplyLowPass(AudioSource voice)
+    {
+        voice.LowPassCurve = element.useLowPassFilter ? Closed(element.lowPassFilterCurve) : null;
+        voice.LowPassResonance = element.lowpassResonanceQ;
+    }
+
+    public void Destroy()
+    {
+        if (gameObject)
+            gameObject.DestroyNow();
+    }
+
+    /// <summary>A curve that ends before distance 1 gets a flat last key and a copy of it at 1.</summary>
+    private static Curve Closed(Curve curve)
+    {
+        var keys = curve.Keys.ToArray();
+        if (keys.Length == 0 || keys[^1].Time > 1f)
+            return curve;
+
+        keys[^1] = keys[^1] with { OutSlope = 0f };
+        var closed = new Curve(keys);
+        closed.Add(new Curve.Key(1f, keys[^1].Value));
+        return closed;
+    }
+
+    private AudioSource CreateEnd()
+    {
+        var end = gameObject.AddChild("end").Add(new AudioSource());
+        Configure(end);
+        end.Clip = element.endClips.Length > 0 ? Rng.Pick(element.endClips) : null;
+        if (end.Clip is not null && element.useLowPassFilter)
+            ApplyLowPass(end);
+        return end;
+    }
+}
