@@ -18,6 +18,7 @@ public static class SampleScenes
             ("crosshair", WidgetSamples.BuildCrosshair),
             ("widgets", WidgetSamples.BuildWidgets),
             ("results", ResultsSample.Build),
+            ("armory", ArmorySample.Build),
         ];
         foreach (var (number, scene) in scenes.Index())
             SceneDirector.Register(new SceneDefinition(FirstIndex + number, scene.Name, scene.Build));
