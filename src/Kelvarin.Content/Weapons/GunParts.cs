@@ -8,7 +8,7 @@ public static class GunParts
 {
     public static Color Body { get; } = new(0.92f, 0.92f, 0.92f);
 
-    public static Color Metal { get; } = new(0.5f, 0.5f, 0.52f);
+    public static Color Metal { get; } = new(0.56f, 0.56f, 0.58f);
 
     public static Color Rubber { get; } = new(0.3f, 0.3f, 0.31f);
 

@@ -9,7 +9,7 @@ public static class WeaponSkins
     private const float Repeat = 0.36f;
 
     public static Material Default { get; } = Finish("Default", gloss: 0.3f, (u, v) =>
-        Color.Hex(0x4A5058).Shade(0.94f + 0.1f * Noise.Fractal(u, v, cells: 6, octaves: 3)));
+        Color.Hex(0x68707A).Shade(0.94f + 0.1f * Noise.Fractal(u, v, cells: 6, octaves: 3)));
 
     public static Material Dune { get; } = Finish("Dune", gloss: 0.15f, (u, v) =>
         Blotches(u, v, seed: 1, Color.Hex(0xC9A877), Color.Hex(0x9C7A4E), Color.Hex(0x6E5236)));
