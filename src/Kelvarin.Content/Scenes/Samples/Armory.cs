@@ -48,9 +48,10 @@ public sealed class Armory : Component
 
         var row = Row;
         var rowSkins = SkinsOf(row);
+        var spacing = MathF.Max(0.6f, GunModels.Of(row.ItemId).Model.Mesh.Bounds.Size.Z * BenchScale + 0.06f);
         for (var i = 0; i < rowSkins.Count; i++)
         {
-            var at = ArmorySample.BenchCentre + new Vector3((i - (rowSkins.Count - 1) / 2f) * 0.72f, 0.17f, 0f);
+            var at = ArmorySample.BenchCentre + new Vector3((i - (rowSkins.Count - 1) / 2f) * spacing, 0.17f, 0f);
             var copy = Resources.Load<Template>(row.PrefabName)!.Instantiate(at, Quaternion.Identity);
             var post = at + new Vector3(0.1f * BenchScale, 0f, 0f);
             stand.Box(post with { Y = ArmorySample.BenchTop + 0.006f }, new Vector3(0.12f, 0.012f, 0.08f), 0.004f)

@@ -41,7 +41,7 @@ public static class ArmorySample
     /// <summary>The rack and the targets, right of the sample's card.</summary>
     public static View Overview => new(new Vector3(-0.4f, 1.55f, -2.7f), new Vector3(-0.4f, 1.2f, 2f));
 
-    public static View BenchView => new(new Vector3(-0.78f, 1.05f, -1.4f), new Vector3(-0.78f, 0.74f, 0.7f));
+    public static View BenchView => new(new Vector3(-0.63f, 1.02f, -1.35f), new Vector3(-0.63f, 0.74f, 0.7f));
 
     public const float BenchTop = 0.55f;
 
