@@ -11,7 +11,7 @@ public static class ArmorySample
     public const int Columns = 3;
 
     public static readonly Vector3 RackCentre = new(0f, 1.55f, 2f);
-    public static readonly Vector2 Cell = new(1.15f, 0.42f);
+    public static readonly Vector2 Cell = new(1.35f, 0.42f);
     public static readonly Vector3 BenchCentre = new(0f, BenchTop, 0.7f);
     public static readonly Vector3 TargetCentre = new(3.2f, 1.3f, 2f);
 
@@ -39,7 +39,7 @@ public static class ArmorySample
     }
 
     /// <summary>The rack and the targets, right of the sample's card.</summary>
-    public static View Overview => new(new Vector3(-0.4f, 1.55f, -2.7f), new Vector3(-0.4f, 1.2f, 2f));
+    public static View Overview => new(new Vector3(-0.55f, 1.55f, -2.75f), new Vector3(-0.55f, 1.2f, 2f));
 
     public static View BenchView => new(new Vector3(-0.63f, 1.02f, -1.35f), new Vector3(-0.63f, 0.74f, 0.7f));
 
