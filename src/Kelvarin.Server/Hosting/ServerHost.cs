@@ -4,7 +4,9 @@ using System.Security.Cryptography;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
+using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Rooms;
+using Kelvarin.Server.WebService;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -31,9 +33,19 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         Accounts =
             new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
         app.MapAccounts(Accounts);
+        WebService = new WebServiceServer(
+            WebServiceDatabase.InFile(Path.Combine(options.DataFolder, "webservice.db")),
+            WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
+            WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
+            TimeProvider.System,
+            logs.CreateLogger("WebService"));
+        app.MapWebService(WebService);
     }
 
     public AccountService Accounts { get; }
+
+    /// <summary>The second back end, reached by encrypted form posts.</summary>
+    public WebServiceServer WebService { get; }
 
     /// <summary>The first address listened on, with the port that was really opened.</summary>
     public Uri Address => new(app.Urls.First());
@@ -74,6 +86,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         await warmUp.ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
         Accounts.Dispose();
+        WebService.Dispose();
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();

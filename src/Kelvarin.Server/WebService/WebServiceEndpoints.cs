@@ -1,0 +1,40 @@
+using Kelvarin.Protocol.WebService;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Routing;
+
+namespace Kelvarin.Server.WebService;
+
+/// <summary>Puts the web service's scripts behind HTTP: form posts, URL-encoded or multipart, to routes under one root.</summary>
+public static class WebServiceEndpoints
+{
+    private const int MaxBodyBytes = 256 * 1024;
+
+    public static void MapWebService(this IEndpointRouteBuilder routes, WebServiceServer server) =>
+        routes.MapPost(WebServiceSettings.Path + "{**script}", async context =>
+        {
+            context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;
+            var reply = await Answer(context, server);
+            context.Response.StatusCode = reply.Status;
+            context.Response.ContentType = "application/json";
+            await context.Response.WriteAsync(reply.Body);
+        });
+
+    private static async Task<WebReply> Answer(HttpContext context, WebServiceServer server)
+    {
+        if (!context.Request.HasFormContentType)
+            return new WebReply(415, """{"success":false,"message":"Send a form."}""");
+
+        try
+        {
+            var form = await context.Request.ReadFormAsync(context.RequestAborted);
+            var fields = form.ToDictionary(field => field.Key, field => field.Value.ToString(), StringComparer.Ordinal);
+            return server.Handle(context.GetRouteValue("script") as string ?? "", fields);
+        }
+        catch (Exception fault) when (fault is BadHttpRequestException or InvalidDataException or IOException)
+        {
+            return new WebReply(400, """{"success":false,"message":"The request is too large or broken."}""");
+        }
+    }
+}

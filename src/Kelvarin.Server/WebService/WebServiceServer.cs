@@ -1,0 +1,215 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kelvarin.Protocol;
+using Kelvarin.Protocol.WebService;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Kelvarin.Server.WebService;
+
+/// <summary>
+/// The second back end: form posts to scripts, a plain handshake, then envelopes encrypted with the client's AES key.
+/// One request in, one reply out, inside one transaction. Safe to call from any thread.
+/// </summary>
+public sealed partial class WebServiceServer : IDisposable
+{
+    public const string Version = "3.2.1";
+
+    private static readonly JsonObject Refused = Replies.Fail("The request was refused.");
+
+    private readonly Dictionary<string, Func<WebCall, JsonNode>> actions = [];
+    private readonly WebServiceDatabase database;
+    private readonly WebServiceKey key;
+    private readonly TimeProvider clock;
+    private readonly ILogger log;
+
+    public WebServiceServer(
+        WebServiceDatabase database,
+        WebServiceKey key,
+        WebServiceSettings settings,
+        TimeProvider clock,
+        ILogger log,
+        int passwordIterations = 100_000)
+    {
+        (this.database, this.key, this.clock, this.log) = (database, key, clock, log);
+        Settings = settings;
+        Hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = passwordIterations }));
+        Users.Register(this);
+        Contacts.Register(this);
+        Statistics.Register(this);
+        Shop.Register(this);
+        Add("server.php", "info", _ => Info());
+        Add("server.php", "ping", Ping);
+    }
+
+    public WebServiceSettings Settings { get; }
+
+    /// <summary>Told to every client in the server info; a client of another version stops there.</summary>
+    public string GameVersion { get; set; } = ServerIdentity.GameVersion;
+
+    /// <summary>Null leaves the state out of the server info, which a client takes as closed.</summary>
+    public string? ServerState { get; set; } = "open";
+
+    public static WebServiceServer InMemory(WebServiceSettings settings, TimeProvider? clock = null) => new(
+        WebServiceDatabase.InMemory(), WebServiceKey.Fresh(), settings, clock ?? TimeProvider.System, NullLogger.Instance, passwordIterations: 1);
+
+    internal PasswordHasher<WebUser> Hasher { get; }
+
+    /// <summary>The public key document that a client receives in the handshake.</summary>
+    public string PublicKeyXml => key.PublicXml;
+
+    /// <param name="script">The path below the web-service root, such as "users.php".</param>
+    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form)
+    {
+        try
+        {
+            return form.GetValueOrDefault("action") switch
+            {
+                "token" when script == "server.php" => Plain(database.Write(OpenSession)),
+                "authorize" when script == "server.php" => Plain(database.Write(db => Authorize(db, form))),
+                _ => database.Write(db => Run(db, script, form)),
+            };
+        }
+        catch (WebRefusal refusal)
+        {
+            log.LogDebug("Refused a web-service request: {Reason}", refusal.Message);
+            return new WebReply(refusal.Status, Replies.Fail(refusal.Message).ToJsonString());
+        }
+    }
+
+    public void Dispose()
+    {
+        database.Dispose();
+        key.Dispose();
+    }
+
+    internal void Add(string script, string action, Func<WebCall, JsonNode> work) => actions.Add(script + "|" + action, work);
+
+    private static WebReply Plain(JsonObject body) => new(200, body.ToJsonString());
+
+    private JsonObject OpenSession(WebServiceContext db)
+    {
+        var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
+        db.Sessions.Add(new WebSession { Token = token, LastUsed = Now });
+        return new JsonObject
+        {
+            ["token"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(token)),
+            ["xml"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(key.PublicXml)),
+        };
+    }
+
+    private JsonObject Authorize(WebServiceContext db, IReadOnlyDictionary<string, string> form)
+    {
+        var session = FindSession(db, form.GetValueOrDefault("token"), authorized: false);
+        var app = key.Decrypt(form.GetValueOrDefault("app") ?? "");
+        var secret = key.Decrypt(form.GetValueOrDefault("secret") ?? "");
+        var aesKey = FromBase64(key.Decrypt(form.GetValueOrDefault("key") ?? ""));
+        var iv = FromBase64(key.Decrypt(form.GetValueOrDefault("iv") ?? ""));
+        if (session is null || !IsApp(app, secret) || aesKey is not { Length: 32 } || iv is not { Length: 16 })
+            throw Refusal();
+
+        (session.Key, session.Iv, session.Authorized, session.LastUsed) = (aesKey, iv, true, Now);
+        return Replies.Ok("Authorized");
+    }
+
+    private WebReply Run(WebServiceContext db, string script, IReadOnlyDictionary<string, string> form)
+    {
+        // Every way for the envelope to be wrong gets the same answer, so that none tells which part was.
+        var session = FindSession(db, form.GetValueOrDefault("token"), authorized: true) ?? throw Refusal();
+        var fields = SessionCipher.Decrypt(session, form.GetValueOrDefault("data") ?? "") is { } json ? ReadFields(json) : null;
+        if (fields is null || !IsApp(fields.GetValueOrDefault("app_id"), fields.GetValueOrDefault("app_secret")))
+            throw Refusal();
+
+        var action = fields.GetValueOrDefault("action") ?? "";
+        if (!actions.TryGetValue(script + "|" + action, out var work))
+            throw new WebRefusal(404, "The web service has no such action.");
+
+        session.LastUsed = Now;
+        var reply = work(new WebCall(db, session, fields, Now)).ToJsonString();
+
+        // The client can read nothing encrypted before it has the server info, which says that replies are.
+        if (action == "info")
+            return new WebReply(200, reply);
+
+        var sealedReply = new JsonObject { ["d"] = SessionCipher.Encrypt(session, reply), ["t"] = Replies.Time(Now) };
+        return new WebReply(200, sealedReply.ToJsonString());
+    }
+
+    private DateTime Now => clock.GetUtcNow().UtcDateTime;
+
+    private bool IsApp(string? app, string? secret) =>
+        app is not null && secret is not null
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(app), Encoding.UTF8.GetBytes(Settings.AppId))
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes(Settings.AppSecret));
+
+    private static WebSession? FindSession(WebServiceContext db, string? base64, bool authorized)
+    {
+        if (FromBase64(base64) is not { Length: > 0 } bytes)
+            return null;
+
+        var token = Encoding.UTF8.GetString(bytes);
+        var session = db.Sessions.FirstOrDefault(row => row.Token == token || row.UserGuid == token);
+        return session is not null && session.Authorized == authorized ? session : null;
+    }
+
+    private static byte[]? FromBase64(string? text)
+    {
+        try
+        {
+            return text is null ? null : Convert.FromBase64String(text);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>All values as text, as the client sends them. Null unless the text is a JSON object.</summary>
+    private static Dictionary<string, string>? ReadFields(string json)
+    {
+        try
+        {
+            return JsonNode.Parse(json) is JsonObject fields
+                ? fields.ToDictionary(
+                    field => field.Key,
+                    field => field.Value is JsonValue value && value.TryGetValue<string>(out var text) ? text : field.Value?.ToJsonString() ?? "")
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static WebRefusal Refusal() => new(403, Refused["message"]!.GetValue<string>());
+
+    private JsonObject Info()
+    {
+        var settings = new JsonObject { ["GAME_VERSION"] = GameVersion };
+        if (ServerState is not null)
+            settings["SERVER_STATE"] = ServerState;
+
+        return new JsonObject
+        {
+            ["success"] = true,
+            ["version"] = Version,
+            ["requireUpdate"] = false,
+            ["time"] = Replies.Time(Now),
+            ["responseEncrypted"] = true,
+            ["settings"] = settings.ToJsonString(),
+        };
+    }
+
+    private static JsonObject Ping(WebCall call)
+    {
+        if (!call.IsSignedIn)
+            return Replies.Fail("Not signed in.");
+
+        call.User.LastSeen = call.Now;
+        return Replies.Ok(Replies.User(call, call.User));
+    }
+}
