@@ -1,0 +1,8 @@
+namespace Kelvarin.Game.Tavrik;
+
+public enum TimeScope
+{
+    Today,
+    Week,
+    AllTime,
+}

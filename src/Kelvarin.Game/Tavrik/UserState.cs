@@ -1,0 +1,8 @@
+namespace Kelvarin.Game.Tavrik;
+
+public enum UserState
+{
+    Offline,
+    Online,
+    Playing,
+}

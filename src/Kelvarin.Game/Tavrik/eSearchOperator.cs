@@ -1,0 +1,12 @@
+namespace Kelvarin.Game.Tavrik;
+
+public enum eSearchOperator
+{
+    Equals,
+    Disequals,
+    Like,
+    Greater,
+    GreaterOrEquals,
+    Lower,
+    LowerOrEquals,
+}
