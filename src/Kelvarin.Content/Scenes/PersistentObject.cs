@@ -38,8 +38,14 @@ public static class PersistentObject
         root.Add<SocialManager>();
         root.Add<IAPManager>();
         root.Add<RealtimeNetworkManager>();
-        root.Add<TavrikManager>();
+
+        // The web-service route connects it when chosen; the main game reads only its empty local user and balances.
+        root.Add(new TavrikManager { connectOnAwake = false, retryConnectAfterSeconds = 2.5f });
         root.Add<VirtualCurrencyManager>();
+        root.Add<UserInventoryManager>();
+        root.Add<User__Manager>();
+        root.Add<UserStatisticManager>();
+        root.Add<Social__Manager>();
         LoadoutAssets.AddManagers(root);
         SoundRig.AddTo(root);
     }

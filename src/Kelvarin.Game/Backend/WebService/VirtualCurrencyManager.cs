@@ -1,3 +1,5 @@
+using Kelvarin.Game.Tavrik;
+
 namespace Kelvarin.Game.Backend;
 
 /// <summary>The player's balances at the web service, which are not those of the account.</summary>
@@ -19,6 +21,40 @@ public sealed partial class VirtualCurrencyManager : Singleton<VirtualCurrencyMa
     public bool CanBuyWithCash(int amount) => hasUnlimitedMoney || Cash >= amount;
 
     public bool CanBuyWithGold(int amount) => hasUnlimitedMoney || Gold >= amount;
+
+    public void LoadUserCurrency(Action success, Action<string> failure) =>
+        Tavrik.User.Post("virtualcurrency.php", "getVirtualCurrency", form => form.AddField("Id", TavrikManager.localUser?.id), (text, error) =>
+        {
+            if (error.Length > 0 || text.hashtableFromJson()?.GetValueOrDefault("results") is not List<object?> rows)
+            {
+                failure(error);
+                return;
+            }
+
+            foreach (var row in rows.OfType<Dictionary<string, object?>>())
+                LoadCurrency(row);
+            success();
+        });
+
+    public void LoadCurrency(string json)
+    {
+        if (json.hashtableFromJson() is { } row)
+            LoadCurrency(row);
+    }
+
+    public void LoadCurrency(IReadOnlyDictionary<string, object?> row)
+    {
+        var amount = TavrikUtils.ToInt(row.GetValueOrDefault("Amount"));
+        var type = TavrikUtils.ToInt(row.GetValueOrDefault("CurrencyTypeId"));
+        if (type == GOLD_CODE)
+            Gold = amount;
+        else if (type == CASH_CODE)
+            Cash = amount;
+
+        if (TavrikManager.localUser is { } user)
+            (user.Cash, user.Gold) = (Cash, Gold);
+        virtualCurrencyUpdate.Raise(type, amount);
+    }
 
     private sealed class Events
     {
