@@ -1,6 +1,8 @@
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Hosting;
 using Kelvarin.Services.Accounts;
+using Kelvarin.Services.WebService;
 
 namespace Kelvarin.Desktop.Hosting;
 
@@ -13,11 +15,19 @@ internal sealed class ServerConnection(LaunchOptions options) : IDisposable
         ? Task.Run(() => LocalServer.UseOrStartAsync(Path.Combine(options.DataFolder, "server"), options.Port))
         : null;
 
+    /// <summary>The web service's app id and secret: the local server's own, or a copy of another server's.</summary>
+    private WebServiceSettings? WebServiceSettings => options.Server == null
+        ? WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, "server", WebServiceSettings.FileName))
+        : WebServiceSettings.TryLoad(Path.Combine(options.DataFolder, WebServiceSettings.FileName));
+
     public void ProvideTo(World world)
     {
         var address = options.Server ?? LocalServer.AddressOf(options.Port);
         world.Provide<IAccountTransport>(new HttpAccountTransport(address, options.AllowsHttp, serverReady: starting));
         world.Provide<IDialer>(new UdpDialer(address.Host, address.Port));
+        world.Provide<IWebFormTransport>(new HttpWebFormTransport(serverReady: starting));
+        if (WebServiceSettings is { } web)
+            world.Provide(web with { UrlRootProduction = web.RootOf(address, stage: false), UrlRootStage = web.RootOf(address, stage: true) });
     }
 
     public void ThrowIfStartFailed()

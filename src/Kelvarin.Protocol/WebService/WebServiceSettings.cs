@@ -40,15 +40,17 @@ public sealed record WebServiceSettings(string AppId, string AppSecret, string U
         var fresh = new WebServiceSettings(
             "app-" + RandomNumberGenerator.GetHexString(12, lowercase: true), RandomNumberGenerator.GetHexString(40, lowercase: true));
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!);
+        // Written aside and moved in whole, so that the other side never reads half of it.
+        var draft = file + "." + RandomNumberGenerator.GetHexString(8) + ".tmp";
+        File.WriteAllText(draft, JsonSerializer.Serialize(fresh, Options));
         try
         {
-            using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write);
-            JsonSerializer.Serialize(stream, fresh, Options);
+            File.Move(draft, file, overwrite: false);
             return fresh;
         }
         catch (IOException) when (File.Exists(file))
         {
-            // The other side wrote it first.
+            File.Delete(draft);
             return TryLoad(file) ?? throw new IOException($"The web-service settings in {file} cannot be read.");
         }
     }
