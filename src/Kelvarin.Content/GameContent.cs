@@ -10,6 +10,7 @@ public static class GameContent
         SceneDirector.Register(Scenes.ConnectionScene.Definition);
         SceneDirector.Register(Scenes.LoaderScene.Definition);
         SceneDirector.Register(Scenes.MainMenuScene.Definition);
+        SceneDirector.Register(Scenes.WebLoginScene.Definition);
         foreach (var agent in GameTables.Agents)
             Resources.Register(
                 agent.PrefabName, () => new Template(agent.ItemId, root => Agents.AgentRig.Build(root, agent.ItemId)));
