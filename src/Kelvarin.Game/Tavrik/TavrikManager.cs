@@ -42,7 +42,9 @@ public sealed partial class TavrikManager : Component
     /// <summary>Sent with every request unless it is "en".</summary>
     public string language = "en";
 
-    private static readonly Regex SessionValue = new(@"(\\*""(?:token|GUID)\\*""\s*:\s*\\*"")[^""\\]*", RegexOptions.Compiled);
+    // A quote may stand as it is, escaped once or more, or as \u0022 inside a payload carried as text.
+    private static readonly Regex SessionValue = new(
+        @"((?:\\*""|\\u0022)(?:token|GUID)(?:\\*""|\\u0022)\s*:\s*(?:\\*""|\\u0022))[^""\\]*", RegexOptions.Compiled);
 
     public static TavrikManager? instance => State.instance.Alive;
 
