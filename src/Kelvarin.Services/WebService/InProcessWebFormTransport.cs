@@ -5,8 +5,11 @@ namespace Kelvarin.Services.WebService;
 public sealed class InProcessWebFormTransport(Uri root, Func<string, IReadOnlyDictionary<string, string>, (int Status, string Body)> server)
     : IWebFormTransport
 {
-    /// <summary>Nothing reaches the server, as if it were switched off.</summary>
+    /// <summary>Nothing reaches the server, as if it were switched off: each post fails at once.</summary>
     public bool IsDown { get; set; }
+
+    /// <summary>Posts are taken and never answered, until they are aborted.</summary>
+    public bool IsSilent { get; set; }
 
     /// <summary>Sees every post first; a body other than null is given in place of the server's.</summary>
     public Func<string, IReadOnlyDictionary<string, string>, string?>? Intercept { get; set; }
@@ -19,6 +22,8 @@ public sealed class InProcessWebFormTransport(Uri root, Func<string, IReadOnlyDi
         var fields = form.Fields.GroupBy(field => field.Key).ToDictionary(group => group.Key, group => group.Last().Value);
         Sent.Add((script, fields));
         if (IsDown)
+            return WebPost.Answered("", "Connection refused");
+        if (IsSilent)
             return new WebPost().Run(abort => Task.Delay(Timeout.Infinite, abort).ContinueWith(_ => ("", "Request aborted"), TaskScheduler.Default));
         if (Intercept?.Invoke(script, fields) is { } replaced)
             return WebPost.Answered(replaced, "");

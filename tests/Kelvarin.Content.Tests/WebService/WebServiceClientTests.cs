@@ -104,7 +104,7 @@ public sealed class WebServiceClientTests : WebRig
     public void A_cancelled_request_completes_with_an_error_and_frees_the_line()
     {
         Connect();
-        Line.IsDown = true;
+        Line.IsSilent = true;
         var form = Manager.CreateForm();
         form.AddField("action", "ping");
         var outcome = ("", "");

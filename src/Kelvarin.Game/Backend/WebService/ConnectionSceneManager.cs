@@ -73,6 +73,9 @@ public sealed class ConnectionSceneManager : Singleton<ConnectionSceneManager>
 
     public void Reconnect()
     {
+        // A connected session would only show the same server info again: the state or version may have changed since.
+        if (TavrikManager.isInitialized)
+            TavrikManager.instance?.GetServerInfo((_, _) => { });
         CallLater(ConnectToServer, SceneDelay);
         onReconnect.Raise();
     }

@@ -1,0 +1,66 @@
+using Kelvarin.Game.Tavrik;
+
+namespace Kelvarin.Content.Tests.WebService;
+
+/// <summary>The web-login scene's gate on the server's state and version, and its way back from each failure.</summary>
+public sealed class WebLoginSceneTests : WebRig
+{
+    public WebLoginSceneTests()
+    {
+        GameContent.Install();
+        SceneDirector.Load("web-login");
+    }
+
+    public static TheoryData<string, string> Gates => new()
+    {
+        { "closed", "Servers closed" },
+        { "unreadable", "Servers closed" },
+        { "version", "Update needed" },
+        { "down", "Cannot connect" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void A_closed_unreadable_or_other_server_shows_its_screen_and_reconnect_recovers(string gate, string screen)
+    {
+        switch (gate)
+        {
+            case "closed":
+                Server.ServerState = null;
+                break;
+            case "version":
+                Server.GameVersion = "beta_02";
+                break;
+            case "down":
+                Line.IsDown = true;
+                break;
+            default:
+                Line.Intercept = (script, form) => form.ContainsKey("data") && !TavrikManager.isInitialized
+                    ? """{"version":"3.2.1","responseEncrypted":"true","settings":"{not json"}"""
+                    : null;
+                break;
+        }
+
+        world.RunUntil(() => Sees(screen), seconds: 15f);
+        Assert.False(Sees("Remember me"));
+
+        (Server.ServerState, Server.GameVersion, Line.IsDown, Line.Intercept) = ("open", Protocol.ServerIdentity.GameVersion, false, null);
+        ConnectionSceneManager.Instance.Reconnect();
+        world.RunUntil(() => Sees("Remember me") && !Sees(screen), seconds: 20f);
+    }
+
+    [Fact]
+    public void Each_reconnect_leaves_one_handler_for_the_room_service()
+    {
+        Server.GameVersion = "beta_02";
+        world.RunUntil(() => Sees("Update needed"), seconds: 15f);
+        ConnectionSceneManager.Instance.Reconnect();
+        world.Run(2f);
+        ConnectionSceneManager.Instance.Reconnect();
+        world.Run(2f);
+
+        Assert.Equal(1, RealtimeNetworkManager.messageEvent.Count);
+    }
+
+    private static bool Sees(string text) => WidgetFinder.VisibleTexts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
+}
