@@ -19,6 +19,8 @@ public static class SampleScenes
             ("widgets", WidgetSamples.BuildWidgets),
             ("results", ResultsSample.Build),
             ("armory", ArmorySample.Build),
+            ("web-demo", WebServiceSamples.BuildDemo),
+            ("web-site-demo", WebServiceSamples.BuildSiteDemo),
         ];
         foreach (var (number, scene) in scenes.Index())
             SceneDirector.Register(new SceneDefinition(FirstIndex + number, scene.Name, scene.Build));

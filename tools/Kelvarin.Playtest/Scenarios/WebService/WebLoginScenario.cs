@@ -24,11 +24,7 @@ public sealed class WebLoginScenario : Scenario
         var root = web.RootOf(server.Address, stage: false);
         var settings = web with { UrlRootProduction = root, UrlRootStage = root };
 
-        var grace = play.Launch("web-login", prepare: world =>
-        {
-            world.Provide<IWebFormTransport>(new AnsweredAtOnce(http));
-            world.Provide(settings);
-        });
+        var grace = play.Launch("web-login", prepare: Line);
         grace.Until(() => Clickable("Log in/Actions/Create account"), seconds: 20f).Wait(0.5f).Review("web-welcome");
         Mistype(grace);
         Register(grace);
@@ -37,6 +33,23 @@ public sealed class WebLoginScenario : Scenario
         grace.Expect(() => TavrikManager.localUser is { authenticated: true, userName: Username });
         UseTheServices(grace);
         grace.Quit();
+
+        var demo = play.Launch("web-demo", prepare: Line);
+        demo.UntilSees("Require update: NO").Wait(0.4f).Review("web-demo");
+        demo.Fill("Login/Username", Username).Click("Login/Actions/Log in").UntilSees("Enter your credentials");
+        demo.Fill("Login/Password", Password).Click("Login/Actions/Log in").UntilSees("Signed in").Click("Log out").Quit();
+
+        var site = play.Launch("web-site-demo", prepare: Line);
+        site.UntilSees("Require update: NO").Fill("Login/Username", Username).Fill("Login/Password", "wrong-one")
+            .Click("Login/Actions/Log in").UntilSees("Wrong username or password");
+        site.Fill("Login/Password", Password).Click("Login/Actions/Log in").UntilSees("Signed in").Wait(0.4f).Review("web-site-demo");
+        site.Expect(() => WidgetFinder.Find("Site id")?.Text is { Length: > 0 }).Quit();
+
+        void Line(World world)
+        {
+            world.Provide<IWebFormTransport>(new AnsweredAtOnce(http));
+            world.Provide(settings);
+        }
     }
 
     private static bool Clickable(string widget) => WidgetFinder.Find(widget)?.ClickPoint is not null;
