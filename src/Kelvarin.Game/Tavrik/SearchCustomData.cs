@@ -10,7 +10,9 @@ public sealed record SearchCustomData(string key, eSearchOperator op, string val
         conditions?.Where(condition => !string.IsNullOrEmpty(condition.key))
             .Select(condition => (object?)new Dictionary<string, object?>
             {
-                ["key"] = condition.key, ["value"] = condition.value, ["op"] = Operators[(int)condition.op],
+                ["key"] = condition.key,
+                ["value"] = condition.value,
+                ["op"] = Operators[(int)condition.op],
             })
             .ToList() is { Count: > 0 } list
             ? list.toJson()

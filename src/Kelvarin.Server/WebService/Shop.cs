@@ -221,14 +221,22 @@ internal static class Shop
 
     private static WebInventoryRow Grant(WebCall call, WebCatalog.Item item, int enabled) => call.Db.Inventory.Add(new WebInventoryRow
     {
-        UserId = call.User.Id, CatalogItemId = item.Id, Name = item.Name, Quantity = 1, Enabled = enabled,
+        UserId = call.User.Id,
+        CatalogItemId = item.Id,
+        Name = item.Name,
+        Quantity = 1,
+        Enabled = enabled,
     }).Entity;
 
     private static JsonObject CurrencyJson(WebCurrency row) => new() { ["Amount"] = row.Amount, ["CurrencyTypeId"] = row.CurrencyTypeId };
 
     private static JsonObject RowJson(WebInventoryRow row) => new()
     {
-        ["Id"] = row.Id, ["CatalogItemId"] = row.CatalogItemId, ["Name"] = row.Name, ["Quantity"] = row.Quantity,
-        ["Enabled"] = row.Enabled, ["CustomData"] = Replies.ObjectOf(row.CustomData),
+        ["Id"] = row.Id,
+        ["CatalogItemId"] = row.CatalogItemId,
+        ["Name"] = row.Name,
+        ["Quantity"] = row.Quantity,
+        ["Enabled"] = row.Enabled,
+        ["CustomData"] = Replies.ObjectOf(row.CustomData),
     };
 }

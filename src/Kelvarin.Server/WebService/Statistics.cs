@@ -41,15 +41,23 @@ internal static class Statistics
         var row = Of(call, id);
         return Replies.Ok(new JsonObject
         {
-            ["Id"] = row.Id, ["IdAccount"] = id, ["Xp"] = row.Xp, ["Kills"] = row.Kills, ["Deaths"] = row.Deaths,
-            ["Matches"] = row.Matches, ["Wins"] = row.Wins,
+            ["Id"] = row.Id,
+            ["IdAccount"] = id,
+            ["Xp"] = row.Xp,
+            ["Kills"] = row.Kills,
+            ["Deaths"] = row.Deaths,
+            ["Matches"] = row.Matches,
+            ["Wins"] = row.Wins,
         });
     }
 
     private static JsonObject LoadBoard(WebCall call) => Find(call.Text("IdLeaderboard")) is { } board
         ? Replies.Ok(new JsonObject
         {
-            ["Id"] = board.Id, ["Code"] = board.Code, ["Title"] = board.Title, ["Description"] = board.Description,
+            ["Id"] = board.Id,
+            ["Code"] = board.Code,
+            ["Title"] = board.Title,
+            ["Description"] = board.Description,
         })
         : Replies.Fail("There is no such leaderboard.");
 

@@ -263,7 +263,10 @@ internal static class Users
             user.ResetCode = RandomNumberGenerator.GetString("ABCDEFGHJKLMNPQRSTUVWXYZ23456789", 8);
             call.Db.Outbox.Add(new WebMail
             {
-                UserId = user.Id, Subject = "Your password reset code", Body = user.ResetCode, Sent = call.Now,
+                UserId = user.Id,
+                Subject = "Your password reset code",
+                Body = user.ResetCode,
+                Sent = call.Now,
             });
         }
 

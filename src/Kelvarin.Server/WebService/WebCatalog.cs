@@ -67,7 +67,11 @@ internal static class WebCatalog
 
         public JsonObject ToJson() => new()
         {
-            ["Id"] = Id, ["IdCatalogClass"] = Class, ["Name"] = Name, ["Cost"] = Cost, ["RequiredUserLevel"] = RequiredUserLevel,
+            ["Id"] = Id,
+            ["IdCatalogClass"] = Class,
+            ["Name"] = Name,
+            ["Cost"] = Cost,
+            ["RequiredUserLevel"] = RequiredUserLevel,
             ["CustomData"] = CustomData,
         };
     }

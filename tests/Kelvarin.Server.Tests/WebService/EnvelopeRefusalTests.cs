@@ -25,8 +25,12 @@ public sealed class EnvelopeRefusalTests : IDisposable
         string Seal(string text) => Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(text), RSAEncryptionPadding.OaepSHA1));
         var authorized = server.Handle("server.php", new Dictionary<string, string>
         {
-            ["action"] = "authorize", ["token"] = token, ["app"] = Seal(Settings.AppId), ["secret"] = Seal(Settings.AppSecret),
-            ["key"] = Seal(Convert.ToBase64String(key)), ["iv"] = Seal(Convert.ToBase64String(iv)),
+            ["action"] = "authorize",
+            ["token"] = token,
+            ["app"] = Seal(Settings.AppId),
+            ["secret"] = Seal(Settings.AppSecret),
+            ["key"] = Seal(Convert.ToBase64String(key)),
+            ["iv"] = Seal(Convert.ToBase64String(iv)),
         });
         Assert.Contains("\"success\":true", authorized.Body);
     }

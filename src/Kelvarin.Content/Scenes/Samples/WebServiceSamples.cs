@@ -40,13 +40,22 @@ public static class WebServiceSamples
         TavrikDemoScene demo = site
             ? stage.Canvas.Add(new TavrikDemoWordpress
             {
-                textTavrikVersion = version, loginUsername = username, loginPassword = password, loginError = error,
-                panelMenu = menuAnimator, textWordpressUserId = siteId, initiallyOpen = loginAnimator,
+                textTavrikVersion = version,
+                loginUsername = username,
+                loginPassword = password,
+                loginError = error,
+                panelMenu = menuAnimator,
+                textWordpressUserId = siteId,
+                initiallyOpen = loginAnimator,
             })
             : stage.Canvas.Add(new TavrikDemoScene
             {
-                textTavrikVersion = version, loginUsername = username, loginPassword = password, loginError = error,
-                panelMenu = menuAnimator, initiallyOpen = loginAnimator,
+                textTavrikVersion = version,
+                loginUsername = username,
+                loginPassword = password,
+                loginError = error,
+                panelMenu = menuAnimator,
+                initiallyOpen = loginAnimator,
             });
         actions.Button("Log in", demo.UserLogin, ButtonStyle.Accent).Flexible().OnKey(Key.Enter);
         menu.Button("Log out", () =>

@@ -5,7 +5,7 @@ namespace Kelvarin.Content.Scenes;
 /// <summary>The connection scene's other route: signing in on the web service, beside the squad on the rooftop.</summary>
 public static class WebLoginScene
 {
-    public const int Index = 100;
+    public const int Index = 120;
 
     public static SceneDefinition Definition { get; } = new(Index, "web-login", Build);
 
