@@ -65,7 +65,7 @@ public static class WebLoginLayout
             cannotConnectGo = failures.Item3,
         });
 
-        AddActions(login, ("Log in", manager.UserLogin, Key.Enter), ("Create account", animator.ShowSignUpPage, null));
+        AddActions(login, ("Log in", manager.UserLogin, Key.Enter), ("Sign up", animator.ShowSignUpPage, null));
         AddActions(signup, ("Register", manager.RegisterUser, Key.Enter), ("Back", animator.SignUp_TO_LoginPage, Key.Escape));
         _ = logo;
         box.SceneObject.SetActive(false);

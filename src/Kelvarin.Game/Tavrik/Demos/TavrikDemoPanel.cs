@@ -6,6 +6,9 @@ public class TavrikDemoPanel : Component
     public WidgetAnimator? initiallyOpen;
     protected WidgetAnimator? m_Open;
 
+    /// <summary>The panel that shows now.</summary>
+    public WidgetAnimator? openPanel => m_Open;
+
     public void OpenPanel(WidgetAnimator panel)
     {
         if (m_Open == panel)

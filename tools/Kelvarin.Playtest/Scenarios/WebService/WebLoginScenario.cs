@@ -25,7 +25,7 @@ public sealed class WebLoginScenario : Scenario
         var settings = web with { UrlRootProduction = root, UrlRootStage = root };
 
         var grace = play.Launch("web-login", prepare: Line);
-        grace.Until(() => Clickable("Log in/Actions/Create account"), seconds: 20f).Wait(0.5f).Review("web-welcome");
+        grace.Until(() => Clickable("Log in/Actions/Sign up"), seconds: 20f).Wait(0.5f).Review("web-welcome");
         Mistype(grace);
         Register(grace);
         grace.Click("Log in/Actions/Log in").UntilSees("Logging In...").Wait(0.3f).Review("web-logging-in");
@@ -63,7 +63,7 @@ public sealed class WebLoginScenario : Scenario
 
     private static void Register(Tester grace)
     {
-        grace.Click("Log in/Actions/Create account").Until(() => Clickable("Create account/Actions/Register"));
+        grace.Click("Log in/Actions/Sign up").Until(() => Clickable("Create account/Actions/Register"));
         grace.Fill("Create account/E-mail", "grace@example.org").Fill("Create account/Username", Username)
             .Fill("Create account/Password", Password).Fill("Create account/Confirmation", "cobol-1960").Review("web-register");
         grace.Click("Create account/Actions/Register").UntilSees("Password does not match");

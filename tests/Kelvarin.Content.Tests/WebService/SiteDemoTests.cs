@@ -1,0 +1,49 @@
+using Kelvarin.Game.Tavrik;
+
+namespace Kelvarin.Content.Tests.WebService;
+
+/// <summary>The site log-in demo judges each reply on its own, and copes with a profile that has no platform link.</summary>
+public sealed class SiteDemoTests : WebRig
+{
+    public SiteDemoTests()
+    {
+        GameContent.Install();
+        SceneDirector.Load("web-site-demo");
+        world.RunUntil(() => TavrikManager.isInitialized && Demo is not null);
+        Register("Grace_Hopper");
+    }
+
+    private static TavrikDemoWordpress Demo => Scene.Find<TavrikDemoWordpress>()!;
+
+    [Fact]
+    public void A_refused_site_log_in_shows_its_error_even_while_another_user_is_signed_in()
+    {
+        LogIn("Grace_Hopper");
+        Assert.True(TavrikManager.isAuthenticated);
+
+        LogInOnSite("Grace_Hopper", "wrong-one");
+
+        Assert.Equal("Wrong username or password", Demo.loginError.Text);
+        Assert.NotSame(Demo.panelMenu, Demo.openPanel);
+    }
+
+    [Theory]
+    [InlineData("""{"success":true,"message":"{\"Id\":5,\"Username\":\"Grace_Hopper\"}"}""", "")]
+    [InlineData(null, "1")]
+    public void The_site_id_is_the_first_platform_link_or_nothing(string? reply, string shown)
+    {
+        Line.Intercept = (script, _) => script == TavrikDemoWordpress.SiteScript ? reply : null;
+
+        LogInOnSite("Grace_Hopper", "pass-word");
+
+        Assert.Equal((shown, true), (Demo.textWordpressUserId.Text, TavrikManager.isAuthenticated));
+        Assert.Same(Demo.panelMenu, Demo.openPanel);
+    }
+
+    private void LogInOnSite(string name, string password)
+    {
+        (Demo.loginUsername.Text, Demo.loginPassword.Text) = (name, password);
+        Demo.UserLogin();
+        world.RunUntil(() => Demo.loginError.Text != "Loading...");
+    }
+}
