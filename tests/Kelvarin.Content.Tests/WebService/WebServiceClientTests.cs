@@ -126,4 +126,25 @@ public sealed class WebServiceClientTests : WebRig
         Assert.Equal((12L, 1000, 2.0), (inventory.id, inventory.catalogItemId, inventory.customData["slot"]));
         Assert.Empty(new Inventory("""{"CustomData":"x"}""").customData);
     }
+
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "Wrong username or password")]
+    public void The_test_chain_signs_in_with_the_remembered_account_and_loads_all_of_it(bool remembered, string error)
+    {
+        Connect();
+        Register("Grace_Hopper");
+        if (remembered)
+        {
+            Kelvarin.Engine.Storage.Settings.SetString(TavrikInitializer.CachedUsername, "Grace_Hopper");
+            Kelvarin.Engine.Storage.Settings.SetProtected(TavrikInitializer.CachedPassword, "pass-word");
+        }
+
+        var initializer = new SceneObject("Test scene").Add<TavrikInitializer>();
+        var outcome = Await<string>(done => initializer.InitializeTavrik(() => done(""), done));
+
+        Assert.Equal(error, outcome);
+        Assert.Equal(remembered, VirtualCurrencyManager.Instance.Cash == 2000 && UserInventoryManager.Instance.inventoryItems.Count == 14);
+        Assert.Equal(remembered, UserStatisticManager.Instance.playerStatistic is { Xp: 0, Matches: 0 });
+    }
 }

@@ -1,0 +1,45 @@
+using Kelvarin.Server.Hosting;
+using Kelvarin.Services.WebService;
+
+namespace Kelvarin.Services.Tests.WebService;
+
+/// <summary>What the game sees of HTTP: a body, or an error and no body.</summary>
+public sealed class HttpWebFormTransportTests
+{
+    [Fact]
+    public async Task A_reply_comes_with_its_body_and_a_refusal_or_no_server_as_an_error_without_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelvarin-web-");
+        try
+        {
+            await using var server = await ServerHost.StartEmbeddedAsync(new ServerOptions { DataFolder = folder.FullName }, port: 0);
+            using var http = new HttpWebFormTransport();
+            var token = new WireForm();
+            token.Add("action", "token");
+            var envelope = new WireForm();
+            envelope.Add("token", "bm9ib2R5");
+            envelope.Add("data", "AAAA");
+
+            var opened = await Finished(http.Post(new Uri(server.Address, "webservice/server.php"), token));
+            var refused = await Finished(http.Post(new Uri(server.Address, "webservice/users.php"), envelope));
+            var nowhere = await Finished(http.Post(new Uri("http://127.0.0.1:1/webservice/server.php"), token));
+
+            Assert.Equal("", opened.Error);
+            Assert.Contains("\"xml\"", opened.Text);
+            Assert.Equal(("", "HTTP/1.1 403 Forbidden"), (refused.Text, refused.Error));
+            Assert.Equal("", nowhere.Text);
+            Assert.NotEqual("", nowhere.Error);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task<WebPost> Finished(WebPost post)
+    {
+        while (!post.IsDone)
+            await Task.Delay(5);
+        return post;
+    }
+}
