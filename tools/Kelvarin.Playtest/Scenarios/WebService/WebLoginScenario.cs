@@ -77,6 +77,11 @@ public sealed class WebLoginScenario : Scenario
         var done = new List<string>();
         void Note(string step) => done.Add(step);
 
+        // After a ping the requests travel under the user's own GUID in place of the handshake's token.
+        var handshake = grace.Read(() => TavrikManager.sessionToken);
+        grace.Arrange(() => TavrikManager.instance!.Ping(true, ok => { if (ok) Note("pinged"); }));
+        grace.Until(() => done.Contains("pinged") && TavrikManager.sessionToken != handshake);
+
         // A second player to befriend, made over the same line.
         grace.Arrange(() => new TavrikDemoUser { userName = "Alan_Turing", password = "enigma-1941", email = "alan@example.org" }
             .Update((ok, _) => { if (ok) Note("second user"); }, true, false, false));
@@ -106,5 +111,6 @@ public sealed class WebLoginScenario : Scenario
         var board = new Leaderboard { id = "1", timeScope = TimeScope.AllTime };
         grace.Arrange(() => board.LoadScores(ok => { if (ok) Note("board"); }));
         grace.Until(() => done.Contains("board") && board.scores is [{ rank: 1, valueDouble: 155 }] && board.localUserScore is { rank: 1 });
+        grace.Wait(0.3f).Review("web-services");
     }
 }
