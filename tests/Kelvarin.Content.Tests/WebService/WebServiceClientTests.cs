@@ -147,4 +147,38 @@ public sealed class WebServiceClientTests : WebRig
         Assert.Equal(remembered, VirtualCurrencyManager.Instance.Cash == 2000 && UserInventoryManager.Instance.inventoryItems.Count == 14);
         Assert.Equal(remembered, UserStatisticManager.Instance.playerStatistic is { Xp: 0, Matches: 0 });
     }
+
+    [Fact]
+    public void A_failed_automatic_ping_signs_the_local_user_out()
+    {
+        Connect();
+        Register("Grace_Hopper");
+        LogIn("Grace_Hopper");
+        world.Run(Manager.pingIntervalSeconds + 1f);
+        Assert.True(TavrikManager.isAuthenticated);
+
+        Line.IsDown = true;
+        world.Run(Manager.pingIntervalSeconds + 1f);
+
+        Assert.Equal((false, 0L), (TavrikManager.isAuthenticated, TavrikManager.localUser!.idLong));
+    }
+
+    [Fact]
+    public void A_board_asks_for_its_page_and_period_and_one_read_from_the_server_for_all_of_it()
+    {
+        Connect();
+        var board = new Leaderboard { id = "1" };
+        Await<bool>(board.LoadScores);
+        var fresh = LastFields();
+        board.FromJson("""{"Id":"1","Code":"XP","Title":"Experience"}""");
+        Await<bool>(board.LoadScores);
+        var read = LastFields();
+
+        Assert.Equal(("1", "10", "3", "0"), (fresh["Page"], fresh["Limit"], fresh["Interval"], fresh["UserScope"]));
+        Assert.Equal(("0", null, "0", "Experience"), (read["Page"], read.GetValueOrDefault("Limit"), read["Interval"], board.title));
+        Assert.Throws<InvalidOperationException>(() => new Leaderboard().LoadScores(_ => { }));
+    }
+
+    private Dictionary<string, string?> LastFields() =>
+        TavrikManager.DecryptAES(Line.Sent[^1].Fields["data"]).hashtableFromJson()!.ToDictionary(field => field.Key, field => field.Value as string);
 }
