@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.WebService;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
@@ -19,6 +20,7 @@ public sealed partial class WebServiceServer : IDisposable
 {
     public const string Version = "3.2.1";
 
+    private static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(7);
     private static readonly JsonObject Refused = Replies.Fail("The request was refused.");
 
     private readonly Dictionary<string, Func<WebCall, JsonNode>> actions = [];
@@ -93,6 +95,9 @@ public sealed partial class WebServiceServer : IDisposable
 
     private JsonObject OpenSession(WebServiceContext db)
     {
+        // A client pings every half minute, so a session unused for days belongs to no running game.
+        var stale = Now - SessionLifetime;
+        db.Sessions.Where(row => row.LastUsed < stale).ExecuteDelete();
         var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
         db.Sessions.Add(new WebSession { Token = token, LastUsed = Now });
         return new JsonObject
