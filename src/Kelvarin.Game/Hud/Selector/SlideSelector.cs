@@ -77,13 +77,8 @@ public sealed class SlideSelector : Singleton<SlideSelector>
 
     protected override void Update()
     {
-        // The desktop's way to the tap and the drag: R reloads, the wheel switches.
-        if (Keyboard.IsTyping || !selector.SceneObject.IsActive)
-            return;
-
-        if (Keyboard.IsDown(Key.R))
-            Tap();
-        else if (Mouse.Wheel != 0f)
+        // The wheel is the desktop's drag; the tap's key is the widget's button shortcut.
+        if (!Keyboard.IsTyping && selector.SceneObject.IsActive && Mouse.Wheel != 0f)
             onSelectorChange.Raise(Mouse.Wheel < 0f);
     }
 
