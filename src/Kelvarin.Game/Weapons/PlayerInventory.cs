@@ -239,9 +239,13 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
             return;
 
         EndWeaponFire();
-        isReloading = currentWeaponObject?.Reload() ?? false;
-        if (isReloading)
-            myNetworkView?.Call("ProxyReloadWeapon", CallTarget.Others);
+
+        // A refused request, also the inner one that the weapon makes, leaves a running reload marked.
+        if (currentWeaponObject?.Reload() != true)
+            return;
+
+        isReloading = true;
+        myNetworkView?.Call("ProxyReloadWeapon", CallTarget.Others);
     }
 
     public void CancelReload()

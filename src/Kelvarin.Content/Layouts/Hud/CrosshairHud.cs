@@ -41,6 +41,7 @@ public static class CrosshairHud
         var reload = canvas.Node("Reload").At(Anchor.Center, 0f, 0f, 44f, 44f);
         reload.Box("Track", Ink.WithAlpha(0.25f), 22f).With(track => track.Border = 3f);
         var fill = reload.Ring("Fill", Theme.Accent, 3f);
+        reload.SceneObject.SetActive(false);
 
         var kill = canvas.Node("Kill Marker").At(Anchor.Center, 0f, 0f, 56f, 56f);
         kill.Ring("Ring", Theme.Red, 3f);

@@ -10,9 +10,10 @@ public static class WeaponSwitcherHud
 {
     private const float Width = 280f, Height = 96f;
 
+    /// <remarks>Above the controls' canvas, whose look zone would take its taps and drags.</remarks>
     public static SlideSelector Build(SceneObject parent)
     {
-        var canvas = parent.AddChild("Weapon Switcher HUD").AddCanvas(order: 6, hasTabOrder: false);
+        var canvas = parent.AddChild("Weapon Switcher HUD").AddCanvas(order: 11, hasTabOrder: false);
         var slot = canvas.Node("Switcher").At(Anchor.TopRight, -40f - Width / 2f, -40f - Height / 2f, Width, Height);
 
         var back = slot.Box("Background", Theme.Ink.WithAlpha(0.35f), Theme.Corner);
