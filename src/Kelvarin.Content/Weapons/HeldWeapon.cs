@@ -1,4 +1,5 @@
 using Kelvarin.Content.Agents;
+using Kelvarin.Content.Sounds;
 
 namespace Kelvarin.Content.Weapons;
 
@@ -7,7 +8,10 @@ public static class HeldWeapon
 {
     public const string GripName = "Left Hand Grip";
 
-    /// <summary>Adds the components to a weapon's root, whose muzzle object points +z along the barrel.</summary>
+    /// <summary>
+    /// Adds the components to a weapon's root, whose muzzle object points +z along the barrel and carries the flash, after
+    /// the shot's and the reload's sounds.
+    /// </summary>
     public static WeaponObject AddTo(SceneObject root, WeaponRow weapon, SceneObject muzzle)
     {
         var grip = root.AddChild(GripName).Transform;
@@ -15,8 +19,15 @@ public static class HeldWeapon
         (grip.LocalPosition, grip.LocalRotation) = (WeaponHold.ModelRotation * hand.Position, WeaponHold.ModelRotation * hand.Rotation);
 
         Gun gun = weapon.FireType == WeaponFireType.Shotgun ? new PumpShot() : new SingleShot();
-        (gun.shootPoint, gun.muzzle.MuzzleGo) = (muzzle.Transform, null);
-        gun.weaponAudioSource = root.Add(new AudioSource { SpatialBlend = 1f, MaxDistance = 40f });
+        (gun.shootPoint, gun.muzzleFlash) = (muzzle.Transform, muzzle.Get<MuzzleFlash>());
+        gun.weaponAudioSource = root.Transform.Find("Reload Audio")?.SceneObject.Get<AudioSource>();
+        gun.weaponAudioClips = new Gun.WeaponAudioClips
+        {
+            magOutClip = WeaponSounds.MagazineOut,
+            magInClip = WeaponSounds.MagazineIn,
+            boltBackClip = WeaponSounds.BoltBack,
+            boltReleaseClip = WeaponSounds.BoltRelease,
+        };
         root.Add(gun);
 
         // The hand sockets already hold a weapon's root as the clips expect it, aimed or not.

@@ -96,8 +96,12 @@ public partial class Gun
         return Cast.Ray(point.Position - MuzzleCheckBack * point.Forward, point.Forward, out hit, checkLenght, ImpactMask);
     }
 
-    /// <summary>World, props, remote hit boxes and their parent capsules: never the local body or its own hit boxes.</summary>
-    public static LayerMask ImpactMask => LayerMask.Of(Layers.Default, Layers.Prop, Layers.RemoteHitBox, Layers.HitBoxParent);
+    /// <summary>
+    /// The scene's bullet mask; without an impact manager, world, props, remote hit boxes and their parent capsules, never
+    /// the local body or its own hit boxes.
+    /// </summary>
+    public static LayerMask ImpactMask => ImpactManager.GetInstance()?.bulletLayerMask
+        ?? LayerMask.Of(Layers.Default, Layers.Prop, Layers.RemoteHitBox, Layers.HitBoxParent);
 
     /// <summary>The ray through the crosshair plus a spray offset, scaled from the reference screen to this window.</summary>
     public static Ray AimRay(Camera camera, Vector3 spray)
@@ -140,5 +144,13 @@ public partial class Gun
     }
 
     /// <summary>A hit at the muzzle, resolved at once with the full damage.</summary>
-    public void LocalHit(CastHit hit) => onLocalHit.Raise(hit);
+    public void LocalHit(CastHit hit)
+    {
+        onLocalHit.Raise(hit);
+        if (ImpactManager.GetInstance() is null)
+            return;
+
+        ImpactManager.SpawnBulletHitEffect(
+            hit.Point + 0.01f * hit.Normal, hit.Normal, ImpactManager.InstanceName(hit.Collider.Material), hit.Transform, true, 1f);
+    }
 }

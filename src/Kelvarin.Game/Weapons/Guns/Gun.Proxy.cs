@@ -31,7 +31,10 @@ public partial class Gun
         showMuzzleFlash();
         for (var i = 0; i < gunData.pelletCount; i++)
             FireOneProxyShot();
-        PlayProxyFire();
+        if (gunSound && gunSound.SceneObject.IsActive)
+            PlayProxyFire();
+        else
+            PlayFireSound();
         weaponObject?.PlayProxyFireAnim();
         return true;
     }
@@ -50,8 +53,17 @@ public partial class Gun
     public void PlayProxyFire()
     {
         CancelCalls(nameof(StopProxyFire));
-        isProxyFiring = false;
-        PlayFireSound();
+        if (gunSound is { shot: 1 } sound)
+        {
+            sound.Stop();
+            isProxyFiring = false;
+            sound.Play();
+        }
+        else if (!isProxyFiring)
+        {
+            gunSound?.Play();
+        }
+
         CallLater(StopProxyFire, gunData.fireRate + 0.1f);
     }
 

@@ -82,11 +82,18 @@ public partial class Gun
             SlideSelector.GetInstance()?.UpdateAmmo(currRoundsLeft, maxRoundsLeft);
     }
 
-    public void PlayFireSound() => weaponAudioSource?.PlayOneShot(weaponAudioClips.fireSound);
-
-    public void StopFire()
+    /// <summary>A sound of one shot per play starts again from its first shot.</summary>
+    public void PlayFireSound()
     {
+        if (gunSound is not { } sound)
+            return;
+
+        if (sound.shot == 1)
+            sound.Stop();
+        sound.Play();
     }
+
+    public void StopFire() => gunSound?.Stop();
 
     public void Holster() => StopFire();
 
@@ -94,6 +101,12 @@ public partial class Gun
 
     public void showMuzzleFlash()
     {
+        if (muzzleFlash)
+        {
+            muzzleFlash.showMuzzleFlash();
+            return;
+        }
+
         if (!SceneObject.IsActive)
         {
             Log.Warning("Object is disabled");

@@ -1,3 +1,5 @@
+using Kelvarin.Game.Weapons.Ricora;
+
 namespace Kelvarin.Game.Weapons;
 
 /// <summary>
@@ -13,9 +15,17 @@ public partial class Gun : Component
     public const float ReferenceScreenHeight = 1080f;
 
     public EncrpytedGunData gunData = new();
+
+    /// <summary>The layered shot; found among the children when not given.</summary>
+    public GunSoundSource? gunSound;
+
+    /// <summary>Plays the reload and draw sounds.</summary>
     public AudioSource? weaponAudioSource;
     public WeaponAudioClips weaponAudioClips = new();
     public Muzzle muzzle = new();
+
+    /// <summary>When present, shows the flash in place of the muzzle's own.</summary>
+    public MuzzleFlash? muzzleFlash;
 
     /// <summary>A pooled bullet or a networked projectile.</summary>
     public Template? bullet;
@@ -135,7 +145,13 @@ public partial class Gun : Component
     protected override void Wake()
     {
         shootPoint ??= muzzle.MuzzleGo?.Transform;
+        gunSound ??= GetInChildren<GunSoundSource>();
         muzzle.Init();
+        if (muzzleFlash is not { } flash)
+            return;
+
+        shootPoint = flash.Transform;
+        flash.Init();
     }
 
     protected override void Start()
