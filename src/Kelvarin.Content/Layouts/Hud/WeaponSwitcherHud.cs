@@ -35,8 +35,10 @@ public static class WeaponSwitcherHud
         reserve.Fill(0f, 52f, 20f, 12f);
         var frontWidget = front.Add(new SlideSelectorWidget { icon = [.. icons.Select(icon => icon.SceneObject)] });
 
-        var grenades = slot.Text("0", 20f, align: TextAlign.Right);
-        grenades.At(Anchor.BottomRight, -8f, -28f, 80f, 24f);
+        var grenadeRow = slot.Node("Grenades").At(Anchor.BottomRight, -8f, -30f, 72f, 28f);
+        grenadeRow.Icon(ControlIcons.Grenade, Theme.Text).At(Anchor.Left, 12f, 0f, 24f, 24f);
+        var grenades = grenadeRow.Text("0", 20f, align: TextAlign.Right).Bold();
+        grenades.At(Anchor.Right, -4f, 0f, 36f, 28f);
 
         var selector = parent.Add(new SlideSelector
         {
