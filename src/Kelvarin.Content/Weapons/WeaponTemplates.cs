@@ -53,6 +53,7 @@ public static class WeaponTemplates
         attachments.QuickInit();
         attachments.InitSkin(menu.Transform, inGame.Transform);
         root.Add(new WeaponObjectComponent { weaponHolder = inGame });
+        HeldWeapon.AddTo(root, weapon, muzzle).weaponModel = inGame;
     }
 
     private static SceneObject AddModel(SceneObject root, string name, GunShape shape)

@@ -1,26 +1,50 @@
 namespace Kelvarin.Game.Weapons;
 
 /// <summary>
-/// The body's weapon slots and grenades. Until bodies carry weapons it keeps only the state that abilities set and read:
-/// whether the body aims, may switch, reloads or throws.
+/// What a body carries: two weapon slots, grenades and the weapon objects built for them. The owner's copy turns the
+/// abilities', the switcher's and the gun's requests into calls on the held weapon and tells the other players; a remote
+/// copy follows those calls and only animates.
 /// </summary>
 public sealed partial class PlayerInventory : Component, INetworkPlayer
 {
-    public NetworkPlayerCache? networkPlayerCache;
+    /// <summary>At most one fire notice per this many seconds.</summary>
+    private const float FireNoticeInterval = 0.5f;
 
+    public int currentWeaponIndex = -1;
+
+    /// <summary>Index 0 the primary weapon, 1 the secondary; their ids are filled at run time.</summary>
+    public List<WeaponItem> playerInventory = [new(), new()];
+    public WeaponItem? currentWeapon;
+    public NetworkPlayerCache? networkPlayerCache;
+    public CharacterModel? characterModel;
+    public Transform? myTransform;
     public PlayerController? playerController;
     public PlayerAnimator? playerAnimator;
     public PlayerBehaviour? playerBehaviour;
+    public NetworkPlayer? networkPlayer;
+    public GameNetworkPlayer? gameNetworkPlayer;
+    public Dictionary<string, WeaponObject> allWeaponObjects = [];
+    public bool isLocal;
     public bool isInitialized;
     public bool canSwitchWeapon = true;
 
     /// <summary>Weapon use was asked for during a switch, and comes once the switch ends.</summary>
     public bool wantsToUseWeapon;
+    public AimData aimData;
 
-    public WeaponObject? currentWeaponObject;
+    /// <summary>False while an unholster waits or a grenade throw runs.</summary>
+    public bool canFireWeapon = true;
+
+    /// <summary>Earliest time of the next fire notice.</summary>
+    public float lastFireTime;
+    public bool needToUnHolster;
 
     /// <summary>Raised on the owner's copy when a weapon has finished equipping.</summary>
     public event Action<WeaponObject>? onWeaponEquipt;
+
+    public WeaponObject? currentWeaponObject { get; private set; }
+
+    public NetworkView? myNetworkView => gameNetworkPlayer?.View;
 
     public bool isAimingWeapon { get; private set; }
 
@@ -39,78 +63,319 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
     /// <summary>True while the weapon arm is released, for a throw, a climb or death.</summary>
     public bool isArmFree { get; private set; }
 
-    public void InitializeNetworkComponent(GameNetworkPlayer gameNetworkPlayer, NetworkPlayerCache cache) => networkPlayerCache = cache;
+    private Gun? CurrentGun => currentWeaponObject ? currentWeaponObject.gun : null;
+
+    public void InitializeNetworkComponent(GameNetworkPlayer gameNetworkPlayer, NetworkPlayerCache cache)
+    {
+        this.gameNetworkPlayer = gameNetworkPlayer;
+        Listen(gameNetworkPlayer.onProxySelectWeapon, ProxySelectWeapon);
+        Listen(gameNetworkPlayer.onProxyFireWeapon, ProxyFireWeapon);
+        Listen(gameNetworkPlayer.onProxyEndFire, ProxyEndFire);
+        Listen(gameNetworkPlayer.onProxyReloadWeapon, ProxyReloadWeapon);
+        networkPlayerCache = cache;
+    }
 
     public void InitializePlayerInventory(PlayerController controller, PlayerAnimator? animator, PlayerBehaviour? behaviour, bool shouldInit)
     {
         (playerController, playerAnimator, playerBehaviour) = (controller, animator, behaviour);
-        isInitialized = shouldInit;
-    }
+        myTransform = controller.Transform;
+        characterModel = networkPlayerCache?.characterModel ?? controller.characterModel;
+        if (characterModel?.playerAnimator is { } modelAnimator)
+            playerAnimator = modelAnimator;
+        networkPlayer = networkPlayerCache?.networkPlayer;
 
-    /// <param name="dir">-1 the left shoulder, 0 the centre, 1 the right shoulder.</param>
-    public void AimWeapon(bool aim, int dir)
-    {
-        if (!isInitialized)
+        (allWeaponObjects, currentWeapon, canSwitchWeapon, isInitialized, isLocal) = ([], null, true, shouldInit, controller.isLocal);
+        if (!isLocal || WeaponManager.GetInstance() is not { } weapons)
             return;
 
-        if (isFreeAiming && aim)
-            isFreeAiming = false;
-        isAimingWeapon = aim;
+        AddItem(0, weapons.primarySelectedWeaponId);
+        AddItem(1, weapons.secondarySelectedWeaponId);
+        GenerateProxyObject(1, false);
+        GenerateProxyObject(0, false);
+        if (SlideSelector.GetInstance() is { } selector)
+        {
+            Listen(selector.onSelectorChange, OnSelectorChange);
+            Listen(selector.onTap, OnSelectorTap);
+            selector.InitializeSelectorImage();
+        }
+
+        SelectWeapon(0, false);
     }
 
-    public void FreeAimWeapon(bool aim, bool forced)
+    public void AddItem(int pos, string itemID)
     {
-        if (isInitialized && (aim != isFreeAiming || forced))
-            isFreeAiming = aim;
+        if (pos >= 0 && pos < playerInventory.Count)
+            playerInventory[pos].SetItem(itemID);
     }
 
-    public void CanSwitchWeapon(bool canSwitch) => canSwitchWeapon = canSwitch;
-
-    public void CancelReload() => isReloading = false;
-
-    /// <param name="clearIK">Also lets go of the hand on the grenade.</param>
-    public void ClearThrow(bool clearIK) => isThrowing = false;
-
-    /// <summary>Only a held weapon has IK calls pending.</summary>
-    public void CancelAllWeaponIKInvoke() => CancelCalls();
-
-    public void FreeArm(bool free, bool hardSet)
+    public void addAndGenerateItem(int pos, string ID)
     {
-        if (isInitialized)
-            isArmFree = free;
+        AddItem(pos, ID);
+        GenerateProxyObject(pos, false);
     }
 
-    public void EnableWeaponControl(bool enable)
+    /// <summary>A remote copy accepts requests once its weapons have arrived.</summary>
+    public void ProxyInit()
     {
-        _canUseWeapon = enable && !isSwitchingWeapon;
-        wantsToUseWeapon = enable && isSwitchingWeapon;
+        SelectWeapon(0, false);
+        isInitialized = true;
     }
 
-    public WeaponObject? getCurrentWeapon() => currentWeaponObject;
+    /// <summary>Builds the slot's weapon object once per weapon id, from the weapon's template, holstered.</summary>
+    public void GenerateProxyObject(int index, bool asyncLoad)
+    {
+        if (playerInventory.ElementAtOrDefault(index) is not { } slot || allWeaponObjects.ContainsKey(slot.ID))
+            return;
 
-    /// <summary>The end of a draw: the weapon in hand may be used.</summary>
+        if (WeaponManager.GetInstance()?.GetWeapon_ByName(slot.ID) is not { } weapon)
+            return;
+
+        Template? template = null;
+        weapon.GetGameObject(loaded => template = loaded, async: false);
+        if (template?.Instantiate() is not { } built || built.Get<WeaponObject>() is not { } weaponObject)
+            return;
+
+        var holsters = new List<Transform>();
+        if (characterModel?.backHolster is { } back)
+            holsters.Add(back);
+        if (characterModel?.legHolster is { } leg)
+            holsters.Add(leg);
+        weaponObject.InitializeWeaponObject(
+            this, playerController, playerAnimator, playerBehaviour?.aimTarget, characterModel?.rightHand, holsters, slot.ID, isLocal);
+        allWeaponObjects[slot.ID] = weaponObject;
+    }
+
+    public void SelectWeapon(int index, bool hard)
+    {
+        if (!isInitialized || index < 0 || index >= playerInventory.Count)
+            return;
+
+        var slot = playerInventory[index];
+        if (!hard && (!canSwitchWeapon || isSwitchingWeapon || index == currentWeaponIndex || !slot.hasItem))
+            return;
+
+        var hadWeapon = currentWeaponIndex >= 0 && currentWeaponObject;
+        if (hadWeapon)
+            HolsterWeapon();
+
+        GenerateProxyObject(index, false);
+        if (!allWeaponObjects.TryGetValue(slot.ID, out var weaponObject))
+            return;
+
+        currentWeaponObject = weaponObject;
+        playerAnimator?.SetInteger("WeaponType", (int)weaponObject.weaponHoldType);
+        if (isLocal)
+        {
+            (_canUseWeapon, wantsToUseWeapon) = (false, false);
+            SlideSelector.GetInstance()?.SetSelectorIndex(index);
+            myNetworkView?.Call("ProxySelectWeapon", CallTarget.Others, (byte)index);
+        }
+
+        if (!hadWeapon)
+            UnHolsterWeapon(false);
+
+        onWeaponSwitch?.Invoke(weaponObject.Transform);
+        (currentWeaponIndex, currentWeapon) = (index, slot);
+    }
+
+    /// <summary>Starts a switch: the old weapon holsters, then draws the new one.</summary>
+    public void HolsterWeapon()
+    {
+        isSwitchingWeapon = true;
+        currentWeaponObject?.HolsterWeapon(UnHolsterWeapon);
+    }
+
+    public void UnHolsterWeapon(bool hardSet)
+    {
+        if (!canSwitchWeapon)
+        {
+            (needToUnHolster, canFireWeapon) = (true, false);
+            return;
+        }
+
+        (isSwitchingWeapon, needToUnHolster) = (true, false);
+        playerAnimator?.handIKHandler.lockIK = false;
+        if (isLocal)
+            (lastFireTime, canFireWeapon) = (Time.Now, true);
+        currentWeaponObject?.UnHolsterWeapon(hardSet);
+    }
+
+    /// <summary>The end of a draw: the weapon in hand may be used, and a queued aim is carried out.</summary>
     public void WeaponEquipted()
     {
         isSwitchingWeapon = false;
-        if (playerController is not { isLocal: true })
+        currentWeaponObject?.SetArmState(false);
+        if (!isLocal)
             return;
 
         (_canUseWeapon, wantsToUseWeapon) = (true, false);
         if (currentWeaponObject)
             onWeaponEquipt?.Invoke(currentWeaponObject);
+        if (aimData.wantsToAim)
+        {
+            var dir = aimData.dir;
+            aimData = default;
+            AimWeapon(true, dir);
+        }
     }
 
-    /// <summary>Without a weapon in hand there is nothing to fire.</summary>
+    public WeaponObject? getCurrentWeapon() => currentWeaponObject;
+
     public void FireWeapon()
     {
+        if (canFireWeapon)
+            currentWeaponObject?.Use();
     }
 
     public void EndWeaponFire()
+    {
+        currentWeaponObject?.EndUse();
+        NetworkEndFireWeapon();
+    }
+
+    public void ReloadWeapon()
+    {
+        if (!canSwitchWeapon || isSwitchingWeapon)
+            return;
+
+        EndWeaponFire();
+
+        // A refused request, also the inner one that the weapon makes, leaves a running reload marked.
+        if (currentWeaponObject?.Reload() != true)
+            return;
+
+        isReloading = true;
+        myNetworkView?.Call("ProxyReloadWeapon", CallTarget.Others);
+    }
+
+    public void CancelReload()
+    {
+        isReloading = false;
+        currentWeaponObject?.CancelReload();
+    }
+
+    public void WeaponReloaded()
+    {
+        isReloading = false;
+        currentWeaponObject?.SetArmState(false);
+    }
+
+    /// <summary>On respawn: full magazines, grenades back, and the primary weapon drawn.</summary>
+    public void ResetWeapon()
+    {
+        if (!isInitialized)
+            return;
+
+        foreach (var weaponObject in allWeaponObjects.Values)
+            weaponObject.ResetWeapon();
+        (isSwitchingWeapon, canSwitchWeapon, currentWeaponIndex) = (false, true, -1);
+        SelectWeapon(0, false);
+    }
+
+    /// <summary>The next slot that holds a weapon, round the list; the current one when no other does.</summary>
+    public int NextItem(bool next)
+    {
+        var count = playerInventory.Count;
+        for (var step = 1; step < count; step++)
+        {
+            var index = ((currentWeaponIndex + (next ? step : -step)) % count + count) % count;
+            if (playerInventory[index].hasItem)
+                return index;
+        }
+
+        return currentWeaponIndex;
+    }
+
+    public void OnSelectorChange(bool next)
+    {
+        if (canSwitchWeapon)
+            SelectWeapon(NextItem(next), false);
+    }
+
+    public void OnSelectorTap()
+    {
+        if (currentWeaponObject)
+            ReloadWeapon();
+    }
+
+    public void NeworkFireWeapon()
+    {
+        if (Time.Now <= lastFireTime)
+            return;
+
+        myNetworkView?.Call("ProxyFireWeapon", CallTarget.Others);
+        lastFireTime = Time.Now + FireNoticeInterval;
+    }
+
+    public void NetworkEndFireWeapon()
+    {
+        lastFireTime = Time.Now;
+        myNetworkView?.Call("ProxyEndFire", CallTarget.Others);
+    }
+
+    /// <summary>The radar forgets the shooter: nothing shows shooters yet.</summary>
+    public void EndNetworkShootingStatus()
     {
     }
 
     /// <summary>Without grenades there is nothing to throw.</summary>
     public void ThrowGrenade()
     {
+    }
+
+    /// <param name="clearIK">Also lets go of the hand on the grenade.</param>
+    public void ClearThrow(bool clearIK) => isThrowing = false;
+
+    protected override void Start() => isSwitchingWeapon = false;
+
+    protected override void Update()
+    {
+        if (!isLocal || Keyboard.IsTyping)
+            return;
+
+        if (Keyboard.IsDown(Key.Digit1))
+            SelectWeapon(0, false);
+        else if (Keyboard.IsDown(Key.Digit2))
+            SelectWeapon(1, false);
+    }
+
+    private void ProxySelectWeapon(object?[]? args)
+    {
+        if (isInitialized && args is [byte index])
+            SelectWeapon(index, true);
+    }
+
+    private void ProxyFireWeapon(object?[]? _)
+    {
+        if (!isInitialized)
+            return;
+
+        isProxyFiring = true;
+        if (!currentWeaponObject)
+            return;
+
+        currentWeaponObject.ProxyUse();
+    }
+
+    private void ProxyEndFire(object?[]? _)
+    {
+        if (!isInitialized)
+            return;
+
+        currentWeaponObject?.ProxyEndUse();
+        isProxyFiring = false;
+    }
+
+    private void ProxyReloadWeapon(object?[]? _)
+    {
+        if (isInitialized)
+            currentWeaponObject?.ProxyReload();
+    }
+
+    /// <summary>An aim asked for during a switch, carried out when the new weapon is drawn.</summary>
+    public struct AimData
+    {
+        public bool wantsToAim;
+        public int dir;
     }
 }

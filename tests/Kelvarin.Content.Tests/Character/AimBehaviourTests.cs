@@ -1,4 +1,5 @@
 using Kelvarin.Content.Clips;
+using Kelvarin.Content.Tests.Weapons;
 using static Kelvarin.Engine.Animation.HumanBodyBones;
 
 namespace Kelvarin.Content.Tests.Character;
@@ -113,8 +114,8 @@ public sealed class AimBehaviourTests : IDisposable
                 axisTypes = [new() { leanType = AdditiveAimBehavior.LeanType.Lean_Yall, axis = AdditiveAimBehavior.Axis.Yall }],
             },
         ];
-        behaviour.playerInventory!.isInitialized = true;
-        behaviour.playerInventory.AimWeapon(true, 1);
+        Armory.Arm(world, body.Player, behaviour.playerInventory!, body.Animator);
+        behaviour.playerInventory!.AimWeapon(true, 1);
 
         Frames(behaviour, 60, mouseX: 0.1f);
         var lean = behaviour.additiveAimBehavior.transformBones[0].axisTypes[0].currentValue;

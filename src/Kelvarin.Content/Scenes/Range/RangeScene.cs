@@ -2,6 +2,7 @@ using Kelvarin.Content.Agents;
 using Kelvarin.Content.Clips;
 using Kelvarin.Content.Layouts;
 using Kelvarin.Content.Sounds;
+using Kelvarin.Content.Weapons;
 using Kelvarin.Protocol.Catalog;
 
 namespace Kelvarin.Content.Scenes;
@@ -36,6 +37,8 @@ public static class RangeScene
             spawnForward = Vector3.Forward,
         });
         CrosshairHud.Build(rules);
+        WeaponSwitcherHud.Build(rules);
+        WeaponTimings.AddTo(rules);
         CharacterAudioRig.AddTo(rules);
         MotionSets.AddTo(rules);
         ControlsHud.Build(rules);
