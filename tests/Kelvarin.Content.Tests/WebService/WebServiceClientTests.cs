@@ -109,7 +109,7 @@ public sealed class WebServiceClientTests : WebRig
         form.AddField("action", "ping");
         var outcome = ("", "");
         Manager.CallWebservice(Manager.GetUrl("server.php"), form, (text, error) => outcome = (text, error));
-        world.Step(3);
+        world.RunUntil(() => Manager.downloading);
         Manager.CancelRequest();
         world.RunUntil(() => !Manager.downloading);
 
