@@ -24,11 +24,19 @@ public sealed class InProcessWebFormTransport(Uri root, Func<string, IReadOnlyDi
         if (IsDown)
             return WebPost.Answered("", "Connection refused");
         if (IsSilent)
-            return new WebPost().Run(abort => Task.Delay(Timeout.Infinite, abort).ContinueWith(_ => ("", "Request aborted"), TaskScheduler.Default));
+            return new WebPost().Run(Unanswered);
         if (Intercept?.Invoke(script, fields) is { } replaced)
             return WebPost.Answered(replaced, "");
 
         var (status, body) = server(script, fields);
         return status is >= 200 and < 300 ? WebPost.Answered(body, "") : WebPost.Answered("", $"HTTP/1.1 {status}");
+    }
+
+    // Ends in the very call that aborts it, so that a test need not wait for another thread.
+    private static Task<(string Text, string Error)> Unanswered(CancellationToken abort)
+    {
+        var ending = new TaskCompletionSource<(string Text, string Error)>();
+        abort.Register(() => ending.TrySetResult(("", "Request aborted")));
+        return ending.Task;
     }
 }
