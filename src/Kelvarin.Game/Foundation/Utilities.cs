@@ -6,15 +6,53 @@ public static class Utilities
     /// <summary>The damage at the edge of the radius is a third of that at the centre.</summary>
     private const float BaseDamage = 200f, CentreFactor = 1.5f;
 
-    /// <summary>Damages every damageable object in the sphere, less with distance: 300 at the centre, 100 at the edge.</summary>
-    public static void DamageSorroundingObjects(Vector3 position, float damageRadius, LayerMask layerMask, LayerMask worldmask)
+    /// <summary>The line to a player starts this far above its trigger, clear of the floor it stands on.</summary>
+    private const float LineHeight = 0.5f;
+
+    /// <summary>Damages everything damageable in the sphere, less with distance: 300 at the centre, 100 at the edge.</summary>
+    public static void DamageSorroundingObjects(Vector3 position, float damageRadius, LayerMask layerMask, LayerMask worldmask) =>
+        DamageSorroundingObjects(-1, position, damageRadius, layerMask, worldmask);
+
+    /// <summary>
+    /// The same in a player's name (-1 the local player). Players are spared by team-mates and by walls on the world mask;
+    /// props are not.
+    /// </summary>
+    public static void DamageSorroundingObjects(
+        int attackerId, Vector3 position, float damageRadius, LayerMask layerMask, LayerMask worldmask)
     {
+        var players = NetworkPlayerManager.GetInstance();
+        var attacker = attackerId == -1 ? players?.OwnerNetworkPlayer : players?.GetNetworkPlayer(attackerId);
+        var attackerActor = attackerId == -1 ? RoomClient.Current.LocalPlayer.ActorNumber : attackerId;
         foreach (var collider in Overlap.Sphere(position, damageRadius, layerMask))
         {
-            var target = collider.Transform.Root.SceneObject.Get<IDamageable>() ?? collider.Get<IDamageable>();
             var damage = DamageAt(collider, position, damageRadius);
-            target?.Damage(position, damage, HumanBodyBones.Spine, NetworkDamageReceiver.DamageType.Explosion);
+            if (collider.Get<PlayerTrigger>() is not { } trigger)
+            {
+                var target = collider.Transform.Root.SceneObject.Get<IDamageable>() ?? collider.Get<IDamageable>();
+                target?.Damage(position, damage, HumanBodyBones.Spine, NetworkDamageReceiver.DamageType.Explosion);
+                continue;
+            }
+
+            if (trigger.damageReceiver is not { } receiver || !IsHit(trigger.networkPlayer, receiver, attacker))
+                continue;
+
+            var from = collider.Transform.Position + new Vector3(0f, LineHeight, 0f);
+            if (Cast.Line(from, position with { Y = from.Y }, out _, worldmask))
+                continue;
+
+            receiver.Damage(attackerActor, position, damage, HumanBodyBones.Spine, NetworkDamageReceiver.DamageType.Explosion);
         }
+    }
+
+    // Team-mates are spared, the attacker never is.
+    private static bool IsHit(NetworkPlayer? player, NetworkDamageReceiver receiver, NetworkPlayer? attacker)
+    {
+        if (player is not null && player == attacker)
+            return true;
+
+        var team = player?.myTeam ?? receiver.myTeam;
+        var attackerTeam = attacker?.myTeam ?? Team.None;
+        return team is Team.None or Team.Free || team != attackerTeam;
     }
 
     // Distance is to the collider's origin, which for a large one may lie far beyond the radius: it must not be healed.

@@ -21,5 +21,17 @@ public sealed class HitBox : Component
 
     public void InitializeHitBox(Team _pTeam) => pTeam = _pTeam;
 
+    /// <summary>Hands a shot on to the body, unless the box is the local player's own or a team-mate's.</summary>
+    public bool Damage(Vector3 postion, float damageTaken, NetworkDamageReceiver.DamageType damageType)
+    {
+        if (isLocal || damageReceiver is not { } receiver)
+            return false;
+
+        var ownersTeam = NetworkPlayerManager.GetInstance()?.OwnerNetworkPlayer?.myTeam ?? Team.None;
+        if (pTeam is Team.None or Team.Free || pTeam != ownersTeam)
+            return receiver.Damage(postion, damageTaken, bodyMask, damageType);
+        return false;
+    }
+
     protected override void Wake() => hitBoxCollider = Get<Collider>();
 }

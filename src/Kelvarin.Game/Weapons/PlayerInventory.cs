@@ -72,6 +72,7 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         Listen(gameNetworkPlayer.onProxyFireWeapon, ProxyFireWeapon);
         Listen(gameNetworkPlayer.onProxyEndFire, ProxyEndFire);
         Listen(gameNetworkPlayer.onProxyReloadWeapon, ProxyReloadWeapon);
+        Listen(gameNetworkPlayer.onProxyThrowGrenade, ProxyThrowGrenade);
         networkPlayerCache = cache;
     }
 
@@ -85,6 +86,8 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         networkPlayer = networkPlayerCache?.networkPlayer;
 
         (allWeaponObjects, currentWeapon, canSwitchWeapon, isInitialized, isLocal) = ([], null, true, shouldInit, controller.isLocal);
+        if (isLocal)
+            grenadeInventory.Initialize();
         if (!isLocal || WeaponManager.GetInstance() is not { } weapons)
             return;
 
@@ -268,6 +271,7 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
 
         foreach (var weaponObject in allWeaponObjects.Values)
             weaponObject.ResetWeapon();
+        grenadeInventory.Initialize();
         (isSwitchingWeapon, canSwitchWeapon, currentWeaponIndex) = (false, true, -1);
         SelectWeapon(0, false);
     }
@@ -317,14 +321,6 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
     public void EndNetworkShootingStatus()
     {
     }
-
-    /// <summary>Without grenades there is nothing to throw.</summary>
-    public void ThrowGrenade()
-    {
-    }
-
-    /// <param name="clearIK">Also lets go of the hand on the grenade.</param>
-    public void ClearThrow(bool clearIK) => isThrowing = false;
 
     protected override void Start() => isSwitchingWeapon = false;
 

@@ -7,5 +7,6 @@ public sealed class PlayerTrigger : Component
 
     public NetworkPlayer? networkPlayer { get; set; }
 
-    public void Init(NetworkDamageReceiver? _damageReceiver) => damageReceiver = _damageReceiver;
+    public void Init(NetworkDamageReceiver? _damageReceiver) =>
+        (damageReceiver, networkPlayer) = (_damageReceiver, _damageReceiver?.Get<NetworkPlayer>());
 }

@@ -30,6 +30,10 @@ public sealed partial class NetworkDamageReceiver : Component, INetworkPlayer
 
     public void Initialize(Team team) => myTeam = team;
 
+    /// <summary>The local player's hit.</summary>
+    public bool Damage(Vector3 position, float damage, HumanBodyBones bone, DamageType damageType) =>
+        Damage(RoomClient.Current.LocalPlayer.ActorNumber, position, damage, bone, damageType);
+
     /// <summary>
     /// Offline the local player is its own master, so the damage is settled here; a kill is announced to the body at once.
     /// </summary>
@@ -38,7 +42,9 @@ public sealed partial class NetworkDamageReceiver : Component, INetworkPlayer
         if (isDead)
             return false;
 
-        health -= (int)Math.Clamp(damage, 0f, PropertiesKeys.MaxPlayerHealth);
+        // Whole points, as they would be sent; the master counts the head twice.
+        var amount = (int)Math.Clamp(damage, 0f, PropertiesKeys.MaxPlayerHealth);
+        health -= bone == HumanBodyBones.Head ? amount * 2 : amount;
         if (isDead)
             onKilled.Raise(attacker, damageType, bone, ((ownerTransform?.Position ?? position) - position).Normalized);
         return true;

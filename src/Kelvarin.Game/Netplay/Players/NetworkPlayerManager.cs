@@ -19,6 +19,8 @@ public sealed class NetworkPlayerManager : Singleton<NetworkPlayerManager>
 
     public Vector3 spawnForward = Vector3.Forward;
 
+    private int physicsRequests;
+
     /// <summary>Creates the local player at its spawn, and starts its body once built.</summary>
     public NetworkPlayer? SpawnPlayerForWaiting()
     {
@@ -35,6 +37,18 @@ public sealed class NetworkPlayerManager : Singleton<NetworkPlayerManager>
         });
         return player;
     }
+
+    /// <summary>The transform of the local player's body, or none before it exists.</summary>
+    public Transform? OwnerPlayerTransform => ownersTransform;
+
+    /// <summary>-1 is the local player. Only the local body is registered so far, so another id finds it or none.</summary>
+    public NetworkPlayer? GetNetworkPlayer(int playerID) =>
+        playerID == -1 || OwnerNetworkPlayer?.networkId == playerID ? OwnerNetworkPlayer : null;
+
+    /// <summary>Live grenades of the local player; nothing reads the count yet.</summary>
+    public void AddPhysicsRequest() => physicsRequests++;
+
+    public void RemovePhysicsRequest() => physicsRequests = Math.Max(0, physicsRequests - 1);
 
     public void SetOwnersTransform(Transform owner, NetworkPlayer player)
     {

@@ -1,0 +1,88 @@
+namespace Kelvarin.Game.Weapons;
+
+/// <summary>
+/// A thrown grenade. The thrower's machine simulates it and, after the fuse, tells every client to show the blast while it
+/// alone deals the damage; the other copies only follow the replicated transform.
+/// </summary>
+public sealed class Grenade : NetworkComponent
+{
+    public required Template explosion_SFX;
+
+    /// <summary>The visible grenade, hidden at the blast.</summary>
+    public required SceneObject model;
+
+    /// <summary>What the blast damages, and what shields players from it.</summary>
+    public LayerMask layerMask, worldmask;
+
+    /// <summary>Seconds from the throw to the blast.</summary>
+    public float waitTime = 1f;
+
+    public float damageRadius = 2.5f;
+
+    /// <summary>Seconds after it appears that a grenade removes itself, exploded or not.</summary>
+    public float grenadeCleanUpTime = 15f;
+
+    public RigidBody? myRigidbody;
+    public NetworkView? myNetworkView;
+
+    private bool IsThrower => myNetworkView?.IsMine ?? true;
+
+    /// <summary>The impulse is the speed, for a grenade of mass 1.</summary>
+    public void Throw(Vector3 velocity)
+    {
+        myRigidbody?.AddImpulse(velocity);
+        CallLater(explode, waitTime);
+    }
+
+    public void explode()
+    {
+        myNetworkView?.Call("NetworkExplode", CallTarget.All);
+        Utilities.DamageSorroundingObjects(Transform.Position, damageRadius, layerMask, worldmask);
+    }
+
+    public void NetworkExplode()
+    {
+        model.SetActive(false);
+        PoolManager.Spawn(explosion_SFX, Transform.Position, Quaternion.Identity);
+        DestroyMe();
+    }
+
+    public void DestroyMe()
+    {
+        if (IsThrower)
+        {
+            RoomClient.Current.Destroy(SceneObject);
+            NetworkPlayerManager.GetInstance()?.RemovePhysicsRequest();
+        }
+        else
+        {
+            SceneObject.Destroy();
+        }
+    }
+
+    public void NetworkCleanUp() => DestroyMe();
+
+    protected override void Wake()
+    {
+        myNetworkView ??= View;
+        myRigidbody ??= Get<RigidBody>();
+        myNetworkView.On("NetworkExplode", CallFrom.Anyone, NetworkExplode);
+    }
+
+    protected override void OnEnabled()
+    {
+        CallLater(NetworkCleanUp, grenadeCleanUpTime);
+        model.SetActive(true);
+        if (IsThrower)
+        {
+            NetworkPlayerManager.GetInstance()?.AddPhysicsRequest();
+            return;
+        }
+
+        // A copy only follows where the thrower's grenade is.
+        myRigidbody?.DestroyComponentNow();
+        myRigidbody = null;
+    }
+
+    protected override void OnDestroyed() => CancelCalls(nameof(NetworkCleanUp));
+}
