@@ -17,6 +17,7 @@ public static class GameContent
 
         Agents.AgentPortraits.Register();
         Weapons.WeaponTemplates.Register();
+        Weapons.Rounds.Register();
         Maps.MapList.RegisterPictures();
         SceneDirector.Register(Scenes.GalleryScene.Definition);
         SceneDirector.Register(Scenes.RangeScene.Definition);

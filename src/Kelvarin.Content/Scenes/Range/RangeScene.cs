@@ -18,7 +18,7 @@ public static class RangeScene
     private static void Build()
     {
         PersistentObject.Ensure();
-        RangeGround.Build();
+        RangeTargets.Build(RangeGround.Build());
         CameraRig.Template.Instantiate(RangeGround.Spawn + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
         AddKillZone();
 
