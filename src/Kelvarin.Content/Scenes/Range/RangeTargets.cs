@@ -54,6 +54,9 @@ public static class RangeTargets
         root.Add(new PoseClipPlayer { Clips = [PoseClip.Turn(TargetScript.DownClip, 0.35f, Quaternion.Identity, Quaternion.Euler(88f, 0f, 0f))] });
     });
 
+    /// <summary>What a barrel leaves: a scorched stump that stands on the barrel's foot.</summary>
+    public static Template Wreck { get; } = new("Barrel Wreck", root => root.AddChild("Model", Vector3.Down * BarrelMiddle).AddModel(WreckModel.Value));
+
     public static Template Barrel { get; } = new("Explosive Barrel", root =>
     {
         root.Layer = Layers.Prop;
@@ -72,9 +75,6 @@ public static class RangeTargets
             maxTime = 0.2f,
         });
     });
-
-    /// <summary>What a barrel leaves: a scorched stump that stands on the barrel's foot.</summary>
-    public static Template Wreck { get; } = new("Barrel Wreck", root => root.AddChild("Model", Vector3.Down * BarrelMiddle).AddModel(WreckModel.Value));
 
     public static void Build(SceneObject parent)
     {
