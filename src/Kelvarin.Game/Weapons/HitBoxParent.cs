@@ -4,7 +4,7 @@ namespace Kelvarin.Game.Weapons;
 /// A capsule around a body that a bullet meets first. Only then are the bone boxes switched on, for a second, so that the
 /// many bones cost nothing while nobody shoots.
 /// </summary>
-public sealed class HitBoxParent : Component
+public sealed class HitBoxParent : Component, HitParent
 {
     public const string hitTag = "HitBoxParent";
 
