@@ -148,11 +148,12 @@ public static class AgentModel
         var shield = elements.AddChild("Protection");
         var glow = shield.AddChild("Shield");
 
-        // The ring grows in when the shield appears, and the whole shield shrinks away when it goes.
-        var fading = glow.AddChild("Shield Disappear");
-        fading.Add(new PoseClipPlayer { Clips = [PoseClip.Scale("Stop", 2.5f, Vector3.One, Vector3.Zero)] });
-        var ring = fading.AddChild("Shield Appear");
-        ring.Add(new PoseClipPlayer { Clips = [PoseClip.Scale("Start", 0.4f, new Vector3(0.2f, 1f, 0.2f), Vector3.One)] });
+        // The ring grows in when the shield appears, and shrinks away when it goes; a new shield grows from small again.
+        var ring = glow.AddChild("Ring");
+        ring.Add(new PoseClipPlayer
+        {
+            Clips = [PoseClip.Scale("Start", 0.4f, new Vector3(0.2f, 1f, 0.2f), Vector3.One), PoseClip.Scale("Stop", 2.5f, Vector3.One, Vector3.Zero)],
+        });
         ring.AddModel(new MeshBuilder().Paint(Theme.Accent, glow: 1f).Cylinder(Vector3.Zero, new Vector3(0f, 0.03f, 0f), 0.55f, sides: 24)
             .ToModel("Protection ring"));
         elements.Add(new GamePlayElements
@@ -162,7 +163,7 @@ public static class AgentModel
             scopeCameraPosition = elements.AddChild("Scope Camera Position", cameraAt + new Vector3(0f, 0.1f, 0f)).Transform,
             capsuleCollider = capsule,
             uiObject = plate.Add(new Player_UI_Object { teamMate = Theme.Blue, enemy = Theme.Red, playerName = label, playerIcon = icon }),
-            defenseEffect = shield.Add(new DefenseMagic { defenseFX = glow, shieldAppear = ring, shieldDisapear = fading }),
+            defenseEffect = shield.Add(new DefenseMagic { defenseFX = glow, shieldAppear = ring, shieldDisapear = ring }),
         });
     }
 }
