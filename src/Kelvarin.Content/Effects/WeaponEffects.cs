@@ -16,7 +16,10 @@ public static class WeaponEffects
     public static IReadOnlyList<Sprite> SideFlashes { get; } = [Tongue("Flash tongue", 1), Tongue("Flash tongue forked", 2)];
 
     /// <summary>A bright streak that a bullet drags behind it.</summary>
-    public static Template Tracer { get; } = new("Tracer", tracer => tracer.Add(new TrailRenderer
+    public static Template Tracer { get; } = new("Tracer", tracer => tracer.Add(TracerTrail()));
+
+    /// <summary>The streak itself, for whatever flies with it.</summary>
+    public static TrailRenderer TracerTrail() => new()
     {
         Material = EffectMaterials.Beam,
         Lifetime = 0.06f,
@@ -25,7 +28,7 @@ public static class WeaponEffects
         EndWidth = 0.004f,
         StartColor = Color.Hex(0xFFE6A0),
         EndColor = Color.Hex(0xFF8A20).WithAlpha(0f),
-    }));
+    };
 
     /// <summary>Where a character is hit: a dark red spray.</summary>
     public static Template DamageEffect { get; } = new("Impact flesh", effect =>

@@ -3,7 +3,7 @@ using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Content.Weapons;
 
-/// <summary>What weapons throw and launch: the hand grenade and the two launchers' rounds, each a network template.</summary>
+/// <summary>What weapons fire, throw and launch: the pooled bullet, and the hand grenade and the two launchers' rounds, each a network template.</summary>
 public static class Rounds
 {
     /// <summary>Lively on hard ground, so that a grenade skips into a corner rather than stopping dead.</summary>
@@ -52,6 +52,13 @@ public static class Rounds
 
     /// <summary>What shields a player from a blast: the level.</summary>
     public static LayerMask BlastWalls { get; } = LayerMask.Of(Layers.Default);
+
+    /// <summary>A pooled bullet: a streak and no collider, at 300 units a second.</summary>
+    public static Template Bullet { get; } = new("Bullet", root =>
+    {
+        root.Add(WeaponEffects.TracerTrail());
+        root.Add(new GunBullet());
+    });
 
     public static Template Grenade { get; } = new("Grenade", root =>
     {

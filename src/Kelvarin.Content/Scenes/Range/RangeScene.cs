@@ -1,5 +1,6 @@
 using Kelvarin.Content.Agents;
 using Kelvarin.Content.Clips;
+using Kelvarin.Content.Effects;
 using Kelvarin.Content.Layouts;
 using Kelvarin.Content.Sounds;
 using Kelvarin.Content.Weapons;
@@ -36,6 +37,7 @@ public static class RangeScene
             spawnPosition = RangeGround.Spawn,
             spawnForward = Vector3.Forward,
         });
+        WeaponEffects.AddImpactManager(rules);
         CrosshairHud.Build(rules);
         WeaponSwitcherHud.Build(rules);
         WeaponTimings.AddTo(rules);
