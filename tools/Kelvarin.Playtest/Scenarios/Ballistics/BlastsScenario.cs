@@ -1,10 +1,11 @@
 using Kelvarin.Content.Scenes;
+using Kelvarin.Content.Weapons;
 
 namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>
-/// Sets off what the range has to blow up: a grenade thrown by its key, a cluster of barrels that chain, and a rocket into a
-/// target plate, which falls. Each blast is filmed as it grows.
+/// Sets off what the range has to blow up: a grenade thrown by its key, a cluster of barrels that three bullets set off in
+/// a chain, and a rocket into a target plate, which falls. Each blast is filmed as it grows.
 /// </summary>
 public sealed class BlastsScenario : Scenario
 {
@@ -42,8 +43,21 @@ public sealed class BlastsScenario : Scenario
     {
         int Standing() => player.Read(() => Scene.FindAll<ExplosiveBarrelScript>().Count);
         var before = Standing();
-        player.Arrange(() => Nearest<NetworkDamageableObject>(new Vector3(-8f, 0.45f, 4f)).Damage(NetworkDamageableObject.StartHealth));
-        player.Wait(0.3f).Shot("barrel blast");
+        // Three rifle bullets from the player's chest break the nearest of the cluster.
+        var barrel = player.Read(() => Nearest<NetworkDamageableObject>(new Vector3(-8f, 0.45f, 4f)));
+        for (var shot = 0; shot < 3; shot++)
+        {
+            player.Arrange(() =>
+            {
+                var from = Scene.FindAll<PlayerController>()[0].Transform.Position + new Vector3(0.3f, 1.4f, 0f);
+                var bullet = PoolManager.Spawn(Rounds.Bullet, from, Quaternion.Identity).Get<GunBullet>()!;
+                bullet.Transform.Rotation = Quaternion.Look(barrel.Transform.Position - from);
+                bullet.setupBullet(21f, from, 100f, NetworkDamageReceiver.DamageType.Bullet);
+            });
+            player.Wait(0.12f);
+        }
+
+        player.Wait(0.4f).Shot("barrel blast");
         player.Wait(0.4f).Shot("barrel chain");
         player.Wait(1f);
         player.Expect(() => before - Standing() == 3, $"the cluster of three gone, not {before - Standing()} barrels");
