@@ -50,6 +50,7 @@ public sealed partial class PlayerInventory
         var hand = playerAnimator?.animator?.GetBone(HumanBodyBones.LeftHand).Position ?? Transform.Position;
         var copy = RoomClient.Current.Instantiate(grenadeInventory.grenadePrefab, hand, Quaternion.Identity);
         copy.Transform.SetPose(hand, Quaternion.Identity);
+        IgnoreThrower(copy);
         var rig = GameCameraRig.GetInstance();
         var aim = rig?.getThrowDirection() ?? Transform.Forward * 10f;
         var speed = Math.Clamp(Math.Clamp(2f * aim.Length(), MinThrowSpeed, AimedThrowSpeed) + (rig?.getThrowForce() ?? 0f), MinThrowSpeed, MaxThrowSpeed);
@@ -93,6 +94,17 @@ public sealed partial class PlayerInventory
     {
         if (isInitialized && param is [Vector3 direction, ..])
             ThrowGrenade(direction);
+    }
+
+    // Released inside the thrower's capsule, the grenade would bounce off the hand that throws it.
+    private void IgnoreThrower(SceneObject grenade)
+    {
+        if (grenade.Get<Collider>() is not { } collider)
+            return;
+
+        var body = (playerController ?? (Component)this).Transform.Root.SceneObject;
+        foreach (var own in body.GetAllInChildren<Collider>(includeInactive: true))
+            collider.IgnoreCollision(own);
     }
 
     // The camera's aim point in the body's own space.
