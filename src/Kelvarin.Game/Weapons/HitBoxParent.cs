@@ -71,4 +71,11 @@ public sealed class HitBoxParent : Component, HitParent
     }
 
     public void DisableHitBoxes() => ShowHitBoxes(false, false);
+
+    /// <summary>Calls back once the physics scene has caught up: at the next step, or at the end of the frame.</summary>
+    public IEnumerator<Wait> _EnableHitBoxes(Action methodToCall)
+    {
+        yield return useFixed ? Wait.PhysicsStep : Wait.FrameEnd;
+        methodToCall();
+    }
 }

@@ -121,9 +121,13 @@ public sealed class GunBullet : Component
 
     protected override void Update()
     {
-        if (!isSetup)
-            return;
+        if (isSetup)
+            BulletUpdate();
+    }
 
+    /// <summary>Tests the stretch flown since the last test, from its start along the bullet's path, then moves on.</summary>
+    private void BulletUpdate()
+    {
         var d = Vector3.Distance(lastPos, Transform.Position);
         if (d > (isLocal ? OwnerCheckLength : RemoteCheckLength))
             CheckCollision(d);
@@ -133,6 +137,11 @@ public sealed class GunBullet : Component
             DestroyBullet();
         }
 
+        MoveBullet();
+    }
+
+    private void MoveBullet()
+    {
         if (!velocity.IsNearZero)
             Transform.Position += velocity * Time.Delta;
     }
