@@ -1,12 +1,14 @@
+using Kelvarin.Content.Agents;
 using Kelvarin.Content.Effects;
 using Kelvarin.Content.Maps;
 using Kelvarin.Content.Weapons;
+using Kelvarin.Game.Tools;
 
 namespace Kelvarin.Content.Scenes;
 
 /// <summary>
-/// What the range gives to shoot at: plates on posts that a launcher's round knocks flat, and red barrels that blow up and set
-/// each other off.
+/// What the range gives to shoot at: two standing bodies, plates on posts that a launcher's round knocks flat, and red barrels
+/// that blow up and set each other off.
 /// </summary>
 public static class RangeTargets
 {
@@ -19,6 +21,9 @@ public static class RangeTargets
 
     /// <summary>Near and far plates, facing the spawn.</summary>
     public static readonly Vector3[] Targets = [new(-4f, 0f, 24f), new(0f, 0f, 26f), new(4f, 0f, 24f), new(9f, 0f, 0f), new(-9f, 0f, -4f)];
+
+    /// <summary>Bodies to shoot at, near and far, facing the spawn.</summary>
+    public static readonly Vector3[] Dummies = [new(4f, 0f, -3f), new(-3f, 0f, 20f)];
 
     /// <summary>A cluster of three close enough to chain, and a pair.</summary>
     public static readonly Vector3[] Barrels = [new(-8f, 0f, 4f), new(-7.2f, 0f, 4.5f), new(-8.4f, 0f, 5.2f), new(7f, 0f, 10f), new(7.8f, 0f, 10.6f)];
@@ -76,11 +81,28 @@ public static class RangeTargets
         });
     });
 
+    /// <summary>An agent that stands to be shot, with its bones behind the capsule that bullets meet first.</summary>
+    public static Template Dummy { get; } = new("Training Dummy", root =>
+    {
+        var model = AgentModel.Template(GameTables.Agents[1].ItemId).Instantiate(root.Transform).Require<CharacterModel>();
+        var parent = root.AddChild("Hit Box Parent");
+        parent.Tag = HitBoxParent.hitTag;
+        parent.Add(new CapsuleCollider { Radius = 0.45f, Height = 2f, Center = new Vector3(0f, 0.95f, 0f) });
+        root.Add(new TrainingDummy
+        {
+            model = model,
+            hitBoxParent = parent.Add<HitBoxParent>(),
+            damageReceiver = root.Add<NetworkDamageReceiver>(),
+        });
+    });
+
     public static void Build(SceneObject parent)
     {
         var range = parent.AddChild("Targets");
         foreach (var at in Targets)
             Target.Instantiate(at, Quaternion.Identity, range.Transform);
+        foreach (var at in Dummies)
+            Dummy.Instantiate(at, Quaternion.Euler(0f, 180f, 0f), range.Transform);
         foreach (var (i, at) in Barrels.Index())
             Barrel.Instantiate(at + Vector3.Up * BarrelMiddle, Quaternion.Euler(0f, i * 37f, 0f), range.Transform);
     }

@@ -1,5 +1,6 @@
 using Kelvarin.Content.Scenes;
 using Kelvarin.Content.Weapons;
+using Kelvarin.Game.Tools;
 
 namespace Kelvarin.Playtest.Scenarios;
 
@@ -22,9 +23,33 @@ public sealed class BlastsScenario : Scenario
         player.Hold(Key.W).Wait(1.6f).Release(Key.W).Wait(1f);
         player.Shot("targets and barrels");
 
+        Dummy();
         Grenade();
         Barrels();
         Rocket();
+    }
+
+    // Two bullets at the near body: one at the chest, one at the head, which counts twice.
+    private void Dummy()
+    {
+        var dummy = player.Read(() => Nearest<TrainingDummy>(RangeTargets.Dummies[0]));
+        player.Wait(0.5f).Shot("training dummy");
+        foreach (var bone in (HumanBodyBones[])[HumanBodyBones.Chest, HumanBodyBones.Head])
+        {
+            player.Arrange(() =>
+            {
+                // The head's bone is its pivot on the neck: aim a little above it.
+                var at = dummy.model.animator!.GetBone(bone).Position + (bone == HumanBodyBones.Head ? Vector3.Up * 0.1f : Vector3.Zero);
+                var from = at + new Vector3(0f, 0f, -6f);
+                var bullet = PoolManager.Spawn(Rounds.Bullet, from, Quaternion.Identity).Get<GunBullet>()!;
+                bullet.Transform.Rotation = Quaternion.Look(at - from);
+                bullet.setupBullet(21f, from, 100f, NetworkDamageReceiver.DamageType.Bullet);
+            });
+            player.Wait(0.3f);
+        }
+
+        var health = player.Read(() => dummy.damageReceiver.health);
+        player.Expect(() => health == 100 - 21 - 42, $"21 at the chest and 42 at the head, not {100 - health} in all");
     }
 
     private void Grenade()
