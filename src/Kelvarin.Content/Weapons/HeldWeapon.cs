@@ -20,6 +20,12 @@ public static class HeldWeapon
 
         Gun gun = weapon.FireType == WeaponFireType.Shotgun ? new PumpShot() : new SingleShot();
         (gun.shootPoint, gun.muzzleFlash) = (muzzle.Transform, muzzle.Get<MuzzleFlash>());
+        gun.bullet = weapon.FireType switch
+        {
+            WeaponFireType.GrenadeProjectile => Rounds.LauncherGrenade,
+            WeaponFireType.RocketProjectile => Rounds.Rocket,
+            _ => Rounds.Bullet,
+        };
         gun.weaponAudioSource = root.Transform.Find("Reload Audio")?.SceneObject.Get<AudioSource>();
         gun.weaponAudioClips = new Gun.WeaponAudioClips
         {

@@ -15,11 +15,22 @@ public sealed class GrenadeInventory
 
     public float lastThrowTime;
 
-    public void Initialize() => (lastThrowTime, amount) = (0f, PerLife);
+    public void Initialize()
+    {
+        (lastThrowTime, amount) = (0f, PerLife);
+        SlideSelector.GetInstance()?.UpdateGrenadeCount(amount);
+    }
 
     public bool canThrow() => amount > 0 && Time.Now > lastThrowTime + minimumThrowRate;
 
     public void TryToThrow() => lastThrowTime = Time.Now;
 
-    public void Throw() => amount = Math.Max(0, amount - 1);
+    public void Throw()
+    {
+        if (amount == 0)
+            return;
+
+        amount--;
+        SlideSelector.GetInstance()?.UpdateGrenadeCount(amount);
+    }
 }
