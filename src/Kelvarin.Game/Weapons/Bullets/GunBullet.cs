@@ -173,6 +173,7 @@ public sealed class GunBullet : Component
             {
                 ImpactManager.SpawnBulletDamageEffect(hit.Point + hit.Normal * 0.5f, hit.Normal);
                 AudioManager.GetInstance()?.PlaySound(AudioManager.GameSoundEventType.Hitmarker, 0f);
+                CrosshairController.Instance.ShowHitMarker();
             }
         }
         else if (isOwner && other.Tag == "DamageableObject")
