@@ -69,6 +69,22 @@ public sealed class BulletTests : IDisposable
         Assert.InRange(bullet.Transform.Position.Z, 100f, 106f);
     }
 
+    [Fact]
+    public void Sustained_fire_at_a_wall_reuses_the_same_few_bullets()
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 1f, 20f);
+        wall.Add(new BoxCollider { Size = new Vector3(4f, 4f, 0.2f) });
+        for (var shot = 0; shot < 300; shot++)
+        {
+            Fire(new Vector3(0f, 1f, 0f), Vector3.Forward, range: 100f);
+            world.Run(0.1f);
+        }
+
+        // A bullet reaches the wall in a few frames, so no more than two are ever out of the pool at once.
+        Assert.InRange(Scene.FindAll<GunBullet>(includeInactive: true).Count, 1, 2);
+    }
+
     private GunBullet Fire(Vector3 from, Vector3 direction, float range)
     {
         // The pool keeps a reused copy's old turn when asked for none, so the turn is set after spawning.
