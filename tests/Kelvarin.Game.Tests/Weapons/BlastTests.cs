@@ -45,6 +45,19 @@ public sealed class BlastTests : IDisposable
     }
 
     [Fact]
+    public void A_blue_players_blast_spares_blue_team_mates_but_not_the_thrower_or_a_red_player()
+    {
+        var thrower = Player(new Vector3(1f, 0f, 0f), Team.Blue);
+        var mate = Player(new Vector3(-1f, 0f, 0f), Team.Blue);
+        var enemy = Player(new Vector3(0f, 0f, 1f), Team.Red);
+        new SceneObject("Players").Add(new NetworkPlayerManager { OwnerNetworkPlayer = thrower.Get<NetworkPlayer>() });
+
+        Utilities.DamageSorroundingObjects(Vector3.Zero, Radius, LayerMask.Of(Layers.PlayerTrigger), LayerMask.Of(Layers.Default));
+
+        Assert.Equal((false, true, false), (thrower.health == 100, mate.health == 100, enemy.health == 100));
+    }
+
+    [Fact]
     public void A_barrel_that_breaks_sets_off_its_neighbour_which_leaves_its_own_wreck()
     {
         var first = Barrel(new Vector3(0f, 0.5f, 0f));
@@ -74,10 +87,11 @@ public sealed class BlastTests : IDisposable
         Assert.True(barrel.SceneObject);
     }
 
-    private static NetworkDamageReceiver Player(Vector3 at)
+    private static NetworkDamageReceiver Player(Vector3 at, Team team = Team.None)
     {
         var body = new SceneObject("Player");
         body.Transform.Position = at;
+        body.Add<NetworkPlayer>().myTeam = team;
         var receiver = body.Add<NetworkDamageReceiver>();
         var trigger = body.AddChild("Trigger");
         trigger.Layer = Layers.PlayerTrigger;
