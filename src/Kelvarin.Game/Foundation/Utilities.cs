@@ -14,15 +14,18 @@ public static class Utilities
         DamageSorroundingObjects(-1, position, damageRadius, layerMask, worldmask);
 
     /// <summary>
-    /// The same in a player's name (-1 the local player). Players are spared by team-mates and by walls on the world mask;
-    /// props are not.
+    /// The same in a player's name (-1 the local player). In a team mode players are spared by team-mates, though never by
+    /// their own blast; a wall on the world mask shields them. Props are hit regardless.
     /// </summary>
     public static void DamageSorroundingObjects(
         int attackerId, Vector3 position, float damageRadius, LayerMask layerMask, LayerMask worldmask)
     {
         var players = NetworkPlayerManager.GetInstance();
-        var attacker = attackerId == -1 ? players?.OwnerNetworkPlayer : players?.GetNetworkPlayer(attackerId);
+        var attacker = players?.GetNetworkPlayer(attackerId);
+        var matchManager = MatchManager.GetInstance();
+        var attackerTeam = attackerId == -1 ? matchManager?.ownersTeam ?? Team.None : attacker?.myTeam ?? Team.None;
         var attackerActor = attackerId == -1 ? RoomClient.Current.LocalPlayer.ActorNumber : attackerId;
+        var teamMode = matchManager?.inTeamMode() == true;
         foreach (var collider in Overlap.Sphere(position, damageRadius, layerMask))
         {
             var damage = DamageAt(collider, position, damageRadius);
@@ -33,7 +36,13 @@ public static class Utilities
                 continue;
             }
 
-            if (trigger.damageReceiver is not { } receiver || !IsHit(trigger.networkPlayer, receiver, attacker))
+            if (trigger.damageReceiver is not { } receiver)
+                continue;
+
+            var player = trigger.networkPlayer;
+            var isAttacker = player is not null && player == attacker;
+            var team = player?.myTeam ?? receiver.myTeam;
+            if (teamMode && team == attackerTeam && !isAttacker)
                 continue;
 
             var from = collider.Transform.Position + new Vector3(0f, LineHeight, 0f);
@@ -42,17 +51,6 @@ public static class Utilities
 
             receiver.Damage(attackerActor, position, damage, HumanBodyBones.Spine, NetworkDamageReceiver.DamageType.Explosion);
         }
-    }
-
-    // Team-mates are spared, the attacker never is.
-    private static bool IsHit(NetworkPlayer? player, NetworkDamageReceiver receiver, NetworkPlayer? attacker)
-    {
-        if (player is not null && player == attacker)
-            return true;
-
-        var team = player?.myTeam ?? receiver.myTeam;
-        var attackerTeam = attacker?.myTeam ?? Team.None;
-        return team is Team.None or Team.Free || team != attackerTeam;
     }
 
     // Distance is to the collider's origin, which for a large one may lie far beyond the radius: it must not be healed.

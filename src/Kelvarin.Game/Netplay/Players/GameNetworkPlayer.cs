@@ -37,7 +37,7 @@ public sealed partial class GameNetworkPlayer : NetworkComponent
     protected override void Wake()
     {
         On<byte>("ready", flag => readyState = flag == 1);
-        On<float>("SetMatchSetupTime", _ => { });
+        On<float>("SetMatchSetupTime", time => LobbyManager.GetInstance()?.StartCountDown(time));
         Relay<byte, byte[]?>("SetPlayerControllerAbility", onSetPlayerControllerAbility);
         Relay<byte, byte[]?>("SetCurrentAbilityState", onSetCurrentAbilityState);
         Relay<int>("GetNetworkPlayerData", onGetNetworkPlayerData);
@@ -67,6 +67,8 @@ public sealed partial class GameNetworkPlayer : NetworkComponent
         Initialize();
         if (!View.IsMine)
             InitializeGameNetworkPlayer(_ => { });
+        else
+            LobbyManager.GetInstance()?.AddGameNetworkPlayer(this);
     }
 
     private void GetGamePlayer() => Scheduler.Run(SpawnPlayer(), owner: this);

@@ -22,6 +22,9 @@ public sealed partial class NetworkDamageReceiver : Component, INetworkPlayer
     /// <summary>Killer, damage type, bone and direction of the fatal hit.</summary>
     public readonly Signal<int, DamageType, HumanBodyBones, Vector3> onKilled = new();
 
+    /// <summary>True when a spawn's protection starts, false when its display ends.</summary>
+    public readonly Signal<bool> OnSpawnProtection = new();
+
     public bool isDead => health <= 0;
 
     public void InitializeNetworkComponent(GameNetworkPlayer gameNetworkPlayer, NetworkPlayerCache cache) => networkPlayerCache = cache;

@@ -45,6 +45,9 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
         Listen(root.onReviveRemotePlayer, arguments => Scheduler.Run(_IRevivePlayer((Vector3)arguments![0]!), owner: this));
     }
 
+    /// <summary>The local player's body when this copy's view is the local player's.</summary>
+    public bool isOwner => isMine;
+
     public void WakeUpNetworkPlayer()
     {
         networkId = myNetworkView?.Owner.ActorNumber ?? -1;
@@ -52,6 +55,8 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
         if (!isMine)
             myTeam = Team.None;
         NetworkStart();
+        if (MatchInitializer.GetInstance() is { isMainGame: true })
+            NetworkPlayerManager.GetInstance()?.RegisterRemoteNetworkPlayer(this, isOwner);
     }
 
     public void NetworkStart()
@@ -80,8 +85,18 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
 
         initBegun = true;
         if (dmReceiver)
+        {
             Listen(dmReceiver.onKilled, OnKilled);
-        if (!isMine || !playerController)
+            Listen(dmReceiver.OnSpawnProtection, DmReceiver_OnSpawnProtection);
+        }
+
+        if (!isMine)
+        {
+            myNetworkView?.Call("GetNetworkPlayerData", myNetworkView.Owner, RoomClient.Current.LocalPlayer.ActorNumber);
+            return;
+        }
+
+        if (!playerController)
             return;
 
         playerController.InitializeController(() =>
@@ -93,12 +108,16 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
             SceneObject.Tag = "Main Player";
             (isDead, hasInit) = (false, true);
             characterModel?.InitializeHitBox(myTeam, dmReceiver, isLocal: true);
+            playerAnimator?.SetLookAtTransform(cameraRig?.getAimTarget());
             dmReceiver?.Initialize(myTeam);
             locomotiveAbility = playerController.GetAbility(PlayerController.AbilityType.Locomotive) as LocomotiveAbility;
             coverAbility = playerController.GetAbility(PlayerController.AbilityType.Cover) as CoverAbility;
             playerController.StartComponent();
         });
     }
+
+    /// <summary>Shows or hides the protection effect of a freshly spawned body.</summary>
+    public void DmReceiver_OnSpawnProtection(bool active) => characterModel?.EnableProtecionUI(active);
 
     public void InitializeComponents()
     {

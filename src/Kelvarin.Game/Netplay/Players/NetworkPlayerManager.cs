@@ -19,6 +19,7 @@ public sealed class NetworkPlayerManager : Singleton<NetworkPlayerManager>
 
     public Vector3 spawnForward = Vector3.Forward;
 
+    private readonly Dictionary<int, NetworkPlayer> registeredPlayers = [];
     private int physicsRequests;
 
     /// <summary>Creates the local player at its spawn, and starts its body once built.</summary>
@@ -33,7 +34,13 @@ public sealed class NetworkPlayerManager : Singleton<NetworkPlayerManager>
         {
             player = cache.networkPlayer;
             OwnerNetworkPlayer = player;
-            player?.InitializeNetworkPlayer(Team.None);
+            if (player is null)
+                return;
+
+            var matchManager = MatchManager.GetInstance();
+            var inGame = matchManager?.currentMatchState >= MatchStateManager.MatchStateType.InGame;
+            player.InitializeNetworkPlayer(inGame ? matchManager!.ownersTeam : Team.None);
+            MatchPlayerEvents.OnPlayerCreateEvent(player);
         });
         return player;
     }
@@ -41,14 +48,49 @@ public sealed class NetworkPlayerManager : Singleton<NetworkPlayerManager>
     /// <summary>The transform of the local player's body, or none before it exists.</summary>
     public Transform? OwnerPlayerTransform => ownersTransform;
 
-    /// <summary>-1 is the local player. Only the local body is registered so far, so another id finds it or none.</summary>
-    public NetworkPlayer? GetNetworkPlayer(int playerID) =>
-        playerID == -1 || OwnerNetworkPlayer?.networkId == playerID ? OwnerNetworkPlayer : null;
-
     /// <summary>Live grenades of the local player; nothing reads the count yet.</summary>
     public void AddPhysicsRequest() => physicsRequests++;
 
     public void RemovePhysicsRequest() => physicsRequests = Math.Max(0, physicsRequests - 1);
+
+    /// <summary>
+    /// Every body registers as it wakes in an online match; a remote copy takes its team from its owner's properties and
+    /// starts.
+    /// </summary>
+    public void RegisterRemoteNetworkPlayer(NetworkPlayer player, bool isOwner)
+    {
+        try
+        {
+            var team = (Team)(player.myNetworkView?.Owner.Properties.Get<byte>(PropertiesKeys.playerTeam) ?? 0);
+            if (!registeredPlayers.TryAdd(player.networkId, player))
+            {
+                player.myTeam = team;
+                player.quickInit();
+                Log.Error("Bro, figure it out..Player was already added");
+            }
+            else if (!isOwner)
+            {
+                player.myTeam = team;
+                player.quickInit();
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error("ERROR:: " + exception.Message);
+        }
+
+        if (isOwner && OwnerNetworkPlayer is null)
+            OwnerNetworkPlayer = player;
+    }
+
+    /// <summary>-1 is the local player; otherwise the body registered under that actor number, if any.</summary>
+    public NetworkPlayer? GetNetworkPlayer(int playerID)
+    {
+        if (playerID == -1 || OwnerNetworkPlayer?.networkId == playerID)
+            return OwnerNetworkPlayer;
+
+        return registeredPlayers.GetValueOrDefault(playerID)?.Alive;
+    }
 
     public void SetOwnersTransform(Transform owner, NetworkPlayer player)
     {
