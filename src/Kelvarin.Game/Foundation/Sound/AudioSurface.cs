@@ -45,7 +45,7 @@ public sealed partial class AudioSurface
 
         var index = randomSource.Next(audioClips.Count);
         if (particleObject is not null && step.ground && stepLayer.Contains(step.ground.Layer))
-            PoolManager.Spawn(particleObject, foot, step.sender.Rotation);
+            SpawnedEffects.Hold(PoolManager.Spawn(particleObject, foot, step.sender.Rotation));
 
         if (useStepMark)
             StepMark(step);
@@ -69,7 +69,7 @@ public sealed partial class AudioSurface
             return false;
 
         var rotation = Quaternion.FromTo(foot.Up, hit.Normal) * foot.Rotation;
-        var mark = PoolManager.Spawn(stepMark, hit.Point, rotation);
+        var mark = SpawnedEffects.Hold(PoolManager.Spawn(stepMark, hit.Point, rotation));
         PoolManager.Despawn(mark, timeToDestroy);
         return true;
     }
