@@ -12,8 +12,11 @@ public static class GameContent
         SceneDirector.Register(Scenes.MainMenuScene.Definition);
         SceneDirector.Register(Scenes.WebLoginScene.Definition);
         foreach (var agent in GameTables.Agents)
+        {
             Resources.Register(
                 agent.PrefabName, () => new Template(agent.ItemId, root => Agents.AgentRig.Build(root, agent.ItemId)));
+            Resources.Register(agent.PlayerName, () => Agents.AgentModel.Template(agent.ItemId));
+        }
 
         Agents.AgentPortraits.Register();
         Weapons.WeaponTemplates.Register();

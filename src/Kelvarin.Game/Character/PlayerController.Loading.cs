@@ -45,7 +45,7 @@ public sealed partial class PlayerController : INetworkPlayer
             return;
         }
 
-        CharacterManager.GetInstance()?.GetCharacterSkinGameObject(index, loaded =>
+        CharacterManager.GetInstance()?.GetCharacterPlayerGameObject(index, loaded =>
         {
             if (loaded is null)
                 return;
@@ -66,7 +66,7 @@ public sealed partial class PlayerController : INetworkPlayer
     {
         (isLocal, _initInventory, initMethodToCall) = (false, false, methodToCall);
         Log.Info("----->>> RemoteInitializeController");
-        CharacterManager.GetInstance()?.GetCharacterSkinGameObject(characterSkin.itemId, loaded =>
+        CharacterManager.GetInstance()?.GetCharacterPlayerGameObject(characterSkin.itemId, loaded =>
         {
             if (loaded is null)
                 return;
@@ -76,10 +76,46 @@ public sealed partial class PlayerController : INetworkPlayer
         }, async: true);
     }
 
-    /// <summary>Places the agent's model under the skin holder and initialises everything that works on it.</summary>
-    public void LoadCharacter(Template playerGO)
+    /// <summary>
+    /// A loader that nothing calls: the test scene's random model when it uses them, else in a match the agent's body,
+    /// else the test scene's own.
+    /// </summary>
+    public void InitializeController(bool _isLocal, string characterID, bool initInventory, Action methodToCall)
     {
-        var model = playerGO.Instantiate(skinHolder ?? Transform);
+        (initMethodToCall, _initInventory) = (methodToCall, initInventory);
+        var initializer = MatchInitializer.GetInstance();
+        if (initializer is { useRandomModels: true } && initializer.getRandomBaseModel() is { } random)
+            LoadCharacter(random);
+        else if (initializer is { isMainGame: true } && CharacterManager.GetInstance() is { } agents)
+            agents.GetCharacterPlayerGameObject(characterID, loaded =>
+            {
+                if (loaded is not null)
+                    LoadCharacter(loaded);
+            }, async: false);
+        else if (initializer?.TestTemplate() is { } template)
+            LoadCharacter(template);
+        Log.Info("Initialized Controller");
+    }
+
+    /// <summary>Places the agent's model under the skin holder and initialises everything that works on it.</summary>
+    public void LoadCharacter(Template playerGO) => PlaceCharacter(playerGO.Instantiate(skinHolder ?? Transform));
+
+    /// <summary>The same with a body that the preloader set aside; without one nothing is loaded.</summary>
+    public void LoadCharacter(PreloaderManager.PreloadGameObjectType type)
+    {
+        if (PreloaderManager.GetInstance()?.GetGameObject(type) is not { } model)
+        {
+            Log.Warning("No preloaded body of type " + type);
+            return;
+        }
+
+        model.Transform.SetParent(skinHolder ?? Transform, keepWorldPose: false);
+        model.SetActive(true);
+        PlaceCharacter(model);
+    }
+
+    private void PlaceCharacter(SceneObject model)
+    {
         myTransform = model.Transform;
         myTransform.SetLocal(Vector3.Zero, Quaternion.Identity);
         myTransform.LocalScale = Vector3.One;

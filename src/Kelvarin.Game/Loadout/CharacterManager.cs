@@ -87,6 +87,13 @@ public sealed class CharacterManager : Singleton<CharacterManager>
     public void GetCharacterSkinGameObject(string itemId, Action<Template?> callback, bool async) =>
         Load(AgentRow.PrefabFolder, GetCharacterSkin(itemId)?.prefabName, callback, async);
 
+    /// <summary>The agent's playable body, for a match.</summary>
+    public void GetCharacterPlayerGameObject(int id, Action<Template?> callback, bool async) =>
+        Load(AgentRow.PlayerFolder, GetCharacterSkin(id)?.prefabName, callback, async);
+
+    public void GetCharacterPlayerGameObject(string itemId, Action<Template?> callback, bool async) =>
+        Load(AgentRow.PlayerFolder, GetCharacterSkin(itemId)?.prefabName, callback, async);
+
     public void GetCharacterSkinGameObjectIcon(int id, Action<Sprite?> callback, bool async) =>
         Load(AgentRow.IconFolder, GetCharacterSkin(id)?.iconName, callback, async);
 

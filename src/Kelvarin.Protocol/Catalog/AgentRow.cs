@@ -6,7 +6,12 @@ public sealed record AgentRow(string ItemId, string Name, string Description, It
     public const string PrefabFolder = "Characters/";
     public const string IconFolder = "Character Icons/";
 
+    /// <summary>The agent as a match plays it, with its controller, ragdoll and camera points; the menus show the bare rig.</summary>
+    public const string PlayerFolder = "Players/";
+
     public string PrefabName => PrefabFolder + ItemId;
 
     public string IconName => IconFolder + ItemId;
+
+    public string PlayerName => PlayerFolder + ItemId;
 }
