@@ -283,6 +283,8 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         SelectWeapon(0, false);
     }
 
+    public static int ClampLoop(int currVal, int min, int max) => currVal < min ? max : currVal > max ? min : currVal;
+
     /// <summary>The next slot that holds a weapon, round the list; the current one when no other does.</summary>
     public int NextItem(bool next)
     {

@@ -10,6 +10,7 @@ public sealed partial class WeaponObject : Component
     private const int RightArm = (int)PlayerAnimator.AnimationLayer.RightArm;
     private const int UpperAdditive = (int)PlayerAnimator.AnimationLayer.UpperAdditive;
     private const int WeaponAdditive = (int)PlayerAnimator.AnimationLayer.WeaponAdditive;
+    private const int ArmAdditive = (int)PlayerAnimator.AnimationLayer.ArmAdditive;
 
     /// <summary>The left hand always holds it by IK: a two-handed grip.</summary>
     public bool usesIK = true;
