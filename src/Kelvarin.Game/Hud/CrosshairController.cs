@@ -237,7 +237,7 @@ public sealed partial class CrosshairController : Component
         MiddleTexture ??= Transform.Find("MiddleTexture")?.SceneObject;
         BuildSegments(SegmentCount);
         currentSpread = MinSpread + currentSpreadOffset;
-        CrosshairTransform?.LocalScale = new Vector3(CrosshairSize, CrosshairSize, 1f);
+        crosshairSize = CrosshairSize;
         scopeCanvasGroup?.Alpha = 0f;
         disableHitMarker();
         disableKillMarker();

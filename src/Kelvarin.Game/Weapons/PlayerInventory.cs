@@ -124,6 +124,10 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         isInitialized = true;
     }
 
+    public void SetWeapnSkin(int pos, int skinIndex) => SlotObject(pos)?.AddSkin(skinIndex);
+
+    public void AddWeaponAttachment(int pos, int index) => SlotObject(pos)?.AddAttachment(index);
+
     /// <summary>Builds the slot's weapon object once per weapon id, from the weapon's template, holstered.</summary>
     public void GenerateProxyObject(int index, bool asyncLoad)
     {
@@ -147,6 +151,9 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
             this, playerController, playerAnimator, playerBehaviour?.aimTarget, characterModel?.rightHand, holsters, slot.ID, isLocal);
         allWeaponObjects[slot.ID] = weaponObject;
     }
+
+    private WeaponObject? SlotObject(int pos) =>
+        playerInventory.ElementAtOrDefault(pos) is { } slot ? allWeaponObjects.GetValueOrDefault(slot.ID) : null;
 
     public void SelectWeapon(int index, bool hard)
     {
@@ -275,6 +282,8 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         (isSwitchingWeapon, canSwitchWeapon, currentWeaponIndex) = (false, true, -1);
         SelectWeapon(0, false);
     }
+
+    public static int ClampLoop(int currVal, int min, int max) => currVal < min ? max : currVal > max ? min : currVal;
 
     /// <summary>The next slot that holds a weapon, round the list; the current one when no other does.</summary>
     public int NextItem(bool next)

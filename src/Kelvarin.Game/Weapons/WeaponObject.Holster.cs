@@ -84,6 +84,35 @@ public sealed partial class WeaponObject
             CrosshairController.Instance.UsesScope(usingScope, weaponType == WeaponType.Sniper);
     }
 
+    /// <summary>A draw or a hard holster on fixed delays: a pistol comes up sooner.</summary>
+    public void Equip(bool equip, bool hardSet, bool cancelIK)
+    {
+        if (equip)
+        {
+            playerAnimator?.SetHandPoint(ikPosition);
+            if (!usesIK)
+                ForceIK(playerInventory is { } inventory && inventory.shouldForceIk());
+            if (!hardSet && isHolsted)
+            {
+                CancelCalls(nameof(unHolster));
+                playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, WeaponLayer);
+                playerAnimator?.SetLayerWeight(UpperAdditive, 0.7f);
+                playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, UpperAdditive);
+                CallLater(unHolster, fireType == WeaponFireType.Pistol ? 0.2f : 0.325f);
+            }
+            else
+            {
+                unHolster();
+            }
+        }
+        else
+        {
+            HardHolserWeapon();
+        }
+
+        gun?.Select(equip);
+    }
+
     /// <summary>Into the right hand.</summary>
     public void unHolster()
     {

@@ -30,6 +30,12 @@ public sealed partial class WeaponObject
 
     public void EndProxyWeapon() => ProxyEndUse();
 
+    /// <summary>A replayed shot on the arm layer, from where and which way the owner fired.</summary>
+    public void ProxyUse(Vector3 position, Vector3 forward) => playerAnimator?.CrossFade($"Shoot_{Hold}", 0.1f, ArmAdditive, 0f);
+
+    /// <summary>A replayed volley on the arm layer.</summary>
+    public void ProxyUse_Multiple(Vector3[] position, Vector3[] forward) => playerAnimator?.CrossFade($"Shoot_{Hold}", 0.2f, ArmAdditive, 0f);
+
     public void ProxyEndUse()
     {
         CancelCalls(nameof(EndProxyWeapon));

@@ -10,6 +10,7 @@ public sealed partial class WeaponObject : Component
     private const int RightArm = (int)PlayerAnimator.AnimationLayer.RightArm;
     private const int UpperAdditive = (int)PlayerAnimator.AnimationLayer.UpperAdditive;
     private const int WeaponAdditive = (int)PlayerAnimator.AnimationLayer.WeaponAdditive;
+    private const int ArmAdditive = (int)PlayerAnimator.AnimationLayer.ArmAdditive;
 
     /// <summary>The left hand always holds it by IK: a two-handed grip.</summary>
     public bool usesIK = true;
@@ -55,6 +56,7 @@ public sealed partial class WeaponObject : Component
 
     public bool suppressed { get; private set; }
 
+
     public bool isHolsted { get; private set; }
 
     private int Hold => (int)weaponHoldType;
@@ -81,8 +83,10 @@ public sealed partial class WeaponObject : Component
         {
             weaponScriptableObject = WeaponManager.Instance.GetWeapon_ByName(weaponID)
                 ?? throw new InvalidOperationException($"No weapon is named \"{weaponID}\".");
-            gun?.InitializeWeapon(pIven, this, animator?.Transform, weaponScriptableObject.gunData.Copy(), isMine);
             if (isMine)
+                DressOwner(weaponScriptableObject);
+            gun?.InitializeWeapon(pIven, this, animator?.Transform, weaponScriptableObject.gunData.Copy(), isMine);
+            if (isMine && weaponAttachmentObject)
                 ApplyAttachments(weaponScriptableObject.GetAllAttachments());
         }
         catch (InvalidOperationException error)
@@ -92,19 +96,6 @@ public sealed partial class WeaponObject : Component
 
         gun?.gunData.reloadTime = In_Game_WeaponManager.Instance.getReloadTime(fireType);
         holster();
-    }
-
-    /// <summary>The owner's attachments change the gun's stats, and may ask for a scope, a dot or a quiet shot.</summary>
-    public void ApplyAttachments(List<WeaponAttachmentSO> list)
-    {
-        foreach (var attachment in list)
-        {
-            var modifier = attachment.gunDataModifier;
-            gun?.ModifyWeapon(modifier);
-            usingScope |= modifier.useScope;
-            usesDot |= modifier.useDot;
-            suppressed |= modifier.soundSuppresed;
-        }
     }
 
     public void SetWeaponPosition(WeaponPosition position)

@@ -32,4 +32,22 @@ public sealed class HeldWeaponTests : IDisposable
             weapon.DestroyNow();
         }
     }
+
+    [Fact]
+    public void Two_suppressors_quieten_the_shot_and_shorten_its_reach_twice_but_a_scope_only_asks_for_the_scope()
+    {
+        GameContent.Install();
+        var row = GameTables.Weapons.First(weapon => weapon.Primary);
+        var held = Resources.Load<Template>(row.PrefabName)!.Instantiate().Get<WeaponObject>()!;
+        held.gun = held.Get<Gun>();
+        var sound = held.gun!.gunSound!;
+        var reach = sound.maxDistance;
+
+        WeaponAttachmentSO Attachment(GunDataModifier modifier) => new() { gunDataModifier = modifier };
+        held.ApplyAttachments([Attachment(new() { soundSuppresed = true }), Attachment(new() { soundSuppresed = true, useScope = true })]);
+
+        Assert.True(held is { suppressed: true, usingScope: true, usesDot: false });
+        Assert.Equal(0.1f, sound.volume, 1e-4f);
+        Assert.Equal(reach * 0.65f * 0.65f, sound.maxDistance, 1e-3f);
+    }
 }

@@ -91,6 +91,22 @@ public sealed class CrosshairControllerTests
         Assert.Equal(4, places.Select(at => (MathF.Round(at.X), MathF.Round(at.Y))).Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(8, 45f)]
+    [InlineData(7, 51f)]
+    public void Each_segment_is_turned_by_its_share_of_the_ring_and_a_whole_degree_step(int count, float step)
+    {
+        using var world = new TestWorld();
+        var crosshair = Build(world, segments: count);
+
+        for (var i = 0; i < count; i++)
+        {
+            var angle = crosshair.Segments[i].LocalEulerAngles.Z;
+            var expected = (i * 360f / count + step) % 360f;
+            Assert.True(MathF.Abs(Scalar.DeltaAngle(expected, angle)) < 0.01f, $"segment {i} at {expected}, not {angle}");
+        }
+    }
+
     [Fact]
     public void A_second_hit_keeps_the_marker_until_three_quarters_of_a_second_after_it()
     {

@@ -40,15 +40,16 @@ public sealed class GunTests
     public void A_hip_shot_carries_seventy_percent_and_the_next_waits_for_the_fire_rate()
     {
         using var world = new TestWorld();
-        var fixture = new GunFixture(new SingleShot(), new GunData { weaponDamage = 30, fireRate = 0.5f, capacity = 10, pelletCount = 1 });
+        var fixture = new GunFixture(new SingleShot(), new GunData { weaponDamage = 30, fireRate = 0.5f, capacity = 10, pelletCount = 1, range = 1000f });
         world.Step();
 
         Assert.True(fixture.Gun.Fire(false));
         Assert.False(fixture.Gun.Fire(false));
+        var first = fixture.Shots(world);
         world.Run(0.55f);
         Assert.True(fixture.Gun.Fire(false));
 
-        Assert.Equal([21f, 21f], fixture.Shots.Select(shot => shot.Damage));
+        Assert.Equal([21f, 21f], [.. first.Concat(fixture.Shots(world)).Select(shot => shot.Damage)]);
         Assert.Equal(8, fixture.Gun.roundsLeft);
     }
 
@@ -64,8 +65,9 @@ public sealed class GunTests
         gun.roundsLeft = 5;
         Assert.True(gun.Fire(false));
 
-        Assert.Equal(5, fixture.Shots.Count);
-        Assert.All(fixture.Shots, shot => Assert.Equal(12f, shot.Damage));
+        var shots = fixture.Shots(world);
+        Assert.Equal(5, shots.Count);
+        Assert.All(shots, shot => Assert.Equal(12f, shot.Damage));
         Assert.Equal(0, gun.currRoundsLeft);
         gun.gunData.pelletCount = 0;
         Assert.Equal(0, gun.currRoundsLeft);
@@ -114,14 +116,33 @@ public sealed class GunTests
             var aimed = camera.ScreenPointToRay(Screen.Size * 0.5f);
             Assert.True(Cast.Ray(aimed, out var expected, 300f, Gun.ImpactMask));
 
-            fixture.Shots.Clear();
             Assert.True(fixture.Gun.Fire(true));
-            var direction = fixture.Shots.Single().Rotation * Vector3.Forward;
+            var direction = fixture.Shots(world).Single().Direction;
             var toTarget = (expected.Point - fixture.Muzzle.Transform.Position).Normalized;
             Assert.True(Vector3.Dot(direction, toTarget) > 0.9999f, $"At {distance} m the shot misses the crosshair.");
             wall.DestroyNow();
         }
 
         Assert.NotNull(rig);
+    }
+
+    [Fact]
+    public void What_the_barrel_pokes_into_takes_the_full_damage_at_once_and_no_bullet_is_sent()
+    {
+        using var world = new TestWorld();
+        var fixture = new GunFixture(new SingleShot(), new GunData { weaponDamage = 30, capacity = 10, pelletCount = 1, fireRate = 0f });
+        var prop = new SceneObject("Barrel") { Tag = "DamageableObject", Layer = Layers.Prop };
+        prop.Add<NetworkView>();
+        prop.Transform.Position = fixture.Muzzle.Transform.Position + new Vector3(0f, 0f, 0.3f);
+        prop.Add(new BoxCollider { Size = new Vector3(0.4f, 0.4f, 0.1f) });
+        var target = prop.Add<NetworkDamageableObject>();
+        world.RunUntil(() => target.health > 0, 5f);
+        Assert.Equal(NetworkDamageableObject.StartHealth, target.health);
+
+        Assert.True(fixture.Gun.Fire(false));
+
+        Assert.Equal(NetworkDamageableObject.StartHealth - 30, target.health);
+        Assert.Empty(fixture.Shots(world));
+        Assert.Equal(9, fixture.Gun.roundsLeft);
     }
 }

@@ -16,7 +16,7 @@ public partial class Gun
         }
 
         if (PoolManager.GetInstance())
-            Aimed(template, origin, rotation).Get<GunBullet>()?.setupBullet(damage, (myTransform ?? Transform).Position, gunData.range, damageType);
+            Aimed(template, origin, rotation).Get<GunBullet>()?.setupBullet(damage, BodyPosition, gunData.range, damageType);
     }
 
     /// <summary>A remote copy's harmless bullet. A launcher's round comes over the network from its shooter instead.</summary>

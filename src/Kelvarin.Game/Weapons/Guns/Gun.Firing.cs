@@ -6,12 +6,6 @@ public partial class Gun
     /// <summary>Hip fire: a single bullet keeps this share of the damage.</summary>
     private const float HipFireDamageLoss = 0.3f;
 
-    /// <summary>Raised for each owner's shot with its origin, rotation and damage: the bullet takes it from here.</summary>
-    public readonly Signal<Vector3, Quaternion, float> onShot = new();
-
-    /// <summary>Raised for each hit resolved at the muzzle.</summary>
-    public readonly Signal<CastHit> onLocalHit = new();
-
     protected bool FireGuard() => nextFireTime < Time.Now && !_isReloading && roundsLeft > 0;
 
     /// <summary>An empty magazine stops the sound and asks for a reload while there is reserve.</summary>
@@ -124,7 +118,7 @@ public partial class Gun
 
         var aiming = weaponObject is { } held && held.isAiming();
         var damage = gunData.weaponDamage - (aiming ? 0f : HipFireDamageLoss) * gunData.weaponDamage;
-        onShot.Raise(origin.Position, Quaternion.Look(direction), damage);
+        SpawnBullet(origin.Position, Quaternion.Look(direction), damage);
     }
 
     private void ShootPellet(GameCameraRig? rig, int index)
@@ -140,17 +134,40 @@ public partial class Gun
                 : ray.Origin + ray.Direction * gunData.range;
         }
 
-        onShot.Raise(from, Quaternion.Look(target - from), gunData.weaponDamage);
+        SpawnBullet(from, Quaternion.Look(target - from), gunData.weaponDamage);
     }
 
     /// <summary>A hit at the muzzle, resolved at once with the full damage.</summary>
     public void LocalHit(CastHit hit)
     {
-        onLocalHit.Raise(hit);
-        if (ImpactManager.GetInstance() is null)
-            return;
-
-        ImpactManager.SpawnBulletHitEffect(
-            hit.Point + 0.01f * hit.Normal, hit.Normal, ImpactManager.InstanceName(hit.Collider.Material), hit.Transform, true, 1f);
+        var target = hit.SceneObject;
+        if (target.Tag == HitBoxParent.hitTag)
+        {
+            // The capsule opens the bones, and the same ray is cast again to find one.
+            target.Get<HitParent>()?.EnableHitBoxes(() =>
+            {
+                if (MuzzleCheck(out var bone))
+                    LocalHit(bone);
+            });
+        }
+        else if (target.Tag == "Hitbox")
+        {
+            if (target.Get<HitBox>() is { } box && box.Damage(BodyPosition, gunData.weaponDamage, damageType))
+            {
+                AudioManager.GetInstance()?.PlaySound(AudioManager.GameSoundEventType.Hitmarker, 0f);
+                CrosshairController.Instance.ShowHitMarker();
+            }
+        }
+        else if (target.Tag == "DamageableObject")
+        {
+            target.Get<NetworkDamageableObject>()?.Damage(gunData.weaponDamage);
+        }
+        else if (ImpactManager.GetInstance() is not null)
+        {
+            ImpactManager.SpawnBulletHitEffect(
+                hit.Point + 0.01f * hit.Normal, hit.Normal, ImpactManager.InstanceName(hit.Collider.Material), hit.Transform, true, 1f);
+        }
     }
+
+    private Vector3 BodyPosition => (myTransform ?? Transform).Position;
 }

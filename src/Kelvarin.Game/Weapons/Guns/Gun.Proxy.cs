@@ -3,9 +3,6 @@ namespace Kelvarin.Game.Weapons;
 // A remote copy shows its owner's fire: flash, sound, animation and harmless bullets.
 public partial class Gun
 {
-    /// <summary>Raised for each harmless bullet of a remote copy, with its origin and rotation.</summary>
-    public readonly Signal<Vector3, Quaternion> onProxyShot = new();
-
     public void ProxyWeaponFire()
     {
         if (isProxyFiring)
@@ -45,7 +42,7 @@ public partial class Gun
             return;
 
         var direction = target.Position + Rng.InsideUnitSphere - shootPoint.Position;
-        onProxyShot.Raise(shootPoint.Position, Quaternion.Look(direction));
+        SpawnProxyBullet(shootPoint.Position, Quaternion.Look(direction));
         lastProxyShootTime = Time.Now;
     }
 

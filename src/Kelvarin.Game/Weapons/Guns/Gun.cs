@@ -156,8 +156,6 @@ public partial class Gun : Component
 
     protected override void Start()
     {
-        Listen(onShot, SpawnBullet);
-        Listen(onProxyShot, SpawnProxyBullet);
         checkLenght = (MuzzleCheckBack * Vector3.Forward).Length() + 0.5f;
         muzzle.MuzzleGo?.SetActive(false);
     }

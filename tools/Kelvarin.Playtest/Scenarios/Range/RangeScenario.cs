@@ -3,8 +3,8 @@ using Kelvarin.Content.Scenes;
 namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>
-/// On the range, by keys and mouse: every weapon of the catalog drawn, aimed, fired and reloaded, then the two selected
-/// weapons switched by key and by wheel. Each weapon is photographed held and firing.
+/// On the range, by keys and mouse: every weapon of the catalog drawn, aimed, fired and reloaded, the two selected weapons
+/// switched by key, and aimed shots at 2 m and 80 m. Each weapon is photographed held and firing.
 /// </summary>
 public sealed class RangeScenario : Scenario
 {
@@ -16,7 +16,7 @@ public sealed class RangeScenario : Scenario
 
     public override string Name => "range";
 
-    public override string Summary => "Draws, aims, fires and reloads every catalog weapon on the range by keys and mouse, and switches by key and wheel.";
+    public override string Summary => "Draws, aims, fires and reloads every catalog weapon on the range by keys and mouse, switches, and shoots at 2 m and 80 m.";
 
     private Gun Gun => inventory.currentWeaponObject!.gun!;
 
@@ -30,7 +30,58 @@ public sealed class RangeScenario : Scenario
         foreach (var row in GameTables.Weapons)
             Fire(row);
         Switch();
+        Lands(2f);
+        Lands(80f);
     }
+
+    /// <summary>
+    /// An aimed shot at a wall this far ahead flies from the muzzle to the point under the crosshair; near, it marks the wall
+    /// there. Far marks are not drawn, so there the bullet's flight is watched.
+    /// </summary>
+    private void Lands(float distance)
+    {
+        var camera = player.Read(() => GameCameraRig.Instance.mainCamera!);
+        var wall = player.Read(() =>
+        {
+            var ahead = camera.Transform.Forward.Flat.Normalized;
+            var board = new SceneObject("Test wall");
+            board.Transform.SetPose(inventory.characterModel!.Transform.Position + ahead * distance, Quaternion.Look(ahead));
+            board.Add(new BoxCollider { Size = new Vector3(30f, 30f, 0.3f) });
+            return board;
+        });
+        if (!player.Read(() => inventory.isAimingWeapon))
+            player.Press(Key.MouseRight);
+        player.Wait(0.8f).Expect(() => inventory.isAimingWeapon, "aiming");
+        var aimed = player.Read(() => Cast.Ray(camera.ScreenPointToRay(Screen.Size * 0.5f), out var hit, 200f, Gun.ImpactMask) ? hit.Point : Vector3.Zero);
+        var muzzle = player.Read(() => Gun.shootPoint!.Position);
+        var before = player.Read(Marks);
+        List<Vector3> flight = [];
+        player.Hold(Key.MouseLeft);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            player.Wait(Play.FrameTime);
+            flight.AddRange(player.Read(() => Scene.FindAll<GunBullet>().Where(round => round.isSetup).Select(round => round.Transform.Position).ToList()));
+            if (frame == 12)
+                player.Release(Key.MouseLeft);
+        }
+
+        player.Shot($"lands-{distance:0}m");
+        bool Under(Vector3 at, Vector3 from) => Vector3.Dot((at - from).Normalized, (aimed - from).Normalized) > MathF.Cos(1.5f * MathF.PI / 180f);
+        var off = flight.Where(at => Vector3.Distance(at, muzzle) > 1f && !Under(at, muzzle)).ToList();
+        player.Expect(() => flight.Count > 0 && off.Count == 0, $"bullets toward the crosshair's point {aimed} at {distance} m, not through {string.Join(" ", off)}");
+        if (distance < 10f)
+        {
+            var marks = player.Read(Marks).Except(before).ToList();
+            var eye = player.Read(() => camera.Transform.Position);
+            player.Expect(() => marks.Count > 0 && marks.TrueForAll(mark => Under(mark, eye)), $"marks under the crosshair at {distance} m, not at {string.Join(" ", marks)}");
+        }
+
+        player.Press(Key.MouseRight).Arrange(wall.DestroyNow).Wait(0.5f);
+    }
+
+    private static List<Vector3> Marks() =>
+        [.. Scene.FindAll<MeshRenderer>().Where(mark => mark.Name.StartsWith("Decal", StringComparison.Ordinal) && mark.SceneObject.IsActive)
+            .Select(mark => mark.Transform.Position)];
 
     private void Fire(WeaponRow row)
     {
@@ -65,7 +116,10 @@ public sealed class RangeScenario : Scenario
     {
         player.Arrange(() =>
         {
-            inventory.AddItem(0, GameTables.Weapons.First(row => row.Primary).ItemId);
+            var primary = GameTables.Weapons.First(row => row.Primary).ItemId;
+            foreach (var (id, held) in inventory.allWeaponObjects)
+                held.SceneObject.SetActive(id == primary || id == inventory.playerInventory[1].ID);
+            inventory.AddItem(0, primary);
             inventory.ResetWeapon();
         }).Until(() => !inventory.isSwitchingWeapon, 2f, "the primary drawn");
         player.Press(Key.Digit2).Until(() => inventory.currentWeaponIndex == 1 && !inventory.isSwitchingWeapon, 2f, "the secondary drawn by key 2");
