@@ -14,8 +14,8 @@ public static class Utilities
         DamageSorroundingObjects(-1, position, damageRadius, layerMask, worldmask);
 
     /// <summary>
-    /// The same in a player's name (-1 the local player). In a team mode players are spared by team-mates, though never by
-    /// their own blast; a wall on the world mask shields them. Props are hit regardless.
+    /// The same in a player's name (-1 the local player). Outside free-for-all players are spared by team-mates, though
+    /// never by their own blast; a player with no team has no mates. A wall on the world mask shields players, not props.
     /// </summary>
     public static void DamageSorroundingObjects(
         int attackerId, Vector3 position, float damageRadius, LayerMask layerMask, LayerMask worldmask)
@@ -23,9 +23,9 @@ public static class Utilities
         var players = NetworkPlayerManager.GetInstance();
         var attacker = players?.GetNetworkPlayer(attackerId);
         var matchManager = MatchManager.GetInstance();
-        var attackerTeam = attackerId == -1 ? matchManager?.ownersTeam ?? Team.None : attacker?.myTeam ?? Team.None;
+        var attackerTeam = attackerId == -1 && matchManager ? matchManager.ownersTeam : attacker?.myTeam ?? Team.None;
         var attackerActor = attackerId == -1 ? RoomClient.Current.LocalPlayer.ActorNumber : attackerId;
-        var teamMode = matchManager?.inTeamMode() == true;
+        var freeForAll = matchManager?.currentGameMode is { gameMode: KelvarinGameManager.GameMode.FreeForAll };
         foreach (var collider in Overlap.Sphere(position, damageRadius, layerMask))
         {
             var damage = DamageAt(collider, position, damageRadius);
@@ -42,7 +42,7 @@ public static class Utilities
             var player = trigger.networkPlayer;
             var isAttacker = player is not null && player == attacker;
             var team = player?.myTeam ?? receiver.myTeam;
-            if (teamMode && team == attackerTeam && !isAttacker)
+            if (!freeForAll && !isAttacker && team is not (Team.None or Team.Free) && team == attackerTeam)
                 continue;
 
             var from = collider.Transform.Position + new Vector3(0f, LineHeight, 0f);
