@@ -1,4 +1,5 @@
 using Kelvarin.Content.Scenes;
+using Kelvarin.Game.Tools;
 
 namespace Kelvarin.Playtest.Scenarios;
 
@@ -32,6 +33,51 @@ public sealed class RangeScenario : Scenario
         Switch();
         Lands(2f);
         Lands(80f);
+        HitsTheDummy();
+    }
+
+    /// <summary>
+    /// The primary weapon at the nearer dummy: aimed at the chest, from the hip at the chest, aimed at the head. Scheme A
+    /// fires from the hip on the left button, where the default scheme raises the weapon.
+    /// </summary>
+    private void HitsTheDummy()
+    {
+        player.Press(Key.Escape).Wait(0.3f).Click("Scheme A").Wait(0.3f).Click("Resume").Wait(1.2f);
+        var dummy = player.Read(() => Scene.FindAll<TrainingDummy>().MinBy(body => Vector3.Distance(body.Transform.Position, inventory.Transform.Position))!);
+        var full = player.Read(() => Gun.gunData.weaponDamage);
+        (HumanBodyBones Bone, bool Aimed, int Damage)[] shots =
+        [
+            (HumanBodyBones.Chest, true, full), (HumanBodyBones.Chest, false, (int)(full - 0.3f * full)), (HumanBodyBones.Head, true, 2 * full),
+        ];
+        foreach (var (bone, aimed, damage) in shots)
+        {
+            // Whole again for each burst, so that no burst can fell it.
+            player.Until(() => !dummy.damageReceiver.isDead, 6f, "the dummy standing again").Arrange(() => dummy.damageReceiver.health = 100);
+            if (player.Read(() => inventory.isAimingWeapon) != aimed)
+                player.Press(Key.MouseRight).Wait(0.6f);
+            Steer(() => dummy.model.animator!.GetBone(bone).Position + (bone == HumanBodyBones.Head ? Vector3.Up * 0.1f : Vector3.Zero));
+            var (health, rounds) = player.Read(() => (dummy.damageReceiver.health, Gun.roundsLeft));
+            player.Hold(Key.MouseLeft).Until(() => Gun.roundsLeft < rounds, 1.5f, $"a shot at the {bone}").Release(Key.MouseLeft).Wait(0.5f);
+            var fired = rounds - player.Read(() => Gun.roundsLeft);
+            var dealt = health - player.Read(() => dummy.damageReceiver.health);
+            player.Expect(() => fired > 0 && dealt == fired * damage,
+                $"{damage} a shot at the {bone}{(aimed ? " aimed" : " from the hip")}, not {dealt} from {fired} shots");
+            player.Shot($"dummy-{bone}-{(aimed ? "aimed" : "hip")}");
+        }
+    }
+
+    /// <summary>Turns the view by the mouse until the point is under the crosshair.</summary>
+    private void Steer(Func<Vector3> target)
+    {
+        for (var step = 0; step < 60; step++)
+        {
+            var off = player.Read(() => GameCameraRig.Instance.mainCamera!.WorldToScreenPoint(target()).AsVector2() - Screen.Size * 0.5f);
+            if (off.Length() < 1.5f)
+                return;
+            player.Look(off * 0.5f).Wait(Play.FrameTime);
+        }
+
+        player.Expect(() => false, "the view steered onto the target");
     }
 
     /// <summary>
