@@ -190,7 +190,11 @@ public sealed partial class WeaponObject : Component
     }
 
     /// <summary>Shows or hides the attachments and the in-game model.</summary>
-    public void EnableMesh(bool enable) => weaponModel?.SetActive(enable);
+    public void EnableMesh(bool enable)
+    {
+        weaponAttachmentObject?.attachmentPointObject?.SceneObject.SetActive(enable);
+        weaponModel?.SetActive(enable);
+    }
 
     /// <summary>For the weapon page: the menu model, every renderer in it on.</summary>
     public SceneObject? InitForMenu()
