@@ -79,7 +79,9 @@ public sealed class CourseTests
 
         // Up with the kick and down with the wall's gravity, a first run from a jump lasts about 1.4 s at the run's speed.
         Assert.True(Parkour.WallLength >= run.wallRunSpeed * 1.4f);
-        Assert.True(Parkour.WallHeight > 0.65f + run.rayHeadCheckDistance + 1.8f + 0.5f);
+        // A running jump, a run's rise and a wall jump's rise stay below where the air probes would take the top for a ledge.
+        var rise = run.jumpForce * run.jumpForce / (2f * run.wallRunGravity);
+        Assert.True(Parkour.WallHeight > 1.23f + rise + run.wallJumpForce * run.wallJumpForce / (2f * run.fallGravity) + 1.6f);
     }
 
     [Fact]

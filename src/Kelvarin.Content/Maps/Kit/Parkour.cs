@@ -11,8 +11,8 @@ public static class Parkour
     /// <summary>Metres between the faces of a pair of walls to run between.</summary>
     public const float WallGap = 5f;
 
-    /// <summary>Long and high enough for a whole run, with its rise.</summary>
-    public const float WallLength = 10f, WallHeight = 4.5f;
+    /// <summary>Long enough for a whole run, and too high for a wall jump to catch the top as a ledge.</summary>
+    public const float WallLength = 10f, WallHeight = 6.5f;
 
     private const float Width = 2.6f;
     private const float WallThickness = 0.5f;
@@ -58,7 +58,7 @@ public static class Parkour
         Panel.Edge(wall).Box(Vector3.Up * height, new Vector3(length + 0.1f, 0.16f, WallThickness + 0.14f), 0.03f);
         foreach (var x in Structures.Spread(length, every: 2.5f))
             wall.Stand(Vector3.Right * x, new Vector3(0.2f, height - 0.1f, WallThickness + 0.08f));
-        foreach (var y in new[] { 1.3f, 2.3f })
+        foreach (var y in new[] { 1.3f, 2.3f, 3.3f })
             wall.Steel(Paints.Marking).Box(Vector3.Up * y, new Vector3(length - 0.2f, 0.2f, WallThickness + 0.12f), 0.02f);
     }, Piece.Standing(new Vector3(length, height, WallThickness)));
 }

@@ -10,6 +10,9 @@ namespace Kelvarin.Playtest.Scenarios;
 /// </summary>
 public sealed class CourseScenario : Scenario
 {
+    /// <summary>Where the lens films a wall run from: high over the lane, beside a runner on the right-hand wall, clear of both walls.</summary>
+    private static readonly Vector3 OverTheLane = new(-3.6f, 3.5f, 0.5f);
+
     private Tester player = null!;
     private PlayerController body = null!;
 
@@ -44,7 +47,7 @@ public sealed class CourseScenario : Scenario
         PressUntil(PlayerController.AbilityType.Vault, type.ToString());
         var vault = player.Read(() => (VaultAbility)body.GetAbility(PlayerController.AbilityType.Vault)!);
         player.Expect(() => vault.currentType == type, $"a {type}, not a {vault.currentType}");
-        FilmFromSide(type.ToString(), PlayerController.AbilityType.Vault);
+        FilmFromSide(type.ToString(), PlayerController.AbilityType.Vault, new Vector3(-6f, 0.6f, 0.5f));
         player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, $"the {type} over");
         player.Release().Wait(0.6f);
 
@@ -73,7 +76,7 @@ public sealed class CourseScenario : Scenario
         var start = Feet;
         PressUntil(PlayerController.AbilityType.WallRun, "wall run");
         var run = player.Read(() => (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!);
-        FilmFromSide("wall-run", PlayerController.AbilityType.WallRun, frames: 4);
+        FilmFromSide("wall-run", PlayerController.AbilityType.WallRun, OverTheLane, frames: 4);
         player.Expect(() => run.cachedDirection == WallRunAbility.WallRunDirection.Right, $"a run on the right wall, not {run.cachedDirection}");
 
         // Across to the left wall: away from the right one, and Space again once the other is near.
@@ -81,11 +84,10 @@ public sealed class CourseScenario : Scenario
         player.Until(() => run.wallRunState == WallRunAbility.WallRunStates.WallJump, 0.5f, "a wall jump");
         player.Shot("wall-jump");
         player.Release(Key.A);
-        for (var frame = 0; frame < 40 && run.cachedDirection != WallRunAbility.WallRunDirection.Left; frame++)
-            player.Hold(Key.Space).Wait(Play.FrameTime);
-        player.Release(Key.Space);
+        for (var tries = 0; tries < 12 && run.cachedDirection != WallRunAbility.WallRunDirection.Left; tries++)
+            player.Press(Key.Space);
         player.Expect(() => run.cachedDirection == WallRunAbility.WallRunDirection.Left, "a second run, on the left wall");
-        FilmFromSide("second-run", PlayerController.AbilityType.WallRun, frames: 3);
+        FilmFromSide("second-run", PlayerController.AbilityType.WallRun, OverTheLane with { X = -OverTheLane.X }, frames: 3);
         player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 4f, "the runner back on foot");
         player.Release().Wait(0.6f);
 
@@ -153,7 +155,7 @@ public sealed class CourseScenario : Scenario
     }
 
     /// <summary>Frames taken by a lens set beside the body for each picture, and put back.</summary>
-    private void FilmFromSide(string move, PlayerController.AbilityType during, int frames = 5, float every = 0.12f)
+    private void FilmFromSide(string move, PlayerController.AbilityType during, Vector3 from, int frames = 5, float every = 0.12f)
     {
         for (var frame = 0; frame < frames && Current == during; frame++)
         {
@@ -166,7 +168,7 @@ public sealed class CourseScenario : Scenario
             player.Arrange(() =>
             {
                 var middle = body.myTransform!.Position + Vector3.Up * 1f;
-                lens.Position = middle + new Vector3(-6f, 0.6f, 0.5f);
+                lens.Position = middle + from;
                 lens.Rotation = Quaternion.Look(middle - lens.Position);
             });
             player.Shot($"{move}-{frame}");
