@@ -60,7 +60,7 @@ public sealed class CourseTests
             var (height, overDepth) = Parkour.Size(type);
             var (_, ontoDepth) = Parkour.Size(type + 1);
             Assert.Equal(type, rules.getVaultType(height));
-            Assert.InRange(height, 0.5f, 2f);
+            Assert.InRange(height, 0.8f, 2f);
             Assert.Equal(height, Parkour.Size(type + 1).Height);
 
             // The depth probe looks 1 m past an edge found 0.15 m behind the face.

@@ -90,7 +90,8 @@ public static class PlayerBody
         hardSet = VaultAbility.VaultType.None,
         VaultableLayer = LayerMask.Of(Layers.Default),
         CollisionLayer = LayerMask.Of(Layers.Default),
-        objectRange = new Vector2(0.5f, 2f),
+        // The low clips reach for an edge about a metre up: below 0.8 m the hand's match would pull the body into the floor.
+        objectRange = new Vector2(0.8f, 2f),
 
         // Thin, and starting inside the body, so that a face the body touches is still in front of it.
         boxOffset = new Vector3(0f, 0.6f, 0.1f),

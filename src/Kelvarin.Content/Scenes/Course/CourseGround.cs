@@ -52,6 +52,7 @@ public static class CourseGround
         var level = new SceneObject("Course");
         level.Add(new Atmosphere { Lighting = Afternoon });
         site.Build(level);
+        Map.AddBoundary(level, new Bounds(new Vector3(-HalfWidth, -1f, -HalfDepth), new Vector3(HalfWidth, 30f, HalfDepth)));
         return level;
     }
 

@@ -25,10 +25,10 @@ public sealed partial class VaultAbility
 
         vaultStyleType = VaultStyleType.Default;
         currentMecMotion = ChooseSet(controller.previousAbiityType, controller.isGrounded());
+        // Without a set the first update hands the body back: a switch from inside this one would leave both running.
         if (currentMecMotion is not { matchMotions: [var first, ..] } set)
         {
             Log.Warning($"No move set for a {currentType} vault");
-            controller.SetAbility(PlayerController.AbilityType.Locomotive, true);
             return;
         }
 
@@ -77,7 +77,10 @@ public sealed partial class VaultAbility
         ButtonHandler();
         FireControl(fireInput);
         if (currentMecMotion is not { } set)
+        {
+            playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
             return;
+        }
 
         if (Time.Now > enterTime + 0.15f)
             WatchInputs(set);
