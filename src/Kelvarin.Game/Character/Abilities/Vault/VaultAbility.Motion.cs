@@ -59,10 +59,17 @@ public sealed partial class VaultAbility
         playerInventory?.CancelReload();
         playerInventory?.ClearThrow(!isFiring);
         GameCameraRig.GetInstance()?.useLerp = true;
-        if (!set.holdWeapon)
+        if (set.holdWeapon)
+        {
+            playerInventory?.SetArmState();
+        }
+        else
         {
             playerInventory?.CanSwitchWeapon(false);
-            playerInventory?.FreeArm(true, true);
+            if (set.holsterWeapon)
+                playerInventory?.HolsterWeapon(true, true);
+            else
+                playerInventory?.FreeArm(true, true);
         }
 
         CrosshairController.Instance.SetCrossHairState(CrosshairController.CrossHairState.Moving);
@@ -118,7 +125,16 @@ public sealed partial class VaultAbility
         if (!inputExit && !isClimbType(currentType))
             ValidatePosition();
 
-        playerInventory?.FreeArm(false, false);
+        if (controller.previousAbiityType == PlayerController.AbilityType.Climb || playerInventory is { weaponHolstered: true }
+            || currentMecMotion is { holsterWeapon: true })
+        {
+            playerInventory?.HolsterWeapon(false, false);
+        }
+        else
+        {
+            playerInventory?.FreeArm(false, false);
+        }
+
         if (currentMecMotion is { } set)
             ClearInputs(set);
         (vaultStyleType, vaultObjectType) = (VaultStyleType.Default, VaultObjectType.Default);

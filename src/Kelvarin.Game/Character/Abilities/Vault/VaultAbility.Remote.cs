@@ -44,7 +44,10 @@ public sealed partial class VaultAbility
         networkPlayer?.ShouldUpdateRotation(true);
         animator.UseRootMotion(true);
         playerInventory?.ClearThrow(true);
-        playerInventory?.FreeArm(true, true);
+        if (set.holsterWeapon)
+            playerInventory?.HolsterWeapon(true, false);
+        else
+            playerInventory?.FreeArm(true, true);
         lastMecMotion = set;
     }
 
@@ -84,9 +87,13 @@ public sealed partial class VaultAbility
         networkPlayer?.ShouldUpdatePosition(true);
         if (playerController?.nextAbilityType != PlayerController.AbilityType.Locomotive && isFiring)
             playerInventory?.FreeAimWeapon(false, false);
-        playerInventory?.FreeArm(false, false);
+        if (playerController?.previousAbiityType == PlayerController.AbilityType.Climb || currentMecMotion is { holsterWeapon: true })
+            playerInventory?.HolsterWeapon(false, false);
+        else
+            playerInventory?.FreeArm(false, false);
         playerController?.ScaleController(false);
         currentMecMotion = null;
+        playerInventory?.needToUnHolster = true;
         playerInventory?.CanSwitchWeapon(true);
     }
 
