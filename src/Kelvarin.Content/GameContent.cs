@@ -24,6 +24,7 @@ public static class GameContent
         Maps.MapList.RegisterPictures();
         SceneDirector.Register(Scenes.GalleryScene.Definition);
         SceneDirector.Register(Scenes.RangeScene.Definition);
+        SceneDirector.Register(Scenes.CourseScene.Definition);
         Scenes.SampleScenes.Register();
     }
 

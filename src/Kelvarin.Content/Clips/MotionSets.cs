@@ -47,6 +47,10 @@ public static class MotionSets
     {
         moveName = move.State,
         usesMirror = mirrored,
+
+        // The clips carry their own run-up, so they play from the start; the stick may end one once its feet are down.
+        closeStartTime = 0f,
+        hardEndTime = move.Landed + 0.04f,
         holdWeapon = move.Beyond > 1f,
         matchMotions =
         [
@@ -71,6 +75,7 @@ public static class MotionSets
                         target = MatchPart.Root,
                         timeRange = new Vector2(move.HandUp, move.Landed),
                         endNormalizeTime = 1f,
+                        disableController = true,
                         colliderEvent = [new MatchRootEvent { enable = true, minTime = move.Landed }],
                         usesColliderEvent = true,
                         rotationalEvent = new MatchRootEvent { enable = true, minTime = move.Landed },

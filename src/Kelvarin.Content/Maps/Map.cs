@@ -69,7 +69,7 @@ public sealed class Map
         var level = new SceneObject("Level");
         level.Add(new Atmosphere { Lighting = Lighting });
         site.Value.Build(level);
-        AddBoundary(level);
+        AddBoundary(level, Area);
         return level;
     }
 
@@ -79,14 +79,15 @@ public sealed class Map
         return InOwnWorld(level => stage.Add(level)).LookFrom(Overview.Eye, Overview.Target);
     }));
 
-    private void AddBoundary(SceneObject level)
+    /// <summary>Invisible walls round an area, which keep bodies in and offer no cover, vault or wall run.</summary>
+    public static void AddBoundary(SceneObject level, Bounds area)
     {
         const float thickness = 4;
-        var boundary = level.AddChild("Boundary", Area.Center);
+        var boundary = level.AddChild("Boundary", area.Center);
         boundary.Layer = Layers.Boundary;
         foreach (var side in (Vector3[])[Vector3.Left, Vector3.Right, Vector3.Back, Vector3.Forward])
         {
-            var outer = Area.Size + new Vector3(thickness * 2);
+            var outer = area.Size + new Vector3(thickness * 2);
             var size = Vector3.Lerp(outer, new Vector3(thickness), Vector3.Abs(side));
             boundary.Add(new BoxCollider { Center = side * (outer - size) / 2, Size = size });
         }

@@ -33,7 +33,9 @@ internal sealed class Routine(IEnumerator<Wait> steps, Segment home, SceneEntity
         {
             while (IsRunning && wait.Condition?.Invoke() != false)
             {
-                isStopped |= !steps.MoveNext();
+                // A step may stop its own routine; read the flag only after the step, or the stop is written over.
+                var more = steps.MoveNext();
+                isStopped |= !more;
                 wait = steps.Current;
                 dueTime = Reading(clock) + wait.Duration - DelayedCalls.Slack;
                 lastFrame = clock.Frame;

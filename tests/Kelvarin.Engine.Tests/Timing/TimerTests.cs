@@ -73,6 +73,29 @@ public sealed class TimerTests
         Assert.Equal(["0"], diary);
     }
 
+    [Fact]
+    public void A_routine_that_kills_itself_finishes_that_step_and_never_runs_again()
+    {
+        using var world = new TestWorld();
+        RoutineHandle self = default;
+        var steps = 0;
+        IEnumerator<Wait> Suicidal()
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                steps++;
+                self.Kill();
+            }
+        }
+
+        self = Scheduler.Run(Suicidal());
+        world.Step(5);
+
+        Assert.Equal(1, steps);
+        Assert.False(self.IsRunning);
+    }
+
     private IEnumerator<Wait> Steps(params Wait[] waits)
     {
         diary.Add($"{Time.Frame}");

@@ -36,8 +36,8 @@ public static class PlayerBody
             slideRange = new Vector2(0f, 12f),
             dodgePair = [.. PlayerAnimations.Dodges.Select(dodge => KeyValuePair.Create(dodge.Direction, dodge.State))],
         });
-        abilities.AddChild("Vault").Add<VaultAbility>();
-        abilities.AddChild("Wall Run").Add<WallRunAbility>();
+        abilities.AddChild("Vault").Add(Vault(body));
+        abilities.AddChild("Wall Run").Add(WallRun());
         abilities.AddChild("Cover").Add<CoverAbility>();
         abilities.AddChild("Climb").Add<ClimbAbility>();
         abilities.AddChild("Dead").Add<DeadAbility>();
@@ -83,6 +83,42 @@ public static class PlayerBody
         });
         cache.playerInput = body.Add<PlayerInput>();
     }
+
+    // The level's solids are what can be vaulted and landed on; the boundary is not among them.
+    private static VaultAbility Vault(SceneObject body) => new()
+    {
+        hardSet = VaultAbility.VaultType.None,
+        VaultableLayer = LayerMask.Of(Layers.Default),
+        CollisionLayer = LayerMask.Of(Layers.Default),
+        // The low clips reach for an edge about a metre up: below 0.8 m the hand's match would pull the body into the floor.
+        objectRange = new Vector2(0.8f, 2f),
+
+        // Thin, and starting inside the body, so that a face the body touches is still in front of it.
+        boxOffset = new Vector3(0f, 0.6f, 0.1f),
+        boxScale = new Vector3(0.25f, 0.3f, 0.05f),
+        ledgeLandDetectorValues = new()
+        {
+            softLandLowHeight = 0.3f,
+            softLandHighHeight = 0.9f,
+            hardLandLowHeight = 0.9f,
+            hardLandHighHeight = 1.6f,
+        },
+        ledgeGO = body.AddChild("Vault Ledge").Transform,
+        landGO = body.AddChild("Vault Landing").Transform,
+    };
+
+    private static WallRunAbility WallRun() => new()
+    {
+        runnableLayer = LayerMask.Of(Layers.Default),
+        obstacleLayer = LayerMask.Of(Layers.Default),
+        wallOffset = 0.45f,
+
+        // The camera swings out to the open side.
+        leftCameraPosition = new Vector3(0.9f, 0.2f, -3.2f),
+        rightCameraPosition = new Vector3(-0.9f, 0.2f, -3.2f),
+        defaultCameraPosition = new Vector3(0.5f, 0f, -3f),
+        aimCameraPosition = new Vector3(0.6f, 0f, -1.5f),
+    };
 
     // The body sways a little with the look while it aims: the waist turns with it, the chest tilts with it.
     private static AdditiveAimBehavior.TransformBone Lean(HumanBodyBones bone, LeanType lean, Axis axis, float weight) =>

@@ -43,6 +43,9 @@ public static class RangeGround
         var level = new SceneObject("Range");
         level.Add(new Atmosphere { Lighting = Morning });
         site.Build(level);
+
+        // The rim is low enough for a wall jump to clear.
+        Map.AddBoundary(level, new Bounds(new Vector3(-Half, -PitDepth - 1f, -Half), new Vector3(Half, 30f, Half)));
         return level;
     }
 

@@ -22,8 +22,13 @@ public static class RangeScene
         RangeTargets.Build(RangeGround.Build());
         CameraRig.Template.Instantiate(RangeGround.Spawn + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
         AddKillZone();
+        AddRules("Range Rules", RangeGround.Spawn);
+    }
 
-        var rules = new SceneObject("Range Rules");
+    /// <summary>An offline match of one player, with the weapons, sounds, moves and controls of every playable scene.</summary>
+    public static void AddRules(string name, Vector3 spawn)
+    {
+        var rules = new SceneObject(name);
         rules.Add<NetworkView>();
         rules.Add(new MatchInitializer
         {
@@ -34,7 +39,7 @@ public static class RangeScene
         rules.Add(new NetworkPlayerManager
         {
             playerPrefab = PlayerBody.Root,
-            spawnPosition = RangeGround.Spawn,
+            spawnPosition = spawn,
             spawnForward = Vector3.Forward,
         });
         WeaponEffects.AddImpactManager(rules);

@@ -135,7 +135,8 @@ public abstract class Ability : Component
     /// <summary>What a remote copy needs to enter this ability, sent with the switch.</summary>
     public virtual byte[]? GetNetworkInitializationData() => null;
 
-    public virtual void SetNetworkInitializationData(byte[]? content) { }
+    /// <summary>False drops the switch: the peer's bytes could not be read.</summary>
+    public virtual bool SetNetworkInitializationData(byte[]? content) => true;
 
     public virtual void SetNetworkSubState(byte newState, byte[]? data) { }
 

@@ -144,7 +144,9 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
             return;
 
         var type = (PlayerController.AbilityType)ability;
-        playerController?.GetAbility(type)?.SetNetworkInitializationData(content as byte[]);
+        if (playerController?.GetAbility(type)?.SetNetworkInitializationData(content as byte[]) == false)
+            return;
+
         playerController?.SetAbility(type, sync: true);
     }
 

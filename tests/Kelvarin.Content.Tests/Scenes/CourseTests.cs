@@ -1,0 +1,175 @@
+using Kelvarin.Content.Maps;
+using Kelvarin.Content.Scenes;
+using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
+using WallRunStates = Kelvarin.Game.Character.WallRunAbility.WallRunStates;
+
+namespace Kelvarin.Content.Tests.Scenes;
+
+public sealed class CourseTests
+{
+    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default);
+
+    /// <summary>Run at each block from its start line with Space pressed in reach: the body crosses it as its kind says.</summary>
+    [Theory]
+    [InlineData(VaultType.LowVault)]
+    [InlineData(VaultType.MediumVault)]
+    [InlineData(VaultType.HighVault)]
+    [InlineData(VaultType.LowClimb)]
+    [InlineData(VaultType.MediumClimb)]
+    [InlineData(VaultType.HighClimb)]
+    public void Each_block_is_crossed_as_its_kind_from_a_run(VaultType type)
+    {
+        using var world = Course();
+        var body = Body();
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == type);
+        var (height, depth) = Parkour.Size(type);
+        Place(body, new Vector3(lane, 0f, face - 4f));
+        var vault = (VaultAbility)body.GetAbility(PlayerController.AbilityType.Vault)!;
+
+        RunUntil(world, () => body.myTransform!.Position.Z > face - 1.2f, 2f);
+        for (var frame = 0; frame < 30 && body.currentAbilityType != PlayerController.AbilityType.Vault; frame++)
+            Step(world, jump: true);
+
+        Assert.Equal(PlayerController.AbilityType.Vault, body.currentAbilityType);
+        Assert.Equal(type, vault.currentType);
+        Assert.Equal(height, vault.ledgePoint.Y, 0.05f);
+
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, AssertOutOfSolids(body));
+        world.Run(0.5f);
+        var feet = body.myTransform!.Position;
+        if ((int)type % 2 == 1)
+        {
+            Assert.Equal(height, feet.Y, 0.1f);
+            Assert.InRange(feet.Z, face + 0.2f, face + depth);
+        }
+        else
+        {
+            Assert.Equal(0f, feet.Y, 0.1f);
+            Assert.True(feet.Z > face + depth + 0.2f, $"The body stopped at {feet.Z}, short of the far side at {face + depth}.");
+        }
+
+        AssertOutOfSolids(body)();
+    }
+
+    [Fact]
+    public void The_blocks_fall_in_the_classes_that_detection_gives_them()
+    {
+        var rules = new VaultAbility();
+        foreach (var type in new[] { VaultType.LowVault, VaultType.MediumVault, VaultType.HighVault })
+        {
+            var (height, overDepth) = Parkour.Size(type);
+            var (_, ontoDepth) = Parkour.Size(type + 1);
+            Assert.Equal(type, rules.getVaultType(height));
+            Assert.InRange(height, 0.8f, 2f);
+            Assert.Equal(height, Parkour.Size(type + 1).Height);
+
+            // The depth probe looks 1 m past an edge found 0.15 m behind the face.
+            Assert.True(overDepth < rules.depthSpace, $"{type} is deep enough to stand on.");
+            Assert.True(ontoDepth > rules.depthSpace + 0.15f + 0.3f, $"{type + 1} is too shallow to stand on.");
+        }
+    }
+
+    [Fact]
+    public void The_walls_of_the_pair_are_in_reach_of_a_runner_between_them_and_long_enough_for_a_run()
+    {
+        var run = new WallRunAbility();
+        // Off one wall at the body's offset from it, a jump has less than 3 m to cross before the other is in reach.
+        var reach = run.rayStartDistance + 0.3f;
+        Assert.InRange(Parkour.WallGap - 0.45f - reach, 0.5f, 3f);
+
+        // Up with the kick and down with the wall's gravity, a first run from a jump lasts about 1.4 s at the run's speed.
+        Assert.True(Parkour.WallLength >= run.wallRunSpeed * 1.4f);
+        // A running jump, a run's rise and a wall jump's rise stay below where the air probes would take the top for a ledge.
+        var rise = run.jumpForce * run.jumpForce / (2f * run.wallRunGravity);
+        Assert.True(Parkour.WallHeight > 1.23f + rise + run.wallJumpForce * run.wallJumpForce / (2f * run.fallGravity) + 1.6f);
+    }
+
+    [Fact]
+    public void A_jump_beside_a_wall_runs_along_it_and_lands_back_on_foot()
+    {
+        using var world = Course();
+        var body = Body();
+        var wallRun = (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!;
+        Place(body, new Vector3(CourseGround.WallLane + 1.2f, 0f, CourseGround.WallStart - 4f));
+        RunUntil(world, () => body.myTransform!.Position.Z > CourseGround.WallStart - 1f, 2f);
+
+        var start = body.myTransform!.Position;
+        for (var frame = 0; frame < 40 && body.currentAbilityType != PlayerController.AbilityType.WallRun; frame++)
+            Step(world, jump: true);
+
+        Assert.Equal(PlayerController.AbilityType.WallRun, body.currentAbilityType);
+        Step(world, jump: true);
+        Step(world, jump: true);
+        Assert.Equal(WallRunAbility.WallRunDirection.Right, wallRun.cachedDirection);
+        var highest = 0f;
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f,
+            () => highest = MathF.Max(highest, body.myTransform!.Position.Y));
+
+        var end = body.myTransform!.Position;
+        Assert.True(end.Z - start.Z > 5f, $"The run carried the body only {end.Z - start.Z} m.");
+        Assert.InRange(highest, 1f, 3f);
+        world.Run(0.5f);
+        Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
+        AssertOutOfSolids(body)();
+    }
+
+    [Fact]
+    public void An_aimed_fall_that_lands_without_aiming_goes_back_to_locomotion()
+    {
+        using var world = Course();
+        var body = Body();
+        var wallRun = (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!;
+        body.SetAbility(PlayerController.AbilityType.WallRun, true);
+        wallRun.jumpOrAir = true;
+        wallRun.SetState(WallRunStates.AimFall, false);
+        body.characterController!.Move(Vector3.Down * 0.05f);
+        world.Step(3);
+
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Assert.Equal(WallRunStates.AimFall, wallRun.wallRunState);
+    }
+
+    private static TestWorld Course()
+    {
+        var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        return world;
+    }
+
+    private static PlayerController Body() => Scene.FindAll<PlayerController>()[0];
+
+    private static void Place(PlayerController body, Vector3 at)
+    {
+        body.myTransform!.Position = at;
+        body.myTransform.Rotation = Quaternion.Identity;
+    }
+
+    /// <summary>A frame with the stick ahead, and Space held when asked.</summary>
+    private static void Step(TestWorld world, bool jump = false)
+    {
+        Controls.Push("Vertical", 1f);
+        if (jump)
+            Controls.Hold("Jump");
+        world.Step();
+    }
+
+    private static void RunUntil(TestWorld world, Func<bool> condition, float seconds, Action? each = null)
+    {
+        for (var frames = Scalar.RoundToInt(seconds / TestWorld.FrameTime); frames > 0 && !condition(); frames--)
+        {
+            Step(world);
+            each?.Invoke();
+        }
+
+        Assert.True(condition(), "The condition never came true.");
+    }
+
+    /// <summary>The body's middle, well inside its capsule, never inside a solid.</summary>
+    private static Action AssertOutOfSolids(PlayerController body) => () =>
+    {
+        var middle = body.myTransform!.Position + Vector3.Up * 0.9f;
+        Assert.Empty(Overlap.Sphere(middle, 0.12f, Solids));
+    };
+}
