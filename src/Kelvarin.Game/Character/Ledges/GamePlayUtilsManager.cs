@@ -1,8 +1,10 @@
 namespace Kelvarin.Game.Character;
 
-/// <summary>Bakes the links of every ledge in the level: neighbours, then corners, then pivots.</summary>
+/// <summary>Bakes the links of every ledge in the level once its colliders exist: pivots, neighbours, then corners.</summary>
 public sealed class GamePlayUtilsManager : Singleton<GamePlayUtilsManager>
 {
+    protected override void Start() => BakeLedges();
+
     public void GetLedgeNeighbors()
     {
         foreach (var ledge in Ledges(LedgeObject.LedgeType.Default))
