@@ -26,7 +26,8 @@ public static class Ledges
 
     /// <summary>
     /// Grab A from the ground, jump up to B, across to C, down to D, round the corner onto E at the side, and from D turn round
-    /// to F on the back; G is the top, one jump above B and C.
+    /// to F on the back; G is the top, one jump above B and C. Only D has a ledge behind it: "Jump" with the stick up turns
+    /// round wherever there is one, so no other hold may.
     /// </summary>
     public static IReadOnlyList<Hold> RouteHolds { get; } =
     [
@@ -35,7 +36,7 @@ public static class Ledges
         new("C", new(0.5f, HighRow, 0f), 0f, 2f),
         new("D", new(2.5f, LowRow, 0f), 0f, 2f),
         new("E", new(RouteWidth / 2, LowRow, RouteThickness / 2), -90f, RouteThickness),
-        new("F", new(0f, LowRow, RouteThickness), 180f, RouteWidth),
+        new("F", new(2.5f, LowRow, RouteThickness), 180f, 2f),
         new("G", new(0f, RouteHeight, 0f), 0f, RouteWidth, Top: true),
     ];
 
