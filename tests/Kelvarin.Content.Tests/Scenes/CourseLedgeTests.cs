@@ -63,8 +63,10 @@ public sealed class CourseLedgeTests
         world.Run(0.5f);
         AssertHanging(body, climb);
 
-        // And let go with the stick down: no hold below C.
+        // And let go with the stick down: no hold below C. The step that let go asks for nothing more, though the stick is sideways.
         RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, horizontal: -1f, vertical: -1f, jump: true);
+        Assert.Equal(ClimbStates.Stationary, climb.currentState);
+        Assert.Equal(Vector3.Zero, climb.desiredMovementDirection);
         world.Run(1.5f);
         Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
     }
