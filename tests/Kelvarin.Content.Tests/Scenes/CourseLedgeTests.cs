@@ -63,8 +63,23 @@ public sealed class CourseLedgeTests
         world.Run(0.5f);
         AssertHanging(body, climb);
 
-        // And let go with the stick down: no hold below C. The step that let go asks for nothing more, though the stick is sideways.
-        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, horizontal: -1f, vertical: -1f, jump: true);
+        // Down and right to D.
+        RunUntil(world, () => climb.currentLedgeObject == Hold("D"), 3f, horizontal: 0.5f, vertical: -1f, jump: true);
+        Assert.Equal("R135", climb.ledgeAngle);
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        world.Run(0.5f);
+        AssertHanging(body, climb);
+    }
+
+    [Fact]
+    public void Jump_with_the_stick_down_and_no_hold_below_lets_go_and_the_step_asks_for_nothing_more()
+    {
+        using var world = Course();
+        var (body, climb) = Hanging(world);
+
+        // The stick is also sideways, which a step that went on would turn into a shimmy.
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 1f, horizontal: -0.5f, vertical: -1f, jump: true);
+
         Assert.Equal(ClimbStates.Stationary, climb.currentState);
         Assert.Equal(Vector3.Zero, climb.desiredMovementDirection);
         world.Run(1.5f);
@@ -75,13 +90,7 @@ public sealed class CourseLedgeTests
     public void Roll_lets_go_and_no_air_grab_follows_at_once()
     {
         using var world = Course();
-        var body = Body();
-        var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
-        Place(body, CourseLedges.RouteStart);
-        world.Step();
-        for (var frame = 0; frame < 10 && body.currentAbilityType != PlayerController.AbilityType.Climb; frame++)
-            Step(world, jump: true);
-        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        var (body, _) = Hanging(world);
 
         Controls.Hold("Roll");
         world.Step();
@@ -90,6 +99,20 @@ public sealed class CourseLedgeTests
         world.Run(1f);
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
         Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
+    }
+
+    /// <summary>Grabbed A from the ground and hanging still.</summary>
+    private static (PlayerController Body, ClimbAbility Climb) Hanging(TestWorld world)
+    {
+        var body = Body();
+        var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
+        Place(body, CourseLedges.RouteStart);
+        world.Step();
+        for (var frame = 0; frame < 10 && body.currentAbilityType != PlayerController.AbilityType.Climb; frame++)
+            Step(world, jump: true);
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        world.Run(0.3f);
+        return (body, climb);
     }
 
     /// <summary>The root under the hang point, facing into the wall, and both hands within a few centimetres of the lip.</summary>
