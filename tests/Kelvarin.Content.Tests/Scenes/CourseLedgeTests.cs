@@ -101,6 +101,27 @@ public sealed class CourseLedgeTests
         Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
     }
 
+    [Fact]
+    public void A_running_jump_at_the_block_catches_its_top_ledge_and_the_stick_up_climbs_over_onto_it()
+    {
+        using var world = Course();
+        var body = Body();
+        var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
+        Place(body, CourseLedges.BlockStart);
+        RunUntil(world, () => body.myTransform!.Position.Z > CourseLedges.Face - CourseLedges.TakeOff, 3f, vertical: 1f);
+        Step(world, vertical: 1f, jump: true);
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Climb, 1.5f, vertical: 1f);
+        Assert.True(climb.fromAir);
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        world.Run(0.5f);
+        AssertHanging(body, climb);
+
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 1f, vertical: 1f, jump: true);
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f);
+        world.Run(0.5f);
+        Assert.Equal(Ledges.BlockSize.Y, body.myTransform!.Position.Y, 0.1f);
+    }
+
     /// <summary>Grabbed A from the ground and hanging still.</summary>
     private static (PlayerController Body, ClimbAbility Climb) Hanging(TestWorld world)
     {

@@ -131,7 +131,8 @@ public static class PlayerBody
             rayDistance = 1.2f,
             boxOffset = new Vector3(0f, 2.3f, 0f),
             boxScale = new Vector3(0.3f, 0.35f, 0.05f),
-            rayHeightCheck = 1.6f,
+            // A jumping body's controller is thin (0.1 m), so the air probe runs at the height of the hands on a ledge.
+            rayHeightCheck = 1.75f,
             airRayDistance = 1f,
             airBoxOffset = new Vector3(0f, 1.9f, 0f),
             airBoxScale = new Vector3(0.3f, 0.55f, 0.05f),

@@ -8,6 +8,9 @@ public static class CourseLedges
     /// <summary>Where the station's pieces stand, their near faces on this z.</summary>
     public const float RouteX = 17f, BlockX = 25f, Face = 4f;
 
+    /// <summary>How far from the block to press Space at a run: the jump leaves the ground a metre later and peaks at the face.</summary>
+    public const float TakeOff = 3.4f;
+
     /// <summary>Where a climber starts, facing the wall.</summary>
     public static Vector3 RouteStart => new(RouteX + Ledges.RouteHolds[0].Line.X, 0f, Face - 0.6f);
 

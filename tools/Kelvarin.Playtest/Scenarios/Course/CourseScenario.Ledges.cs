@@ -50,7 +50,7 @@ public sealed partial class CourseScenario
     {
         Approach(CourseLedges.BlockStart, CourseLedges.BlockX - Ledges.BlockSize.X / 2 - 1.5f);
         player.Hold(Key.W);
-        player.Until(() => body.myTransform!.Position.Z > CourseLedges.Face - 2.4f, 3f, "the block in a jump's reach");
+        player.Until(() => body.myTransform!.Position.Z > CourseLedges.Face - CourseLedges.TakeOff, 3f, "the block in a jump's reach");
         player.Press(Key.Space);
         player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Climb, 1.5f, "a grab out of the air");
         FilmFromSide("air-grab", PlayerController.AbilityType.Climb, BesideTheWall, frames: 3);
