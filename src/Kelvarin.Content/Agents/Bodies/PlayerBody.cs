@@ -39,7 +39,7 @@ public static class PlayerBody
         abilities.AddChild("Vault").Add(Vault(body));
         abilities.AddChild("Wall Run").Add(WallRun());
         abilities.AddChild("Cover").Add<CoverAbility>();
-        abilities.AddChild("Climb").Add<ClimbAbility>();
+        abilities.AddChild("Climb").Add(Climb(body));
         abilities.AddChild("Dead").Add<DeadAbility>();
 
         var cache = body.Add<NetworkPlayerCache>();
@@ -106,6 +106,38 @@ public static class PlayerBody
         ledgeGO = body.AddChild("Vault Ledge").Transform,
         landGO = body.AddChild("Vault Landing").Transform,
     };
+
+    // The clips hang the root 1.8 m under the ledge line and 0.3 m out from it, with the wrists where ClimbClips.Grip has them.
+    private static ClimbAbility Climb(SceneObject body)
+    {
+        var grip = ClimbClips.Grip(1).Position;
+        LedgeNavigator.ledgeIKOffset Hand(int side) =>
+            new() { position = new Vector3(side * grip.X, grip.Y - 1.8f, grip.Z - 0.3f), eulerAngles = Vector3.Forward };
+        var navigator = body.AddChild("Ledge Navigator").Add(new LedgeNavigator
+        {
+            bodyNavigator = body.AddChild("Hang Point").Transform,
+            rightHandIK = body.AddChild("Right Hand Hold").Transform,
+            lefttHandIk = body.AddChild("Left Hand Hold").Transform,
+            rightHandOffset = Hand(1),
+            leftHandOffset = Hand(-1),
+        });
+        return new ClimbAbility
+        {
+            ClimbableLayerMask = LayerMask.Of(Layers.Ledge),
+            hangOffset = new Vector3(0f, -1.8f, -0.3f),
+            ledgeNavigator = navigator,
+
+            // From the ground a ledge 2.0 to 2.6 m up and close ahead; from the air one passing the hands.
+            rayDistance = 1.2f,
+            boxOffset = new Vector3(0f, 2.3f, 0f),
+            boxScale = new Vector3(0.3f, 0.35f, 0.05f),
+            // A jumping body's controller is thin (0.1 m), so the air probe runs at the height of the hands on a ledge.
+            rayHeightCheck = 1.75f,
+            airRayDistance = 1f,
+            airBoxOffset = new Vector3(0f, 1.9f, 0f),
+            airBoxScale = new Vector3(0.3f, 0.55f, 0.05f),
+        };
+    }
 
     private static WallRunAbility WallRun() => new()
     {

@@ -8,7 +8,7 @@ public static class CourseScene
     private static void Build()
     {
         PersistentObject.Ensure();
-        CourseGround.Build();
+        CourseLedges.Build(CourseGround.Build());
         Agents.CameraRig.Template.Instantiate(CourseGround.Spawn + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
         RangeScene.AddRules("Course Rules", CourseGround.Spawn);
     }

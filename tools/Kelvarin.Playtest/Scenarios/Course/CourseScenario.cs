@@ -8,7 +8,7 @@ namespace Kelvarin.Playtest.Scenarios;
 /// Plays the obstacle course by keys and mouse alone: vaults over the three blocks of the first lane, climbs onto the three of
 /// the second, and runs along a wall of the third, jumps across to the other and runs on. Each move is filmed from the side.
 /// </summary>
-public sealed class CourseScenario : Scenario
+public sealed partial class CourseScenario : Scenario
 {
     /// <summary>Where the lens films a wall run from: high over the lane, beside a runner on the right-hand wall, clear of both walls.</summary>
     private static readonly Vector3 OverTheLane = new(-3.6f, 3.5f, 0.5f);
@@ -34,6 +34,8 @@ public sealed class CourseScenario : Scenario
         foreach (var (type, lane, face) in CourseGround.Blocks)
             Cross(type, lane, face);
         WallRun();
+        ClimbRoute();
+        CatchTheBlock();
     }
 
     /// <summary>Runs at a block from its lane's start and presses Space in reach; the body must end over it or on it.</summary>
