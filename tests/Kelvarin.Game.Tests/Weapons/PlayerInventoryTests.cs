@@ -66,6 +66,10 @@ public sealed class PlayerInventoryTests
         fixture.Gun.selected = true;
         inventory.ReloadWeapon();
         Assert.True(inventory.isReloading);
+
+        // A second tap is refused, and must not mark the running reload as over.
+        inventory.ReloadWeapon();
+        Assert.True(inventory.isReloading);
         world.Run(1.6f);
         Assert.False(inventory.isReloading);
         Assert.Equal(10, fixture.Gun.roundsLeft);
