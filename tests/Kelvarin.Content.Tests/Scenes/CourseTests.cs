@@ -1,3 +1,4 @@
+using Kelvarin.Content.Agents;
 using Kelvarin.Content.Maps;
 using Kelvarin.Content.Scenes;
 using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
@@ -49,6 +50,42 @@ public sealed class CourseTests
         }
 
         AssertOutOfSolids(body)();
+    }
+
+    [Fact]
+    public void A_remote_copy_replays_a_vault_from_its_payload_and_lands_where_the_owner_did()
+    {
+        using var world = Course();
+        var body = Body();
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultType.MediumVault);
+        Place(body, new Vector3(lane, 0f, face - 4f));
+        var vault = (VaultAbility)body.GetAbility(PlayerController.AbilityType.Vault)!;
+        RunUntil(world, () => body.myTransform!.Position.Z > face - 1.2f, 2f);
+        var (start, turn) = (body.myTransform!.Position, body.myTransform.Rotation);
+        for (var frame = 0; frame < 30 && body.currentAbilityType != PlayerController.AbilityType.Vault; frame++)
+        {
+            (start, turn) = (body.myTransform.Position, body.myTransform.Rotation);
+            Step(world, jump: true);
+        }
+
+        var payload = vault.GetNetworkInitializationData();
+        var took = 0;
+        for (; took < 180 && body.currentAbilityType != PlayerController.AbilityType.Locomotive; took++)
+            Step(world);
+        var landed = body.myTransform.Position;
+
+        // The owner steps aside, and the copy goes over the same block from the same start.
+        Place(body, new Vector3(0f, 0f, CourseGround.StartLine));
+        var copy = RemoteCopy(start, turn);
+        var copyVault = (VaultAbility)copy.GetAbility(PlayerController.AbilityType.Vault)!;
+        Assert.True(copyVault.SetNetworkInitializationData(payload));
+        copy.SetAbility(PlayerController.AbilityType.Vault, false);
+        world.Step(took);
+        copy.SetAbility(PlayerController.AbilityType.Locomotive, false);
+
+        Assert.Equal(VaultType.MediumVault, copyVault.currentType);
+        var apart = copy.myTransform!.Position - landed;
+        Assert.True(apart.Length() < 0.3f, $"The copy ended {apart} from the owner.");
     }
 
     [Fact]
@@ -139,6 +176,19 @@ public sealed class CourseTests
     }
 
     private static PlayerController Body() => Scene.FindAll<PlayerController>()[0];
+
+    /// <summary>Another player's copy of the body, standing where told, that follows only the calls it is given.</summary>
+    private static PlayerController RemoteCopy(Vector3 at, Quaternion rotation)
+    {
+        var root = PlayerBody.Body.Instantiate();
+        var controller = root.Get<PlayerController>()!;
+        (controller.isLocal, controller.networkPlayer) = (false, root.Get<NetworkPlayer>());
+        (controller.playerInventory, controller.playerInput) = (root.Get<PlayerInventory>(), root.Get<PlayerInput>());
+        controller.LoadCharacter(RangeScene.Agents[0]);
+        controller.myTransform!.SetPose(at, rotation);
+        controller.StartComponent();
+        return controller;
+    }
 
     private static void Place(PlayerController body, Vector3 at)
     {
