@@ -122,6 +122,31 @@ public sealed class CourseLedgeTests
         Assert.Equal(Ledges.BlockSize.Y, body.myTransform!.Position.Y, 0.1f);
     }
 
+    [Fact]
+    public void Switching_away_in_the_middle_of_a_jump_leaves_a_body_that_falls_free_and_can_grab_again()
+    {
+        using var world = Course();
+        var (body, climb) = Hanging(world);
+        RunUntil(world, () => climb.currentState == ClimbStates.ClimbTransfer, 1f, vertical: 1f, jump: true);
+        world.Run(0.2f);
+
+        body.SetAbility(PlayerController.AbilityType.Locomotive, true);
+        world.Run(1.5f);
+
+        Assert.False(climb.ledgeNavigator!.isActive);
+        Assert.False(climb.doMatchMotion);
+        Assert.True(body.characterController!.Enabled);
+        Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
+        Assert.Empty(Overlap.Sphere(body.myTransform.Position + Vector3.Up * 0.9f, 0.12f, LayerMask.Of(Layers.Default)));
+
+        Place(body, CourseLedges.RouteStart);
+        world.Step();
+        for (var frame = 0; frame < 10 && body.currentAbilityType != PlayerController.AbilityType.Climb; frame++)
+            Step(world, jump: true);
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        Assert.Same(Hold("A"), climb.currentLedgeObject);
+    }
+
     /// <summary>Grabbed A from the ground and hanging still.</summary>
     private static (PlayerController Body, ClimbAbility Climb) Hanging(TestWorld world)
     {

@@ -9,14 +9,15 @@ public sealed partial class ClimbAbility
         doMatchMotion = false;
         playerAnimator?.enableLookAt(true);
         GameCameraRig.GetInstance()?.enableHitCollision(false);
+        playerInventory?.HolsterWeapon(true, true);
         ledgeNavigator?.SetActive(true);
         playerAnimator?.SetHandPoint(null);
         if (playerInventory is { } inventory)
         {
-            inventory.FreeArm(true, true);
             inventory.ClearThrow(true);
             inventory.CancelReload();
             inventory.CancelAllWeaponIKInvoke();
+            inventory.SetArmState();
             inventory.CanSwitchWeapon(false);
         }
 
@@ -37,7 +38,7 @@ public sealed partial class ClimbAbility
         playerInventory?.EnableWeaponControl(false);
         ledgeNavigator?.SetActive(false);
         if (playerController?.nextAbilityType is not (PlayerController.AbilityType.Vault or PlayerController.AbilityType.Dead))
-            playerInventory?.FreeArm(false, false);
+            playerInventory?.HolsterWeapon(false, false);
     }
 
     public override void UpdateAbility()

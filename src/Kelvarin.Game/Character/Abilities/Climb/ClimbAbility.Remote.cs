@@ -84,7 +84,7 @@ public sealed partial class ClimbAbility
         playerController?.EnableCharacterController(true);
         networkPlayer?.ShouldUpdatePosition(false);
         networkPlayer?.ShouldUpdateRotation(true);
-        playerInventory?.FreeArm(true, false);
+        playerInventory?.HolsterWeapon(true, false);
         playerInventory?.CancelAllWeaponIKInvoke();
         playerAnimator?.UseRootMotion(true);
         playerAnimator?.SetHandPoint(null);
@@ -98,7 +98,7 @@ public sealed partial class ClimbAbility
         playerAnimator?.UseRootMotion(false);
         networkPlayer?.ShouldUpdatePosition(true);
         if (playerController?.nextAbilityType is not (PlayerController.AbilityType.Vault or PlayerController.AbilityType.Dead))
-            playerInventory?.FreeArm(false, false);
+            playerInventory?.HolsterWeapon(false, false);
     }
 
     public override void Network_UpdateAbility()

@@ -14,7 +14,13 @@ public abstract class CornerTransferState(PlayerAnimator playerAnimator, ClimbAb
         climbAbility.EnableRotation(false);
         climbAbility.EnablePositionCorrection(false);
         ledgePoint = climbAbility.hangPoint;
-        var animation = $"Corner {(outer ? "Out" : "In")} {(right ? "Right" : "Left")}";
+        var animation = (outer, right) switch
+        {
+            (true, true) => "Corner Out Right",
+            (true, false) => "Corner Out Left",
+            (false, true) => "Corner In Right",
+            (false, false) => "Corner In Left",
+        };
         climbAbility.StartMatchMotion(Match(animation, 0.2f, 0.55f), 0f);
     }
 
