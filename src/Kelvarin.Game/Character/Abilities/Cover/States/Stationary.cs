@@ -1,0 +1,30 @@
+namespace Kelvarin.Game.Character.CoverAbilityStates;
+
+using CoverState = CoverAbility.CoverState;
+
+/// <summary>Still against the wall, facing along it to one side.</summary>
+public abstract class Stationary(PlayerAnimator _playerAnimator, CoverAbility _coverAbility, string animationName)
+    : Cover_MovementState(_playerAnimator, _coverAbility)
+{
+    public override void Enter()
+    {
+        coverAbility.EnableMovement(true);
+        coverAbility.EnablePositionCorrection(true);
+        playerAnimator.CrossFadeInFixedTime(animationName, 0.15f, 0, 0f, 0.15f);
+        Crosshair(CrosshairController.CrossHairState.Idle);
+    }
+
+    public override void Update()
+    {
+        if (ExitCheck() || AimCheck())
+            return;
+
+        var dir = ReadDirection();
+        if (dir > 0)
+            GoTo(CoverState.MovingRight);
+        else if (dir < 0)
+            GoTo(CoverState.MovingLeft);
+    }
+
+    public override void Exit() { }
+}
