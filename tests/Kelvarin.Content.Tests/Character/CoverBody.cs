@@ -1,5 +1,6 @@
 using Kelvarin.Content.Agents;
 using Kelvarin.Content.Clips;
+using Kelvarin.Content.Maps;
 using Kelvarin.Game.Character.CoverAbilityStates;
 using CoverState = Kelvarin.Game.Character.CoverAbility.CoverState;
 using NetworkCoverState = Kelvarin.Game.Character.CoverAbility.NetworkCoverState;
@@ -14,26 +15,23 @@ public sealed class CoverBody
 {
     public const float Face = 2f, HalfLength = 2f;
 
-    public CoverBody(TestWorld world, bool isLocal = true, float wallHeight = 1f)
+    /// <param name="wall">A kit piece to stand with its face at <see cref="Face"/>; a plain 4 m block 1 m high by default.</param>
+    public CoverBody(TestWorld world, bool isLocal = true, Piece? wall = null)
     {
         World = world;
         new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(100f, 1f, 100f), Center = Vector3.Down / 2f });
         Wall = new SceneObject("Wall");
-        Wall.Add(new BoxCollider { Size = new Vector3(HalfLength * 2f, wallHeight, 0.5f), Center = new Vector3(0f, wallHeight / 2f, Face + 0.25f) });
+        if (wall is null)
+            Wall.Add(new BoxCollider { Size = new Vector3(HalfLength * 2f, 1f, 0.5f), Center = new Vector3(0f, 0.5f, Face + 0.25f) });
+        else
+            wall.Place(Wall, new Vector3(0f, 0f, Face + wall.Solids[0].Size.Z / 2f));
         new SceneObject("Camera").Add(new Camera()).Transform.Position = new Vector3(0f, 2f, -4f);
         world.Run(0.5f);
 
         var root = new SceneObject("Body");
         var holder = root.AddChild("Abilities");
         Locomotion = holder.AddChild("Locomotion").Add(new LocomotiveAbility());
-        Cover = holder.AddChild("Cover").Add(new CoverAbility
-        {
-            coverLayer = LayerMask.Of(Layers.Default),
-            blockLayer = LayerMask.Of(Layers.Default),
-            coverDistOffset = 0.35f,
-            rayLength = 3f,
-            aimMovementCoverWidth = 0.8f,
-        });
+        Cover = holder.AddChild("Cover").Add(PlayerBody.NewCover());
         Network = root.Add<NetworkPlayer>();
         Input = root.Add<PlayerInput>();
         Controller = root.Add(new PlayerController
