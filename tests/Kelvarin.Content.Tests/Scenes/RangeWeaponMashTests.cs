@@ -18,7 +18,12 @@ public sealed class RangeWeaponMashTests
         world.RunUntil(() => Scene.FindAll<PlayerInventory>() is [{ currentWeaponObject: not null, isSwitchingWeapon: false }], 3f);
         var inventory = Scene.FindAll<PlayerInventory>()[0];
         var random = new Random(seed);
-        var hands = new SceneObject("Hands").Add(new Masher { random = random });
+        var body = Scene.FindAll<PlayerController>()[0];
+        var hands = new SceneObject("Hands").Add(new Masher
+        {
+            random = random,
+            inCover = () => body.currentAbilityType == PlayerController.AbilityType.Cover,
+        });
 
         for (var round = 0; round < Minutes * 6f; round++)
         {
@@ -54,6 +59,10 @@ public sealed class RangeWeaponMashTests
         private static readonly string[] Buttons = ["Roll", "Dodge", "Fire1", "Fire2", "Jump"];
 
         public required Random random;
+
+        /// <summary>Behind a wall too high to aim over, fire does nothing until the body steps out, so quiet hands leave cover.</summary>
+        public required Func<bool> inCover;
+
         public bool quiet, fire;
 
         private readonly List<string> held = [];
@@ -64,6 +73,8 @@ public sealed class RangeWeaponMashTests
         {
             if (quiet)
             {
+                if (inCover() && Time.Frame % 20 == 0)
+                    Controls.Hold("Roll");
                 if (fire)
                     Controls.Hold("Fire1");
                 return;
