@@ -17,6 +17,16 @@ public abstract class Cover_MovementState(PlayerAnimator _playerAnimator, CoverA
 
     protected void GoTo(CoverAbility.CoverState state) => coverAbility.SetCoverState(state, false);
 
+    /// <summary>Starts moving the way the stick asks; false when it asks for none.</summary>
+    protected bool MoveBy(int dir)
+    {
+        if (dir == 0)
+            return false;
+
+        GoTo(dir > 0 ? CoverAbility.CoverState.MovingRight : CoverAbility.CoverState.MovingLeft);
+        return true;
+    }
+
     /// <summary>"Roll" released: cover ends.</summary>
     protected bool ExitCheck()
     {

@@ -55,12 +55,7 @@ public abstract class EnteringCover(PlayerAnimator _playerAnimator, CoverAbility
         if (ExitCheck() || AimCheck())
             return;
 
-        var dir = ReadDirection();
-        if (dir > 0)
-            GoTo(CoverState.MovingRight);
-        else if (dir < 0)
-            GoTo(CoverState.MovingLeft);
-        else if (t > SettleTime)
+        if (!MoveBy(ReadDirection()) && t > SettleTime)
             GoTo(StationaryState);
     }
 

@@ -1,7 +1,5 @@
 namespace Kelvarin.Game.Character.CoverAbilityStates;
 
-using CoverState = CoverAbility.CoverState;
-
 /// <summary>Still against the wall, facing along it to one side.</summary>
 public abstract class Stationary(PlayerAnimator _playerAnimator, CoverAbility _coverAbility, string animationName)
     : Cover_MovementState(_playerAnimator, _coverAbility)
@@ -16,14 +14,8 @@ public abstract class Stationary(PlayerAnimator _playerAnimator, CoverAbility _c
 
     public override void Update()
     {
-        if (ExitCheck() || AimCheck())
-            return;
-
-        var dir = ReadDirection();
-        if (dir > 0)
-            GoTo(CoverState.MovingRight);
-        else if (dir < 0)
-            GoTo(CoverState.MovingLeft);
+        if (!ExitCheck() && !AimCheck())
+            MoveBy(ReadDirection());
     }
 
     public override void Exit() { }
