@@ -38,7 +38,7 @@ public static class PlayerBody
         });
         abilities.AddChild("Vault").Add(Vault(body));
         abilities.AddChild("Wall Run").Add(WallRun());
-        abilities.AddChild("Cover").Add<CoverAbility>();
+        abilities.AddChild("Cover").Add(NewCover());
         abilities.AddChild("Climb").Add(Climb(body));
         abilities.AddChild("Dead").Add<DeadAbility>();
 
@@ -155,4 +155,20 @@ public static class PlayerBody
     // The body sways a little with the look while it aims: the waist turns with it, the chest tilts with it.
     private static AdditiveAimBehavior.TransformBone Lean(HumanBodyBones bone, LeanType lean, Axis axis, float weight) =>
         new() { bone = bone, axisTypes = [new() { leanType = lean, axis = axis, weight = weight }] };
+
+    /// <summary>
+    /// The level's solids are cover; the boundary is not. The edge probes reach 0.5 ahead, so the body stands 0.35 from the
+    /// wall, and a roll finds cover only within 3 m.
+    /// </summary>
+    public static CoverAbility NewCover() => new()
+    {
+        coverLayer = LayerMask.Of(Layers.Default),
+        blockLayer = LayerMask.Of(Layers.Default),
+        coverDistOffset = 0.35f,
+        rayLength = 3f,
+        aimMovementCoverWidth = 0.8f,
+        defaultCameraPosition = new Vector3(0.6f, 0.1f, -2.6f),
+        aimCameraPosition = new Vector3(0.6f, 0.2f, -1.5f),
+        sideAimCameraPosition = new Vector3(0.9f, 0f, -1.6f),
+    };
 }

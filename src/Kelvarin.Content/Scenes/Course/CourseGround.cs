@@ -72,6 +72,8 @@ public static class CourseGround
         foreach (var side in new[] { -1f, 1f })
             site.Put(Parkour.RunWall(), WallLane + side * offset, WallStart + Parkour.WallLength / 2, 90);
 
+        CoverStation.LayOut(site, StartLine);
+
         (string Label, float X)[] lanes = [("VAULT", VaultLane), ("CLIMB", ClimbLane), ("WALL RUN", WallLane)];
         foreach (var (label, x) in lanes)
         {

@@ -36,6 +36,7 @@ public sealed partial class CourseScenario : Scenario
         WallRun();
         ClimbRoute();
         CatchTheBlock();
+        TakeCover();
     }
 
     /// <summary>Runs at a block from its lane's start and presses Space in reach; the body must end over it or on it.</summary>
