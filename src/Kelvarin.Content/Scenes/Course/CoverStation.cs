@@ -3,13 +3,13 @@ using Kelvarin.Content.Maps;
 namespace Kelvarin.Content.Scenes;
 
 /// <summary>
-/// The course's cover station, east of the other lanes: a low wall to aim over and a high one to aim round, side by side,
-/// their faces on one line and open ground beyond both ends of each.
+/// The course's cover station, between the paths to the ledge route and to the block: a low wall to aim over and a high one
+/// to aim round, side by side, their faces on one line and open ground beyond both ends of each.
 /// </summary>
 public static class CoverStation
 {
     /// <summary>The middle x of the low wall and of the high wall.</summary>
-    public const float LowLane = 15f, HighLane = 21f;
+    public const float LowLane = 14.5f, HighLane = 19f;
 
     /// <summary>The z of both walls' near faces.</summary>
     public const float Face = -6f;

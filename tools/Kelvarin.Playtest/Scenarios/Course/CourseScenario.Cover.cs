@@ -1,3 +1,4 @@
+using Kelvarin.Content.Maps;
 using Kelvarin.Content.Scenes;
 using CoverPosition = Kelvarin.Game.Character.CoverAbility.CoverPosition;
 using CoverState = Kelvarin.Game.Character.CoverAbility.CoverState;
@@ -15,6 +16,9 @@ public sealed partial class CourseScenario
 
     private void TakeCover()
     {
+        // Down off the block and along the open ground east of the station, clear of the ledge route.
+        RunTo(new Vector3(CourseLedges.BlockX - Ledges.BlockSize.X / 2 - 1.5f, 0f, Feet.Z));
+        RunTo(new Vector3(CourseLedges.BlockX - Ledges.BlockSize.X / 2 - 1.5f, 0f, CoverStation.Face - 4f));
         Behind(CoverStation.LowLane, "low");
         player.Expect(() => Cover.coverPosition == CoverPosition.Middle, $"the low wall aimed over, not {Cover.coverPosition}");
         Peek(Key.D, CoverState.AimRight, "low-right");
