@@ -6,6 +6,9 @@ public sealed class PoolManager : Singleton<PoolManager>
     private readonly Dictionary<string, Queue<SceneObject>> genericObject = [];
     private readonly Dictionary<int, string> activeObject = [];
 
+    /// <summary>Every copy the pool made that still exists, in use or resting.</summary>
+    public int Copies => activeObject.Count + genericObject.Values.Sum(resting => resting.Count);
+
     public static SceneObject Spawn(Template template) => Spawn(template, Vector3.Zero, Quaternion.Identity);
 
     /// <summary>A reused copy that is asked for the identity rotation keeps the one it had.</summary>
