@@ -5,7 +5,7 @@ namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>
 /// On the range, by keys and mouse: every weapon of the catalog drawn, aimed, fired and reloaded, the two selected weapons
-/// switched by key, and aimed shots at 2 m and 80 m. Each weapon is photographed held and firing.
+/// switched by key, aimed shots at 2 m and 80 m, and the blasts of a grenade, a barrel and a rocket. Each weapon is photographed held and firing.
 /// </summary>
 public sealed class RangeScenario : Scenario
 {
@@ -34,6 +34,10 @@ public sealed class RangeScenario : Scenario
         Lands(2f);
         Lands(80f);
         HitsTheDummy();
+        var blasts = new BlastSteps(player);
+        blasts.Grenade();
+        blasts.Barrels();
+        blasts.Rocket();
     }
 
     /// <summary>
@@ -148,6 +152,7 @@ public sealed class RangeScenario : Scenario
         var before = player.Read(() => Gun.roundsLeft);
         player.Press(Key.MouseRight).Wait(0.6f).Hold(Key.MouseLeft).Wait(Burst / 2f).Shot($"fire-{row.ItemId}").Wait(Burst / 2f).Release(Key.MouseLeft);
         var used = before - player.Read(() => Gun.roundsLeft);
+        player.Expect(() => used % data.pelletCount == 0, $"{row.ItemId} spent whole volleys of {data.pelletCount}, not {used} rounds");
         var volleys = used / Math.Max(1, data.pelletCount == 1 ? 1 : data.pelletCount);
         var most = (int)MathF.Floor(Burst / data.fireRate) + 1;
         var magazine = data.capacity / Math.Max(1, data.pelletCount);
