@@ -1,0 +1,101 @@
+using Kelvarin.Content.Scenes;
+
+namespace Kelvarin.Content.Tests.Scenes;
+
+public sealed class CourseEnduranceTests
+{
+    private const float Minutes = 10f;
+
+    /// <summary>Longer than any move takes; a body kept in one ability past this is stuck in it.</summary>
+    private const float Longest = 10f;
+
+    /// <summary>How long the masher works one station before the body is carried to the next.</summary>
+    private const float Visit = 20f;
+
+    private static readonly LayerMask Solids = LayerMask.Of(Layers.Default);
+
+    /// <summary>Where each move starts: before the blocks, under the ledges, between the run walls and behind the cover.</summary>
+    private static Vector3[] Stations =>
+    [
+        .. CourseGround.Blocks.Select(block => new Vector3(block.Lane, 0f, block.Z - 2f)),
+        CourseLedges.RouteStart,
+        CourseLedges.BlockStart,
+        new(CourseGround.WallLane, 0f, CourseGround.WallStart - 3f),
+        new(CoverStation.LowLane, 0f, CoverStation.Face - 1.5f),
+        new(CoverStation.HighLane, 0f, CoverStation.Face - 1.5f),
+    ];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Ten_minutes_of_random_input_at_the_stations_never_leave_the_body_stuck_sunk_or_inside_a_solid(int seed)
+    {
+        using var world = new TestWorld(seed);
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var random = new Random(seed);
+        var hands = new SceneObject("Hands");
+        hands.Add(new Masher { random = random, buttons = ["Jump", "Jump", "Roll", "Dodge", "Fire1", "Fire2"] });
+        var stations = Stations;
+
+        var (ability, since, visited) = (body.currentAbilityType, 0f, -Visit);
+        for (var frame = 0; frame < Minutes * 60f * 60f; frame++)
+        {
+            if (Time.Now - visited >= Visit && body is { currentAbilityType: PlayerController.AbilityType.Locomotive, networkPlayer.isDead: false })
+            {
+                Place(body, stations[random.Next(stations.Length)], random.NextSingle() * 360f);
+                visited = Time.Now;
+            }
+
+            world.Step();
+            AssertSound(body);
+            (ability, since) = body.currentAbilityType == ability ? (ability, since + Time.Delta) : (body.currentAbilityType, 0f);
+            Assert.True(ability == PlayerController.AbilityType.Locomotive || since < Longest,
+                $"In {ability} for {since:0.0} s at {Time.Now:0.0} s, at {body.myTransform!.Position}.");
+        }
+
+        hands.DestroyNow();
+        AssertAnswers(world, body);
+    }
+
+    /// <summary>With the hands off, a live body comes back to its feet, and the stick carries it across open ground, aiming or not.</summary>
+    internal static void AssertAnswers(TestWorld world, PlayerController body)
+    {
+        world.RunUntil(() => body is { currentAbilityType: PlayerController.AbilityType.Locomotive, networkPlayer.isDead: false }, Longest);
+        Place(body, CourseGround.Spawn, 0f);
+        world.Run(1f);
+        var from = body.myTransform!.Position;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Controls.Push("Vertical", 1f);
+            world.Step();
+        }
+
+        var ran = Vector3.Distance(body.myTransform.Position.Flat, from.Flat);
+        Assert.True(ran > 3f, $"A push of 1.5 s carried the body only {ran:0.00} m, in {body.currentAbilityType}.");
+    }
+
+    /// <summary>No broken pose, nothing under the ground, and the line down the body's middle clear of every solid.</summary>
+    internal static void AssertSound(PlayerController body)
+    {
+        var at = body.myTransform!.Position;
+        Assert.True(at.IsValid && float.IsFinite(body.myTransform.Rotation.W), $"A sound pose at {Time.Now:0.0} s, not {at}.");
+        Assert.True(at.Y > -0.3f, $"The body under the ground at {Time.Now:0.0} s, at {at}.");
+        // With the controller off a clip carries the body across its obstacle; it must be clear once it collides again.
+        if (body.characterController is not { Enabled: true })
+            return;
+
+        var inside = Overlap.Sphere(at + Vector3.Up * 0.9f, 0.05f, Solids);
+        Assert.True(inside.Count == 0,
+            $"The body inside {string.Join(", ", inside.Select(solid => solid.SceneObject.Name))} at {Time.Now:0.0} s, at {at}, in {body.currentAbilityType}.");
+    }
+
+    internal static void Place(PlayerController body, Vector3 at, float yaw)
+    {
+        body.myTransform!.Position = at;
+        body.myTransform.Rotation = Quaternion.Euler(0f, yaw, 0f);
+    }
+}
