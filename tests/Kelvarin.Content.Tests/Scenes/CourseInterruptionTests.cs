@@ -1,0 +1,115 @@
+using Kelvarin.Content.Scenes;
+using Kelvarin.Engine.Input;
+using ClimbStates = Kelvarin.Game.Character.ClimbAbility.ClimbStates;
+
+namespace Kelvarin.Content.Tests.Scenes;
+
+public sealed class CourseInterruptionTests
+{
+    public enum Move { Vault, Hang, LedgeJump, Cover }
+
+    public enum Interruption { Death, Grenade }
+
+    public static TheoryData<Move, Interruption> Cases()
+    {
+        var cases = new TheoryData<Move, Interruption>();
+        foreach (var move in Enum.GetValues<Move>())
+        {
+            foreach (var interruption in Enum.GetValues<Interruption>())
+                cases.Add(move, interruption);
+        }
+
+        return cases;
+    }
+
+    /// <summary>Cut into the middle of each move: the body comes out free, clear of the obstacle and back on its feet.</summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_move_cut_short_leaves_the_body_free_and_back_in_locomotion(Move move, Interruption interruption)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        Begin(world, body, move);
+
+        if (interruption == Interruption.Death)
+        {
+            body.networkPlayer!.KillSelf();
+        }
+        else
+        {
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Controls.Hold(Controls.NameOf(Key.G));
+                world.Step();
+            }
+        }
+
+        for (var frame = 0; frame < 60 * 12 && body is not { currentAbilityType: PlayerController.AbilityType.Locomotive, networkPlayer.isDead: false }; frame++)
+        {
+            // A hang and a cover outlast a throw: the player lets go of the ledge and rolls out of cover.
+            if (move == Move.Cover && frame % 60 == 30)
+                Controls.Hold("Roll");
+            if (move is Move.Hang or Move.LedgeJump && frame % 60 == 30)
+            {
+                Controls.Push("Vertical", -1f);
+                Controls.Hold("Jump");
+            }
+
+            world.Step();
+            CourseEnduranceTests.AssertSound(body);
+        }
+
+        CourseEnduranceTests.AssertAnswers(world, body);
+    }
+
+    private static void Begin(TestWorld world, PlayerController body, Move move)
+    {
+        var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
+        switch (move)
+        {
+            case Move.Vault:
+                var (_, lane, face) = CourseGround.Blocks[0];
+                CourseEnduranceTests.Place(body, new Vector3(lane, 0f, face - 4f), 0f);
+                Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 3f, jump: () => body.myTransform!.Position.Z > face - 1.2f);
+                world.Run(0.3f);
+                break;
+            case Move.Hang or Move.LedgeJump:
+                CourseEnduranceTests.Place(body, CourseLedges.RouteStart, 0f);
+                world.Step();
+                Until(world, () => climb.currentState == ClimbStates.Stationary, 3f, jump: () => body.currentAbilityType != PlayerController.AbilityType.Climb,
+                    vertical: 0f);
+                world.Run(0.3f);
+                if (move == Move.LedgeJump)
+                {
+                    Until(world, () => climb.currentState == ClimbStates.ClimbTransfer, 1f, jump: () => true);
+                    world.Run(0.2f);
+                }
+
+                break;
+            case Move.Cover:
+                CourseEnduranceTests.Place(body, new Vector3(CoverStation.LowLane, 0f, CoverStation.Face - 1.5f), 0f);
+                world.Run(0.5f);
+                Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Cover, 2f, roll: true, vertical: 0f);
+                world.Run(0.4f);
+                break;
+        }
+    }
+
+    private static void Until(TestWorld world, Func<bool> condition, float seconds, Func<bool>? jump = null, bool roll = false, float vertical = 1f)
+    {
+        for (var frames = Scalar.RoundToInt(seconds / TestWorld.FrameTime); frames > 0 && !condition(); frames--)
+        {
+            Controls.Push("Vertical", vertical);
+            if (jump?.Invoke() == true)
+                Controls.Hold("Jump");
+            if (roll && frames % 10 == 0)
+                Controls.Hold("Roll");
+            world.Step();
+        }
+
+        Assert.True(condition(), "The move never began.");
+    }
+}
