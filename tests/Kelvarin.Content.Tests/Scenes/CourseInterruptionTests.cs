@@ -6,7 +6,7 @@ namespace Kelvarin.Content.Tests.Scenes;
 
 public sealed class CourseInterruptionTests
 {
-    public enum Move { Vault, Hang, LedgeJump, Cover }
+    public enum Move { Vault, Hang, LedgeJump, WallRun, Cover }
 
     public enum Interruption { Death, Grenade }
 
@@ -88,6 +88,12 @@ public sealed class CourseInterruptionTests
                     world.Run(0.2f);
                 }
 
+                break;
+            case Move.WallRun:
+                CourseEnduranceTests.Place(body, new Vector3(CourseGround.WallLane + 1.2f, 0f, CourseGround.WallStart - 4f), 0f);
+                Until(world, () => body.currentAbilityType == PlayerController.AbilityType.WallRun, 3f,
+                    jump: () => body.myTransform!.Position.Z > CourseGround.WallStart - 1f);
+                world.Run(0.3f);
                 break;
             case Move.Cover:
                 CourseEnduranceTests.Place(body, new Vector3(CoverStation.LowLane, 0f, CoverStation.Face - 1.5f), 0f);
