@@ -30,8 +30,11 @@ public sealed class Curve
     /// <summary>Does nothing when a key already stands at that time.</summary>
     public void Add(Key key)
     {
-        var index = keys.FindIndex(other => other.Time >= key.Time);
-        if (index < 0)
+        // A loop, not a predicate: keys are added on every shot's sound set-up.
+        var index = 0;
+        while (index < keys.Count && keys[index].Time < key.Time)
+            index++;
+        if (index == keys.Count)
             keys.Add(key);
         else if (keys[index].Time != key.Time)
             keys.Insert(index, key);

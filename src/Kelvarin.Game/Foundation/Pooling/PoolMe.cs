@@ -6,7 +6,11 @@ public class PoolMe : Component
     /// <summary>Seconds.</summary>
     public float despawnTime = 3f;
 
-    protected override void OnEnabled() => CallLater(despawnObject, despawnTime);
+    private readonly Action despawn;
+
+    public PoolMe() => despawn = despawnObject;
+
+    protected override void OnEnabled() => CallLater(despawn, despawnTime, nameof(despawnObject));
 
     // An object returned early must not be taken from its next user by the old call.
     protected override void OnDisabled() => CancelCalls();

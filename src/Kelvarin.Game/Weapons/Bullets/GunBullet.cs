@@ -35,32 +35,35 @@ public sealed class GunBullet : Component
     public Vector3 lastPos;
     public float lastCheckTime;
 
+    // Made once per bullet, so that a shot allocates no delegates.
+    private readonly Action destroyBullet, settleOwner, settleProxy, recheck;
+    private float pendingDamage, pendingRange, recheckDistance;
+    private Vector3 pendingPosition;
+    private NetworkDamageReceiver.DamageType pendingDamageType;
+
+    public GunBullet()
+    {
+        destroyBullet = DestroyBullet;
+        settleOwner = SettleOwner;
+        settleProxy = SettleProxy;
+        recheck = () => CheckCollision(recheckDistance);
+    }
+
     /// <summary>The owner's bullet; <paramref name="position"/> is the shooter's body, handed to the hit box.</summary>
     public void setupBullet(float _damageAmount, Vector3 position, float range, NetworkDamageReceiver.DamageType _damageType)
     {
         ClearTrails();
         isLocal = true;
-        StartRoutine(SetUp(() =>
-        {
-            (damageAmount, shootPosition, bulletRange) = (_damageAmount, position, range);
-            startingPosition = lastPos = Transform.Position;
-            (shotGunBullet, damageType) = (_damageType == NetworkDamageReceiver.DamageType.Bullet, _damageType);
-            ClearTrails();
-            (isOwner, isLive) = (true, true);
-        }), nameof(setupBullet));
+        (pendingDamage, pendingPosition, pendingRange, pendingDamageType) = (_damageAmount, position, range, _damageType);
+        StartRoutine(SetUp(settleOwner), nameof(setupBullet));
     }
 
     /// <summary>A remote copy's bullet, which deals nothing.</summary>
     public void proxySetupBullet(float range)
     {
         isLocal = false;
-        StartRoutine(SetUp(() =>
-        {
-            bulletRange = range;
-            startingPosition = Transform.Position;
-            damageType = shotGunBullet ? NetworkDamageReceiver.DamageType.ShotgunBullet : NetworkDamageReceiver.DamageType.Bullet;
-            (isOwner, isLive) = (false, true);
-        }), nameof(proxySetupBullet));
+        pendingRange = range;
+        StartRoutine(SetUp(settleProxy), nameof(proxySetupBullet));
     }
 
     public void DestroyBullet()
@@ -85,7 +88,8 @@ public sealed class GunBullet : Component
             // The capsule opens the bones; the same stretch is tested again, now against them.
             if (other.Layer == Layers.HitBoxParent && isLocal && other.Get<HitParent>() is { } parent)
             {
-                parent.EnableHitBoxes(() => CheckCollision(distance));
+                recheckDistance = distance;
+                parent.EnableHitBoxes(recheck);
                 return;
             }
 
@@ -109,7 +113,7 @@ public sealed class GunBullet : Component
     protected override void OnEnabled()
     {
         (isHit, isSetup, isLive) = (false, false, true);
-        CallLater(DestroyBullet, despawnTime);
+        CallLater(destroyBullet, despawnTime, nameof(DestroyBullet));
         lastPos = Transform.Position;
     }
 
@@ -153,6 +157,23 @@ public sealed class GunBullet : Component
         velocity = speed * Transform.Forward;
         settle();
         isSetup = true;
+    }
+
+    private void SettleOwner()
+    {
+        (damageAmount, shootPosition, bulletRange) = (pendingDamage, pendingPosition, pendingRange);
+        startingPosition = lastPos = Transform.Position;
+        (shotGunBullet, damageType) = (pendingDamageType == NetworkDamageReceiver.DamageType.Bullet, pendingDamageType);
+        ClearTrails();
+        (isOwner, isLive) = (true, true);
+    }
+
+    private void SettleProxy()
+    {
+        bulletRange = pendingRange;
+        startingPosition = Transform.Position;
+        damageType = shotGunBullet ? NetworkDamageReceiver.DamageType.ShotgunBullet : NetworkDamageReceiver.DamageType.Bullet;
+        (isOwner, isLive) = (false, true);
     }
 
     private void Resolve(ImpactManager impacts, CastHit hit)

@@ -113,7 +113,12 @@ public sealed class GunSoundSource : Component
         var interval = current.shotLoopInterval;
         if (!current.isOneShot)
         {
-            ForEnabled(mask, element => element.PlayLoopSound(startTime, interval));
+            for (var i = 0; i < elements.Count; i++)
+            {
+                if (_NeedPlay(mask, i))
+                    elements[i].PlayLoopSound(startTime, interval);
+            }
+
             if (shot <= 0)
             {
                 switchTime = double.MinValue;
@@ -122,14 +127,24 @@ public sealed class GunSoundSource : Component
             else
             {
                 switchTime = startTime + interval * shot;
-                ForEnabled(mask, element => element.MakeLoopEndSwitch(switchTime));
+                for (var i = 0; i < elements.Count; i++)
+                {
+                    if (_NeedPlay(mask, i))
+                        elements[i].MakeLoopEndSwitch(switchTime);
+                }
+
                 if (destroyAfterStop)
                     _DestroyAudioSourceObject(SceneObject, interval * shot + maxEndSoundDuration + 1f);
             }
         }
         else
         {
-            ForEnabled(mask, element => element.PlayOneShotSound());
+            for (var i = 0; i < elements.Count; i++)
+            {
+                if (_NeedPlay(mask, i))
+                    elements[i].PlayOneShotSound();
+            }
+
             if (destroyAfterStop)
                 _DestroyAudioSourceObject(SceneObject, maxEndSoundDuration + 1f);
         }
@@ -235,15 +250,6 @@ public sealed class GunSoundSource : Component
     protected override void Update() => UpdateDistanceAndVolume();
 
     private static bool _NeedPlay(ulong mask, int index) => (mask >> (index % 64) & 1UL) != 0;
-
-    private void ForEnabled(ulong mask, Action<GunSoundSourceElement> action)
-    {
-        for (var i = 0; i < elements.Count; i++)
-        {
-            if (_NeedPlay(mask, i))
-                action(elements[i]);
-        }
-    }
 
     private void SetSetting(GunSoundSetting? next)
     {

@@ -12,6 +12,9 @@ public sealed class GunSoundSourceElement
     public readonly float maxEndSoundDuration;
     public bool looping;
 
+    // Every shot's end voice takes the same closed curves; they are built again only when the layer's curves change.
+    private readonly ClosedCurve rolloff = new(), spatialBlend = new(), lowPass = new();
+
     public GunSoundSourceElement(GunSoundSetting setting, GunSoundSetting.GunSoundElement element, GunSoundSource source)
     {
         (this.setting, this.element, this.source) = (setting, element, source);
@@ -78,15 +81,9 @@ public sealed class GunSoundSourceElement
 
     public void PushSettings()
     {
-        foreach (var voice in (AudioSource?[])[loopAudioSource, endAudioSource])
-        {
-            if (!voice)
-                continue;
-
-            voice.Group = source.outputAudioMixerGroup;
-            voice.Priority = source.priority;
-            voice.MaxDistance = source.maxDistance;
-        }
+        Push(loopAudioSource);
+        if (endAudioSource)
+            Push(endAudioSource);
     }
 
     /// <summary>Custom roll-off along the layer's curves, each held flat past the maximum distance.</summary>
@@ -94,16 +91,14 @@ public sealed class GunSoundSourceElement
     {
         voice.Loop = false;
         voice.Volume = element.volume * source.volume;
-        voice.RolloffCurve = Closed(element.volumeCurve);
-        voice.SpatialBlendCurve = Closed(element.spatialBlendCurve);
-        voice.Group = source.outputAudioMixerGroup;
-        voice.Priority = source.priority;
-        voice.MaxDistance = source.maxDistance;
+        voice.RolloffCurve = rolloff.Of(element.volumeCurve);
+        voice.SpatialBlendCurve = spatialBlend.Of(element.spatialBlendCurve);
+        Push(voice);
     }
 
     public void ApplyLowPass(AudioSource voice)
     {
-        voice.LowPassCurve = element.useLowPassFilter ? Closed(element.lowPassFilterCurve) : null;
+        voice.LowPassCurve = element.useLowPassFilter ? lowPass.Of(element.lowPassFilterCurve) : null;
         voice.LowPassResonance = element.lowpassResonanceQ;
     }
 
@@ -113,8 +108,15 @@ public sealed class GunSoundSourceElement
             gameObject.DestroyNow();
     }
 
+    private void Push(AudioSource voice)
+    {
+        voice.Group = source.outputAudioMixerGroup;
+        voice.Priority = source.priority;
+        voice.MaxDistance = source.maxDistance;
+    }
+
     /// <summary>A curve that ends before distance 1 gets a flat last key and a copy of it at 1.</summary>
-    private static Curve Closed(Curve curve)
+    internal static Curve Closed(Curve curve)
     {
         var keys = curve.Keys.ToArray();
         if (keys.Length == 0 || keys[^1].Time > 1f)
