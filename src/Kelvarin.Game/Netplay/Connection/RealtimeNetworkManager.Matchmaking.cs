@@ -98,6 +98,11 @@ public sealed partial class RealtimeNetworkManager
     public void SetWeapon(string weaponName, bool isPrimary) =>
         Client.LocalPlayer.SetProperty(isPrimary ? PropertiesKeys.PrimaryWeapon : PropertiesKeys.SecondaryWeapon, weaponName);
 
+    /// <summary>The match scene writes the player's data itself; nothing is left to do here.</summary>
+    public void initializePlayerData()
+    {
+    }
+
     public void OnFriendListUpdate(List<FriendPresence> friends)
     {
         allFriends = friends;
@@ -175,8 +180,16 @@ public sealed partial class RealtimeNetworkManager
     // The map is the room's, not the one picked here. A room without one cannot be played from the menus.
     private IEnumerator<Wait> MoveToGameScene()
     {
+        while (Client.Room is null)
+        {
+            if (!Client.IsConnected)
+                yield break;
+            yield return Wait.Frame;
+        }
+
         var room = Client.Room;
-        var scene = (MapManager.GameScenes)(room?.Properties.Get<byte>(PropertiesKeys.SceneID) ?? 0);
+        Client.IsQueuePaused = true;
+        var scene = (MapManager.GameScenes)room.Properties.Get<byte>(PropertiesKeys.SceneID);
         if (scene <= MapManager.GameScenes.MainMenu || MapManager.Instance.GetMapDetail(scene) is null)
         {
             Client.IsQueuePaused = false;

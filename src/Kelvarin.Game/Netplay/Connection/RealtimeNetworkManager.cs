@@ -39,6 +39,13 @@ public sealed partial class RealtimeNetworkManager : NetworkSingleton<RealtimeNe
         OnServerChangeFail,
     }
 
+    /// <summary>Unused: the modes are <see cref="KelvarinGameManager.GameMode"/>.</summary>
+    public enum GameMode
+    {
+        FFA,
+        TDM,
+    }
+
     public static Signal<MessageEvent> messageEvent => World.Get<Events>().message;
 
     public static Signal<CloudChangeState> cloudChangeEvent => World.Get<Events>().cloudChange;
@@ -166,7 +173,17 @@ public sealed partial class RealtimeNetworkManager : NetworkSingleton<RealtimeNe
 
     protected override void OnEnabled() => Client.AddListener(this);
 
-    protected override void Start() => (Client.SendRate, Client.SerializationRate) = (InitialRate, InitialRate);
+    /// <summary>Calls reach their handlers through each view's typed table, which is always at hand: this only says so.</summary>
+    public void RefreshCacheSendMonoMessageTargets() => Log.Info("Refreshing CacheSendMonoMessageTargets");
+
+    /// <summary>Run only as the delayed call of a region change.</summary>
+    public void DelayedDisconnect() => Client.Disconnect();
+
+    protected override void Start()
+    {
+        RefreshCacheSendMonoMessageTargets();
+        (Client.SendRate, Client.SerializationRate) = (InitialRate, InitialRate);
+    }
 
     private static PropertyTable FreshScore() => new()
     {
@@ -182,8 +199,6 @@ public sealed partial class RealtimeNetworkManager : NetworkSingleton<RealtimeNe
         if (GameSettingsManager.GetInstance() is { } settings)
             Client.SendRate = settings.gameSettings.clientSendRate;
     }
-
-    private void DelayedDisconnect() => Client.Disconnect();
 
     private sealed class Events
     {

@@ -37,7 +37,7 @@ public sealed partial class GameNetworkPlayer : NetworkComponent
     protected override void Wake()
     {
         On<byte>("ready", flag => readyState = flag == 1);
-        On<float>("SetMatchSetupTime", time => LobbyManager.GetInstance()?.StartCountDown(time));
+        View.On<float>("SetMatchSetupTime", CallFrom.Master, time => LobbyManager.GetInstance()?.StartCountDown(time));
         Relay<byte, byte[]?>("SetPlayerControllerAbility", onSetPlayerControllerAbility);
         Relay<byte, byte[]?>("SetCurrentAbilityState", onSetCurrentAbilityState);
         Relay<int>("GetNetworkPlayerData", onGetNetworkPlayerData);
