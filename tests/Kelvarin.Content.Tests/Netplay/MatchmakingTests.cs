@@ -26,4 +26,52 @@ public sealed class MatchmakingTests
         Assert.Equal(["Adam", "Bert", "Cyrus"], players[0].Read(() => RoomClient.Current.Players.Select(each => each.Nickname).ToList()));
         Assert.StartsWith("Dora's Game", other.Read(() => RoomClient.Current.Room!.Name));
     }
+
+    [Fact]
+    public void The_room_list_shows_the_rooms_of_the_chosen_region_and_its_row_joins_the_room()
+    {
+        using var rig = new MatchmakingRig();
+        var (adam, bert) = (rig.SignIn("Adam"), rig.SignIn("Bert"));
+        adam.Click("Right/Battle").Click("Capture point");
+        rig.RunUntil(() => adam.SceneName == MatchmakingRig.Map);
+        var room = adam.Read(() => RoomClient.Current.Room!.Name);
+
+        bert.Click("Right/Battle").Click("Region list").Click("eu");
+        rig.RunUntil(() => bert.Read(() => RealtimeNetworkManager.Instance.isIsConnected && RoomClient.Current.Region == "eu"));
+        bert.Click("All rooms");
+        Assert.True(bert.Sees("No rooms are open in this region."));
+
+        bert.Click("Region list").Click("us");
+        rig.RunUntil(() => bert.Sees(room));
+        Assert.True(bert.Sees("CapturePoint") && bert.Sees("1/10"));
+        bert.Click("Join");
+        rig.RunUntil(() => bert.SceneName == MatchmakingRig.Map);
+        Assert.Equal(room, bert.Read(() => RoomClient.Current.Room?.Name));
+    }
+
+    [Fact]
+    public void A_failed_creation_uncovers_the_menu_and_says_why_and_a_full_room_is_left_for_a_new_one()
+    {
+        using var rig = new MatchmakingRig();
+        var players = Enumerable.Range(0, 11).Select(i => rig.SignIn($"Player{i}")).ToList();
+        foreach (var player in players.Take(10))
+        {
+            player.Click("Right/Battle").Click("Team deathmatch");
+            rig.RunUntil(() => player.SceneName == MatchmakingRig.Map);
+        }
+
+        var (full, last) = (players[0].Read(() => RoomClient.Current.Room!), players[10]);
+        Assert.Equal(10, full.PlayerCount);
+        last.Click("Right/Battle");
+        last.Do(() => RealtimeNetworkManager.Instance.CreateRoom(1, 10, full.Name, MapManager.GameScenes.GameScene_1));
+        rig.RunUntil(() => last.Sees("Match name already exist, try a different Match name"));
+        last.Click("OK").Click("All rooms");
+        Assert.True(last.Sees("10/10") && last.Sees("Full"));
+
+        last.Do(() => RealtimeNetworkManager.Instance.JoinMatch(full.Name));
+        rig.RunUntil(() => last.Sees("Game is full!"));
+        last.Click("OK").Click("Quick match").Click("Team deathmatch");
+        rig.RunUntil(() => last.SceneName == MatchmakingRig.Map);
+        Assert.StartsWith("Player10's Game", last.Read(() => RoomClient.Current.Room!.Name));
+    }
 }
