@@ -39,6 +39,7 @@ public static class BattleLayout
         top.Spacer();
         top.Caption("Region", TextAlign.Right).Wide(120f);
         var region = top.Dropdown("Region list").Wide(200f);
+        AddPing(top.Node("Connection").Wide(150f));
 
         var panels = body.Node("Panels").Fill(0f, MenuKit.TitleRowHeight, 0f, Theme.ControlHeight + 24f);
         var modes = panels.Row("Modes", 24f).Add(new ChoiceSelector { selectorType = ChoiceSelector.SelectorType.None });
@@ -70,6 +71,24 @@ public static class BattleLayout
         bottom.Button("Custom game", page.OpenCustomGame, icon: Icons.Gear).Wide(280f);
         return page;
     });
+
+    /// <summary>The round trip to the room service: a bar that empties as it grows, and the milliseconds.</summary>
+    private static void AddPing(Widget holder)
+    {
+        var shown = holder.Node("Ping").Fill();
+        var bar = shown.Bar("Ping bar", Theme.Good, track => track.At(Anchor.Left, 20f, 0f, 48f, 8f));
+        var text = shown.Text("", 22f, Theme.Muted, TextAlign.Right).Named("Ping text").Fill(72f, 0f, 40f, 0f);
+        shown.Text("ms", 18f, Theme.Muted).Named("Unit").At(Anchor.Right, 0f, 0f, 36f, 32f);
+        holder.Add(new RealtimeStatistics
+        {
+            RootUI = shown.SceneObject,
+            PingText = text,
+            PingImage = bar,
+            goodColor = Theme.Good,
+            fairColor = Theme.Accent,
+            poorColor = Theme.Red,
+        });
+    }
 
     private static BasePanel AsPanel(Component part) =>
         part.SceneObject.Add(new BasePanel { panelAnimators = [part.Require<Widget>().Motion(y: -16f)] });
