@@ -23,6 +23,9 @@ internal sealed class MatchmakingRig : IDisposable
     /// <summary>The waiting lobby's countdown, which tests keep short.</summary>
     public float WaitTime { get; init; } = 60f;
 
+    /// <summary>Without it the game has no map to offer.</summary>
+    public bool HasMap { get; init; } = true;
+
     public IReadOnlyList<Seat> Seats => seats;
 
     /// <summary>A new player who registers and waits on the home page.</summary>
@@ -38,7 +41,8 @@ internal sealed class MatchmakingRig : IDisposable
             SceneDirector.Register(new SceneDefinition(1, "connection", () => { }));
             SceneDirector.Register(LoaderScene.Definition);
             SceneDirector.Register(MainMenuScene.Definition);
-            SceneDirector.Register(new SceneDefinition((int)MapManager.GameScenes.GameScene_1, Map, BuildMap));
+            if (HasMap)
+                SceneDirector.Register(new SceneDefinition((int)MapManager.GameScenes.GameScene_1, Map, BuildMap));
             Resources.Register(PlayerRoot);
             PersistentObject.Ensure();
             GameManager.Instance.InitializeNewConnection(name, Customer.Password);

@@ -74,4 +74,17 @@ public sealed class MatchmakingTests
         rig.RunUntil(() => last.SceneName == MatchmakingRig.Map);
         Assert.StartsWith("Player10's Game", last.Read(() => RoomClient.Current.Room!.Name));
     }
+
+    [Fact]
+    public void Without_a_map_for_the_mode_a_quick_match_says_it_cannot_start_one_and_uncovers_the_menu()
+    {
+        using var rig = new MatchmakingRig { HasMap = false };
+        var adam = rig.SignIn("Adam");
+
+        adam.Click("Right/Battle").Click("Free for all");
+
+        Assert.True(adam.Sees("Creating Match Failed :no map offers this mode yet."));
+        adam.Click("OK").Click("All rooms");
+        Assert.Null(adam.Read(() => RoomClient.Current.Room));
+    }
 }

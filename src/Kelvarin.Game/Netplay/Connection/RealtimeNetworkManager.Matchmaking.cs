@@ -41,7 +41,8 @@ public sealed partial class RealtimeNetworkManager
     {
         var maps = MapManager.Instance;
         var forced = hardSet_Map > MapManager.GameScenes.MainMenu ? maps.GetMapDetail(hardSet_Map) : null;
-        matchData = new MatchData(Mode, forced ?? maps.GetRandomScene((KelvarinGameManager.GameMode)Mode));
+        var offered = maps.allMapDetails.Exists(entry => IsPlayable(entry, Mode));
+        matchData = new MatchData(Mode, forced ?? (offered ? maps.GetRandomScene((KelvarinGameManager.GameMode)Mode) : null));
         if (Client.JoinRandomRoom(new() { [PropertiesKeys.GameMode] = (byte)Mode }))
             gameChangeEvent.Raise(CloudGameState.OnSearching);
     }
@@ -123,6 +124,13 @@ public sealed partial class RealtimeNetworkManager
         if (matchData is not var (mode, map))
             return;
 
+        // Someone else's room would have done; one of our own needs a map.
+        if (map is null)
+        {
+            OnCreateRoomFailed(RoomError.Missing, "no map offers this mode yet.");
+            return;
+        }
+
         Log.Info("Map name: " + map.mapDetail.mapName);
         CreateRoom(mode, MatchmadeRoomSize, $"{Client.Nickname}'s Game{Rng.Range(0, 200)}", map.scene);
     }
@@ -174,6 +182,11 @@ public sealed partial class RealtimeNetworkManager
         ListedKeys = [PropertiesKeys.GameMode, PropertiesKeys.SceneName],
     };
 
+    /// <summary>A map that this game has, for any mode or for one.</summary>
+    private static bool IsPlayable(MapManager.GameMapDetail entry, int? mode = null) =>
+        entry.scene > MapManager.GameScenes.MainMenu && entry.mapDetail.allGameMode is { Count: > 0 } modes
+        && (mode is null || modes.Contains((KelvarinGameManager.GameMode)mode));
+
     private static void Warn(string message) =>
         PageManager.GetInstance()?.OpenMessageBox(message, waitForEvent: false, warning: true);
 
@@ -190,7 +203,7 @@ public sealed partial class RealtimeNetworkManager
         var room = Client.Room;
         Client.IsQueuePaused = true;
         var scene = (MapManager.GameScenes)room.Properties.Get<byte>(PropertiesKeys.SceneID);
-        if (scene <= MapManager.GameScenes.MainMenu || MapManager.Instance.GetMapDetail(scene) is null)
+        if (scene <= MapManager.GameScenes.MainMenu || MapManager.Instance.GetMapDetail(scene) is not { } map || !IsPlayable(map))
         {
             Client.IsQueuePaused = false;
             Client.LeaveRoom();
@@ -206,5 +219,6 @@ public sealed partial class RealtimeNetworkManager
             MapManager.Instance.LoadScene(scene, loadAsync: true, waitForInput: false);
     }
 
-    private sealed record MatchData(int mode, MapManager.GameMapDetail gameMapDetail);
+    /// <param name="gameMapDetail">None when no map offers the mode.</param>
+    private sealed record MatchData(int mode, MapManager.GameMapDetail? gameMapDetail);
 }
