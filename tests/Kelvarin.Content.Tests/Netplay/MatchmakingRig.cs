@@ -28,6 +28,7 @@ internal sealed class MatchmakingRig : IDisposable
 
     public IReadOnlyList<Seat> Seats => seats;
 
+
     /// <summary>A new player who registers and waits on the home page.</summary>
     public Seat SignIn(string name)
     {
@@ -36,7 +37,7 @@ internal sealed class MatchmakingRig : IDisposable
         seat.Do(() =>
         {
             World.Current.Provide<IAccountTransport>(new InProcessAccountTransport(server.Handle));
-            World.Current.Provide<IDialer>(network.CreateDialer());
+            World.Current.Provide<IDialer>(seat.RoomLine = network.CreateDialer());
             SceneDirector.Register(new SceneDefinition(0, "start", () => { }));
             SceneDirector.Register(new SceneDefinition(1, "connection", () => { }));
             SceneDirector.Register(LoaderScene.Definition);
@@ -116,6 +117,9 @@ internal sealed class Seat
 
     public string Name { get; }
     public World World { get; }
+
+    /// <summary>This machine's line to the room server, which a test may cut.</summary>
+    public MemoryDialer RoomLine { get; set; } = null!;
     public List<LogEntry> Log { get; } = [];
 
     public string? SceneName => Read(() => SceneDirector.Current?.Name);

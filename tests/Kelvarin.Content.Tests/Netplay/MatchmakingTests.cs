@@ -87,4 +87,16 @@ public sealed class MatchmakingTests
         adam.Click("OK").Click("All rooms");
         Assert.Null(adam.Read(() => RoomClient.Current.Room));
     }
+
+    [Fact]
+    public void A_room_server_lost_while_in_the_menu_takes_the_player_back_to_sign_in_again()
+    {
+        using var rig = new MatchmakingRig();
+        var adam = rig.SignIn("Adam");
+
+        adam.RoomLine.Unplug();
+        rig.RunUntil(() => adam.SceneName == "connection", seconds: 60f);
+
+        Assert.True(adam.Read(() => GameManager.Instance.lostConnection));
+    }
 }

@@ -158,11 +158,14 @@ public sealed partial class RealtimeNetworkManager : NetworkSingleton<RealtimeNe
     public void OnDisconnected(DisconnectCause cause)
     {
         Log.Info(cause.ToString());
+        var wasInLobby = isIsConnected;
         isIsConnected = false;
         messageEvent.Raise(MessageEvent.ConnectionFail);
         if (PendingRegion == NoRegionPending)
         {
             Log.Info("Disconnect from cloud!");
+            if (wasInLobby && cause != DisconnectCause.Requested)
+                ReportLostServer();
         }
         else if (IsChangingRegion)
         {
@@ -193,6 +196,13 @@ public sealed partial class RealtimeNetworkManager : NetworkSingleton<RealtimeNe
         [PropertiesKeys.playerHealth] = (byte)PropertiesKeys.MaxPlayerHealth,
         [PropertiesKeys.playerTeam] = (byte)0,
     };
+
+    // A signed-in player in the menus is taken back to sign in again; a match scene and a sign-in follow the loss themselves.
+    private static void ReportLostServer()
+    {
+        if (MatchInitializer.GetInstance() is null && KelvarinGameManager.GetInstance() is { Connected: true })
+            NetworkConnector.GetInstance()?.LostConnection();
+    }
 
     private static void UseClientSendRate()
     {
