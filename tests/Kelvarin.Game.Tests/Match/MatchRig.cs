@@ -124,6 +124,8 @@ internal sealed class TrialMode : BaseGameMode
 
     public TrialMode() => MatchLength = 20;
 
+    public int TimeEnds { get; private set; }
+
     public override PropertyTable SetupRealtimeRoomProperties() =>
         new() { [PropertiesKeys.GameStartTime] = RoomClient.Current.ServerTime };
 
@@ -131,6 +133,7 @@ internal sealed class TrialMode : BaseGameMode
 
     public override void TimeEndGame()
     {
+        TimeEnds++;
         var team = (byte)RoomClient.Current.LocalPlayer.Properties.Get<byte>(PropertiesKeys.playerTeam);
         SendEvent(GameOver, [team]);
         SendEvent(GameOver, [team]);

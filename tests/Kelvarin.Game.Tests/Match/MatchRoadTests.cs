@@ -24,9 +24,11 @@ public sealed class MatchRoadTests : IDisposable
         Assert.Equal([.. from seat in new[] { first, second, late } select seat.Mode.gameStartTime], [first.Mode.gameStartTime, first.Mode.gameStartTime, first.Mode.gameStartTime]);
 
         rig.Run(3);
+        Assert.Equal([true, false, false], [first.Mode._isMasterClient, second.Mode._isMasterClient, late.Mode._isMasterClient]);
         first.Do(() => first.Client.LeaveRoom());
         rig.RunUntil(() => second.Client.IsMaster && second.Log.Exists(entry => entry.Message == "Handling Switch"));
         Assert.Equal(InGame, second.State);
+        Assert.True(second.Mode._isMasterClient);
         rig.RunUntil(() => second.State == MatchEnd && late.State == MatchEnd);
 
         Assert.Equal([MatchInitialization, WaitingForPlayers, SettingUpMatch, GameModeSetup, TeamSetup, WaitingForMatchValidation, InGame], first.Road);

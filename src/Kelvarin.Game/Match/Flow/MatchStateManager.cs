@@ -49,6 +49,9 @@ public sealed partial class MatchStateManager : NetworkSingleton<MatchStateManag
 
     public BaseGameMode? currentGameMode { get; private set; }
 
+    /// <summary>For a holder that selects the mode itself.</summary>
+    public void SetGameMode(BaseGameMode mode) => currentGameMode = mode;
+
     /// <summary>The room's "GameStart" in whole seconds, as the master passed it on.</summary>
     public int matchStartTime { get; set; } = MATCH_SETUP_INPROGRESS;
 
