@@ -90,12 +90,13 @@ public sealed partial class MatchStateManager : NetworkSingleton<MatchStateManag
         if (sync && RoomClient.Current.IsMaster && RoomClient.Current.Room is { } room)
             room.SetProperty(PropertiesKeys.RoomState, (byte)newState);
 
-        if ((int)newState < allNetworkStates.Count)
-            matchStateMachine.EnterState(allNetworkStates[(int)newState], hardSet: true);
-
+        // Told before the state's entry work runs, so that a state which moves on at once leaves the last word to the
+        // state it moved on to.
         currentMatchState = newState;
         MatchManager.GetInstance()?.SetCurrentMatchState(newState);
         MatchStateEvents.CallMatchEvent(newState);
+        if ((int)newState < allNetworkStates.Count)
+            matchStateMachine.EnterState(allNetworkStates[(int)newState], hardSet: true);
     }
 
     public bool MatchStarted() => currentMatchState > MatchStateType.WaitingForMatchValidation;
