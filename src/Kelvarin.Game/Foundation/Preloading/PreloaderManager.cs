@@ -6,7 +6,6 @@ namespace Kelvarin.Game.Foundation;
 /// </summary>
 public sealed class PreloaderManager : Singleton<PreloaderManager>
 {
-    private const string WaitingPage = "Waiting Page";
     private const int WaitingPageIndex = 100;
 
     /// <summary>Metres in front of the camera at which warmed-up copies are shown.</summary>
@@ -101,14 +100,15 @@ public sealed class PreloaderManager : Singleton<PreloaderManager>
         callbackMethod?.Invoke();
     }
 
+    // A scene without the waiting page warms up all the same.
     private static void OpenWaitingPage()
     {
-        if (PageManager.GetInstance() is not { } pages)
+        if (PageManager.GetInstance() is not InGamePageManager pages)
             return;
 
         try
         {
-            pages.OpenPage(WaitingPage, WaitingPageIndex, force: false);
+            pages.OpenPage(InGamePageManager.Pages.WaitingPage, WaitingPageIndex, force: false);
         }
         catch (KeyNotFoundException)
         {
