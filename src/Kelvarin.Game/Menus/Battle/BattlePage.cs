@@ -18,6 +18,12 @@ public sealed class BattlePage : Page
 
     public required List<RoomListAdapter> RoomList;
     public required Dropdown dropdown;
+    public SceneObject? footerObject;
+
+    /// <summary>Back to the first mode at each opening.</summary>
+    public int currentModeIndex;
+
+    public MainMenuPageManager? mainMenuPageManager;
 
     private int currentIndex = -1;
     private int currentPanel = -1;
@@ -25,18 +31,20 @@ public sealed class BattlePage : Page
     public override void Initialize()
     {
         base.Initialize();
+        mainMenuPageManager = MainMenuPageManager.Current;
         allPanels.ForEach(panel => panel.SceneObject.SetActive(false));
     }
 
     public override void Open(int index)
     {
+        currentModeIndex = 0;
         CharacterMenuViewer.Instance.SetCameraPosition(selector: false, enabledVirtualMachine: true);
         SetRegionDropdown();
         cloudChangeEvent.Add(RealtimeCloudChangeEvent);
         gameChangeEvent.Add(OnGameChange);
         base.Open(index);
         modeSelector.onChoiceChange.Add(SelectMode);
-        MainMenuPageManager.Current?.OpenFooterPanel(false);
+        mainMenuPageManager?.OpenFooterPanel(false);
         SocialManager.Instance.SetSynchState(false);
         UpdateRoomList();
         OpenPanels(0);
@@ -45,7 +53,7 @@ public sealed class BattlePage : Page
     public override void close()
     {
         StopListening();
-        MainMenuPageManager.Current?.OpenFooterPanel(true);
+        mainMenuPageManager?.OpenFooterPanel(true);
         SocialManager.Instance.SetSynchState(true);
         base.close();
     }
@@ -120,6 +128,9 @@ public sealed class BattlePage : Page
 
     private void RealtimeCloudChangeEvent(CloudChangeState state)
     {
+        if (currentIndex == -1)
+            return;
+
         if (state == CloudChangeState.OnServerChangeStart)
         {
             Manager.OpenMessageBox($"Changing server to: {regions[currentIndex]}", waitForEvent: true, warning: false);
