@@ -1,0 +1,28 @@
+namespace Kelvarin.Game.Match;
+
+/// <summary>
+/// The trigger of a point's zone, the size of its sensor. It tells the mode when the local body enters or leaves, so that
+/// the HUD can show the point it stands in.
+/// </summary>
+public sealed class CapturePointZone : Component, IContactListener
+{
+    /// <summary>The tag of the local body's trigger; remote copies carry another.</summary>
+    public const string LocalBodyTag = "PlayerTrigger";
+
+    public required CapturePoint_Mode mode;
+
+    /// <summary>1 to 3 for A to C.</summary>
+    public int zoneIndex;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == LocalBodyTag)
+            mode.PlayerEnterZone(zoneIndex);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.SceneObject.Tag == LocalBodyTag)
+            mode.PlayerLeaveZone();
+    }
+}
