@@ -34,4 +34,52 @@ public sealed class FreeForAllTests
         Assert.Equal([0, 0], new[] { adam, cyrus }.Select(seat => seat.Read(() => seat.Manager.winnerId)));
         Assert.All(rig.Seats, seat => Assert.True(seat.Read(() => seat.Mode.gameEnded)));
     }
+
+    [Fact]
+    public void When_the_leader_and_then_the_master_leave_the_leader_is_chosen_among_those_left_and_wins_at_time_out()
+    {
+        using var rig = Rig(goal: 10, length: 20);
+        var (adam, bert, cyrus, dora) = (rig.Join("Adam"), rig.Join("Bert"), rig.Join("Cyrus"), rig.Join("Dora"));
+        rig.Kill(bert, cyrus);
+        rig.Kill(bert, dora);
+        rig.Kill(cyrus, adam);
+        Assert.Equal(bert.Actor, dora.RoomProperty<byte>(PropertiesKeys.topPlayer));
+
+        rig.Leave(bert);
+        Assert.Equal([cyrus.Actor, 1], [dora.RoomProperty<byte>(PropertiesKeys.topPlayer), dora.RoomProperty<byte>(PropertiesKeys.topPlayerScore)]);
+        rig.Leave(adam);
+        Assert.Same(cyrus, rig.Master);
+
+        rig.RunUntil(() => cyrus.Ends == 1 && dora.Ends == 1);
+        Assert.Equal(cyrus.Actor, cyrus.Read(() => cyrus.Manager.winnerId));
+        Assert.Equal(0, dora.Read(() => dora.Manager.winnerId));
+        Assert.Equal([cyrus.Actor, 1], [cyrus.RoomProperty<byte>(PropertiesKeys.topPlayer), cyrus.RoomProperty<byte>(PropertiesKeys.topPlayerScore)]);
+    }
+
+    [Fact]
+    public void A_time_out_without_kills_is_a_win_for_everybody()
+    {
+        using var rig = Rig(length: 12);
+        var players = new[] { rig.Join("Adam"), rig.Join("Bert") };
+
+        rig.RunUntil(() => players.All(seat => seat.Ends == 1));
+
+        Assert.All(players, seat => Assert.Equal(seat.Actor, seat.Read(() => seat.Manager.winnerId)));
+    }
+
+    [Fact]
+    public void A_new_master_who_finds_nobody_ranked_writes_no_leader()
+    {
+        using var rig = Rig();
+        var (adam, bert) = (rig.Join("Adam"), rig.Join("Bert"));
+        rig.Kill(adam, bert);
+        // As in the waiting lobby, where nobody has a team yet.
+        bert.Do(() => bert.Registry.GetPlayerInTeam(Team.Free).Clear());
+        var leader = adam.Actor;
+
+        rig.Leave(adam);
+
+        Assert.Same(bert, rig.Master);
+        Assert.Equal([leader, 1], [bert.RoomProperty<byte>(PropertiesKeys.topPlayer), bert.RoomProperty<byte>(PropertiesKeys.topPlayerScore)]);
+    }
 }

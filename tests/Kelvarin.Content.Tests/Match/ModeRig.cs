@@ -37,7 +37,7 @@ internal sealed class ModeRig : IDisposable
         seat.Do(() => RoomClient.Current.JoinOrCreateRoom("arena", new()));
         RunUntil(() => seat.Read(() => RoomClient.Current.InRoom));
         seat.Do(seat.EnterMatch);
-        RunUntil(() => seat.Read(() => seat.Mode.startedMatch));
+        RunUntil(() => seat.Started);
         return seat;
     }
 

@@ -28,6 +28,9 @@ internal sealed class ModeSeat : IRoomListener
     public List<LogEntry> Log { get; } = [];
     public bool Connected { get; set; } = true;
 
+    /// <summary>The local game has started, with the team that the master gave.</summary>
+    public bool Started { get; private set; }
+
     /// <summary>How often the end of the match was raised here.</summary>
     public int Ends { get; private set; }
 
@@ -60,7 +63,6 @@ internal sealed class ModeSeat : IRoomListener
             [PropertiesKeys.playerKills] = (byte)0,
             [PropertiesKeys.playerDeaths] = (byte)0,
             [PropertiesKeys.playerScore] = 0,
-            [PropertiesKeys.playerTeam] = (byte)Team.None,
         });
         Manager.SetGameMode(Mode);
         Mode.Initialize(Manager);
@@ -115,8 +117,9 @@ internal sealed class ModeSeat : IRoomListener
         if (changed.TryGet<byte>(PropertiesKeys.playerTeam, out var number) && (Team)number is not Team.None and var team)
         {
             Registry.AddplayerToTeam(team, player);
-            if (player.IsLocal && !Mode.startedMatch)
+            if (player.IsLocal && !Started)
             {
+                Started = true;
                 Manager.SetPlayerTeam(team);
                 Mode.StartLocalGame();
             }
