@@ -1,0 +1,86 @@
+using Events = Kelvarin.Game.Match.CapturePoint_Mode.EventCodes;
+
+namespace Kelvarin.Game.Tests.Match.Modes;
+
+public sealed class CapturePointStepTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly CapturePoint_Mode mode;
+    private readonly CapturePoint point;
+
+    public CapturePointStepTests()
+    {
+        var match = new SceneObject("Match");
+        point = match.AddChild("A").Add(new CapturePoint { CaptureName = "A", capturePointLocation = CapturePoint_Mode.CapturePointLocation.A });
+        mode = match.Add(new CapturePoint_Mode { capturePointA = point });
+    }
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>Ownership before and the change; the ownership written, the holder written (-1: none) and the record.</summary>
+    [Theory]
+    [InlineData(100, 0, 100, -1, null, 0)]
+    [InlineData(100, 5, 105, -1, null, 0)]
+    [InlineData(195, 10, 200, (int)Team.Red, Events.CaputurePoint, 4)]
+    [InlineData(5, -15, 0, (int)Team.Blue, Events.CaputurePoint, 4)]
+    [InlineData(105, -5, 100, 0, null, 0)]
+    [InlineData(95, 10, 105, 0, null, 0)]
+    [InlineData(200, -5, 195, -1, null, 0)]
+    [InlineData(200, 5, 200, -1, null, 0)]
+    public void A_pulse_moves_the_ownership_within_its_bounds_and_a_full_take_scores(
+        int before, int change, int after, int holder, Events? record, int redOrBlueScore)
+    {
+        PropertyTable room = new() { ["A"] = before, ["A_Team"] = (byte)0 };
+        PropertyTable writes = [];
+        Dictionary<string, int> scores = new() { [PropertiesKeys.RedScore] = 0, [PropertiesKeys.BlueScore] = 0 };
+
+        var result = mode.calculateRoomHash(point, change, room, writes, scores);
+
+        Assert.Equal(before == after ? null : after, writes["A"] as int?);
+        Assert.Equal(holder < 0 ? null : (byte)holder, writes["A_Team"] as byte?);
+        Assert.Equal(record, result?.eventCodes);
+        Assert.Equal(redOrBlueScore, scores.Values.Sum());
+    }
+
+    [Fact]
+    public void Bringing_a_held_point_back_to_full_is_a_protection_without_team_score()
+    {
+        PropertyTable room = new() { ["A"] = 195, ["A_Team"] = (byte)Team.Red };
+        Dictionary<string, int> scores = new() { [PropertiesKeys.RedScore] = 8, [PropertiesKeys.BlueScore] = 0 };
+
+        var result = mode.calculateRoomHash(point, 10, room, [], scores);
+
+        Assert.Equal(new CapturePoint_Mode.CapturePointHandleData(Events.ProtectedPoint, CapturePoint_Mode.CapturePointLocation.A, Team.Red), result);
+        Assert.Equal(8, scores[PropertiesKeys.RedScore]);
+        Assert.Equal(Team.Red, point.owner);
+    }
+
+    [Theory]
+    [InlineData(150, Team.Red, 0.5f)]
+    [InlineData(30, Team.Blue, 0.7f)]
+    [InlineData(100, Team.None, 0f)]
+    [InlineData(200, Team.Red, 1f)]
+    public void The_hud_sees_the_leaning_side_and_how_far_once_the_clock_runs(int ownership, Team owner, float percent)
+    {
+        Assert.Null(mode.getCapturePointData(CapturePoint_Mode.CapturePointLocation.A));
+
+        mode.StartLocalGame();
+        point.ownerShip = ownership;
+        var data = mode.getCapturePointData(CapturePoint_Mode.CapturePointLocation.A)!;
+
+        Assert.Equal((owner, percent), (data.owner, data.ownerShipPercent), (a, b) => a.Item1 == b.Item1 && Math.Abs(a.Item2 - b.Item2) < 1e-5f);
+        Assert.Null(mode.getCapturePointData(CapturePoint_Mode.CapturePointLocation.B));
+    }
+
+    [Fact]
+    public void The_zones_tell_which_point_the_local_player_stands_in()
+    {
+        List<int> zones = [];
+        mode.InZone.Add(zones.Add);
+
+        mode.PlayerEnterZone(2);
+        mode.PlayerLeaveZone();
+
+        Assert.Equal([2, 0], zones);
+    }
+}
