@@ -73,14 +73,34 @@ public sealed class CapturePointStepTests : IDisposable
     }
 
     [Fact]
-    public void The_zones_tell_which_point_the_local_player_stands_in()
+    public void A_zone_tells_when_the_local_body_enters_and_leaves_and_ignores_other_bodies()
     {
+        new Template("Zone B", zone =>
+        {
+            zone.Add(new BoxCollider { Size = new Vector3(6f, 4f, 6f), IsTrigger = true });
+            zone.Add(new CapturePointZone { mode = mode, zoneIndex = 2 });
+        }).Instantiate(Vector3.Zero, Quaternion.Identity);
+        var local = Trigger("PlayerTrigger");
+        var remote = Trigger("RemoteTrigger");
         List<int> zones = [];
         mode.InZone.Add(zones.Add);
 
-        mode.PlayerEnterZone(2);
-        mode.PlayerLeaveZone();
+        foreach (var (body, position) in new[] { (remote, Vector3.Zero), (local, Vector3.Zero), (local, Vector3.Right * 20f), (remote, Vector3.Right * 20f) })
+        {
+            body.Transform.Position = position;
+            world.Step(4);
+        }
 
         Assert.Equal([2, 0], zones);
+    }
+
+    /// <summary>A body's trigger, which moves as a kinematic body does.</summary>
+    private static SceneObject Trigger(string tag)
+    {
+        var trigger = new SceneObject(tag) { Tag = tag };
+        trigger.Transform.Position = Vector3.Right * 20f;
+        trigger.Add(new SphereCollider { IsTrigger = true });
+        trigger.Add(new RigidBody { IsKinematic = true });
+        return trigger;
     }
 }
