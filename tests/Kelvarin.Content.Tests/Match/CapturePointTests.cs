@@ -10,7 +10,7 @@ public sealed class CapturePointTests
 
     private static readonly Vector3 Away = new(0, 0, 500);
 
-    private static ModeRig Rig(int goal, int length) => new(AddMode, new()
+    private static ModeRig Rig(int goal, int length) => new(KelvarinGameManager.GameMode.CapturePoint, AddMode, new()
     {
         capturePointMatchSettings = { MaxScore = goal, MatchLength = length, ownerShipScore = 50 },
     });
@@ -19,8 +19,8 @@ public sealed class CapturePointTests
     public void Taking_losing_and_defending_a_point_reach_every_client_and_a_held_point_scores_on_to_the_goal()
     {
         using var rig = Rig(goal: 12, length: 600);
-        var (adam, bert) = (rig.Join("Adam"), rig.Join("Bert"));
-        var red = TeamOf(adam) == Team.Red ? adam : bert;
+        var (adam, bert) = Two(rig.Start("Adam", "Bert"));
+        var red = adam.Team == Team.Red ? adam : bert;
         var blue = red == adam ? bert : adam;
         var seen = rig.Seats.ToDictionary(seat => seat, Watch);
         var master = rig.Master;
@@ -66,14 +66,15 @@ public sealed class CapturePointTests
     public void After_the_master_leaves_the_new_master_takes_points_and_at_time_out_the_leading_team_wins()
     {
         using var rig = Rig(goal: 100, length: 25);
-        var (adam, bert, cyrus) = (rig.Join("Adam"), rig.Join("Bert"), rig.Join("Cyrus"));
+        var players = rig.Start("Adam", "Bert", "Cyrus");
+        var (adam, bert, cyrus) = (players[0], players[1], players[2]);
         rig.Kill(adam, bert, headShot: true);
         rig.Kill(bert, cyrus);
         Assert.Equal([120, 100], new[] { adam, bert }.Select(player => cyrus.PropertyOf<int>(player, PropertiesKeys.playerScore)));
 
         rig.Leave(adam);
         Assert.Same(bert, rig.Master);
-        Assert.Equal(TeamOf(adam), bert.Read(() => ((CapturePoint_Mode)bert.Mode).previousTeam));
+        Assert.Equal(adam.Team, bert.Read(() => ((CapturePoint_Mode)bert.Mode).previousTeam));
         // Each client has its copy of a Blue body, standing in B.
         foreach (var seat in new[] { bert, cyrus })
             seat.Do(() => Body(Team.Blue, Zones[1]));
@@ -89,16 +90,16 @@ public sealed class CapturePointTests
         }
     }
 
-    private static BaseGameMode AddMode(SceneObject match)
+    private static BaseGameMode AddMode(SceneObject module)
     {
-        var holder = match.AddChild("Capture points");
+        var holder = module.AddChild("Capture points");
         var points = Zones.Select((position, i) =>
         {
             var point = holder.AddChild(((Location)(i + 1)).ToString(), position);
             var sensor = point.AddChild("Range Sensor").Add(new RangeSensor { range = 5f, layerMask = LayerMask.Of(Layers.PlayerTrigger) });
             return point.Add(new CapturePoint { CaptureName = point.Name, capturePointLocation = (Location)(i + 1), rangeSensor = sensor });
         }).ToArray();
-        return match.Add(new CapturePoint_Mode
+        return module.Add(new CapturePoint_Mode
         {
             gameMode = KelvarinGameManager.GameMode.CapturePoint,
             capturePointsHolder = holder,
@@ -130,7 +131,7 @@ public sealed class CapturePointTests
         return root;
     }
 
-    private static Team TeamOf(ModeSeat seat) => seat.Read(() => seat.Manager.ownersTeam);
+    private static (ModeSeat, ModeSeat) Two(ModeSeat[] players) => (players[0], players[1]);
 
     private static List<(Events, Location, int)> Watch(ModeSeat seat)
     {

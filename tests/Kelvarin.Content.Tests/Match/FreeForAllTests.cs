@@ -3,14 +3,15 @@ namespace Kelvarin.Content.Tests.Match;
 public sealed class FreeForAllTests
 {
     private static ModeRig Rig(int goal = 3, int length = 600) => new(
-        match => match.Add(new FreeForAll_Mode { gameMode = KelvarinGameManager.GameMode.FreeForAll }),
+        KelvarinGameManager.GameMode.FreeForAll,
+        mode => mode.Add(new FreeForAll_Mode { gameMode = KelvarinGameManager.GameMode.FreeForAll }),
         new() { freeForAllMatchSettings = { MaxScore = goal, MatchLength = length } });
 
     [Fact]
     public void The_kill_that_reaches_the_goal_ends_the_match_alike_everywhere_and_a_tie_keeps_the_leader()
     {
         using var rig = Rig();
-        var (adam, bert, cyrus) = (rig.Join("Adam"), rig.Join("Bert"), rig.Join("Cyrus"));
+        var (adam, bert, cyrus) = Three(rig.Start("Adam", "Bert", "Cyrus"));
         rig.Kill(bert, cyrus);
         rig.Kill(adam, cyrus);
         Assert.Equal(bert.Actor, adam.RoomProperty<byte>(PropertiesKeys.topPlayer));
@@ -39,7 +40,8 @@ public sealed class FreeForAllTests
     public void When_the_leader_and_then_the_master_leave_the_leader_is_chosen_among_those_left_and_wins_at_time_out()
     {
         using var rig = Rig(goal: 10, length: 20);
-        var (adam, bert, cyrus, dora) = (rig.Join("Adam"), rig.Join("Bert"), rig.Join("Cyrus"), rig.Join("Dora"));
+        var players = rig.Start("Adam", "Bert", "Cyrus", "Dora");
+        var (adam, bert, cyrus, dora) = (players[0], players[1], players[2], players[3]);
         rig.Kill(bert, cyrus);
         rig.Kill(bert, dora);
         rig.Kill(cyrus, adam);
@@ -60,7 +62,7 @@ public sealed class FreeForAllTests
     public void A_time_out_without_kills_is_a_win_for_everybody()
     {
         using var rig = Rig(length: 12);
-        var players = new[] { rig.Join("Adam"), rig.Join("Bert") };
+        var players = rig.Start("Adam", "Bert");
 
         rig.RunUntil(() => players.All(seat => seat.Ends == 1));
 
@@ -71,7 +73,7 @@ public sealed class FreeForAllTests
     public void A_new_master_who_finds_nobody_ranked_writes_no_leader()
     {
         using var rig = Rig();
-        var (adam, bert) = (rig.Join("Adam"), rig.Join("Bert"));
+        var (adam, bert) = Two(rig.Start("Adam", "Bert"));
         rig.Kill(adam, bert);
         // As in the waiting lobby, where nobody has a team yet.
         bert.Do(() => bert.Registry.GetPlayerInTeam(Team.Free).Clear());
@@ -82,4 +84,8 @@ public sealed class FreeForAllTests
         Assert.Same(bert, rig.Master);
         Assert.Equal([leader, 1], [bert.RoomProperty<byte>(PropertiesKeys.topPlayer), bert.RoomProperty<byte>(PropertiesKeys.topPlayerScore)]);
     }
+
+    private static (ModeSeat, ModeSeat) Two(ModeSeat[] players) => (players[0], players[1]);
+
+    private static (ModeSeat, ModeSeat, ModeSeat) Three(ModeSeat[] players) => (players[0], players[1], players[2]);
 }

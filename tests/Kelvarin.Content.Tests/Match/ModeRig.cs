@@ -2,24 +2,21 @@ using Kelvarin.Server.Rooms;
 
 namespace Kelvarin.Content.Tests.Match;
 
-/// <summary>
-/// Players in one room on a virtual clock, each with a match object, a registry and the one mode under test. It stands in
-/// for the match's state machine: the first player sets the match up, the master assigns the teams, and every client
-/// starts its game when its team arrives.
-/// </summary>
+/// <summary>Players of one match on a virtual clock, each in a world of its own with the match scene's objects.</summary>
 internal sealed class ModeRig : IDisposable
 {
     private readonly List<ModeSeat> seats = [];
 
-    public ModeRig(Func<SceneObject, BaseGameMode> addMode, GameModeSettings? settings = null)
+    public ModeRig(KelvarinGameManager.GameMode mode, Func<SceneObject, BaseGameMode> addMode, GameModeSettings settings)
     {
-        AddMode = addMode;
-        Settings = settings ?? new GameModeSettings();
+        (Mode, AddMode, Settings) = (mode, addMode, settings);
         Network.Conditions = new(RoundTrip: 0.06);
         Network.Server = new RoomServer((_, _) => Task.FromResult<string?>(null));
     }
 
     public MemoryNetwork Network { get; } = new();
+
+    public KelvarinGameManager.GameMode Mode { get; }
 
     public Func<SceneObject, BaseGameMode> AddMode { get; }
 
@@ -27,17 +24,32 @@ internal sealed class ModeRig : IDisposable
 
     public IReadOnlyList<ModeSeat> Seats => seats;
 
-    /// <summary>A player who enters the room and plays as soon as the master has given it a team.</summary>
+    public ModeSeat Master => seats.Single(seat => seat.Connected && seat.Read(() => RoomClient.Current.IsMaster));
+
+    /// <summary>The players enter the room, the master's countdown runs out, and the match has begun everywhere.</summary>
+    public ModeSeat[] Start(params string[] names)
+    {
+        var players = names.Select(Join).ToArray();
+        RunUntil(() => players[1..].All(seat => seat.State == MatchStateManager.MatchStateType.WaitingForMaster));
+        players[0].Do(() => LobbyManager.Instance.StartCountDown((float)RoomClient.Current.ServerTime + 1f));
+        RunUntil(() => players.All(seat => seat.State == MatchStateManager.MatchStateType.InGame));
+        return players;
+    }
+
+    /// <summary>Connects, enters the room and starts the match, as the match scene does once it has loaded.</summary>
     public ModeSeat Join(string name)
     {
         var seat = new ModeSeat(this, name, Network.CreateDialer());
         seats.Add(seat);
         seat.Do(() => RoomClient.Current.Connect("app", "1", "us"));
         RunUntil(() => seat.Read(() => RoomClient.Current.IsReady));
-        seat.Do(() => RoomClient.Current.JoinOrCreateRoom("arena", new()));
+        seat.Do(() => RoomClient.Current.JoinOrCreateRoom("arena", new()
+        {
+            MaxPlayers = 10,
+            Properties = new() { [PropertiesKeys.GameMode] = (byte)Mode },
+        }));
         RunUntil(() => seat.Read(() => RoomClient.Current.InRoom));
-        seat.Do(seat.EnterMatch);
-        RunUntil(() => seat.Started);
+        seat.Do(() => MatchManager.Instance.StartGame());
         return seat;
     }
 
@@ -57,8 +69,6 @@ internal sealed class ModeRig : IDisposable
         Run(0.3);
     }
 
-    public ModeSeat Master => seats.Single(seat => seat.Connected && seat.Read(() => RoomClient.Current.IsMaster));
-
     public void Leave(ModeSeat seat)
     {
         seat.Do(() => RoomClient.Current.LeaveRoom());
@@ -72,7 +82,7 @@ internal sealed class ModeRig : IDisposable
         RunUntil(() => Network.Now >= end, seconds + 1);
     }
 
-    public void RunUntil(Func<bool> condition, double seconds = 30)
+    public void RunUntil(Func<bool> condition, double seconds = 40)
     {
         for (var end = Network.Now + seconds; !condition();)
         {

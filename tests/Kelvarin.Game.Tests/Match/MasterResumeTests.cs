@@ -1,0 +1,37 @@
+using static Kelvarin.Game.Match.MatchStateManager.MatchStateType;
+
+namespace Kelvarin.Game.Tests.Match;
+
+public sealed class MasterResumeTests
+{
+    [Theory]
+    [InlineData(WaitingForMaster, SettingUpMatch, MatchInitialization)]
+    [InlineData(WaitingForMatchValidation, TeamSetup, TeamSetup)]
+    [InlineData(TeamSetup, InGame, GameModeSetup)]
+    [InlineData(InGame, InGame, null)]
+    [InlineData(InGame, WaitForMatchFinalization, MatchFinalization)]
+    [InlineData(InGame, MatchEnd, MatchEnd)]
+    public void A_new_master_takes_the_match_on_from_the_published_state(
+        MatchStateManager.MatchStateType own, MatchStateManager.MatchStateType published, MatchStateManager.MatchStateType? entered)
+    {
+        using var rig = new MatchRig();
+        var seat = rig.Join("heir");
+        rig.RunUntil(() => seat.State == WaitingForPlayers);
+        List<MatchStateManager.MatchStateType> after = [];
+        seat.Do(() =>
+        {
+            seat.Client.Room!.SetProperty(PropertiesKeys.GameStartTime, 123.7);
+            seat.States.EnterState(own, sync: false);
+            var mark = seat.Road.Count;
+            seat.States.handleMasterClientSwitch(published);
+            after.AddRange(seat.Road[mark..]);
+        });
+
+        // The master's own finalisation call reaches it at once and ends the match, so only the first step is the resume's.
+        Assert.Equal(entered, after is [var first, ..] ? first : null);
+        if (published is WaitForMatchFinalization)
+            Assert.Equal([MatchFinalization, MatchEnd], after);
+        if (own == TeamSetup)
+            Assert.Equal((123, true), (seat.States.matchStartTime, seat.Mode.startedMatch));
+    }
+}
