@@ -90,6 +90,29 @@ public sealed class CapturePointTests
         }
     }
 
+    [Fact]
+    public void A_zone_counts_each_living_player_of_a_side_once_and_nothing_else()
+    {
+        using var world = new TestWorld();
+        var mode = (CapturePoint_Mode)AddMode(new SceneObject("Module"));
+        var sensor = mode.capturePointA!.rangeSensor!;
+        var red = Body(Team.Red, Zones[0]);
+        var second = red.AddChild("Second trigger");
+        (second.Tag, second.Layer) = ("PlayerTrigger", Layers.PlayerTrigger);
+        second.Add(new SphereCollider { IsTrigger = true });
+        Body(Team.Red, Zones[0] + Vector3.Right);
+        Body(Team.Blue, Zones[0] - Vector3.Right);
+        Body(Team.Red, Zones[0], tag: "Untagged");
+        var stranger = new SceneObject("Crate") { Tag = "RemoteTrigger", Layer = Layers.PlayerTrigger };
+        stranger.Add(new SphereCollider { IsTrigger = true });
+        world.Step(2);
+
+        sensor.Pulse();
+
+        // Two Red players against one Blue, at five a player.
+        Assert.Equal(5, mode.calculateOwnerShipChange(sensor.DetectedObjects));
+    }
+
     private static BaseGameMode AddMode(SceneObject module)
     {
         var holder = module.AddChild("Capture points");
@@ -110,7 +133,7 @@ public sealed class CapturePointTests
     }
 
     /// <summary>A body as the zones see it: a root with its player, and a trigger tagged as another client's copy.</summary>
-    private static SceneObject Body(Team team, Vector3 position)
+    private static SceneObject Body(Team team, Vector3 position, string tag = "RemoteTrigger")
     {
         var root = new SceneObject("Player");
         root.Add<NetworkView>();
@@ -125,7 +148,7 @@ public sealed class CapturePointTests
         networkPlayer.InitializeGameNetworkPlayer(_ => { });
         networkPlayer.networkPlayerCache!.networkPlayer!.myTeam = team;
         var trigger = root.AddChild("Trigger");
-        (trigger.Tag, trigger.Layer) = ("RemoteTrigger", Layers.PlayerTrigger);
+        (trigger.Tag, trigger.Layer) = (tag, Layers.PlayerTrigger);
         trigger.Add(new SphereCollider { IsTrigger = true });
         root.Transform.Position = position;
         return root;
