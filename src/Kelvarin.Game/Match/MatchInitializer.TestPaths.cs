@@ -133,11 +133,15 @@ public sealed partial class MatchInitializer
     public void PlayerEnterKillZone() => networkPlayer?.Alive?.KillSelf();
 
     /// <summary>Asks the spawn manager for a point, and shows the page that fits the match's state.</summary>
-    public void RespawnPlayer(Action<Transform?> callback)
+    public void RespawnPlayer(Action<SpawnManager.SpawnInfo> callback)
     {
-        var playing = MatchManager.GetInstance()?.currentMatchState > MatchStateManager.MatchStateType.SettingUpMatch;
-        OpenPage(playing ? InGamePageManager.Pages.MainPage : InGamePageManager.Pages.WaitingPage);
-        callback(spawnPoints is [] ? null : spawnPoints[Rng.Range(0, spawnPoints.Count)]);
+        var match = MatchManager.GetInstance();
+        SpawnManager.GetInstance()?.GetSpawnPoint(point =>
+        {
+            var playing = match?.currentMatchState > MatchStateManager.MatchStateType.SettingUpMatch;
+            OpenPage(playing ? InGamePageManager.Pages.MainPage : InGamePageManager.Pages.WaitingPage);
+            callback(point);
+        }, match?.gameMode ?? gameMode, Team.None);
     }
 
     private static void OpenPage(InGamePageManager.Pages page) =>
