@@ -16,13 +16,18 @@ public sealed class CapturePointZone : Component, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag == LocalBodyTag)
+        if (IsLocalBody(other))
             mode.PlayerEnterZone(zoneIndex);
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.Tag == LocalBodyTag)
+        if (IsLocalBody(other))
             mode.PlayerLeaveZone();
     }
+
+    // A body's trigger does not move by itself, so its character controller may be what meets the zone.
+    private static bool IsLocalBody(Collider other) =>
+        other.Tag == LocalBodyTag
+        || other.Transform.Root.SceneObject.Get<GameNetworkPlayer>()?.networkPlayerCache?.networkPlayer is { isMine: true };
 }

@@ -82,16 +82,33 @@ public sealed class CapturePointStepTests : IDisposable
         }).Instantiate(Vector3.Zero, Quaternion.Identity);
         var local = Trigger("PlayerTrigger");
         var remote = Trigger("RemoteTrigger");
+        var controller = Trigger("Untagged");
+        controller.Transform.SetParent(LocalBody().Transform);
         List<int> zones = [];
         mode.InZone.Add(zones.Add);
 
-        foreach (var (body, position) in new[] { (remote, Vector3.Zero), (local, Vector3.Zero), (local, Vector3.Right * 20f), (remote, Vector3.Right * 20f) })
+        foreach (var body in new[] { remote, local, controller })
         {
-            body.Transform.Position = position;
+            body.Transform.Position = Vector3.Zero;
+            world.Step(4);
+            body.Transform.Position = Vector3.Right * 20f;
             world.Step(4);
         }
 
-        Assert.Equal([2, 0], zones);
+        Assert.Equal([2, 0, 2, 0], zones);
+    }
+
+    /// <summary>The root of the local player's body, which the zone finds from any collider under it.</summary>
+    private static SceneObject LocalBody()
+    {
+        var root = new SceneObject("Player");
+        root.Add<NetworkView>();
+        var player = root.Add(new GameNetworkPlayer
+        {
+            gamePlayerTemplate = new Template("Body", body => body.Add<NetworkPlayerCache>().networkPlayer = body.Add<NetworkPlayer>()),
+        });
+        player.InitializeGameNetworkPlayer(_ => { });
+        return root;
     }
 
     /// <summary>A body's trigger, which moves as a kinematic body does.</summary>
