@@ -2,7 +2,7 @@ using static Kelvarin.Game.Match.MatchStateManager.MatchStateType;
 
 namespace Kelvarin.Game.Tests.Match;
 
-public sealed class MasterResumeTests
+public sealed class MatchStateTests
 {
     [Theory]
     [InlineData(WaitingForMaster, SettingUpMatch, MatchInitialization)]
@@ -33,5 +33,37 @@ public sealed class MasterResumeTests
             Assert.Equal([MatchFinalization, MatchEnd], after);
         if (own == TeamSetup)
             Assert.Equal((123, true), (seat.States.matchStartTime, seat.Mode.startedMatch));
+    }
+
+    [Theory]
+    [InlineData(TeamSetup, "StartOrJoinGame", GameModeSetup)]
+    [InlineData(InGame, "StartOrJoinGame", GameModeSetup)]
+    [InlineData(WaitingForMaster, "WaitForMatch", WaitingForMaster)]
+    [InlineData(GameModeSetup, "WaitForMatch", null)]
+    [InlineData(InGame, "MatchEnded", MatchEnd)]
+    public void The_masters_word_is_taken_in_the_states_that_take_it(
+        MatchStateManager.MatchStateType own, string call, MatchStateManager.MatchStateType? entered)
+    {
+        using var rig = new MatchRig();
+        var seat = rig.Join("alone");
+        rig.RunUntil(() => seat.State == WaitingForPlayers);
+        List<MatchStateManager.MatchStateType> after = [];
+        seat.Do(() =>
+        {
+            seat.States.EnterState(own, sync: false);
+            var mark = seat.Road.Count;
+            Action answer = call switch
+            {
+                "StartOrJoinGame" => () => seat.States.StartOrJoinGame(42),
+                "WaitForMatch" => seat.States.WaitForMatch,
+                _ => () => seat.States.MatchEnded("temp"),
+            };
+            answer();
+            after.AddRange(seat.Road[mark..]);
+        });
+
+        Assert.Equal(entered, after is [var first, ..] ? first : null);
+        if (call == "StartOrJoinGame")
+            Assert.Equal(42, seat.States.matchStartTime);
     }
 }
