@@ -1,7 +1,7 @@
 namespace Kelvarin.Game.Match;
 
 /// <summary>The match-wide manager: the local team, the active game mode, the match state and the winner.</summary>
-public sealed class MatchManager : NetworkSingleton<MatchManager>
+public sealed partial class MatchManager : NetworkSingleton<MatchManager>
 {
     public KelvarinGameManager.GameMode gameMode;
     public MatchStateManager.MatchStateType currentMatchState;

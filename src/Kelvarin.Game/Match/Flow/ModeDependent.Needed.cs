@@ -1,0 +1,8 @@
+namespace Kelvarin.Game.Match;
+
+public interface ModeDependent
+{
+    void Initialize();
+
+    void DestroyMode();
+}

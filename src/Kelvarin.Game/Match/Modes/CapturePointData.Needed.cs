@@ -1,0 +1,8 @@
+namespace Kelvarin.Game.Match;
+
+public sealed class CapturePointData
+{
+    public bool owned;
+    public Team owner;
+    public float ownerShipPercent;
+}
