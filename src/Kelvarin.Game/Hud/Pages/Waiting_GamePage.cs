@@ -56,6 +56,9 @@ public sealed class Waiting_GamePage : Page
         {
             uiTools.SceneObject.SetActive(true);
             uiTools.SetParent(pageParent.Transform);
+
+            // Under the page's own buttons, which its look zone would otherwise cover.
+            uiTools.SiblingIndex = 0;
         }
 
         ControlRigController.GetInstance()?.EnableAllElements(true);

@@ -19,10 +19,12 @@ public sealed class KillNotificationWidget : Component
 
     public void onKillPlayer(int killerId, int weaponId, int headShot)
     {
-        var victim = NetworkPlayerManager.GetInstance()?.GetNetworkPlayer(killerId);
+        // Without a body the room still knows the player's name.
+        var victim = NetworkPlayerManager.GetInstance()?.GetNetworkPlayer(killerId)?.Nickname()
+            ?? RoomClient.Current.Players.FirstOrDefault(player => player.ActorNumber == killerId)?.Nickname ?? "";
         var info = new KillFeedInfo
         {
-            username = HudText.Name(victim?.Nickname() ?? ""),
+            username = HudText.Name(victim),
             weaponName = "Vector",
             killAmount = "ENEMY KILLED    <b>+100</b>",
             headShotAmount = headShot == 1 ? "HEADSHOT    <b>+20</b>" : "",
