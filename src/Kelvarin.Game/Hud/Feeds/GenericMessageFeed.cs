@@ -58,6 +58,13 @@ public sealed class GenericMessageFeed : Component
             }
         }
 
+        // A line that moved up as the one above it ran out leaves its old widget behind.
+        for (var i = feedMessages.Count; i < feedWidgets.Count; i++)
+        {
+            if (feedWidgets[i].GetGameObject().IsActiveSelf)
+                feedWidgets[i].GetGameObject().SetActive(false);
+        }
+
         rephresh = false;
     }
 
