@@ -18,7 +18,7 @@ public static partial class MatchHud
         var leave = card.Row("Buttons", 16f, along: Align.Center).Sized(640f, Theme.ControlHeight);
 
         var inGame = content.Node("In Game Waiting Panel");
-        var panel = inGame.Panel("Lobby").At(Anchor.Top, 0f, -24f - 180f, 900f, 360f);
+        var panel = inGame.Panel("Lobby").At(Anchor.Top, 0f, -24f - 180f, 1100f, 360f);
         var status = panel.Node("Status").Along(Anchor.Top, 72f, 16f, 24f);
         var waitingStatus = status.Node("Waiting Status");
         waitingStatus.Title("Waiting for a second player", 26f).Along(Anchor.Top, 32f);
@@ -27,7 +27,7 @@ public static partial class MatchHud
         timeStatus.Title("Match starts in", 26f).At(Anchor.Left, 170f, 0f, 340f, 40f);
         var timeLeft = timeStatus.Title("0", 40f, align: TextAlign.Right).At(Anchor.Right, -60f, 0f, 120f, 56f);
         timeStatus.SceneObject.SetActive(false);
-        var slots = Slots_(panel, 0f, -104f, 852f);
+        var slots = Slots_(panel, 0f, -104f, 1052f);
         var buttons = panel.Row("Buttons", 16f, along: Align.End).Along(Anchor.Bottom, Theme.ControlHeight - 8f, 16f, 24f);
         var lobbyView = content.Add(new WaitingLobbyView
         {
@@ -64,8 +64,8 @@ public static partial class MatchHud
             var slot = grid.Node("Slot " + (i + 1));
             slot.Box("Back", Theme.Raised, Theme.Corner);
             var own = slot.Box("Own", Theme.Accent, 2f).Along(Anchor.Left, 4f);
-            var name = slot.Text("waiting...", 18f).Fill(16f, 0f, 44f, 0f);
-            var state = slot.Node("State").At(Anchor.Right, -22f, 0f, 24f, 24f);
+            var name = slot.Text("waiting...", 18f).Fill(14f, 0f, 38f, 0f);
+            var state = slot.Node("State").At(Anchor.Right, -10f, 0f, 22f, 22f);
             var ready = state.Icon(Icons.Check, Theme.Good, "Ready");
             var notReady = state.Icon(Icons.Clock, Theme.Muted, "Not Ready");
             slot.Add(new LobbyPlayerComponent

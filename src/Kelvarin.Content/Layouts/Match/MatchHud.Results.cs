@@ -109,22 +109,20 @@ public static partial class MatchHud
         motion.OpensByItself = true;
         var killer = card.Node("Killer");
         killer.Caption("Eliminated by", TextAlign.Center).Along(Anchor.Top, 24f);
-        var name = killer.Title("", 40f, Theme.Red, TextAlign.Center).Along(Anchor.Top, 52f, 28f);
-        var agent = killer.Node("Agent").At(Anchor.Bottom, -220f, 60f, 280f, 88f);
-        agent.Box("Back", Theme.Panel, Theme.Corner);
-        var agentIcon = agent.Icon(null, name: "Agent Icon").At(Anchor.Left, 44f, 0f, 64f, 64f);
-        agent.Caption("Agent").At(Anchor.TopLeft, 180f, -28f, 160f, 24f);
-        var agentName = agent.Text("", 22f).Bold().At(Anchor.BottomLeft, 180f, 28f, 160f, 32f);
-        var weapon = killer.Node("Weapon").At(Anchor.Bottom, 100f, 60f, 320f, 88f);
-        weapon.Box("Back", Theme.Panel, Theme.Corner);
-        var weaponIcon = weapon.Icon(null, name: "Weapon Icon").At(Anchor.Left, 64f, 0f, 104f, 56f);
-        var noWeapon = weapon.Icon(Icons.Explosion, Theme.Muted, "No Weapon").At(Anchor.Left, 64f, 0f, 48f, 48f);
-        weapon.Caption("Weapon").At(Anchor.TopLeft, 220f, -28f, 180f, 24f);
-        var weaponName = weaponIcon.Text("", 22f).Bold().At(Anchor.Right, 96f, -14f, 160f, 32f).With(label => label.Align = TextAlign.Left);
-        var tally = killer.Node("Tally").At(Anchor.Bottom, 330f, 60f, 120f, 88f);
+        var name = killer.Title("Enemy", 40f, Theme.Red, TextAlign.Center).Along(Anchor.Top, 52f, 34f);
+        var agent = Box(killer, "Agent", -252f, "Agent");
+        var agentIcon = agent.Icon(null, name: "Agent Icon").At(Anchor.Left, 16f, 0f, 56f, 56f);
+        var agentName = agent.Text("Unknown", 22f).Bold().At(Anchor.BottomLeft, 88f, 16f, 132f, 30f);
+        var weapon = Box(killer, "Weapon", 0f, "Weapon");
+        var weaponIcon = weapon.Icon(null, name: "Weapon Icon").At(Anchor.Left, 16f, 0f, 56f, 56f);
+        var noWeapon = weapon.Icon(Icons.Explosion, Theme.Muted, "No Weapon").At(Anchor.Left, 20f, 0f, 48f, 48f);
+
+        // Under the icon's object, so that it goes when the icon does and never shows a stale name.
+        var weaponName = weaponIcon.Text("", 22f).Bold().At(Anchor.Left, 72f, -14f, 132f, 30f);
+        var tally = killer.Node("Tally").At(Anchor.Bottom, 252f, 56f, 232f, 88f);
         tally.Box("Back", Theme.Panel, Theme.Corner);
-        tally.Caption("You - them", TextAlign.Center).Along(Anchor.Top, 24f, 10f);
-        var killText = tally.Title("0 - 0", 30f, align: TextAlign.Center).Along(Anchor.Bottom, 44f, 10f);
+        tally.Caption("You - them", TextAlign.Center).Along(Anchor.Top, 22f, 12f);
+        var killText = tally.Title("0 - 0", 32f, align: TextAlign.Center).Along(Anchor.Bottom, 44f, 10f);
         var suicide = card.Node("Suicide");
         suicide.Title("You took yourself out", 40f, Theme.Red, TextAlign.Center).Along(Anchor.Top, 52f, 60f);
         suicide.Text("Back in a moment.", 22f, Theme.Muted, TextAlign.Center).Along(Anchor.Top, 32f, 124f);
@@ -144,6 +142,15 @@ public static partial class MatchHud
             noWeaponIcon = noWeapon.SceneObject,
             useFade = false,
         };
+    }
+
+    /// <summary>One of the killed page's three boxes, with its caption; the rest goes in it.</summary>
+    private static Widget Box(Widget parent, string name, float x, string caption)
+    {
+        var box = parent.Node(name).At(Anchor.Bottom, x, 56f, 232f, 88f);
+        box.Box("Back", Theme.Panel, Theme.Corner);
+        box.Caption(caption).At(Anchor.TopLeft, 88f, -16f, 132f, 22f);
+        return box;
     }
 
     private static GameOver_GamePage MatchOverPage(Widget content)
@@ -168,8 +175,8 @@ public static partial class MatchHud
         level.Title("Match complete", Theme.HeadingSize, align: TextAlign.Center);
         var crate = Reveal(experience.column, "Crate", 112f);
         var crateImage = crate.Icon(Icons.Crate, Theme.Gold, "Crate Image").At(Anchor.Left, 60f, 0f, 88f, 88f);
-        crate.Caption("Match crate").At(Anchor.TopLeft, 240f, -30f, 240f, 24f);
-        var crateType = crate.Title("No reward", 26f).At(Anchor.BottomLeft, 240f, 34f, 240f, 36f);
+        crate.Caption("Match crate").At(Anchor.TopLeft, 240f, -24f, 240f, 24f);
+        var crateType = crate.Title("No reward", 26f).At(Anchor.BottomLeft, 240f, 20f, 300f, 40f);
         (Label Value, OpenCloseMotion Motion) Figure(string name)
         {
             var row = Reveal(experience.column, name, 40f);

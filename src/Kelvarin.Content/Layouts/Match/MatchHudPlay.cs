@@ -35,8 +35,8 @@ public static class MatchHudPlay
         });
         var messages = root.Add(new MessageFeedNotification
         {
-            notificationManager = Toasts(canvas, "Message Toasts", Anchor.Left, 32f, 12f, MessageToast,
-                NotificationManager.AnimationType.SHIFT_DOWN, positionOffset: 8f),
+            notificationManager = Toasts(canvas, "Message Toasts", Anchor.Left, 32f, 34f, MessageToast,
+                NotificationManager.AnimationType.SHIFT_DOWN, positionOffset: 6f),
         });
         return new Parts(damage, markers, indicators, radar, kills, killFeed, messages, AddBanner(root, canvas));
     }
@@ -184,22 +184,22 @@ public static class MatchHudPlay
     /// <summary>A lobby or chat toast: one line on a dark band.</summary>
     private static readonly Template MessageToast = new("Message Toast", root =>
     {
-        var widget = root.AddWidget().Anchored(Anchor.Center, Anchor.Center, Anchor.Left, Vector2.Zero, new Vector2(440f, 40f));
+        var widget = root.AddWidget().Anchored(Anchor.Center, Anchor.Center, Anchor.Left, Vector2.Zero, new Vector2(440f, 36f));
         widget.Box("Back", Shade, Theme.Corner);
-        var text = widget.Text("", 20f).Fill(16f, 0f, 16f, 0f);
+        var text = widget.Text("", 19f).Fill(16f, 0f, 16f, 0f);
         var motion = widget.Motion(x: -40f);
         root.Add(new Notification
         {
             message = text,
             canvasGroup = root.Add(new CanvasGroup { BlocksHits = false }),
             tweenAnimator = motion,
-            lifeTime = 4f,
+            lifeTime = 3f,
         });
     });
 
     private static KillNotificationWidget AddBanner(SceneObject root, Canvas canvas)
     {
-        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -240f, 560f, 136f);
+        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -240f, 560f, 164f);
         banner.Box("Back", Theme.Panel, Theme.Corner).Outline(Theme.Accent.WithAlpha(0.6f), 2f);
         var column = banner.Column("Column", 4f, new Padding(24f, 14f), across: Align.Stretch);
         var name = column.Title("", 28f, align: TextAlign.Center).Tall(36f);

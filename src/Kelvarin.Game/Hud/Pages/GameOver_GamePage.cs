@@ -32,6 +32,12 @@ public sealed class GameOver_GamePage : Page
     public override void Open(int index)
     {
         base.Open(index);
+        (uploading, uploadEnded) = (false, false);
+
+        // Panels left open by an earlier showing would not open again.
+        foreach (var panel in (PanelAnimator?[])[rewardPanel, loadingPanel, experiencePanel])
+            panel?.HardClose();
+        exPageAnimator?.Init();
         enterTime = Time.Now;
         localPlayerWinIndex = MatchManager.GetInstance()?.localPlayerWinIndex() ?? -1;
         var (sound, message) = localPlayerWinIndex switch

@@ -147,6 +147,9 @@ public sealed class HudGallery : Component
         }
         else
         {
+            // The sample's room names no map: the menus' matchmaking would leave it for one.
+            if (RealtimeNetworkManager.GetInstance() is { } matchmaking)
+                Client.RemoveListener(matchmaking);
             Client.Credentials = new RoomCredentials(Client.Nickname, "gallery");
             Client.Connect("kelvarin", "hud-gallery", "eu");
         }
