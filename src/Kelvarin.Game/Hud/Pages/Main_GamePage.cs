@@ -17,7 +17,7 @@ public sealed class Main_GamePage : Page
 
     private Action<int>? onPlayerDead;
     private Action<string, string, bool, bool>? onMessageFeed, onTeamMessageFeed;
-    private Action<CapturePoint_Mode.EventCodes, CapturePoint_Mode.CapturePointLocation, int>? onCapturePointEvent;
+    private CapturePoint_Mode.CatureEvent? onCapturePointEvent;
     private Action<List<ControlRigController.RigElementData>>? onSavePosition;
 
     public override void Initialize()
@@ -49,8 +49,8 @@ public sealed class Main_GamePage : Page
         SubscribeToEvents();
         if (IsCapturePoint)
         {
-            CapturePoint_Mode.OnCapturePointEvent.Remove(onCapturePointEvent ??= OnCaturePointEvent);
-            CapturePoint_Mode.OnCapturePointEvent.Add(onCapturePointEvent);
+            CapturePoint_Mode.OnCapturePointEvent -= onCapturePointEvent ??= OnCaturePointEvent;
+            CapturePoint_Mode.OnCapturePointEvent += onCapturePointEvent;
         }
     }
 
@@ -91,7 +91,7 @@ public sealed class Main_GamePage : Page
         if (onTeamMessageFeed is not null)
             MatchEvents.Current.OnTeamChat.Remove(onTeamMessageFeed);
         if (IsCapturePoint && onCapturePointEvent is not null)
-            CapturePoint_Mode.OnCapturePointEvent.Remove(onCapturePointEvent);
+            CapturePoint_Mode.OnCapturePointEvent -= onCapturePointEvent;
     }
 
     public void GotoPauseMenu() => InGamePageManager.Open(InGamePageManager.Pages.PausePage);

@@ -1,6 +1,0 @@
-namespace Kelvarin.Game.Match;
-
-public sealed partial class MatchStateManager
-{
-    public bool MatchStarted() => currentMatchState > MatchStateType.WaitingForMatchValidation;
-}
