@@ -21,7 +21,7 @@ public static class HudSample
 
         var rules = new SceneObject("Match Rules");
         rules.Add<NetworkView>();
-        rules.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main });
+        rules.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.MatchTestMode });
         rules.Add<MatchStateManager>();
         rules.Add<MatchManager>();
         var mode = rules.Add(new GalleryMode { gameMode = KelvarinGameManager.GameMode.TeamDeathMatch, MatchLength = 600, MaxScore = 50 });

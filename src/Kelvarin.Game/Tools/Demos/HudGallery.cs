@@ -97,6 +97,7 @@ public sealed class HudGallery : Component
         InGamePageManager.Open(InGamePageManager.Pages.MainPage);
         MatchPlayerEvents.OnPlayerSpawnEvent(true);
         mode.SetupGame((float)Client.ServerTime);
+        mode.startedMatch = true;
         (mode.ownerScore, mode.otherScore) = (14, 11);
         match.UpdateScoreBoardEvent();
 
@@ -133,13 +134,27 @@ public sealed class HudGallery : Component
         MatchEvents.OnTeamChatEvent(Client.LocalPlayer.Nickname, "pushing A with me?", true, true);
     }
 
-    private static void Enter(MatchStateManager.MatchStateType state) => MatchStateManager.Instance.EnterState(state, sync: false);
+    /// <summary>Only what the pages read of a state: the sample plays no state's own work.</summary>
+    private static void Enter(MatchStateManager.MatchStateType state)
+    {
+        MatchStateManager.Instance.currentMatchState = state;
+        MatchManager.Instance.SetCurrentMatchState(state);
+        MatchStateEvents.CallMatchEvent(state);
+    }
 
     protected override void Start()
     {
         // A room on the in-process network of a play-through; alone and offline otherwise.
         if (Client.Nickname == "")
             Client.Nickname = "Wren";
+
+        // The sample plays the match flow's part itself: the real one would start on joining the room.
+        foreach (var listener in (IRoomListener?[])[MatchInitializer.GetInstance(), MatchManager.GetInstance(), RealtimeNetworkManager.GetInstance()])
+        {
+            if (listener is not null)
+                Client.RemoveListener(listener);
+        }
+
         if (World.Find<IDialer>() is not MemoryDialer)
         {
             Client.OfflineMode = true;
@@ -147,9 +162,6 @@ public sealed class HudGallery : Component
         }
         else
         {
-            // The sample's room names no map: the menus' matchmaking would leave it for one.
-            if (RealtimeNetworkManager.GetInstance() is { } matchmaking)
-                Client.RemoveListener(matchmaking);
             Client.Credentials = new RoomCredentials(Client.Nickname, "gallery");
             Client.Connect("kelvarin", "hud-gallery", "eu");
         }
