@@ -68,7 +68,7 @@ public sealed class MatchResultTests
     }
 
     [Fact]
-    public void A_failed_upload_shows_the_local_figures_and_leaves_no_loading_panel_however_often_it_is_clicked()
+    public void A_failed_upload_shows_the_local_figures_and_leaves_no_loading_panel_open()
     {
         using var world = new TestWorld();
         var page = Build(world, Team.Blue, Team.Blue);

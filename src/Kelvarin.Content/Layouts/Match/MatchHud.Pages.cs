@@ -49,7 +49,7 @@ public static partial class MatchHud
             useFade = false,
         };
         leave.Button("Leave", page.GoHome, icon: Icons.Exit).Wide(200f);
-        buttons.Button("Lobby", page.OpenLobbyPage, icon: Icons.Users).Wide(200f);
+        buttons.Button("Lobby", page.OpenLobbyPage, icon: Icons.Users).OnKey(Key.Escape).Wide(200f);
         buttons.Button("Leave", page.GoHome, icon: Icons.Exit).Wide(200f);
         inGame.SceneObject.SetActive(false);
         return page;
