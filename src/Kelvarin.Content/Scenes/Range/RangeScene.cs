@@ -26,13 +26,14 @@ public static class RangeScene
     }
 
     /// <summary>An offline match of one player, with the weapons, sounds, moves and controls of every playable scene.</summary>
-    public static void AddRules(string name, Vector3 spawn)
+    /// <param name="matchType">An online match leaves spawning to the room.</param>
+    public static void AddRules(string name, Vector3 spawn, MatchInitializer.MatchType matchType = MatchInitializer.MatchType.TestMode)
     {
         var rules = new SceneObject(name);
         rules.Add<NetworkView>();
         rules.Add(new MatchInitializer
         {
-            matchType = MatchInitializer.MatchType.TestMode,
+            matchType = matchType,
             useRandomModels = true,
             labModeData = { playerList = [.. Agents] },
         });

@@ -121,9 +121,12 @@ public sealed class PositionSyncControl(PositionSyncModel model)
             case PositionSyncModel.InterpolateOptions.EstimatedSpeed:
                 if (oldNetworkPositions.Count == 0)
                     return current;
-                var speed = Vector3.Distance(networkPosition, GetOldestStoredNetworkPosition()) / oldNetworkPositions.Count
-                    * RoomClient.Current.SendRate;
-                return current.MoveTowards(target, delta * speed);
+                var rate = RoomClient.Current.SendRate;
+                var speed = Vector3.Distance(networkPosition, GetOldestStoredNetworkPosition()) / oldNetworkPositions.Count * rate;
+
+                // A repeated position means the owner has stopped, not that the copy has arrived: a copy that a late or
+                // lost update left behind closes the gap within one update, or it would stand short of the owner for good.
+                return current.MoveTowards(target, delta * MathF.Max(speed, Vector3.Distance(current, target) * rate));
             case PositionSyncModel.InterpolateOptions.SynchronizeValues:
                 var length = synchronizedSpeed.Length();
                 return length == 0f ? target : current.MoveTowards(target, delta * length);
