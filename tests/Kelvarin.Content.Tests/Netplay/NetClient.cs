@@ -18,6 +18,10 @@ internal sealed class NetClient
         CameraRig.Template.Instantiate(CourseGround.Spawn + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
         RangeScene.AddRules("Match Rules", CourseGround.Spawn, MatchInitializer.MatchType.Main);
         Loadout.LoadoutAssets.AddManagers(new SceneObject("Loadout"));
+        var match = new SceneObject("Match");
+        match.Add<NetworkView>();
+        match.Add<MatchManager>();
+        match.Add<HudMarkerSystem>();
         Hands = new SceneObject("Hands").Add<Hands>();
         RoomClient.Current.Nickname = name;
     }
@@ -50,6 +54,26 @@ internal sealed class NetClient
     /// <summary>This client's copy of another player's body.</summary>
     public NetworkPlayer? CopyOf(NetClient other) => Read(() =>
         Scene.FindAll<NetworkPlayer>().FirstOrDefault(player => !player.isMine && player.networkId == other.Actor));
+
+    /// <summary>The player's chosen weapons, each with the finish and the attachments at those places of its lists.</summary>
+    public void Choose(string primary, string secondary, int finish, params int[] attachments) => Do(() =>
+    {
+        var weapons = WeaponManager.GetInstance()!;
+        (weapons.primarySelectedWeaponId, weapons.secondarySelectedWeaponId) = (primary, secondary);
+        foreach (var weapon in new[] { weapons.GetWeapon_ByName(primary)!, weapons.GetWeapon_ByName(secondary)! })
+        {
+            weapon.SetWeaponSkin(weapon.weaponSkin[finish].skin.weaponSkinData.itemId);
+            weapon.SetAttachment([.. attachments.Select(index => weapon.weaponAttachments[index].attachment.itemId)]);
+        }
+    });
+
+    /// <summary>As the master's team choice: the player's property, this client's own team, and the announcement.</summary>
+    public void JoinTeam(Team team) => Do(() =>
+    {
+        RoomClient.Current.LocalPlayer.SetProperty(PropertiesKeys.playerTeam, (byte)team);
+        MatchManager.GetInstance()!.SetPlayerTeam(team);
+        Own?.SetPlayerTeam(team);
+    });
 
     /// <summary>Builds the body through the room, as a match's spawn does.</summary>
     public void Spawn(Vector3 at, float yaw = 0f) => Do(() =>

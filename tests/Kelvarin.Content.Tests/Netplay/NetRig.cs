@@ -19,7 +19,8 @@ internal sealed class NetRig : IDisposable
     public IReadOnlyList<NetClient> Clients => clients;
 
     /// <summary>A new player who has entered the room and stands on the ground.</summary>
-    public NetClient Join(string name, Vector3 at, float yaw = 0f)
+    /// <param name="prepare">Runs before the body is built, as a loadout chosen in the menu.</param>
+    public NetClient Join(string name, Vector3 at, float yaw = 0f, Action<NetClient>? prepare = null)
     {
         var client = new NetClient(name, Network, seed: clients.Count + 1);
         clients.Add(client);
@@ -27,6 +28,7 @@ internal sealed class NetRig : IDisposable
         RunUntil(() => client.Read(() => RoomClient.Current.IsReady));
         client.Do(() => RoomClient.Current.JoinOrCreateRoom("arena", new()));
         RunUntil(() => client.Read(() => RoomClient.Current.InRoom));
+        prepare?.Invoke(client);
         client.Spawn(at, yaw);
         RunUntil(() => client.Read(() => client.Own is { hasInit: true, playerController.currentAbility: not null }));
         return client;
