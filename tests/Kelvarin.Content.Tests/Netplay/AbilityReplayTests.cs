@@ -32,10 +32,12 @@ public sealed class AbilityReplayTests
         var (owner, copy) = (host.Own!, guest.CopyOf(host)!);
         HashSet<AbilityType> abilities = [];
         HashSet<NetworkMovementState> states = [];
+        var (step, last) = (0f, Body(guest, copy));
         void Watch()
         {
             abilities.Add(guest.Read(() => copy.playerController!.currentAbilityType));
             states.Add(guest.Read(() => RemoteState(copy)));
+            step = MathF.Max(step, Vector3.Distance(last, last = Body(guest, copy)));
         }
 
         var began = Perform(rig, host, owner, move, Watch);
@@ -51,6 +53,9 @@ public sealed class AbilityReplayTests
             Assert.Contains(Ability(move), abilities);
         Assert.Equal(host.Read(() => owner.playerController!.currentAbilityType), guest.Read(() => copy.playerController!.currentAbilityType));
         Assert.Equal(0f, Vector3.Distance(Body(host, owner), Body(guest, copy)), 0.3f);
+
+        // A move that plays by its own animation leaves the stream behind; taking the stream back must not jump.
+        Assert.InRange(step, 0f, 0.5f);
     }
 
     private static Vector3 Start(Move move) => move switch

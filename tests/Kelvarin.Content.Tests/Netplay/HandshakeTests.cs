@@ -74,6 +74,28 @@ public sealed class HandshakeTests
         Assert.InRange(furthest, 0f, 0.05f);
     }
 
+    /// <summary>Starting the copy selects locomotion; a late joiner keeps the cover that the owner reported.</summary>
+    [Fact]
+    public void A_late_joiner_sees_an_owner_who_is_in_cover_in_cover()
+    {
+        using var rig = new NetRig(new(RoundTrip: 0.1, Jitter: 0.02));
+        var host = rig.Join("host", new Vector3(CoverStation.LowLane, 0f, CoverStation.Face - 1.5f));
+        for (var tries = 0; tries < 6 && host.Read(() => host.Own!.playerController!.currentAbilityType) != PlayerController.AbilityType.Cover; tries++)
+        {
+            host.Hands.Tap("Roll");
+            rig.Run(0.3);
+        }
+
+        rig.Run(1);
+        Assert.Equal(PlayerController.AbilityType.Cover, host.Read(() => host.Own!.playerController!.currentAbilityType));
+
+        var late = rig.Join("late", new Vector3(0f, 0f, -22f));
+        rig.RunUntilAllCopiesStarted();
+        rig.Run(1);
+
+        Assert.Equal(PlayerController.AbilityType.Cover, late.Read(() => late.CopyOf(host)!.playerController!.currentAbilityType));
+    }
+
     private static string[] Slots(NetClient client, NetworkPlayer player) =>
         client.Read(() => player.playerInventory!.playerInventory.Select(slot => slot.ID).ToArray());
 

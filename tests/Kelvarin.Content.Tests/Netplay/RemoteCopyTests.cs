@@ -42,6 +42,11 @@ public sealed class RemoteCopyTests
 
         host.Hands.stick = new Vector2(0f, 1f);
         rig.Run(1.5, Watch);
+
+        // The forward amount travels as a code of a third each, and the copy's animator takes the code itself.
+        var code = (int)(host.Read(() => owner.playerController!.forwardAmount) * 3f);
+        Assert.Equal(3, code);
+        Assert.Equal(code, guest.Read(() => copy.forwardAmount));
         host.Hands.Tap("Jump");
         rig.Run(1.2, Watch);
         host.Hands.Tap("Roll");
