@@ -151,6 +151,9 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer, IV
         playerAnimator?.SetLookAtTransform(cameraRig?.getAimTarget());
         dmReceiver?.Initialize(myTeam);
         FindAbilities();
+
+        // Damage directions are drawn from the local player's body.
+        DamageIndicatorManager.GetInstance()?.SetLocalTransform(myTransform);
         playerController?.StartComponent();
     }
 
