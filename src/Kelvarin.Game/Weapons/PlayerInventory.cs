@@ -344,7 +344,12 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
 
     private void ProxySelectWeapon(object?[]? args)
     {
-        if (isInitialized && args is [byte index])
+        if (!isInitialized || args is not [byte index])
+            return;
+
+        if (index >= playerInventory.Count)
+            Log.Warning($"Dropped a switch to the unknown weapon slot {index}.");
+        else
             SelectWeapon(index, true);
     }
 

@@ -27,6 +27,10 @@ public sealed class CallGuardTests
         { Sender.Owner, "SetInitilizationData", [(byte)2, (byte)9], "unknown ability 9" },
         { Sender.Owner, "SetRemotePlayerTeam", [(byte)7], "unknown team 7" },
         { Sender.Owner, "SetCharacterData", ["agent", Vector3.Zero], "no handler takes its arguments" },
+        { Sender.Owner, "SetInitilizationData", [(byte)3, (byte)7], "unknown weapon slot 7" },
+        { Sender.Owner, "SetInitilizationData", [(byte)6, (byte)250], "unknown finish 250" },
+        { Sender.Owner, "SetInitilizationData", [(byte)9, (byte)240], "unknown attachment 240" },
+        { Sender.Owner, "ProxySelectWeapon", [(byte)2], "unknown weapon slot 2" },
     };
 
     [Theory]
@@ -42,7 +46,7 @@ public sealed class CallGuardTests
         var caller = sender switch { Sender.Owner => guest, Sender.Master => master, _ => stranger };
         var watcher = sender == Sender.Stranger ? master : stranger;
         var copy = watcher.CopyOf(guest)!;
-        var before = watcher.Read(() => (copy.playerController!.currentAbilityType, copy.myTeam, copy.isDead));
+        var before = watcher.Read(() => (copy.playerController!.currentAbilityType, copy.myTeam, copy.isDead, copy.WeaponIndex));
 
         caller.Do(() =>
         {
@@ -52,7 +56,7 @@ public sealed class CallGuardTests
         rig.Run(1);
 
         Assert.Contains(watcher.Log, entry => entry.Message.Contains(logged, StringComparison.Ordinal));
-        Assert.Equal(before, watcher.Read(() => (copy.playerController!.currentAbilityType, copy.myTeam, copy.isDead)));
+        Assert.Equal(before, watcher.Read(() => (copy.playerController!.currentAbilityType, copy.myTeam, copy.isDead, copy.WeaponIndex)));
     }
 
     [Fact]

@@ -141,8 +141,11 @@ public sealed partial class NetworkPlayer
             return;
         }
 
+        // An unknown agent is shown as the first, so that the player is not invisible.
+        if (index < 0 || index >= agents.allCharacterSkin.Count)
+            Log.Warning($"Actor {networkId} plays the unknown agent {index}; the first agent stands in.");
         modelRequested = true;
-        var skin = agents.GetCharacterSkinFromIndex(index);
+        var skin = agents.GetCharacterSkinFromIndex(Math.Max(index, 0));
         networkAgentInfo.AgentSkin = skin.itemId;
         playerController!.RemoteInitializeController(skin, () => RemoteModelLoaded(position));
     }
@@ -207,6 +210,9 @@ public sealed partial class NetworkPlayer
                 Log.Warning($"Dropped the unknown ability {value} of actor {networkId}.");
                 break;
             case InitializationType.SelectedWeapon:
+                // 255 is an owner with no weapon in hand.
+                if (value != byte.MaxValue && value >= (playerInventory?.playerInventory.Count ?? 0))
+                    Log.Warning($"Dropped the unknown weapon slot {value} of actor {networkId}.");
                 playerInventory?.SelectWeapon(value, hard: false);
                 break;
             case InitializationType.Aiming:
@@ -218,15 +224,24 @@ public sealed partial class NetworkPlayer
                 break;
             case InitializationType.P_selectedCamo or InitializationType.S_selectedCamo:
                 var slot = code == (byte)InitializationType.P_selectedCamo ? 0 : 1;
+                if (WeaponSkinManager.GetInstance()?.GetWeaponSkin_ByIndex(value) is not { } finish)
+                {
+                    Log.Warning($"Dropped the unknown finish {value} of actor {networkId}.");
+                    break;
+                }
+
                 playerInventory?.SetWeapnSkin(slot, value);
-                var skin = WeaponSkinManager.GetInstance()?.GetWeaponSkin_ByIndex(value)?.weaponSkinData.itemId ?? "";
+                var skin = finish.weaponSkinData.itemId;
                 if (slot == 0)
                     networkAgentInfo.primaryWeaponSkin = skin;
                 else
                     networkAgentInfo.secondarySkin = skin;
                 break;
             case InitializationType.P_attachments or InitializationType.S_attachments:
-                playerInventory?.AddWeaponAttachment(code == (byte)InitializationType.P_attachments ? 0 : 1, value);
+                if (WeaponAttachmentManager.GetInstance()?.allWeaponAttachment.Exists(attachment => attachment.Index == value) != true)
+                    Log.Warning($"Dropped the unknown attachment {value} of actor {networkId}.");
+                else
+                    playerInventory?.AddWeaponAttachment(code == (byte)InitializationType.P_attachments ? 0 : 1, value);
                 break;
         }
 
