@@ -14,17 +14,26 @@ internal sealed class NetClient
         World.Provide<IDialer>(network.CreateDialer());
         using var scope = World.Enter();
         GameContent.Install();
+
+        // What the persistent object brings to a match: the game manager and the loadout.
+        var managers = new SceneObject("Managers");
+        managers.Add<KelvarinGameManager>();
+        Loadout.LoadoutAssets.AddManagers(managers);
+        Hands = new SceneObject("Hands").Add<Hands>();
+        RoomClient.Current.Nickname = name;
+    }
+
+    /// <summary>The match scene, built once the room is joined, as the map loads after matchmaking.</summary>
+    public void BuildMatch() => Do(() =>
+    {
         CourseLedges.Build(CourseGround.Build());
         CameraRig.Template.Instantiate(CourseGround.Spawn + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
         RangeScene.AddRules("Match Rules", CourseGround.Spawn, MatchInitializer.MatchType.Main);
-        Loadout.LoadoutAssets.AddManagers(new SceneObject("Loadout"));
         var match = new SceneObject("Match");
         match.Add<NetworkView>();
         match.Add<MatchManager>();
         match.Add<HudMarkerSystem>();
-        Hands = new SceneObject("Hands").Add<Hands>();
-        RoomClient.Current.Nickname = name;
-    }
+    });
 
     public World World { get; }
 

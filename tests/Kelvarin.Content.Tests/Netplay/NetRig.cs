@@ -26,8 +26,16 @@ internal sealed class NetRig : IDisposable
         clients.Add(client);
         client.Do(() => RoomClient.Current.Connect("app", "1", "us"));
         RunUntil(() => client.Read(() => RoomClient.Current.IsReady));
-        client.Do(() => RoomClient.Current.JoinOrCreateRoom("arena", new()));
+        // As around a scene load: the others' bodies wait in the queue until the map is there.
+        client.Do(() =>
+        {
+            RoomClient.Current.AddListener(new PauseOnJoin());
+            RoomClient.Current.JoinOrCreateRoom("arena", new());
+        });
         RunUntil(() => client.Read(() => RoomClient.Current.InRoom));
+        client.BuildMatch();
+        Step();
+        client.Do(() => RoomClient.Current.IsQueuePaused = false);
         prepare?.Invoke(client);
         client.Spawn(at, yaw);
         RunUntil(() => client.Read(() => client.Own is { hasInit: true, playerController.currentAbility: not null }));
@@ -68,5 +76,10 @@ internal sealed class NetRig : IDisposable
     {
         clients.ForEach(client => client.World.Dispose());
         Assert.Empty(clients.SelectMany(client => client.Log).Select(entry => entry.Exception).OfType<Exception>());
+    }
+
+    private sealed class PauseOnJoin : IRoomListener
+    {
+        public void OnJoinedRoom() => RoomClient.Current.IsQueuePaused = true;
     }
 }

@@ -11,15 +11,23 @@ public static class NetworkSamples
     {
         // The loadout and the sounds, without the sign-in and matchmaking of the persistent object.
         var managers = new SceneObject("Sample Managers");
+        managers.Add<KelvarinGameManager>();
         LoadoutAssets.AddManagers(managers);
         SoundRig.AddTo(managers);
 
         CourseLedges.Build(CourseGround.Build());
         Agents.CameraRig.Template.Instantiate(CourseGround.Spawn + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
-        RangeScene.AddRules("Net Course Rules", CourseGround.Spawn, MatchInitializer.MatchType.Main);
-        var sample = new SceneObject("Net Course");
-        sample.Add<NetworkView>();
-        sample.Add<MatchManager>();
-        sample.Add(new NetworkBodySample { spawn = CourseGround.Spawn, playerTemplate = Agents.PlayerBody.Root.Name });
+        new SceneObject("Net Course").Add(new NetworkBodySample
+        {
+            spawn = CourseGround.Spawn,
+            playerTemplate = Agents.PlayerBody.Root.Name,
+            buildMatch = () =>
+            {
+                RangeScene.AddRules("Net Course Rules", CourseGround.Spawn, MatchInitializer.MatchType.Main);
+                var match = new SceneObject("Match");
+                match.Add<NetworkView>();
+                match.Add<MatchManager>();
+            },
+        });
     }
 }

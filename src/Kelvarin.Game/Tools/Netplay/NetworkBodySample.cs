@@ -19,14 +19,19 @@ public sealed class NetworkBodySample : Component, IRoomListener
 
     public float spacing = 2f;
 
+    /// <summary>Builds the match's rules once the room is joined, as a map is loaded after matchmaking.</summary>
+    public required Action buildMatch;
+
     public NetworkPlayer? player { get; private set; }
 
     private RoomClient Client => RoomClient.Current;
 
     public void OnConnectedToMaster() => Client.JoinOrCreateRoom(roomName, new());
 
+    // The rules are in place before the others' bodies, which wait in the queue behind this call, are built.
     public void OnJoinedRoom()
     {
+        buildMatch();
         var place = spawn + Vector3.Right * spacing * (Client.LocalPlayer.ActorNumber - 1);
         var root = Client.Instantiate(playerTemplate, place, Quaternion.Identity);
         root.Require<GameNetworkPlayer>().InitializeGameNetworkPlayer(cache =>

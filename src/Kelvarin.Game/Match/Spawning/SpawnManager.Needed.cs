@@ -1,0 +1,13 @@
+namespace Kelvarin.Game.Match;
+
+public sealed partial class SpawnManager : Singleton<SpawnManager>
+{
+    public void GetSpawnPoint(Action<SpawnInfo> methodToCall, KelvarinGameManager.GameMode gameMode, Team team) =>
+        methodToCall(new SpawnInfo { position = Transform.Position, forward = Transform.Forward });
+
+    public sealed class SpawnInfo
+    {
+        public Vector3 position;
+        public Vector3 forward;
+    }
+}
