@@ -1,3 +1,5 @@
+using Kelvarin.Protocol.Catalog;
+
 namespace Kelvarin.Content.Tests.Netplay;
 
 public sealed class RemoteWeaponTests
@@ -51,6 +53,32 @@ public sealed class RemoteWeaponTests
         rig.RunUntil(() => guest.Read(() => copy.WeaponIndex == 1 && !copy.playerInventory!.isSwitchingWeapon));
         Assert.Equal(Slots(host, owner)[1], guest.Read(() => copy.playerInventory!.currentWeapon!.ID));
 
+    }
+
+    [Fact]
+    public void An_enemy_firing_a_suppressed_weapon_stays_off_the_radar()
+    {
+        var rifle = GameTables.Weapons.First(row => row.Primary);
+        var pistol = GameTables.Weapons.First(row => !row.Primary);
+        using var rig = new NetRig(new(RoundTrip: 0.1));
+        var host = rig.Join("host", new Vector3(-2f, 0f, -20f),
+            prepare: client => client.Choose(rifle.ItemId, pistol.ItemId, 0, client.Read(() => WeaponManager.GetInstance()!
+                .GetWeapon_ByName(rifle.ItemId)!.weaponAttachments.FindIndex(entry => entry.attachment.itemId == "Hush_Suppressor"))));
+        var guest = rig.Join("guest", new Vector3(2f, 0f, -20f), yaw: -90f);
+        rig.RunUntilAllCopiesStarted();
+        var copy = guest.CopyOf(host)!;
+        rig.RunUntil(() => guest.Read(() => copy.playerInventory!.currentWeaponObject is { suppressed: true } && !copy.playerInventory.isSwitchingWeapon));
+
+        var (fired, onRadar) = (false, false);
+        host.Hands.held.Add("Fire1");
+        rig.Run(1, () =>
+        {
+            fired |= guest.Read(() => copy.playerInventory!.isProxyFiring);
+            onRadar |= guest.Read(() => copy.remoteHud is { HideInRadar: false });
+        });
+
+        Assert.True(fired);
+        Assert.False(onRadar);
     }
 
     private static bool Under(Transform? child, Transform parent)
