@@ -59,6 +59,25 @@ public sealed class CallGuardTests
         Assert.Equal(before, watcher.Read(() => (copy.playerController!.currentAbilityType, copy.myTeam, copy.isDead, copy.WeaponIndex)));
     }
 
+    /// <summary>The kill calls count from whoever is the master when the server passes them on, and from nobody else.</summary>
+    [Fact]
+    public void Only_the_masters_kill_call_reaches_the_victims_body()
+    {
+        using var rig = new NetRig(new(RoundTrip: 0.06));
+        var master = rig.Join("master", new Vector3(-4f, 0f, -20f));
+        var guest = rig.Join("guest", new Vector3(0f, 0f, -20f));
+        var stranger = rig.Join("stranger", new Vector3(4f, 0f, -20f));
+        rig.RunUntilAllCopiesStarted();
+        List<int> killers = [];
+        guest.Do(() => guest.Own!.gameNetworkPlayer!.onKillPlayerWithWeapon.Add(arguments => killers.Add((int)arguments![0]!)));
+
+        foreach (var caller in new[] { stranger, master })
+            caller.Do(() => caller.CopyOf(guest)!.myNetworkView!.Call("KillPlayerWithWeapon", CallTarget.All, caller.Actor, guest.Actor, (byte)8, (byte)0));
+        rig.Run(1);
+
+        Assert.Equal([master.Actor], killers);
+    }
+
     [Fact]
     public void A_stranger_cannot_ask_or_confirm_for_another_player()
     {
