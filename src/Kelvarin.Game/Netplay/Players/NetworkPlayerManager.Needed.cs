@@ -77,4 +77,10 @@ public sealed partial class NetworkPlayerManager
 
     public void UpdateMatchStatistics(Action<StatsUpdateData, PlayerMatchData> success, Action<int, bool> error) =>
         error(0, true);
+
+    public void UpdateTeam(Team team, NetworkPlayer player)
+    {
+        if (GetNetworkPlayer(player.networkId) is null)
+            RegisterRemoteNetworkPlayer(player, player.isOwner);
+    }
 }
