@@ -226,6 +226,21 @@ public static partial class MatchHud
         return page;
     }
 
+    /// <summary>The end of the single-player game.</summary>
+    private static GameOver_InGamePage GameOverPage(Widget content)
+    {
+        content.Veil("Veil", 0.65f);
+        var card = content.Panel("Card").At(Anchor.Center, 0f, 0f, 640f, 280f);
+        var killed = card.Node("Killed");
+        killed.Title("You were taken out", Theme.HeadingSize, Theme.Red, TextAlign.Center).Along(Anchor.Top, 40f, 48f);
+        var time = card.Node("Time Up");
+        time.Title("Time is up", Theme.HeadingSize, Theme.Accent, TextAlign.Center).Along(Anchor.Top, 40f, 48f);
+        var page = new GameOver_InGamePage { pageParent = content.SceneObject, killedGO = killed.SceneObject, timeEndGo = time.SceneObject, useFade = false };
+        card.Text("The points you secured count for this run.", 22f, Theme.Muted, TextAlign.Center).Along(Anchor.Top, 32f, 108f);
+        card.Button("Leave", page.LeaveMatch, ButtonStyle.Accent, Icons.Exit).OnKey(Key.Enter).At(Anchor.Bottom, 0f, 40f, 240f, Theme.ControlHeight);
+        return page;
+    }
+
     private static (StackLayout column, PanelAnimator animator) Panel(Widget content, string name, float width, float height)
     {
         var panel = content.Panel(name).At(Anchor.Center, 0f, 0f, width, height);

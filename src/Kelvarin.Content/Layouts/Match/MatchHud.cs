@@ -37,6 +37,7 @@ public static partial class MatchHud
         holder.Page(InGamePageManager.ScorePage, ScorePage);
         holder.Page(InGamePageManager.KilledPage, KilledPage);
         holder.Page(InGamePageManager.MatchOverPage, MatchOverPage);
+        holder.Page(InGamePageManager.GameOverPage, GameOverPage);
         waiting.headerGO = header;
         canvas.AddOverlays(manager);
 
