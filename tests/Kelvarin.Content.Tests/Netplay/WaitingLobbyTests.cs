@@ -11,7 +11,8 @@ public sealed class WaitingLobbyTests
         rig.Run(3f);
         Assert.Equal(-1f, adam.Lobby!.WaitTime);
 
-        List<double> ends = [], seconds = [];
+        List<double> ends = [];
+        List<int> seconds = [];
         adam.Do(() =>
         {
             adam.Lobby.onMatchStartEvent.Add(ends.Add);

@@ -46,7 +46,7 @@ public sealed class LobbyManager : Singleton<LobbyManager>, IRoomListener
     public readonly Signal<double> onMatchStartEvent = new();
 
     /// <summary>Whole seconds left, each time they change.</summary>
-    public readonly Signal<double> onWaitTimeChange = new();
+    public readonly Signal<int> onWaitTimeChange = new();
 
     /// <summary>The match has taken over from the lobby.</summary>
     public readonly Signal onMatchStart = new();
