@@ -18,6 +18,7 @@ public static class GameContent
             Resources.Register(agent.PlayerName, () => Agents.AgentModel.Template(agent.ItemId));
         }
 
+        Resources.Register(Agents.PlayerBody.Root);
         Agents.AgentPortraits.Register();
         Weapons.WeaponTemplates.Register();
         Weapons.Rounds.Register();

@@ -37,7 +37,9 @@ public sealed class RangeWeaponMashTests
                     inventory.OnSelectorChange(random.Next(2) == 0);
             }
 
+            // A body that mashed its way into the pit or a blast stands again first, with its weapons reset.
             hands.quiet = true;
+            world.RunUntil(() => !body.networkPlayer!.isDead, 10f);
             world.Run(Settle);
             var gun = inventory.currentWeaponObject!.gun!;
             Assert.True(inventory is { isSwitchingWeapon: false, isReloading: false, canFireWeapon: true } && inventory.canUseWeapon(),

@@ -1,7 +1,7 @@
 namespace Kelvarin.Game.Match;
 
 /// <summary>The module of one online game mode: its goal, its clock and the scores that the HUD shows.</summary>
-public abstract class BaseGameMode : NetworkComponent
+public abstract partial class BaseGameMode : NetworkComponent
 {
     public KelvarinGameManager.GameMode gameMode;
     public int MaxScore = 2000;

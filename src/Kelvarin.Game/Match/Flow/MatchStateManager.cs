@@ -1,7 +1,7 @@
 namespace Kelvarin.Game.Match;
 
 /// <summary>The steps of a match, from its initialisation to its end, which the master publishes in the room.</summary>
-public sealed class MatchStateManager : NetworkSingleton<MatchStateManager>
+public sealed partial class MatchStateManager : NetworkSingleton<MatchStateManager>
 {
     public enum MatchStateType : byte
     {

@@ -1,0 +1,6 @@
+namespace Kelvarin.Game.Match;
+
+public sealed partial class MatchStateManager
+{
+    public bool MatchStarted() => currentMatchState > MatchStateType.WaitingForMatchValidation;
+}

@@ -1,0 +1,7 @@
+namespace Kelvarin.Game.Match;
+
+public sealed class RegisterKillData
+{
+    public PropertyTable deadPlayerHash = [];
+    public PropertyTable killerHash = [];
+}

@@ -1,0 +1,6 @@
+namespace Kelvarin.Game.Match;
+
+public sealed class MatchNetworkSettings : Singleton<MatchNetworkSettings>
+{
+    public MatchNetworkSettingsScriptableObject settings = new();
+}

@@ -1,0 +1,6 @@
+namespace Kelvarin.Game.Match;
+
+public sealed class MatchNetworkSettingsScriptableObject
+{
+    public float deathWatchTime = 5f;
+}
