@@ -38,10 +38,12 @@ internal sealed class MatchRig : IDisposable
         return rig;
     }
 
-    public MatchClient Join(string name, KelvarinGameManager.GameMode mode, Team team)
+    /// <param name="before">Builds more of the scene before the player connects.</param>
+    public MatchClient Join(string name, KelvarinGameManager.GameMode mode, Team team, Action<MatchClient>? before = null)
     {
         var client = new MatchClient(name, Network.CreateDialer(), mode, clients.Count + 1);
         clients.Add(client);
+        client.Do(() => before?.Invoke(client));
         client.Do(() => client.Client.Connect("app", "1", "us"));
         RunUntil(() => client.Client.IsReady);
         client.Do(() => client.Client.JoinOrCreateRoom("match", new RoomOptions()));
@@ -159,7 +161,28 @@ internal sealed class MatchClient
         cache.networkDamageReceiver = root.Add<NetworkDamageReceiver>();
     });
 
+    /// <summary>This client's copy of each explosive barrel, by the scene id of its view.</summary>
+    public Dictionary<int, NetworkDamageableObject> Barrels { get; } = [];
+
+    /// <summary>Wrecks that this client has shown.</summary>
+    public int Wrecks { get; set; }
+
     public NetworkPlayer CopyOf(MatchClient other) => Players.GetNetworkPlayer(other.Actor)!;
+
+    /// <summary>An explosive barrel that the scene places, with the same view id on every client.</summary>
+    public NetworkDamageableObject AddBarrel(int sceneId)
+    {
+        using var scope = World.Enter();
+        var barrel = new SceneObject($"Barrel {sceneId}");
+        barrel.Add(new NetworkView(sceneId));
+        var prop = Barrels[sceneId] = barrel.Add<NetworkDamageableObject>();
+        barrel.Add(new ExplosiveBarrelScript
+        {
+            explosionPrefab = new Template("Blast", _ => { }),
+            destroyedBarrelPrefab = new Template("Wreck", _ => Wrecks++),
+        });
+        return prop;
+    }
 
     public void Do(Action action)
     {
