@@ -73,4 +73,35 @@ public sealed class NetworkDeathTests
         Assert.Equal(spawn, killer.Read(() => killer.CopyOf(victim).myTransform!.Position));
         Assert.Equal(1, revivals);
     }
+
+    [Fact]
+    public void The_game_spawn_moves_the_waiting_body_once_per_scene_and_the_end_takes_it_away_everywhere()
+    {
+        using var rig = MatchRig.Started(2);
+        var (other, player) = (rig.Clients[0], rig.Clients[1]);
+        var spawn = new Vector3(-4f, 0f, 8f);
+        List<bool> spawns = [];
+        player.Do(() =>
+        {
+            MatchPlayerEvents.Current.OnPlayerSpawn.Add(spawns.Add);
+            player.Players.spawnPosition = spawn;
+            player.Players.InitializeGameSpawn();
+            player.Players.InitializeGameSpawn();
+        });
+        rig.Run(2);
+
+        Assert.Equal([false], spawns);
+        Assert.Single(player.Log, entry => entry.Message == "Spawning Player Again");
+        Assert.Equal(spawn + new Vector3(0f, 0.15f, 0f), player.Read(() => player.Own.myTransform!.Position));
+        Assert.Single(player.Read(() => Scene.FindAll<GameNetworkPlayer>().Where(root => root.View.IsMine)));
+
+        player.Do(() =>
+        {
+            player.Players.DestroyPlayer(quick: false);
+            player.Players.DestroyPlayer(quick: false);
+        });
+        rig.RunUntil(() => other.Read(() => !other.CopyOf(player)));
+        Assert.Null(player.Read(() => player.Players.OwnerGamePlayer));
+        Assert.DoesNotContain(player.Log, entry => entry.Level == LogLevel.Warning);
+    }
 }
