@@ -30,6 +30,19 @@ public sealed class MatchManager : NetworkSingleton<MatchManager>
             MatchEvents.onScoreUpdateEvent(mode.ownerScore, mode.otherScore);
     }
 
+    /// <summary>Only the master sends mode events, to everybody including itself.</summary>
+    public void SendEvent(byte eventCode, byte[] content)
+    {
+        if (RoomClient.Current.IsMaster)
+            View.Call("_recieveEvent", CallTarget.All, eventCode, content);
+    }
+
+    public void SendEvent(byte eventCode, int[] content)
+    {
+        if (RoomClient.Current.IsMaster)
+            View.Call("_recieveEvent", CallTarget.All, eventCode, content);
+    }
+
     public void Leave() => MatchEvents.OnLeavingRoomEvent();
 
     protected override void SingletonAwake() => ownersTeam = Team.None;
