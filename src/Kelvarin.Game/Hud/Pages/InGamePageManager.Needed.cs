@@ -1,6 +1,6 @@
 namespace Kelvarin.Game.Hud;
 
-public sealed class InGamePageManager : Singleton<InGamePageManager>
+public sealed class InGamePageManager : PageManager
 {
     public enum Pages
     {
@@ -14,19 +14,21 @@ public sealed class InGamePageManager : Singleton<InGamePageManager>
         GameOverPage = 7,
     }
 
+    public static InGamePageManager? Current => GetInstance() as InGamePageManager;
+
     public void OpenPage(Pages page, bool force) => OpenPage(page, 0, force);
 
-    public void OpenPage(Pages page, int index, bool force) => PageManager.GetInstance()?.OpenPage(PageName(page), index, force);
+    public void OpenPage(Pages page, int index, bool force) => OpenPage(NameOf(page), index, force);
 
-    private static string PageName(Pages page) => page switch
+    private static string NameOf(Pages page) => page switch
     {
         Pages.WaitingPage => "Waiting Page",
         Pages.MatchSetupPage => "Match Setup Page",
-        Pages.MainPage => "Main Page",
         Pages.PausePage => "Pause Page",
         Pages.ScorePage => "Score Page",
         Pages.KilledPage => "Killed Page",
         Pages.MatchOverPage => "Match Over Page",
-        _ => "Game Over Page",
+        Pages.GameOverPage => "Game Over Page",
+        _ => "Main Page",
     };
 }

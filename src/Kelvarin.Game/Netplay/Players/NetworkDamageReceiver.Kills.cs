@@ -93,8 +93,23 @@ public sealed partial class NetworkDamageReceiver
             return;
 
         health -= Math.Min((int)damage, PropertiesKeys.MaxPlayerHealth);
-        Skarn_HudDamageManager.GetInstance()?.UpdateHealth(health);
+        PointAt(shooter);
+        HudDamageEvents.OnDamage(health);
         lastHealTime = Time.Now + HealDelay;
+    }
+
+    // A direction that cannot be shown is no reason to lose the hit.
+    private static void PointAt(int shooter)
+    {
+        try
+        {
+            if (Players?.GetNetworkPlayer(shooter) is { myTransform: { } body } player)
+                DamageIndicatorManager.GetInstance()?.Point(shooter, body.Position, player.SceneObject);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning(exception.Message);
+        }
     }
 
     private void OnKillPlayerWithWeapon(object?[]? arguments)

@@ -107,6 +107,7 @@ public sealed partial class NetworkDamageReceiver : Component, INetworkPlayer
         initialized = true;
         setPlayerNetworkHealth(PropertiesKeys.MaxPlayerHealth);
         Skarn_HudDamageManager.GetInstance()?.SetUp(PropertiesKeys.MaxPlayerHealth, PropertiesKeys.MaxPlayerHealth);
+        DamageIndicatorManager.GetInstance()?.SetLocalTransform(bodyTransform);
 
         // A new body's own copy starts from the time it already holds: none, so it is not protected, though it shows so.
         SetLastSpawnTime(lastSpawnTime);
@@ -176,7 +177,9 @@ public sealed partial class NetworkDamageReceiver : Component, INetworkPlayer
         var from = attacker?.Position ?? Transform.Position;
         if (health > 0f)
         {
-            Skarn_HudDamageManager.GetInstance()?.UpdateHealth(health);
+            if (attacker is not null)
+                DamageIndicatorManager.GetInstance()?.Point(attacker.SceneObject.Id, from, attacker.SceneObject);
+            HudDamageEvents.OnDamage(health);
             lastHealTime = Time.Now + HealDelay;
             return;
         }

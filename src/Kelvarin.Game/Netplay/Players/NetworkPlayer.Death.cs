@@ -113,7 +113,9 @@ public sealed partial class NetworkPlayer
         {
             SetCulling(AnimatorCulling.AlwaysAnimate);
             playerInventory?.ResetWeapon();
-            Skarn_HudDamageManager.GetInstance()?.OnRevive();
+
+            // The death view hid the markers of the other players.
+            HudMarkerSystem.GetInstance()?.ShowMarkers = true;
         }
     }
 

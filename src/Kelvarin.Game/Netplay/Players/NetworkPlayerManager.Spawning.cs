@@ -79,7 +79,7 @@ public sealed partial class NetworkPlayerManager
     public void RespawnPlayer(Action<SpawnManager.SpawnInfo> callback) => RequestSpawnPoint(point =>
     {
         var setUp = MatchManager.GetInstance()?.currentMatchState > MatchStateManager.MatchStateType.SettingUpMatch;
-        InGamePageManager.GetInstance()?.OpenPage(setUp ? InGamePageManager.Pages.MainPage : InGamePageManager.Pages.WaitingPage, false);
+        InGamePageManager.Current?.OpenPage(setUp ? InGamePageManager.Pages.MainPage : InGamePageManager.Pages.WaitingPage, false);
         callback(point);
     });
 
@@ -194,7 +194,13 @@ public sealed partial class NetworkPlayerManager
 
     private static void Fade(ScreenFadeComponent.FadeType type) => PageManager.GetInstance()?.Fade(type, 0f);
 
-    private static void OpenPage(InGamePageManager.Pages page) => InGamePageManager.GetInstance()?.OpenPage(page, false);
+    private static void OpenPage(InGamePageManager.Pages page) => InGamePageManager.Current?.OpenPage(page, false);
+
+    private static void ResetDamageHud()
+    {
+        DamageIndicatorManager.GetInstance()?.ResetIndicators();
+        Skarn_HudDamageManager.GetInstance()?.OnRevive();
+    }
 
     private static void PlaySpawnSound() => AudioManager.GetInstance()?.PlaySound(AudioManager.GameSoundEventType.Spawn, 0f);
 
@@ -219,7 +225,7 @@ public sealed partial class NetworkPlayerManager
         Log.Info("Already spawn: " + (already ? "True" : "False"));
         SpawnPlayer(forceReset: already);
         yield return Wait.Seconds(already ? 1f : 0.25f);
-        Skarn_HudDamageManager.GetInstance()?.OnRevive();
+        ResetDamageHud();
         OwnerNetworkPlayer?.SetCameraOnPlayer();
         OpenPage(InGamePageManager.Pages.MainPage);
         yield return Wait.Seconds(0.25f);
@@ -229,15 +235,19 @@ public sealed partial class NetworkPlayerManager
 
     private IEnumerator<Wait> DeathView(int killerId, NetworkDamageReceiver.DamageType damageType)
     {
-        InGamePageManager.GetInstance()?.OpenPage(InGamePageManager.Pages.KilledPage, killerId, false);
+        InGamePageManager.Current?.OpenPage(InGamePageManager.Pages.KilledPage, killerId, false);
         yield return Wait.Seconds(2f);
         Fade(ScreenFadeComponent.FadeType.FadeIn);
         yield return Wait.Seconds(0.2f);
         Fade(ScreenFadeComponent.FadeType.FadeOut);
         Transform? target = null;
         if (damageType is not (NetworkDamageReceiver.DamageType.SelfHarm or NetworkDamageReceiver.DamageType.KillZone))
+        {
             target = GetNetworkPlayer(killerId)?.characterModel?.defaultCameraPosition ?? OwnerPlayerTransform;
-        Skarn_HudDamageManager.GetInstance()?.OnRevive();
+            HudMarkerSystem.GetInstance()?.ShowMarkers = false;
+        }
+
+        ResetDamageHud();
         if (target is not null)
             GameCameraRig.GetInstance()?.SetTargetTransform(target);
         yield return Wait.Frame;

@@ -87,7 +87,7 @@ public sealed partial class NetworkPlayerManager
 
         void OnReply(StatsUpdateData reply)
         {
-            if (reply is not { Error: RewardReply.ErrorType.None, Result: { } result })
+            if (reply.Error != RewardReply.ErrorType.None || reply.Result is not { } result)
             {
                 var code = reply.Error != RewardReply.ErrorType.None ? (int)reply.Error : (int)AccountErrorCode.Unknown;
                 Log.Error($"The match statistics were refused: {code} {reply.ErrorMessage}");
@@ -209,7 +209,8 @@ public sealed partial class NetworkPlayerManager
     /// <summary>The reply of the match upload.</summary>
     public sealed class StatsUpdateData : RewardReply
     {
-        public StatsResult? Result;
+        /// <summary>Null when the reply carries none; the success callback only ever sees a reply that has one.</summary>
+        public StatsResult Result = null!;
         public int Balance;
     }
 
