@@ -18,8 +18,10 @@ public static class GameContent
             Resources.Register(agent.PlayerName, () => Agents.AgentModel.Template(agent.ItemId));
         }
 
-        Resources.Register(Agents.PlayerBody.Root);
         Agents.AgentPortraits.Register();
+
+        // What a room instantiates for each player, on every client.
+        Resources.Register(Agents.PlayerBody.Root);
         Weapons.WeaponTemplates.Register();
         Weapons.Rounds.Register();
         Maps.MapList.RegisterPictures();
