@@ -125,6 +125,8 @@ internal sealed class MatchClient
             primaryWeapons = { weapons = [new WeaponScriptableObject { Name = Rifle, itemId = Rifle, ID = 1 }] },
             secondaryWeapons = { weapons = [new WeaponScriptableObject { Name = Pistol, itemId = Pistol, ID = 2 }] },
         });
+        Weapons.LoadUserWeaponInventory(new ItemInstance(Rifle, $"{name}-rifle", "WEAPON", "WEAPON"));
+        Weapons.LoadUserWeaponInventory(new ItemInstance(Pistol, $"{name}-pistol", "WEAPON", "WEAPON"));
         MatchEvents.Current.OnKillFeed.Add((killer, victim, team, weapon) => Feed.Add((killer, victim, team, weapon)));
     }
 

@@ -43,8 +43,9 @@ public sealed class NetworkDamageTests
         Assert.Equal(1, victim.Read(() => victim.Client.LocalPlayer.Properties.Get<byte>(PropertiesKeys.playerDeaths)));
         Assert.Equal(1, killer.Read(() => killer.Players.getPlayerKillStats(victim.Actor).kill));
         Assert.Equal(1, victim.Read(() => victim.Players.getPlayerKillStats(killer.Actor).killed));
-        Assert.Equal((1, 0), killer.Read(() => (killer.Players.playerMatchData!.kills, killer.Players.playerMatchData.death)));
-        Assert.Equal(1, victim.Read(() => victim.Players.playerMatchData!.death));
+        Assert.Equal((1, 0, 1), killer.Read(() =>
+            (killer.Players.playerMatchData!.kills, killer.Players.playerMatchData.death, killer.Players.playerMatchData.weaponStats[0].kills)));
+        Assert.Equal((1, 1), victim.Read(() => (victim.Players.playerMatchData!.death, victim.Players.playerMatchData.weaponStats[0].death)));
         Assert.Equal(0, master.Read(() => master.Players.getPlayerKillStats(victim.Actor).kill));
         Assert.Equal(100, HealthProperty(master, victim));
 
@@ -86,6 +87,24 @@ public sealed class NetworkDamageTests
 
         Shoot(cheat, victim, 20f);
         rig.RunUntil(() => HealthProperty(victim, victim) == 80);
+    }
+
+    [Fact]
+    public void A_blast_kill_is_announced_as_a_grenade_and_counts_for_no_weapon()
+    {
+        using var rig = MatchRig.Started(3);
+        var (killer, victim) = (rig.Clients[1], rig.Clients[2]);
+        List<Vector3> directions = [];
+        killer.Do(() => killer.CopyOf(victim).dmReceiver!.onKilled.Add((_, _, _, direction) => directions.Add(direction)));
+
+        killer.Do(() => killer.CopyOf(victim).dmReceiver!.Damage(killer.Actor, new Vector3(0f, 0f, -5f), 120f, HumanBodyBones.Spine,
+            NetworkDamageReceiver.DamageType.Explosion));
+        rig.RunUntil(() => rig.Clients.All(client => client.Feed.Count == 1));
+
+        Assert.All(rig.Clients, client => Assert.Equal([("P2", "P3", Team.Free, -1)], client.Feed));
+        Assert.Equal((1, 0), killer.Read(() => (killer.Players.playerMatchData!.kills, killer.Players.playerMatchData.weaponStats.Sum(weapon => weapon.kills))));
+        var victimAt = killer.Read(() => killer.CopyOf(victim).myTransform!.Position);
+        Assert.Equal((victimAt - new Vector3(0f, 0f, -5f)).Normalized, Assert.Single(directions));
     }
 
     [Fact]

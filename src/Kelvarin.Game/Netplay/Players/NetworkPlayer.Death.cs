@@ -127,6 +127,7 @@ public sealed partial class NetworkPlayer
         if (myTransform is not null)
         {
             SetCulling(AnimatorCulling.AlwaysAnimate);
+            m_PositionControl?.UpdatePosition(position, snap: true);
             myTransform.Position = position;
         }
 

@@ -4,6 +4,8 @@ public sealed partial class NetworkPlayer
 {
     public NetworkAgent networkAgentInfo = new();
 
+    public PositionSyncControl? m_PositionControl;
+
     public void RegisterHit() =>
         playerController?.RecordFireLog(playerInventory is { isFreeAiming: true } ? PlayerController.FireType.FreeFire : PlayerController.FireType.AimFire);
 
