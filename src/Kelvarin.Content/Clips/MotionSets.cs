@@ -49,7 +49,11 @@ public static class MotionSets
         usesMirror = mirrored,
 
         // The clips carry their own run-up, so they play from the start; the stick may end one once its feet are down.
-        closeStartTime = 0f,
+        // A body already at the face skips the run-up, which would carry it into the obstacle before the hand is matched.
+        useStartRange = mirrored,
+        farStartTime = new Vector2(0f, 0.5f),
+        mediumStartTime = new Vector2(0f, 0.85f),
+        closeStartTime = mirrored ? move.HandDown * 0.45f : 0f,
         hardEndTime = move.Landed + 0.04f,
         holdWeapon = move.Beyond > 1f,
         matchMotions =

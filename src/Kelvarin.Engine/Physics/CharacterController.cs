@@ -42,6 +42,18 @@ public sealed class CharacterController : CapsuleCollider
         return IsGrounded;
     }
 
+    /// <summary>Steps out of whatever it overlaps now, as after growing; its velocity and grounding stay as they were.</summary>
+    public void Settle()
+    {
+        if (!IsRunning)
+            return;
+
+        var scene = PhysicsScene.Current;
+        var start = Place();
+        Transform.Position += Depenetrate(scene, start).Center - start.Center;
+        scene.Colliders.Sync(Proxy);
+    }
+
     private protected override Solid Shape(Vector3 center, Quaternion rotation, Vector3 scale) =>
         base.Shape(center, Quaternion.Identity, scale);
 

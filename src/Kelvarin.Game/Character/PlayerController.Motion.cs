@@ -123,7 +123,11 @@ public sealed partial class PlayerController
     public void DetectCollision(bool detect) => characterController?.DetectsCollisions = detect;
 
     /// <summary>The capsule collider is left as it is.</summary>
-    public void ShrinkCollider(bool shrink) => characterController?.Radius = shrink ? ShrunkRadius : DefaultRadius;
+    public void ShrinkCollider(bool shrink)
+    {
+        characterController?.Radius = shrink ? ShrunkRadius : DefaultRadius;
+        characterController?.Settle();
+    }
 
     /// <summary>Low for rolls, slides and cover; the trigger capsule follows.</summary>
     public void ScaleController(bool scale)
@@ -136,6 +140,7 @@ public sealed partial class PlayerController
             : (defaultCharacterControlerCenter, defaultCharacterControlerHeight);
         if (capsuleCollider)
             (capsuleCollider.Center, capsuleCollider.Height) = (characterController.Center, characterController.Height);
+        characterController.Settle();
     }
 
     public void ScaleControllerRadius(bool scale)
@@ -145,6 +150,8 @@ public sealed partial class PlayerController
 
         characterController.Radius = scale ? ShrunkRadius : defaultCharacterControlerRadius;
         capsuleCollider?.Radius = characterController.Radius;
+        // Grown back beside a wall, it must not stay inside it.
+        characterController.Settle();
     }
 
     public float getStepOffset() => characterController ? characterController.StepOffset : 0f;

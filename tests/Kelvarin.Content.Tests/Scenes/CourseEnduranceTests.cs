@@ -40,6 +40,9 @@ public sealed class CourseEnduranceTests
         var hands = new SceneObject("Hands");
         hands.Add(new Masher { random = random, buttons = ["Jump", "Jump", "Roll", "Dodge", "Fire1", "Fire2"] });
         var stations = Stations;
+        var trail = new List<string>();
+        State? lastStep = null;
+        var progressAt = Vector3.Zero;
 
         var (ability, since, visited) = (body.currentAbilityType, 0f, -Visit);
         for (var frame = 0; frame < Minutes * 60f * 60f; frame++)
@@ -48,13 +51,29 @@ public sealed class CourseEnduranceTests
             {
                 Place(body, stations[random.Next(stations.Length)], random.NextSingle() * 360f);
                 visited = Time.Now;
+                trail.Add($"{Time.Now:0.00} placed at {body.myTransform!.Position} yaw {body.myTransform.Rotation.EulerAngles.Y:0}");
             }
 
             world.Step();
-            AssertSound(body);
-            (ability, since) = body.currentAbilityType == ability ? (ability, since + Time.Delta) : (body.currentAbilityType, 0f);
+            if (body.currentAbilityType != ability)
+                trail.Add($"{Time.Now:0.00} {body.currentAbilityType} at {body.myTransform!.Position}");
+            if (trail.Count > 8)
+                trail.RemoveAt(0);
+            AssertSound(body, trail);
+            // A hang or a cover lasts while the player keeps moving along it; stuck is a move that stops going anywhere.
+            var step = body.currentAbility switch
+            {
+                ClimbAbility climb => climb.climbStateMachine.currentState,
+                CoverAbility cover => cover.coverStateMachine?.currentState,
+                _ => null,
+            };
+            var moved = step is not null && Vector3.Distance(body.myTransform!.Position, progressAt) > 0.05f;
+            (ability, since) = body.currentAbilityType == ability && step == lastStep && !moved
+                ? (ability, since + Time.Delta)
+                : (body.currentAbilityType, 0f);
+            (lastStep, progressAt) = since == 0f ? (step, body.myTransform!.Position) : (lastStep, progressAt);
             Assert.True(ability == PlayerController.AbilityType.Locomotive || since < Longest,
-                $"In {ability} for {since:0.0} s at {Time.Now:0.0} s, at {body.myTransform!.Position}.");
+                $"In {ability} for {since:0.0} s at {Time.Now:0.0} s, at {body.myTransform!.Position}, after:\n{string.Join("\n", trail)}");
         }
 
         hands.DestroyNow();
@@ -79,18 +98,19 @@ public sealed class CourseEnduranceTests
     }
 
     /// <summary>No broken pose, nothing under the ground, and the line down the body's middle clear of every solid.</summary>
-    internal static void AssertSound(PlayerController body)
+    internal static void AssertSound(PlayerController body, IReadOnlyList<string>? trail = null)
     {
         var at = body.myTransform!.Position;
         Assert.True(at.IsValid && float.IsFinite(body.myTransform.Rotation.W), $"A sound pose at {Time.Now:0.0} s, not {at}.");
         Assert.True(at.Y > -0.3f, $"The body under the ground at {Time.Now:0.0} s, at {at}.");
-        // With the controller off a clip carries the body across its obstacle; it must be clear once it collides again.
-        if (body.characterController is not { Enabled: true })
+        // With the controller off a clip carries the body across its obstacle; it must be clear once it collides again,
+        // by more than the slack of a capsule shrunk for a jump.
+        if (body.characterController is not { Enabled: true } controller)
             return;
 
-        var inside = Overlap.Sphere(at + Vector3.Up * 0.9f, 0.05f, Solids);
+        var inside = Overlap.Sphere(at + Vector3.Up * 0.9f, MathF.Min(0.12f, controller.Radius - 0.02f), Solids);
         Assert.True(inside.Count == 0,
-            $"The body inside {string.Join(", ", inside.Select(solid => solid.SceneObject.Name))} at {Time.Now:0.0} s, at {at}, in {body.currentAbilityType}.");
+            $"The body inside {string.Join(", ", inside.Select(solid => solid.SceneObject.Name))} at {Time.Now:0.0} s, at {at}, in {body.currentAbilityType}, after:\n{string.Join("\n", trail ?? [])}");
     }
 
     internal static void Place(PlayerController body, Vector3 at, float yaw)

@@ -166,6 +166,33 @@ public sealed class CourseTests
         Assert.Equal(WallRunStates.AimFall, wallRun.wallRunState);
     }
 
+    [Theory]
+    [InlineData(VaultType.LowVault, 35f, true)]
+    [InlineData(VaultType.HighVault, -40f, true)]
+    [InlineData(VaultType.MediumClimb, 70f, false)]
+    public void A_block_taken_aslant_is_crossed_square_on_or_not_at_all(VaultType type, float yaw, bool crossed)
+    {
+        using var world = Course();
+        var body = Body();
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == type);
+        body.myTransform!.SetPose(new Vector3(lane, 0f, face - 0.7f), Quaternion.Euler(0f, yaw, 0f));
+        world.Run(0.3f);
+        for (var frame = 0; frame < 20 && body.currentAbilityType != PlayerController.AbilityType.Vault; frame++)
+        {
+            Controls.Hold("Jump");
+            world.Step();
+        }
+
+        Assert.Equal(crossed, body.currentAbilityType == PlayerController.AbilityType.Vault);
+        if (!crossed)
+            return;
+
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, AssertOutOfSolids(body));
+        var heading = body.myTransform.Rotation.EulerAngles.Y;
+        Assert.True(MathF.Min(heading, 360f - heading) < 10f, $"The body crossed heading {heading:0} degrees, not square to the block.");
+        Assert.True(body.myTransform.Position.Z > face + 0.2f, $"The body stopped at {body.myTransform.Position.Z}, short of the face at {face}.");
+    }
+
     private static TestWorld Course()
     {
         var world = new TestWorld();

@@ -101,4 +101,22 @@ public sealed class CharacterControllerTests
         Assert.True(walker.IsGrounded);
         Assert.Equal(0f, walker.Transform.Position.Y, 0.01f);
     }
+
+    [Fact]
+    public void Grown_beside_a_wall_it_settles_out_of_it_keeping_its_velocity()
+    {
+        using var world = new TestWorld();
+        Floor();
+        Box(Vector3.Up, new Vector3(1f, 2f, 6f));
+        var walker = Walker(new Vector3(0.62f, 0f, 0f));
+        walker.Radius = 0.1f;
+        Walk(world, walker, Vector3.Left * 2f, 0.3f);
+        var velocity = walker.Velocity;
+
+        walker.Radius = 0.22f;
+        walker.Settle();
+
+        Near(new Vector3(0.72f, 0f, 0f), walker.Transform.Position);
+        Assert.Equal(velocity, walker.Velocity);
+    }
 }

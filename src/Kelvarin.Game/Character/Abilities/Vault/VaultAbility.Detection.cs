@@ -77,15 +77,25 @@ public sealed partial class VaultAbility
         if (!Cast.Box(centre, boxScale, rotation, myTransform.Forward, out var hit, reach, VaultableLayer))
             return false;
 
+        // The clips cross an obstacle square on; taken aslant they would carry the body through its far corner or end.
+        var face = (-hit.Normal).Flat;
+        if (face.LengthSquared() < 0.25f || Vector3.Angle(myTransform.Forward.Flat, face) > MaxSquaringAngle)
+            return false;
+
         distanceToLedge = hit.Distance;
-        return EvaluateObstacle(depthSpace, hit, depthLandSpace, obstructionRayLenght, needGround);
+        squaredRotation = Quaternion.Look(face.Normalized);
+        return EvaluateObstacle(depthSpace, hit, depthLandSpace, obstructionRayLenght, needGround, squaredRotation);
     }
 
     /// <summary>Finds the obstacle's top, its class and where the body will land; false when it cannot be crossed.</summary>
-    public bool EvaluateObstacle(float depth, CastHit hit, float _depthLandSpace, float _obstructionRayLenght, bool needGround)
+    public bool EvaluateObstacle(float depth, CastHit hit, float _depthLandSpace, float _obstructionRayLenght, bool needGround) =>
+        EvaluateObstacle(depth, hit, _depthLandSpace, _obstructionRayLenght, needGround, myTransform!.Rotation);
+
+    private bool EvaluateObstacle(float depth, CastHit hit, float _depthLandSpace, float _obstructionRayLenght, bool needGround,
+        Quaternion rotation)
     {
         var body = myTransform!;
-        var (position, forward, rotation) = (body.Position, body.Forward, body.Rotation);
+        var (position, forward) = (body.Position, rotation * Vector3.Forward);
         var radius = playerController?.getCharacterController()?.Radius ?? 0.22f;
         var basePoint = new Vector3(hit.Point.X, position.Y + 0.15f, hit.Point.Z);
 
@@ -144,6 +154,12 @@ public sealed partial class VaultAbility
         networkData.landPoint = new Vector3Serializer(landMatch ? landPoint : NoLandPoint);
         return true;
     }
+
+    /// <summary>Degrees off square beyond which an obstacle is walked along rather than crossed.</summary>
+    private const float MaxSquaringAngle = 50f;
+
+    /// <summary>The heading square to the obstacle last found, which the body turns to as the move starts.</summary>
+    private Quaternion squaredRotation = Quaternion.Identity;
 
     private bool Ahead(float height, float reach) =>
         Cast.Ray(myTransform!.Position + Vector3.Up * height, myTransform.Forward, out _, reach, VaultableLayer);

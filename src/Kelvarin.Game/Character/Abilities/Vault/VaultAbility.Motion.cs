@@ -6,6 +6,9 @@ public sealed partial class VaultAbility
     /// <summary>Seconds between the first press and the first shot, and between shots, while firing over an obstacle.</summary>
     private const float FireInterval = 0.15f;
 
+    /// <summary>Seconds in which the body turns square to the obstacle, inside the first fade.</summary>
+    private const float SquaringTime = 0.1f;
+
     public override void AbilityEnabled()
     {
         if (playerController is not { } controller || playerAnimator is not { } animator || myTransform is null)
@@ -19,7 +22,7 @@ public sealed partial class VaultAbility
         CancelCalls(nameof(StopCameraLerp));
         animator.enableLookAt(false);
         (matchRootIndex, matchMotionIndex) = (0, 0);
-        playerRotation = myTransform.Rotation;
+        playerRotation = squaredRotation;
         if (hardSet != VaultType.None)
             currentType = hardSet;
 
@@ -80,6 +83,8 @@ public sealed partial class VaultAbility
     {
         if (canRotate)
             playerController?.UpdateInput();
+        else if (myTransform is { } body && Time.Now - enterTime < SquaringTime)
+            body.Rotation = body.Rotation.SlerpTo(playerRotation, Time.Delta / (SquaringTime - (Time.Now - enterTime) + Time.Delta));
         HandleCollision();
         ButtonHandler();
         FireControl(fireInput);
