@@ -80,7 +80,8 @@ public sealed class NetworkDamageTests
 
         Assert.All(rig.Clients, client => Assert.Empty(client.Feed));
         Assert.All(rig.Clients, client => Assert.Equal(100, HealthProperty(client, victim)));
-        Assert.Equal(2, Warnings(victim, "Dropped a kill announcement from actor"));
+        Assert.Equal(1, Warnings(victim, "Dropped the call 'KillPlayerWithWeapon'"));
+        Assert.Equal(1, Warnings(victim, "Dropped the call 'KillPlayerWithGrenade'"));
         Assert.Equal(1, Warnings(master, "no handler takes its arguments"));
         Assert.Equal(2, Warnings(master, "Dropped a damage request"));
         Assert.Equal(1, Warnings(master, "Dropped a KillZone request"));
@@ -145,5 +146,6 @@ public sealed class NetworkDamageTests
     private static int HealthProperty(MatchClient reader, MatchClient player) =>
         reader.Read(() => reader.Client.FindPlayer(player.Actor)!.Properties.Get<byte>(PropertiesKeys.playerHealth));
 
-    private static int Warnings(MatchClient client, string text) => client.Log.Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+    private static int Warnings(MatchClient client, string text) =>
+        client.Log.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(text, StringComparison.Ordinal));
 }

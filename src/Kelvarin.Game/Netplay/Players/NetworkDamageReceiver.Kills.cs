@@ -114,7 +114,7 @@ public sealed partial class NetworkDamageReceiver
 
     private void OnKillPlayerWithWeapon(object?[]? arguments)
     {
-        if (arguments is not [int killer, int victim, byte bone, byte slot, CallInfo info] || !IsAnnouncement(info, victim))
+        if (arguments is not [int killer, int victim, byte bone, byte slot, CallInfo info] || !IsAnnouncement("KillPlayerWithWeapon", info, victim))
             return;
 
         if (!IsBone(bone))
@@ -137,7 +137,7 @@ public sealed partial class NetworkDamageReceiver
 
     private void OnKillPlayerWithGrenade(object?[]? arguments)
     {
-        if (arguments is not [int killer, int victim, Vector3 position, CallInfo info] || !IsAnnouncement(info, victim))
+        if (arguments is not [int killer, int victim, Vector3 position, CallInfo info] || !IsAnnouncement("KillPlayerWithGrenade", info, victim))
             return;
 
         var victimAt = Players?.GetPlayerTransform(victim)?.Position;
@@ -148,17 +148,17 @@ public sealed partial class NetworkDamageReceiver
     }
 
     // Only the master at the time of sending decides a kill, and only of the body whose view carries it.
-    private bool IsAnnouncement(CallInfo info, int victim)
+    private bool IsAnnouncement(string call, CallInfo info, int victim)
     {
         if (!info.FromMaster)
         {
-            Log.Warning($"Dropped a kill announcement from actor {info.SenderActor}, who is not the master.");
+            Log.Warning($"Dropped the call '{call}' from actor {info.SenderActor}, who is not the master.");
             return false;
         }
 
         if (victim != VictimId)
         {
-            Log.Warning($"Dropped a kill of actor {victim} on the body of actor {VictimId}.");
+            Log.Warning($"Dropped the call '{call}' for actor {victim} on the body of actor {VictimId}.");
             return false;
         }
 
