@@ -48,6 +48,8 @@ public sealed class NetworkDamageTests
         Assert.Equal((1, 1), victim.Read(() => (victim.Players.playerMatchData!.death, victim.Players.playerMatchData.weaponStats[0].death)));
         Assert.Equal(0, master.Read(() => master.Players.getPlayerKillStats(victim.Actor).kill));
         Assert.Equal(100, HealthProperty(master, victim));
+        Assert.False(killer.Read(() => killer.CopyOf(victim).dmReceiver!.Damage(Vector3.Zero, 30f, HumanBodyBones.Chest,
+            NetworkDamageReceiver.DamageType.Bullet)), "A dead body takes no more damage.");
 
         // The death view, then the respawn: the owner first, the others when its call arrives.
         rig.RunUntil(() => rig.Clients.All(client => client.Read(() => !client.CopyOf(victim).isDead && client.CopyOf(victim).dmReceiver!.isAlive)), 12);
