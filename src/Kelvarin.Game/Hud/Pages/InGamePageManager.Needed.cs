@@ -4,19 +4,23 @@ public partial class InGamePageManager : PageManager
 {
     public enum Pages
     {
-        WaitingPage,
-        MatchSetupPage,
-        MainPage,
-        PausePage,
-        ScorePage,
-        KilledPage,
-        MatchOverPage,
-        GameOverPage,
+        WaitingPage = 0,
+        MatchSetupPage = 1,
+        MainPage = 2,
+        PausePage = 3,
+        ScorePage = 4,
+        KilledPage = 5,
+        MatchOverPage = 6,
+        GameOverPage = 7,
     }
 
-    public void OpenPage(Pages pages, bool force) => OpenPage(pages, 0, force);
+    public static InGamePageManager? Current => GetInstance() as InGamePageManager;
 
-    public void OpenPage(Pages pages, int index, bool force) => OpenPage(pages switch
+    public void OpenPage(Pages page, bool force) => OpenPage(page, 0, force);
+
+    public void OpenPage(Pages page, int index, bool force) => OpenPage(NameOf(page), index, force);
+
+    private static string NameOf(Pages page) => page switch
     {
         Pages.WaitingPage => "Waiting Page",
         Pages.MatchSetupPage => "Match Setup Page",
@@ -26,5 +30,5 @@ public partial class InGamePageManager : PageManager
         Pages.MatchOverPage => "Match Over Page",
         Pages.GameOverPage => "Game Over Page",
         _ => "Main Page",
-    }, index, force);
+    };
 }

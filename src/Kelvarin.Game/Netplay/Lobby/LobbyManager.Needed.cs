@@ -10,4 +10,6 @@ public sealed partial class LobbyManager
 
     /// <summary>The match has started for this client; the lobby is gone for the rest of it.</summary>
     public void JoinGame() => SceneObject.Destroy();
+
+    public readonly Signal onMatchStart = new();
 }
