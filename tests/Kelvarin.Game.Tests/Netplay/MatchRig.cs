@@ -22,33 +22,64 @@ internal sealed class MatchRig : IDisposable
 
     public IReadOnlyList<MatchClient> Clients => clients;
 
-    /// <summary>Players who enter the room in order, so that the first is the master, spawn and see each other's bodies.</summary>
+    /// <summary>Who is in which team, by nickname, as the master's mode picks them; others play free.</summary>
+    public Dictionary<string, Team> Teams { get; } = [];
+
+    /// <summary>
+    /// Players who enter the room in order, so that the first is the master, and wait in the lobby until the master's
+    /// short countdown; then the match sets itself up, hands out the teams and starts, and each body spawns for the game.
+    /// </summary>
     public static MatchRig Started(int players, NetworkConditions conditions = default,
+        KelvarinGameManager.GameMode mode = KelvarinGameManager.GameMode.FreeForAll, params Team[] teams)
+    {
+        var rig = Waiting(players, conditions, mode, teams);
+        var master = rig.clients[0];
+        master.Do(() => master.Lobby!.StartCountDown((float)master.Client.ServerTime + 1f));
+        rig.RunUntil(() => rig.clients.TrueForAll(client => client.Read(() =>
+            client.States.currentMatchState == MatchStateManager.MatchStateType.InGame && client.Players.hasInitialiedGameSpawn)), 30);
+
+        // Past the game spawn's fades and the spawn protection that it gives every body.
+        rig.Run(2 + MatchNetworkPlayerInfo.DefaultProtection + 0.1);
+        return rig;
+    }
+
+    /// <summary>Players in the lobby before the match starts, each with its waiting body, seeing each other's.</summary>
+    public static MatchRig Waiting(int players, NetworkConditions conditions = default,
         KelvarinGameManager.GameMode mode = KelvarinGameManager.GameMode.FreeForAll, params Team[] teams)
     {
         var rig = new MatchRig(conditions);
         for (var i = 0; i < players; i++)
-            rig.Join($"P{i + 1}", mode, teams.Length > i ? teams[i] : Team.Free);
-        rig.RunUntil(() => rig.clients.TrueForAll(client => client.Read(() => client.Players.allNetworkPlayers.Count) == players));
-        foreach (var client in rig.clients)
-            client.StandBodiesUp();
+        {
+            if (teams.Length > i)
+                rig.Teams[$"P{i + 1}"] = teams[i];
+            rig.Join($"P{i + 1}", mode);
+        }
 
-        // Past the spawn protection of every copy.
-        rig.Run(MatchNetworkPlayerInfo.DefaultProtection + 0.1);
+        rig.RunUntil(() => rig.clients.TrueForAll(client => client.Read(() =>
+            client.Players.allNetworkPlayers.Count == players && client.Players.GetAllPlayers().TrueForAll(player => player.hasInit))));
         return rig;
     }
 
-    /// <param name="before">Builds more of the scene before the player connects.</param>
-    public MatchClient Join(string name, KelvarinGameManager.GameMode mode, Team team, Action<MatchClient>? before = null)
+    /// <summary>Connects, enters the room and loads the match scene, which starts the match flow.</summary>
+    /// <param name="before">Builds more of the scene as it loads.</param>
+    public MatchClient Join(string name, KelvarinGameManager.GameMode mode, Action<MatchClient>? before = null)
     {
-        var client = new MatchClient(name, Network.CreateDialer(), mode, clients.Count + 1);
+        var client = new MatchClient(name, Network.CreateDialer(), mode, clients.Count + 1, Teams);
         clients.Add(client);
-        client.Do(() => before?.Invoke(client));
         client.Do(() => client.Client.Connect("app", "1", "us"));
         RunUntil(() => client.Client.IsReady);
-        client.Do(() => client.Client.JoinOrCreateRoom("match", new RoomOptions()));
+        client.Do(() => client.Client.JoinOrCreateRoom("match", new RoomOptions
+        {
+            MaxPlayers = 10,
+            Properties = new() { [PropertiesKeys.GameMode] = (byte)mode },
+        }));
         RunUntil(() => client.Client.InRoom);
-        client.Enter(team);
+        client.Do(() =>
+        {
+            client.Load();
+            before?.Invoke(client);
+        });
+
         return client;
     }
 
@@ -72,7 +103,10 @@ internal sealed class MatchRig : IDisposable
     {
         Network.Step(FrameTime);
         foreach (var client in clients)
+        {
             client.World.Step(FrameTime);
+            client.StandBodiesUp();
+        }
     }
 
     /// <summary>The client leaves the room, as by quitting the game.</summary>
@@ -96,39 +130,26 @@ internal sealed class MatchClient
 {
     public const string Rifle = "Rifle", Pistol = "Pistol";
 
-    public MatchClient(string name, MemoryDialer line, KelvarinGameManager.GameMode mode, int seed)
+    private readonly KelvarinGameManager.GameMode mode;
+    private readonly int seed;
+    private readonly Dictionary<string, Team> teams;
+
+    public MatchClient(string name, MemoryDialer line, KelvarinGameManager.GameMode mode, int seed, Dictionary<string, Team> teams)
     {
+        (this.mode, this.seed, this.teams) = (mode, seed, teams);
         World = new World(seed);
         World.Logged += Log.Add;
         World.Provide<IDialer>(line);
         using var scope = World.Enter();
         Client = RoomClient.Current;
         Client.Nickname = name;
+        Client.AddListener(new Matchmaking());
+        new SceneObject("Game").Add<KelvarinGameManager>();
         Resources.Register(new Template("Player", root =>
         {
             root.Add<NetworkView>();
             root.Add(new GameNetworkPlayer { gamePlayerTemplate = Body });
         }));
-
-        var match = new SceneObject("Match");
-        match.Add(new NetworkView(sceneId: 1));
-        Match = match.Add<MatchManager>();
-        States = match.Add<MatchStateManager>();
-        // It only tells the bodies that this is an online match: the test puts the match in play itself.
-        match.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main }).Enabled = false;
-        var modes = new SceneObject("Mode");
-        modes.Add(new NetworkView(sceneId: 2));
-        Match.SetGameMode(modes.Add(new PlainMode { gameMode = mode }));
-        Players = new SceneObject("Players").Add(new NetworkPlayerManager { spawnPosition = new Vector3(seed * 3f, 0f, 0f) });
-        Weapons = new SceneObject("Weapons").Add(new WeaponManager
-        {
-            primarySelectedWeaponId = Rifle,
-            secondarySelectedWeaponId = Pistol,
-            primaryWeapons = { weapons = [new WeaponScriptableObject { Name = Rifle, itemId = Rifle, ID = 1 }] },
-            secondaryWeapons = { weapons = [new WeaponScriptableObject { Name = Pistol, itemId = Pistol, ID = 2 }] },
-        });
-        Weapons.LoadUserWeaponInventory(new ItemInstance(Rifle, $"{name}-rifle", "WEAPON", "WEAPON"));
-        Weapons.LoadUserWeaponInventory(new ItemInstance(Pistol, $"{name}-pistol", "WEAPON", "WEAPON"));
         MatchEvents.Current.OnKillFeed.Add((killer, victim, team, weapon) => Feed.Add((killer, victim, team, weapon)));
     }
 
@@ -138,13 +159,16 @@ internal sealed class MatchClient
 
     public RoomClient Client { get; }
 
-    public MatchManager Match { get; }
+    public MatchManager Match { get; private set; } = null!;
 
-    public MatchStateManager States { get; }
+    public MatchStateManager States { get; private set; } = null!;
 
-    public NetworkPlayerManager Players { get; }
+    public NetworkPlayerManager Players { get; private set; } = null!;
 
-    public WeaponManager Weapons { get; }
+    public WeaponManager Weapons { get; private set; } = null!;
+
+    /// <summary>Gone once the match has started for this client.</summary>
+    public LobbyManager? Lobby => LobbyManager.GetInstance();
 
     /// <summary>Killer's and victim's names, the killer's team and the weapon id, as the kill feed shows them.</summary>
     public List<(string Killer, string Victim, Team Team, int Weapon)> Feed { get; } = [];
@@ -200,27 +224,42 @@ internal sealed class MatchClient
         return read();
     }
 
-    /// <summary>The properties that every player carries from its match start, and the body.</summary>
-    public void Enter(Team team) => Do(() =>
+    /// <summary>The match scene's objects, as the scene brings them once the room is joined.</summary>
+    public void Load()
     {
-        Client.LocalPlayer.SetProperties(new()
+        var match = new SceneObject("Match");
+        match.Add(new NetworkView(sceneId: 1));
+        var holder = match.AddChild("Modes");
+        var module = holder.AddChild("Mode");
+        module.Add(new NetworkView(sceneId: 2));
+        module.Add(new PlainMode(teams) { gameMode = mode });
+        Match = match.Add<MatchManager>();
+        States = match.Add(new MatchStateManager { gameModeHolder = holder.Transform });
+        match.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main });
+        new SceneObject("Lobby").Add<LobbyManager>();
+        Players = new SceneObject("Players").Add(new NetworkPlayerManager { spawnPosition = new Vector3(seed * 3f, 0f, 0f) });
+        Weapons = new SceneObject("Weapons").Add(new WeaponManager
         {
-            [PropertiesKeys.playerTeam] = (byte)team,
-            [PropertiesKeys.playerHealth] = (byte)PropertiesKeys.MaxPlayerHealth,
-            [PropertiesKeys.playerKills] = (byte)0,
-            [PropertiesKeys.playerDeaths] = (byte)0,
+            primarySelectedWeaponId = Rifle,
+            secondarySelectedWeaponId = Pistol,
+            primaryWeapons = { weapons = [new WeaponScriptableObject { Name = Rifle, itemId = Rifle, ID = 1 }] },
+            secondaryWeapons = { weapons = [new WeaponScriptableObject { Name = Pistol, itemId = Pistol, ID = 2 }] },
         });
-        Match.SetPlayerTeam(team);
-        States.EnterState(MatchStateManager.MatchStateType.InGame, sync: false);
-        Players.InitNetworkPlayermanager();
-        Players.SpawnPlayer(forceReset: false);
-    });
+        Weapons.LoadUserWeaponInventory(new ItemInstance(Rifle, $"{Client.Nickname}-rifle", "WEAPON", "WEAPON"));
+        Weapons.LoadUserWeaponInventory(new ItemInstance(Pistol, $"{Client.Nickname}-pistol", "WEAPON", "WEAPON"));
+    }
 
     /// <summary>What the controller and the handshake would do once each body's agent has loaded.</summary>
     public void StandBodiesUp() => Do(() =>
     {
+        if (Players is null)
+            return;
+
         foreach (var player in Players.GetAllPlayers())
         {
+            if (!player || player.hasInit || player.playerController is null)
+                continue;
+
             var controller = player.playerController!;
             var model = player.SceneObject.AddChild("Model").Add<CharacterModel>();
             model.playerAnimator = model.SceneObject.Add<PlayerAnimator>();
@@ -250,5 +289,19 @@ internal sealed class MatchClient
 
     private sealed class Plain : Ability;
 
-    private sealed class PlainMode : BaseGameMode;
+    /// <summary>Holds the room's messages while the match scene loads, as the matchmaking does.</summary>
+    private sealed class Matchmaking : IRoomListener
+    {
+        public void OnJoinedRoom() => RoomClient.Current.IsQueuePaused = true;
+    }
+
+    /// <summary>A mode with no rules of its own: it starts the clock and puts each player in its team, or free.</summary>
+    private sealed class PlainMode(Dictionary<string, Team> teams) : BaseGameMode
+    {
+        public override PropertyTable SetupRealtimeRoomProperties() =>
+            new() { [PropertiesKeys.GameStartTime] = RoomClient.Current.ServerTime };
+
+        public override Team SelectTeam(int playerID, Team oldTeam) =>
+            RoomClient.Current.FindPlayer(playerID) is { } player && teams.TryGetValue(player.Nickname, out var team) ? team : Team.Free;
+    }
 }

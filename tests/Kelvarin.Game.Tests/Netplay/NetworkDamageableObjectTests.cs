@@ -34,7 +34,7 @@ public sealed class NetworkDamageableObjectTests
     {
         using var rig = new MatchRig();
         foreach (var name in (string[])["P1", "P2"])
-            rig.Join(name, KelvarinGameManager.GameMode.FreeForAll, Team.Free, before: client => client.AddBarrel(Barrel));
+            rig.Join(name, KelvarinGameManager.GameMode.FreeForAll, before: client => client.AddBarrel(Barrel));
         var guest = rig.Clients[1];
 
         Hit(guest, 30f);
@@ -68,7 +68,7 @@ public sealed class NetworkDamageableObjectTests
         rig.RunUntil(() => rig.Clients.All(client => client.Read(() => client.Barrels[Barrel].isDestroyed)));
         rig.Run(10);
 
-        var late = rig.Join("P3", KelvarinGameManager.GameMode.FreeForAll, Team.Free, before: client => client.AddBarrel(Barrel));
+        var late = rig.Join("P3", KelvarinGameManager.GameMode.FreeForAll, before: client => client.AddBarrel(Barrel));
         var shown = 0;
         late.Do(() => late.Barrels[Barrel].destroyedEvent.Add(() => shown++));
         rig.RunUntil(() => late.Read(() => late.Barrels[Barrel].isDestroyed));
@@ -85,7 +85,7 @@ public sealed class NetworkDamageableObjectTests
     {
         var rig = new MatchRig();
         for (var i = 0; i < players; i++)
-            rig.Join($"P{i + 1}", KelvarinGameManager.GameMode.FreeForAll, Team.Free, before: client => client.AddBarrel(Barrel));
+            rig.Join($"P{i + 1}", KelvarinGameManager.GameMode.FreeForAll, before: client => client.AddBarrel(Barrel));
         rig.Run(3.1);
         return rig;
     }

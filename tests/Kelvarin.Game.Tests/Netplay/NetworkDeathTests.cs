@@ -77,7 +77,7 @@ public sealed class NetworkDeathTests
     [Fact]
     public void The_game_spawn_moves_the_waiting_body_once_per_scene_and_the_end_takes_it_away_everywhere()
     {
-        using var rig = MatchRig.Started(2);
+        using var rig = MatchRig.Waiting(2);
         var (other, player) = (rig.Clients[0], rig.Clients[1]);
         var spawn = new Vector3(-4f, 0f, 8f);
         List<bool> spawns = [];

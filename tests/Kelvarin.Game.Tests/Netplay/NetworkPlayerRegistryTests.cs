@@ -5,7 +5,7 @@ public sealed class NetworkPlayerRegistryTests
     [Fact]
     public void A_player_leaves_only_the_none_list_when_the_master_assigns_its_teams()
     {
-        using var rig = MatchRig.Started(2, teams: [Team.None, Team.None]);
+        using var rig = MatchRig.Waiting(2);
         var master = rig.Clients[0];
 
         var (none, blue, red) = master.Read(() =>

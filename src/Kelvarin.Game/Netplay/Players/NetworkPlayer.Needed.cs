@@ -16,6 +16,16 @@ public sealed partial class NetworkPlayer
         NetworkPlayerManager.GetInstance()?.UpdateTeam(team, this);
     }
 
+    private void SetRemotePlayerTeam(object?[]? arguments)
+    {
+        if (isMine || arguments is not [byte team] || team > (byte)Team.Red)
+            return;
+
+        myTeam = (Team)team;
+        InitializeRemoteAboutOwner();
+        NetworkPlayerManager.GetInstance()?.UpdateTeam(myTeam, this);
+    }
+
     public void InitializeRemoteAboutOwner()
     {
         if (isMine)

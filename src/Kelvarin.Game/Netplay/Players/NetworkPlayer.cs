@@ -42,6 +42,7 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
             (cache.playerController, cache.playerBehaviour, cache.playerInventory, cache.networkDamageReceiver);
         Listen(root.onSetPlayerControllerAbility, OnSetPlayerControllerAbility);
         Listen(root.onSetCurrentAbilityState, OnSetCurrentAbilityState);
+        Listen(root.onSetRemotePlayerTeam, SetRemotePlayerTeam);
         Listen(root.onReviveRemotePlayer, arguments => Scheduler.Run(_IRevivePlayer((Vector3)arguments![0]!), owner: this));
     }
 

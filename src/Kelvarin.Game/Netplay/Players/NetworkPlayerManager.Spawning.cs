@@ -62,7 +62,14 @@ public sealed partial class NetworkPlayerManager
             {
                 player.SpawnPlayer(point.position, point.forward);
                 if (forceReset)
-                    player.SetPlayerTeam(MatchManager.GetInstance()?.ownersTeam ?? Team.None);
+                {
+                    var team = MatchManager.GetInstance()?.ownersTeam ?? Team.None;
+                    player.SetPlayerTeam(team);
+
+                    // The receiver took its team when the waiting body was built, before the master handed teams out.
+                    player.dmReceiver?.Initialize(team);
+                }
+
                 InitilizeRemotePlayersAboutOwner();
                 return;
             }
