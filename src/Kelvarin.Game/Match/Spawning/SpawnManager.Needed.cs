@@ -1,7 +1,8 @@
 namespace Kelvarin.Game.Match;
 
-public sealed partial class SpawnManager : Singleton<SpawnManager>
+public sealed partial class SpawnManager : NetworkSingleton<SpawnManager>
 {
+    /// <summary>Answers at once with the manager's own place.</summary>
     public void GetSpawnPoint(Action<SpawnInfo> methodToCall, KelvarinGameManager.GameMode gameMode, Team team) =>
         methodToCall(new SpawnInfo { position = Transform.Position, forward = Transform.Forward });
 
