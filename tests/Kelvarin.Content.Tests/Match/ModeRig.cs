@@ -31,7 +31,7 @@ internal sealed class ModeRig : IDisposable
     {
         var players = names.Select(Join).ToArray();
         RunUntil(() => players[1..].All(seat => seat.State == MatchStateManager.MatchStateType.WaitingForMaster));
-        players[0].Do(() => LobbyManager.Instance.StartCountDown((float)RoomClient.Current.ServerTime + 1f));
+        players[0].Do(() => LobbyManager.Instance.ServerStartCountdown(1f));
         RunUntil(() => players.All(seat => seat.State == MatchStateManager.MatchStateType.InGame));
         return players;
     }

@@ -124,7 +124,7 @@ internal sealed class MatchSeat
     }
 
     /// <summary>The master's lobby countdown, ending a second from now.</summary>
-    public void CountDown() => Do(() => Lobby.StartCountDown((float)Client.ServerTime + 1f));
+    public void CountDown() => Do(() => Lobby.ServerStartCountdown(1f));
 
     public bool Dropped(string call) => Log.Exists(entry => entry.Message.StartsWith($"Dropped the call '{call}'", StringComparison.Ordinal));
 }
