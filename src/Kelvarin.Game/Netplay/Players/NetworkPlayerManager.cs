@@ -1,7 +1,7 @@
 namespace Kelvarin.Game.Netplay;
 
 /// <summary>The match's register of player bodies, and the local player's death and respawn.</summary>
-public sealed class NetworkPlayerManager : Singleton<NetworkPlayerManager>
+public sealed partial class NetworkPlayerManager : Singleton<NetworkPlayerManager>
 {
     /// <summary>Seconds from death to respawn: long enough to watch the fall.</summary>
     public float respawnTime = 3f;
