@@ -1,0 +1,62 @@
+using Kelvarin.Content.Maps;
+
+namespace Kelvarin.Content.Scenes;
+
+/// <summary>The places of a map that the match uses: spawn points by list, the kill zone and the capture points.</summary>
+public static class MatchPlaces
+{
+    /// <summary>A point's box: a body's width of clear ground, and head room.</summary>
+    public static readonly Vector3 SpawnBox = new(Spot.Width, 2f, Spot.Width);
+
+    /// <summary>A point stands this high over the ground it was put on, so that its ray down starts in the air.</summary>
+    public const float SpawnLift = 0.5f;
+
+    public static SpawnManager Build(Map map)
+    {
+        var spawns = new SceneObject("Spawn Points");
+        spawns.Add(new NetworkView(MatchScene.SpawnsViewId));
+        var checker = Point(spawns, new Spot(0, 0, 0), "Team Spawn Checker");
+        var manager = spawns.Add(new SpawnManager
+        {
+            free_spawnHolder = Holder(spawns, "Free", map.FreeSpawns),
+            team_1_Holder = Holder(spawns, "Deathmatch Red", map.RedSpawns),
+            team_2_Holder = Holder(spawns, "Deathmatch Blue", map.BlueSpawns),
+            cp_team_1_Holder = Holder(spawns, "Capture Red", map.RedCaptureSpawns),
+            cp_team_2_Holder = Holder(spawns, "Capture Blue", map.BlueCaptureSpawns),
+            teamSpawnChecker = checker,
+            groundMask = SpawnManager.DefaultGround,
+        });
+
+        var zones = new SceneObject("Kill Zones");
+        zones.AddChild("Kill Plane", Vector3.Up * map.KillHeight).Add(new NetworkZone { label = "Kill Plane" });
+        zones.Add(new DeathZoneManager { deathZoneParent = zones.Transform });
+
+        var points = new SceneObject("Capture Points");
+        foreach (var (zone, name) in map.Points.Zip((string[])["A", "B", "C"]))
+        {
+            var point = points.AddChild($"Point {name}", zone.Position);
+            point.Transform.LocalScale = new Vector3(zone.Radius * 2, 3f, zone.Radius * 2);
+        }
+
+        return manager;
+    }
+
+    private static Transform Holder(SceneObject parent, string name, IReadOnlyList<Spot> spots)
+    {
+        var holder = parent.AddChild(name);
+        foreach (var (spot, index) in spots.Select((spot, index) => (spot, index)))
+            Point(holder, spot, $"{name} {index + 1}");
+        return holder.Transform;
+    }
+
+    private static SpawnEntity Point(SceneObject holder, Spot spot, string name)
+    {
+        var point = holder.AddChild(name);
+        point.Transform.Position = spot.Position + Vector3.Up * SpawnLift;
+        point.Transform.Rotation = spot.Rotation;
+        point.Transform.LocalScale = SpawnBox;
+        var entity = point.Add<SpawnEntity>();
+        entity.SetUpSensor();
+        return entity;
+    }
+}

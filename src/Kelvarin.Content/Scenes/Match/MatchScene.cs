@@ -1,0 +1,73 @@
+using Kelvarin.Content.Agents;
+using Kelvarin.Content.Clips;
+using Kelvarin.Content.Effects;
+using Kelvarin.Content.Layouts;
+using Kelvarin.Content.Maps;
+using Kelvarin.Content.Sounds;
+using Kelvarin.Content.Weapons;
+
+namespace Kelvarin.Content.Scenes;
+
+/// <summary>
+/// An online match on one map: the level, where players come in and die, and every manager of the match, each with the
+/// scene view id that all clients share.
+/// </summary>
+public static class MatchScene
+{
+    /// <summary>Scene view ids; the same on every client, and clear of the ids that the room gives out.</summary>
+    public const int MatchViewId = 1, InitializerViewId = 2, PlayersViewId = 3, SpawnsViewId = 4;
+
+    public static IEnumerable<SceneDefinition> Definitions =>
+        MapList.All.Select(map => new SceneDefinition((int)map.Scene, map.Scene.ToString(), () => Build(map)));
+
+    public static void Build(Map map)
+    {
+        PersistentObject.Ensure();
+        map.Build();
+        MatchPlaces.Build(map);
+        CameraRig.Template.Instantiate(map.FreeSpawns[0].Position + Vector3.Up * 1.5f, map.FreeSpawns[0].Rotation);
+        AddMatch(map);
+        AddPlayKit(new SceneObject("Match Kit"));
+    }
+
+    /// <summary>The match object and the managers beside it. The lobby and each mode destroy their own objects.</summary>
+    private static void AddMatch(Map map)
+    {
+        var matchObject = new SceneObject("Match");
+        matchObject.Add(new NetworkView(MatchViewId));
+        // The mode modules go under "Game Modes", each on an object of its own, since a mode destroys its object.
+        matchObject.AddChild("Game Modes");
+        var gameOver = matchObject.AddChild("Game Over Camera", map.Overview.Eye);
+        gameOver.Transform.Rotation = map.Overview.Rotation;
+        gameOver.Add(new Camera { FieldOfView = 50f, NearClip = 0.1f }).Enabled = false;
+        matchObject.Add<MatchManager>();
+        matchObject.Add<MatchStateManager>();
+
+        var initializer = new SceneObject("Match Initializer");
+        initializer.Add(new NetworkView(InitializerViewId));
+        initializer.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main });
+
+        var players = new SceneObject("Network Player Manager");
+        players.Add(new NetworkView(PlayersViewId));
+        players.Add(new NetworkPlayerManager
+        {
+            playerPrefab = PlayerBody.Root,
+            spawnPosition = map.FreeSpawns[0].Position,
+            spawnForward = map.FreeSpawns[0].Rotation * Vector3.Forward,
+        });
+
+        new SceneObject("Lobby").Add<LobbyManager>();
+    }
+
+    /// <summary>What every playable scene has: impacts, crosshair, weapon switcher, timings, sounds, moves and controls.</summary>
+    private static void AddPlayKit(SceneObject kit)
+    {
+        WeaponEffects.AddImpactManager(kit);
+        CrosshairHud.Build(kit);
+        WeaponSwitcherHud.Build(kit);
+        WeaponTimings.AddTo(kit);
+        CharacterAudioRig.AddTo(kit);
+        MotionSets.AddTo(kit);
+        ControlsHud.Build(kit);
+    }
+}
