@@ -140,6 +140,21 @@ public sealed class SpawnManagerTests : IDisposable
         Assert.InRange(Assert.Single(second).At, 0.1f, 0.2f);
     }
 
+    [Theory]
+    [InlineData(true, 0.9f)]
+    [InlineData(false, 0f)]
+    public void A_teamed_player_in_free_for_all_looks_for_team_mates_three_times_only_when_the_settings_allow(bool allowed, float delay)
+    {
+        new SceneObject("Settings").Add<GameSettingsManager>().gameSettings.spawnOnTeamMember = allowed;
+        Play(GameMode.FreeForAll, Team.Blue);
+
+        var (_, answers) = Pick(GameMode.FreeForAll, Team.Blue);
+        world.Run(1f);
+
+        Assert.InRange(Assert.Single(answers).At, delay - 0.02f, delay + 0.05f);
+        Assert.Equal(!allowed, world.Entries.Any(entry => entry.Message == "Cannot spawn on friendly player"));
+    }
+
     private void Play(GameMode mode, Team team)
     {
         var modeObject = new SceneObject(mode.ToString());

@@ -141,17 +141,17 @@ public sealed class SpawnManager : NetworkSingleton<SpawnManager>
         }
 
         var settings = GameSettingsManager.GetInstance();
-        if (team != Team.Free && (settings is null || settings.gameSettings.spawnOnTeamMember) && teamSpawnChecker)
+        if (team != Team.Free && (settings is null || settings.gameSettings.spawnOnTeamMember))
         {
             for (var sweep = 0; sweep < 3; sweep++)
             {
                 var registry = NetworkPlayerManager.GetInstance();
                 foreach (var mate in registry?.GetPlayerInTeam(team).ToList() ?? [])
                 {
-                    if (registry!.GetNetworkPlayer(mate.ActorNumber) is not { isDead: false, hasInit: true, myTransform: { } body } player)
+                    if (!teamSpawnChecker || registry!.GetNetworkPlayer(mate.ActorNumber) is not { isDead: false, hasInit: true, myTransform: { } body } player)
                         continue;
 
-                    teamSpawnChecker!.Transform.Position = body.Position;
+                    teamSpawnChecker.Transform.Position = body.Position;
                     yield return Wait.FrameEnd;
                     if (teamSpawnChecker.canSpawn())
                     {
