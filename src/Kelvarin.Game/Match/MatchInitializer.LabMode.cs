@@ -7,26 +7,8 @@ public sealed partial class MatchInitializer
 
     public LabModeData labModeData = new();
 
-    /// <summary>The local test player.</summary>
-    public NetworkPlayer? networkPlayer;
-
-    /// <summary>An offline test scene starts its game a moment after it has loaded.</summary>
-    public void StartTestGame()
-    {
-        Log.Info("Starting test game");
-        NetSpawnPlayer();
-    }
-
-    public NetworkPlayer? NetSpawnPlayer() => networkPlayer = NetworkPlayerManager.GetInstance()?.SpawnPlayerForWaiting();
-
     public Template? getRandomBaseModel() =>
         labModeData.playerList is [_, ..] list ? list[Rng.Range(0, list.Count)] : null;
-
-    protected override void Start()
-    {
-        if (matchType == MatchType.TestMode)
-            CallLater(StartTestGame, 0.25f);
-    }
 
     /// <summary>A test scene's own character, when it has one.</summary>
     public Template? TestTemplate() => useRandomModels ? getRandomBaseModel() : labModeData.getGO();
@@ -38,6 +20,8 @@ public sealed partial class MatchInitializer
         public Template? gamePlayer;
         public List<Template> playerList = [];
         public Template? remotePlayer;
+        public Template? primaryWeapon;
+        public Template? secondaryWeapon;
 
         public Template? getGO() => randomize && playerList is [_, ..] ? playerList[Rng.Range(0, playerList.Count)] : gamePlayer;
     }

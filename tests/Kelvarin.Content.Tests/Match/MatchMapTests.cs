@@ -30,6 +30,10 @@ public sealed class MatchMapTests : IDisposable
         Assert.NotNull(NetworkPlayerManager.GetInstance());
         Assert.NotNull(DeathZoneManager.GetInstance());
         Assert.NotNull(LobbyManager.GetInstance());
+        Assert.Equal(5f, MatchNetworkSettings.Instance.settings.deathWatchTime);
+        var states = Scene.Find<MatchStateManager>()!;
+        Assert.Equal(["Game Modes", "Game Over Camera"], new[] { states.gameModeHolder!.Name, states.gameOverCameraHolder!.Name });
+        Assert.Same(states.SceneObject, MatchInitializer.Instance.matchmanagerGo);
         Assert.Equal([typeof(LobbyManager)], LobbyManager.Instance.SceneObject.Components.Select(component => component.GetType()));
         Assert.Equal(
             [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId],

@@ -35,17 +35,18 @@ public static class MatchScene
     {
         var matchObject = new SceneObject("Match");
         matchObject.Add(new NetworkView(MatchViewId));
+
         // The mode modules go under "Game Modes", each on an object of its own, since a mode destroys its object.
-        matchObject.AddChild("Game Modes");
+        var modes = matchObject.AddChild("Game Modes");
         var gameOver = matchObject.AddChild("Game Over Camera", map.Overview.Eye);
         gameOver.Transform.Rotation = map.Overview.Rotation;
         gameOver.Add(new Camera { FieldOfView = 50f, NearClip = 0.1f }).Enabled = false;
         matchObject.Add<MatchManager>();
-        matchObject.Add<MatchStateManager>();
+        matchObject.Add(new MatchStateManager { gameModeHolder = modes.Transform, gameOverCameraHolder = gameOver.Transform });
 
         var initializer = new SceneObject("Match Initializer");
         initializer.Add(new NetworkView(InitializerViewId));
-        initializer.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main });
+        initializer.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main, matchmanagerGo = matchObject });
 
         var players = new SceneObject("Network Player Manager");
         players.Add(new NetworkView(PlayersViewId));
@@ -56,6 +57,7 @@ public static class MatchScene
             spawnForward = map.FreeSpawns[0].Rotation * Vector3.Forward,
         });
 
+        new SceneObject("Match Network Settings").Add(new MatchNetworkSettings { settings = { deathWatchTime = 5f } });
         new SceneObject("Lobby").Add<LobbyManager>();
     }
 

@@ -30,9 +30,13 @@ public static class RangeScene
     {
         var rules = new SceneObject(name);
         rules.Add<NetworkView>();
+        var starter = rules.AddChild("Test Starter");
+        starter.Add<OfflineTestStarter>();
+        starter.SetActive(false);
         rules.Add(new MatchInitializer
         {
             matchType = MatchInitializer.MatchType.TestMode,
+            matchmanagerGo = starter,
             useRandomModels = true,
             labModeData = { playerList = [.. Agents] },
         });

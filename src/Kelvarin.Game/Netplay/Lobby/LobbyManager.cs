@@ -4,7 +4,7 @@ namespace Kelvarin.Game.Netplay;
 /// The waiting lobby's countdown: one instant on the room's shared clock, chosen by the master, so that every client shows
 /// the same seconds without further messages.
 /// </summary>
-public sealed class LobbyManager : Singleton<LobbyManager>
+public sealed partial class LobbyManager : Singleton<LobbyManager>
 {
     /// <summary>When the countdown ends, on the room's clock, in seconds.</summary>
     public float MatchSetupTime;

@@ -2,10 +2,51 @@ namespace Kelvarin.Game.Netplay;
 
 public sealed partial class NetworkPlayerManager
 {
+    private readonly Dictionary<Team, List<Player>> teamPlayers = [];
+
+    /// <summary>The spawn when play begins.</summary>
+    public void InitializeGameSpawn()
+    {
+        if (OwnerNetworkPlayer is null)
+            SpawnPlayerForWaiting();
+    }
+
+    public void InitNetworkPlayermanager() { }
+
     public void PlayerEnterKillZone() => OwnerNetworkPlayer?.KillSelf();
 
-    public List<Player> GetPlayerInTeam(Team team) =>
-        [.. registeredPlayers.Values.Where(player => player && player.myTeam == team && player.myNetworkView is not null).Select(player => player.myNetworkView!.Owner)];
-
     protected override void SingletonAwake() => Listen(MatchPlayerEvents.Current.onEnterKillEvent, PlayerEnterKillZone);
+
+    public List<Player> GetPlayerInTeam(Team team) => teamPlayers.GetValueOrDefault(team) ?? [];
+
+    public void Master_UpdateTeam(Team team, Player player) => AddplayerToTeam(team, player);
+
+    public void AddplayerToTeam(Team team, Player player)
+    {
+        teamPlayers.GetValueOrDefault(Team.None)?.Remove(player);
+        if (!teamPlayers.TryGetValue(team, out var list))
+            teamPlayers[team] = list = [];
+        if (!list.Contains(player))
+            list.Add(player);
+    }
+
+    public void RemovePlayer(Player player)
+    {
+        var team = (Team)player.Properties.Get<byte>(PropertiesKeys.playerTeam);
+        registeredPlayers.Remove(player.ActorNumber);
+        (teamPlayers.GetValueOrDefault(team) ?? teamPlayers.GetValueOrDefault(Team.None))?.Remove(player);
+    }
+
+    public void OnPlayerPropertiesUpdate(Player player, PropertyTable changed) => MatchPlayerEvents.onPlayerPropertyChangeEvent();
+
+    public void PlayerWin(bool win) { }
+
+    public void MatchEnded() => CancelCalls(nameof(Respawn));
+
+    public void DestroyPlayer(bool quick)
+    {
+        if (OwnerNetworkPlayer?.Alive is { } player)
+            RoomClient.Current.Destroy(player.Transform.Root.SceneObject);
+        OwnerNetworkPlayer = null;
+    }
 }

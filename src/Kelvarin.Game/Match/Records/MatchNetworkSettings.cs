@@ -1,0 +1,34 @@
+namespace Kelvarin.Game.Match;
+
+/// <summary>The match's network tunables, authored once per scene.</summary>
+public sealed class MatchNetworkSettingsScriptableObject
+{
+    /// <summary>Seconds the local player watches its killer after dying.</summary>
+    public float deathWatchTime = 5f;
+}
+
+/// <summary>Where the player registry finds the scene's <see cref="MatchNetworkSettingsScriptableObject"/>.</summary>
+public sealed class MatchNetworkSettings : Singleton<MatchNetworkSettings>
+{
+    public MatchNetworkSettingsScriptableObject settings = new();
+}
+
+/// <summary>The player registry's tunables for a fresh body.</summary>
+public sealed class MatchNetworkPlayerInfo
+{
+    /// <summary>Seconds in which a freshly spawned player takes no damage.</summary>
+    public float spawnProtectionTime = 3.5f;
+}
+
+/// <summary>The crate kinds that a match's reward names before the first ".".</summary>
+public static class MatchCrateType
+{
+    public const string WINNER = "WINNER";
+    public const string DEFAULT = "DEFAULT";
+}
+
+/// <summary>Every player's record of one match.</summary>
+public sealed class MatchDetail
+{
+    public List<MatchPlayerDetail> allPlayerDetails = [];
+}

@@ -1,0 +1,3 @@
+namespace Kelvarin.Game.Netplay;
+
+public sealed partial class MatchPlayerDetail;
