@@ -120,7 +120,7 @@ public static class Dockside
         site.Put(Props.Sandbags(3, Color.Hex(0xB8A57E)), 36, 15, 90);
         site.Put(Vehicles.Forklift(Color.Hex(0xE0B43A)), 16, 20, 30);
         site.Put(Props.Reel(Paints.DarkSteel), 35, -22);
-        site.Put(Signs.FloorStencil(site.Either("BLUE GATE", "RED GATE"), new Vector2(3, 0.8f), Paints.Chalk), 41, 0, 90);
+        site.Put(Signs.FloorStencil(site.Either("BLUE GATE", "RED GATE"), new Vector2(3, 0.8f), Paints.Chalk), 41, 0, -90);
         site.Put(Structures.Stripe(48, Paints.Marking, width: 0.2f), 34.5f, 0, 90);
     }
 
