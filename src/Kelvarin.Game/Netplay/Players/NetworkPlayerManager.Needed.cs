@@ -19,6 +19,8 @@ public sealed partial class NetworkPlayerManager
 
     public List<Player> GetPlayerInTeam(Team team) => teamPlayers.GetValueOrDefault(team) ?? [];
 
+    public int GetCountOfPlayerInTeam(Team team) => teamPlayers.GetValueOrDefault(team)?.Count ?? 0;
+
     public void Master_UpdateTeam(Team team, Player player) => AddplayerToTeam(team, player);
 
     public void AddplayerToTeam(Team team, Player player)
