@@ -1,5 +1,6 @@
 using Kelvarin.Content.Maps;
 using Kelvarin.Content.Scenes;
+using GameMode = Kelvarin.Game.Foundation.KelvarinGameManager.GameMode;
 
 namespace Kelvarin.Content.Tests.Match;
 
@@ -51,8 +52,8 @@ public sealed class MatchMapTests : IDisposable
         {
             var sensor = Assert.Single(point.rangeSensors);
             Assert.Equal("Range Sensor", sensor.SceneObject.Name);
-            Assert.Equal(25f, sensor.SensorRange);
-            Assert.Equal(LayerMask.Of(Layers.RemotePlayer), sensor.DetectsOnLayers);
+            Assert.Equal(25f, sensor.range);
+            Assert.Equal(LayerMask.Of(Layers.RemotePlayer), sensor.layerMask);
         });
         Assert.True(map.Size.X > 50f && map.Size.Y > 50f);
     }
@@ -91,17 +92,27 @@ public sealed class MatchMapTests : IDisposable
     }
 
     [Fact]
-    public void The_three_points_stand_on_clear_ground_with_their_sizes()
+    public void The_three_modes_are_on_their_own_objects_and_capture_point_holds_the_points_on_clear_ground()
     {
-        var holder = Scene.FindNamed("Capture Points")!;
-        Assert.Equal(["Point A", "Point B", "Point C"], holder.Transform.Children.Select(child => child.Name));
-        foreach (var (point, zone) in holder.Transform.Children.Zip(map.Points))
+        var modes = Scene.Find<MatchStateManager>()!.gameModeHolder!.Children.Select(child => child.SceneObject.Get<BaseGameMode>()!).ToList();
+        Assert.Equal([GameMode.FreeForAll, GameMode.TeamDeathMatch, GameMode.CapturePoint], modes.Select(mode => mode.gameMode));
+        Assert.All(modes, mode => Assert.Single(mode.SceneObject.Components));
+        var capture = (CapturePoint_Mode)modes[2];
+        Assert.False(capture.capturePointsHolder!.IsActiveSelf, "The points sleep until their mode starts.");
+        capture.capturePointsHolder.SetActive(true);
+        world.Step();
+
+        CapturePoint[] points = [capture.capturePointA!, capture.capturePointB!, capture.capturePointC!];
+        Assert.Equal(["A", "B", "C"], points.Select(point => point.CaptureName));
+        foreach (var (point, zone) in points.Zip(map.Points))
         {
-            Assert.Equal(zone.Position, point.Position);
-            Assert.Equal(zone.Radius * 2, point.Scale.X);
+            Assert.Equal(zone.Position, point.Transform.Position);
+            Assert.Equal(zone.Radius, point.rangeSensor!.range);
+            Assert.Equal(LayerMask.Of(Layers.PlayerTrigger), point.rangeSensor.layerMask);
+            Assert.Equal(zone.Radius, point.SceneObject.GetInChildren<CylinderCollider>()!.Radius);
             var square = zone.Radius / MathF.Sqrt(2f);
             var inside = Overlap.Box(zone.Position + Vector3.Up * 1.1f, new Vector3(square, 0.9f, square), Quaternion.Identity, Solid);
-            Assert.True(inside.Count == 0, $"{point.Name} holds {string.Join(", ", inside.Select(found => found.SceneObject.Name))}");
+            Assert.True(inside.Count == 0, $"{zone.Landmark} holds {string.Join(", ", inside.Select(found => found.SceneObject.Name))}");
         }
     }
 

@@ -8,7 +8,7 @@ public sealed class RangeSensorTests : IDisposable
     public RangeSensorTests()
     {
         var point = new SceneObject("Point");
-        sensor = point.AddChild("Range Sensor").Add(new RangeSensor { SensorRange = 5f });
+        sensor = point.AddChild("Range Sensor").Add(new RangeSensor { range = 5f });
         world.Step();
     }
 

@@ -39,7 +39,7 @@ public sealed class SpawnManagerTests : IDisposable
         Assert.Equal(5, spawns.team_2_SpawnPoints!.Count);
         Assert.Equal(["Free 0", "Free 1", "Free 2", "Free 3", "Free 4"], spawns.free_SpawnPoints!.Select(point => point.SceneObject.Name));
         Assert.Null(spawns.cp_SpawnPoints);
-        Assert.All(spawns.free_SpawnPoints!, point => Assert.Equal(25f, Assert.Single(point.rangeSensors).SensorRange));
+        Assert.All(spawns.free_SpawnPoints!, point => Assert.Equal(25f, Assert.Single(point.rangeSensors).range));
     }
 
     [Theory]

@@ -11,12 +11,13 @@ public static class MatchPlaces
     /// <summary>A point stands this high over the ground it was put on, so that its ray down starts in the air.</summary>
     public const float SpawnLift = 0.5f;
 
-    public static SpawnManager Build(Map map)
+    /// <summary>Builds the spawns and the kill zone, and gives back the capture points' holder, asleep until its mode starts.</summary>
+    public static SceneObject Build(Map map)
     {
         var spawns = new SceneObject("Spawn Points");
         spawns.Add(new NetworkView(MatchScene.SpawnsViewId));
         var checker = Point(spawns, new Spot(0, 0, 0), "Team Spawn Checker");
-        var manager = spawns.Add(new SpawnManager
+        spawns.Add(new SpawnManager
         {
             free_spawnHolder = Holder(spawns, "Free", map.FreeSpawns),
             team_1_Holder = Holder(spawns, "Deathmatch Red", map.RedSpawns),
@@ -31,14 +32,20 @@ public static class MatchPlaces
         zones.AddChild("Kill Plane", Vector3.Up * map.KillHeight).Add(new NetworkZone { label = "Kill Plane" });
         zones.Add(new DeathZoneManager { deathZoneParent = zones.Transform });
 
+        // Each point senses the triggers of every body, own and remote, within its circle.
         var points = new SceneObject("Capture Points");
-        foreach (var (zone, name) in map.Points.Zip((string[])["A", "B", "C"]))
+        foreach (var (zone, location) in map.Points.Zip((CapturePoint_Mode.CapturePointLocation[])[CapturePoint_Mode.CapturePointLocation.A, CapturePoint_Mode.CapturePointLocation.B, CapturePoint_Mode.CapturePointLocation.C]))
         {
-            var point = points.AddChild($"Point {name}", zone.Position);
-            point.Transform.LocalScale = new Vector3(zone.Radius * 2, 3f, zone.Radius * 2);
+            var point = points.AddChild($"Point {location}", zone.Position);
+            var sensor = point.AddChild("Range Sensor").Add(new RangeSensor { range = zone.Radius, layerMask = LayerMask.Of(Layers.PlayerTrigger) });
+            point.Add(new CapturePoint { CaptureName = location.ToString(), capturePointLocation = location, rangeSensor = sensor });
+            var trigger = point.AddChild("Zone");
+            trigger.Layer = Layers.Triggers;
+            trigger.Add(new CylinderCollider { Radius = zone.Radius, Height = 4f, Center = Vector3.Up * 2f, IsTrigger = true });
         }
 
-        return manager;
+        points.SetActive(false);
+        return points;
     }
 
     private static Transform Holder(SceneObject parent, string name, IReadOnlyList<Spot> spots)

@@ -5,6 +5,7 @@ using Kelvarin.Content.Layouts;
 using Kelvarin.Content.Maps;
 using Kelvarin.Content.Sounds;
 using Kelvarin.Content.Weapons;
+using GameMode = Kelvarin.Game.Foundation.KelvarinGameManager.GameMode;
 
 namespace Kelvarin.Content.Scenes;
 
@@ -24,14 +25,14 @@ public static class MatchScene
     {
         PersistentObject.Ensure();
         map.Build();
-        MatchPlaces.Build(map);
+        var points = MatchPlaces.Build(map);
         CameraRig.Template.Instantiate(map.FreeSpawns[0].Position + Vector3.Up * 1.5f, map.FreeSpawns[0].Rotation);
-        AddMatch(map);
+        AddMatch(map, points);
         AddPlayKit(new SceneObject("Match Kit"));
     }
 
     /// <summary>The match object and the managers beside it. The lobby and each mode destroy their own objects.</summary>
-    private static void AddMatch(Map map)
+    private static void AddMatch(Map map, SceneObject points)
     {
         var matchObject = new SceneObject("Match");
         matchObject.Add(new NetworkView(MatchViewId));
@@ -41,6 +42,7 @@ public static class MatchScene
         var gameOver = matchObject.AddChild("Game Over Camera", map.Overview.Eye);
         gameOver.Transform.Rotation = map.Overview.Rotation;
         gameOver.Add(new Camera { FieldOfView = 50f, NearClip = 0.1f }).Enabled = false;
+        AddModes(modes, points);
         matchObject.Add<MatchManager>();
         matchObject.Add(new MatchStateManager { gameModeHolder = modes.Transform, gameOverCameraHolder = gameOver.Transform });
 
@@ -59,6 +61,25 @@ public static class MatchScene
 
         new SceneObject("Match Network Settings").Add(new MatchNetworkSettings { settings = { deathWatchTime = 5f } });
         new SceneObject("Lobby").Add<LobbyManager>();
+    }
+
+    /// <summary>The three modes, each on its own object; capture point also takes the points, which it wakes at its start.</summary>
+    private static void AddModes(SceneObject holder, SceneObject points)
+    {
+        holder.AddChild("Free For All").Add(new FreeForAll_Mode { gameMode = GameMode.FreeForAll });
+        holder.AddChild("Team Deathmatch").Add(new TeamDeathMatch_Mode { gameMode = GameMode.TeamDeathMatch });
+        var capture = holder.AddChild("Capture Point").Add(new CapturePoint_Mode
+        {
+            gameMode = GameMode.CapturePoint,
+            capturePointsHolder = points,
+            ownColor = Theme.Blue,
+            notOwnColor = Theme.Red,
+            neturalColor = Theme.Muted,
+        });
+        var each = points.Transform.Children.Select(child => child.Get<CapturePoint>()!).ToArray();
+        (capture.capturePointA, capture.capturePointB, capture.capturePointC) = (each[0], each[1], each[2]);
+        foreach (var (point, index) in each.Select((point, index) => (point, index)))
+            point.Transform.Children.First(child => child.Name == "Zone").SceneObject.Add(new CapturePointZone { mode = capture, zoneIndex = index + 1 });
     }
 
     /// <summary>What every playable scene has: impacts, crosshair, weapon switcher, timings, sounds, moves and controls.</summary>

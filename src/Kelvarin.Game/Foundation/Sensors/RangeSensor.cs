@@ -6,9 +6,9 @@ namespace Kelvarin.Game.Foundation;
 /// </summary>
 public sealed class RangeSensor : Component
 {
-    public float SensorRange = 25f;
+    public float range = 25f;
 
-    public LayerMask DetectsOnLayers = LayerMask.Of(Layers.RemotePlayer);
+    public LayerMask layerMask = LayerMask.Of(Layers.RemotePlayer);
 
     private readonly List<Collider> found = [];
     private readonly List<SceneObject> detected = [];
@@ -20,12 +20,12 @@ public sealed class RangeSensor : Component
     public IReadOnlyList<SceneObject> Pulse()
     {
         detected.Clear();
-        if (IsDestroyed || !SceneObject.IsActive || SensorRange <= 0)
+        if (IsDestroyed || !SceneObject.IsActive || range <= 0)
             return detected;
 
         // Physics keeps its own copy of where colliders stand, and would miss a body placed since the last step.
         PhysicsScene.SyncTransforms();
-        foreach (var collider in Overlap.Sphere(Transform.Position, SensorRange, DetectsOnLayers, found))
+        foreach (var collider in Overlap.Sphere(Transform.Position, range, layerMask, found))
         {
             if (collider.IsRunning && !detected.Contains(collider.SceneObject))
                 detected.Add(collider.SceneObject);

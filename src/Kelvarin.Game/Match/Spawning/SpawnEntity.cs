@@ -98,7 +98,7 @@ public sealed class SpawnEntity : Component
     public RangeSensor SetUpSensor()
     {
         var child = SceneObject.AddChild("Range Sensor");
-        var sensor = child.Add(new RangeSensor { SensorRange = SensorRange, DetectsOnLayers = SensorLayers });
+        var sensor = child.Add(new RangeSensor { range = SensorRange, layerMask = SensorLayers });
         CollectSensors();
         return sensor;
     }
