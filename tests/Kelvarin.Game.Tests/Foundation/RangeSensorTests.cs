@@ -34,14 +34,11 @@ public sealed class RangeSensorTests : IDisposable
     }
 
     [Fact]
-    public void A_sensor_that_is_inactive_or_destroyed_finds_nothing()
+    public void A_sleeping_sensor_still_scans_and_a_destroyed_one_finds_nothing()
     {
         Body("Body", Vector3.One);
         world.Step();
         sensor.SceneObject.SetActive(false);
-        Assert.Empty(sensor.Pulse());
-
-        sensor.SceneObject.SetActive(true);
         Assert.Single(sensor.Pulse());
         sensor.SceneObject.DestroyNow();
         Assert.Empty(sensor.Pulse());

@@ -16,11 +16,11 @@ public sealed class RangeSensor : Component
     /// <summary>The objects of the colliders found by the last pulse, each once.</summary>
     public IReadOnlyList<SceneObject> DetectedObjects => detected;
 
-    /// <summary>Scans now. An inactive sensor finds nothing.</summary>
+    /// <summary>Scans now, also while its object sleeps; a destroyed sensor finds nothing.</summary>
     public IReadOnlyList<SceneObject> Pulse()
     {
         detected.Clear();
-        if (IsDestroyed || !SceneObject.IsActive || range <= 0)
+        if (IsDestroyed || range <= 0)
             return detected;
 
         // Physics keeps its own copy of where colliders stand, and would miss a body placed since the last step.
