@@ -21,6 +21,9 @@ public static class GameContent
         }
 
         Agents.AgentPortraits.Register();
+
+        // What a room instantiates for each player, on every client.
+        Resources.Register(Agents.PlayerBody.Root);
         Weapons.WeaponTemplates.Register();
         Weapons.Rounds.Register();
         Maps.MapList.RegisterPictures();

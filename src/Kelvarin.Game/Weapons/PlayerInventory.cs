@@ -326,10 +326,8 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         myNetworkView?.Call("ProxyEndFire", CallTarget.Others);
     }
 
-    /// <summary>The radar forgets the shooter: nothing shows shooters yet.</summary>
-    public void EndNetworkShootingStatus()
-    {
-    }
+    /// <summary>The replay has ended: the radar forgets the shooter.</summary>
+    public void EndNetworkShootingStatus() => networkPlayer?.ShootStatus(false);
 
     protected override void Start() => isSwitchingWeapon = false;
 
@@ -346,7 +344,12 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
 
     private void ProxySelectWeapon(object?[]? args)
     {
-        if (isInitialized && args is [byte index])
+        if (!isInitialized || args is not [byte index])
+            return;
+
+        if (index >= playerInventory.Count)
+            Log.Warning($"Dropped a switch to the unknown weapon slot {index}.");
+        else
             SelectWeapon(index, true);
     }
 
@@ -359,6 +362,9 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
         if (!currentWeaponObject)
             return;
 
+        // A suppressed weapon keeps its shooter off the radar.
+        if (!currentWeaponObject.suppressed)
+            networkPlayer?.ShootStatus(true);
         currentWeaponObject.ProxyUse();
     }
 

@@ -58,7 +58,21 @@ public static class PlayerBody
                 new() { buttonName = "Jump", abilityType = PlayerController.AbilityType.WallRun, autoRate = 0.1f },
             ],
         });
-        cache.networkPlayer = body.Add<NetworkPlayer>();
+        cache.networkPlayer = body.Add(new NetworkPlayer
+        {
+            // At ten updates a second nothing the stream carries moves 3 m between two of them, so only a respawn or a
+            // lost stream jumps; the copy turns a sixth of the way to the owner's yaw each frame.
+            m_PositionModel = new()
+            {
+                SynchronizeEnabled = true,
+                InterpolateOption = PositionSyncModel.InterpolateOptions.EstimatedSpeed,
+                ExtrapolateNumberOfStoredPositions = 1,
+                TeleportIfDistanceGreaterThan = 3f,
+            },
+            m_RotationModel = new() { SynchronizeEnabled = true, rotSpeed = 10f },
+            remoteHudTemplates_FRIENDLY = new("Friendly", Layouts.Theme.Good),
+            remoteHudTemplates_ENEMY = new("Enemy", Layouts.Theme.Red),
+        });
         cache.playerInventory = body.Add<PlayerInventory>();
         cache.networkDamageReceiver = body.Add<NetworkDamageReceiver>();
         cache.playerBehaviour = body.Add(new PlayerBehaviour

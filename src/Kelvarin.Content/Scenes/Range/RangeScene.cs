@@ -26,7 +26,8 @@ public static class RangeScene
     }
 
     /// <summary>An offline match of one player, with the weapons, sounds, moves and controls of every playable scene.</summary>
-    public static void AddRules(string name, Vector3 spawn)
+    /// <param name="matchType">An online match leaves spawning to the room.</param>
+    public static void AddRules(string name, Vector3 spawn, MatchInitializer.MatchType matchType = MatchInitializer.MatchType.TestMode)
     {
         var rules = new SceneObject(name);
         rules.Add<NetworkView>();
@@ -35,7 +36,7 @@ public static class RangeScene
         starter.SetActive(false);
         rules.Add(new MatchInitializer
         {
-            matchType = MatchInitializer.MatchType.TestMode,
+            matchType = matchType,
             matchmanagerGo = starter,
             useRandomModels = true,
             labModeData = { playerList = [.. Agents] },

@@ -21,6 +21,7 @@ public static class SampleScenes
             ("armory", ArmorySample.Build),
             ("web-demo", WebServiceSamples.BuildDemo),
             ("web-site-demo", WebServiceSamples.BuildSiteDemo),
+            ("net-course", NetworkSamples.BuildCourse),
         ];
         foreach (var (number, scene) in scenes.Index())
             SceneDirector.Register(new SceneDefinition(FirstIndex + number, scene.Name, scene.Build));

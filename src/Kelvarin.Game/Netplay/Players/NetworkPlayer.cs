@@ -1,10 +1,16 @@
 namespace Kelvarin.Game.Netplay;
 
-/// <summary>A player body's side of the network: its set-up, its ability calls, and its death and revival.</summary>
-public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
+/// <summary>
+/// A player body's side of the network on one client: its set-up, its state stream, its ability calls, the late-join
+/// handshake, its team, and its death and revival.
+/// </summary>
+public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer, IViewObserver
 {
     public Team myTeam;
     public bool sameTeamAsOwner;
+
+    /// <summary>Cosmetic item ids of the owner, which a remote copy learns in the handshake.</summary>
+    public NetworkAgent networkAgentInfo = new();
 
     /// <summary>Raised on the owner's client when its body dies: the owner's actor number and how.</summary>
     public readonly Signal<int, NetworkDamageReceiver.DamageType> onPlayerDie = new();
@@ -16,16 +22,21 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
     public LocomotiveAbility? locomotiveAbility;
     public CoverAbility? coverAbility;
     public NetworkView? myNetworkView;
+
+    /// <summary>The owner's actor number; -1 until woken.</summary>
     public int networkId = -1;
+
     public bool initBegun;
     public GameCameraRig? cameraRig;
     public NetworkPlayerCache? networkPlayerCache;
     public GameNetworkPlayer? gameNetworkPlayer;
+    public RoutineHandle networkUpdateHandler;
 
     public PlayerInventory? playerInventory { get; private set; }
 
     public CharacterModel? characterModel { get; private set; }
 
+    /// <summary>The loaded model's root, which is what moves.</summary>
     public Transform? myTransform { get; private set; }
 
     public bool isDead { get; private set; }
@@ -33,7 +44,12 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
     /// <summary>The owner when its model is loaded; a remote copy when the handshake has built it.</summary>
     public bool hasInit { get; set; }
 
+    public int WeaponIndex => playerInventory?.currentWeaponIndex ?? -1;
+
     public bool isMine => myNetworkView?.IsMine ?? true;
+
+    /// <summary>The local player's body when this copy's view is the local player's.</summary>
+    public bool isOwner => isMine;
 
     public void InitializeNetworkComponent(GameNetworkPlayer root, NetworkPlayerCache cache)
     {
@@ -42,11 +58,22 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
             (cache.playerController, cache.playerBehaviour, cache.playerInventory, cache.networkDamageReceiver);
         Listen(root.onSetPlayerControllerAbility, OnSetPlayerControllerAbility);
         Listen(root.onSetCurrentAbilityState, OnSetCurrentAbilityState);
-        Listen(root.onReviveRemotePlayer, arguments => Scheduler.Run(_IRevivePlayer((Vector3)arguments![0]!), owner: this));
-    }
+        Listen(root.onGetNetworkPlayerData, GetNetworkPlayerData);
+        Listen(root.onConfirmInitData, ConfirmInitData);
+        Listen(root.onSetRemotePlayerTeam, SetRemotePlayerTeam);
+        Listen(root.onSetCharacterData, SetCharacterData);
+        Listen(root.onSetWeaponData, SetWeaponData);
+        Listen(root.onSetInitilizationData, SetInitilizationData);
+        Listen(root.onReviveRemotePlayer, arguments =>
+        {
+            if (arguments is [Vector3 position] && position.IsValid)
+                Scheduler.Run(_IRevivePlayer(position), owner: this);
+        });
 
-    /// <summary>The local player's body when this copy's view is the local player's.</summary>
-    public bool isOwner => isMine;
+        // The stream is lossy: each update must stand alone.
+        myNetworkView.Observed.Remove(this);
+        myNetworkView.Observed.Insert(0, this);
+    }
 
     public void WakeUpNetworkPlayer()
     {
@@ -63,6 +90,8 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
     {
         if (isMine)
             cameraRig = GameCameraRig.GetInstance();
+        else
+            networkUpdateHandler = this.StartLoop(NetworkPlayerUpdate);
     }
 
     public void InitializeNetworkPlayer(Team team)
@@ -77,13 +106,15 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
         quickInit();
     }
 
-    /// <summary>Once per body: the owner loads its agent and starts; a remote copy waits for the handshake.</summary>
+    /// <summary>Once per body: the owner loads its agent and starts; a remote copy asks the owner for its data.</summary>
     public void quickInit()
     {
         if (initBegun)
             return;
 
         initBegun = true;
+        m_PositionControl = new PositionSyncControl(m_PositionModel);
+        m_RotationControl = new RotationSyncControl(m_RotationModel);
         if (dmReceiver)
         {
             Listen(dmReceiver.onKilled, OnKilled);
@@ -96,28 +127,9 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
             return;
         }
 
-        if (!playerController)
-            return;
-
-        playerController.InitializeController(() =>
-        {
-            InitializeComponents();
-            playerController.Get<NetworkDamageReceiver>()?.OwnerInitialize(myTransform!);
-            characterModel?.playerDamageInterface?.InitializeInterface(dmReceiver);
-            characterModel?.InitializeCharacterModel(playerController);
-            SceneObject.Tag = "Main Player";
-            (isDead, hasInit) = (false, true);
-            characterModel?.InitializeHitBox(myTeam, dmReceiver, isLocal: true);
-            playerAnimator?.SetLookAtTransform(cameraRig?.getAimTarget());
-            dmReceiver?.Initialize(myTeam);
-            locomotiveAbility = playerController.GetAbility(PlayerController.AbilityType.Locomotive) as LocomotiveAbility;
-            coverAbility = playerController.GetAbility(PlayerController.AbilityType.Cover) as CoverAbility;
-            playerController.StartComponent();
-        });
+        playerInitComfirmation = [];
+        playerController?.InitializeController(OwnerModelLoaded);
     }
-
-    /// <summary>Shows or hides the protection effect of a freshly spawned body.</summary>
-    public void DmReceiver_OnSpawnProtection(bool active) => characterModel?.EnableProtecionUI(active);
 
     public void InitializeComponents()
     {
@@ -126,33 +138,36 @@ public sealed partial class NetworkPlayer : NetworkComponent, INetworkPlayer
         playerAnimator = characterModel?.playerAnimator;
     }
 
-    /// <summary>Tells the other players of an ability switch, with what the new ability needs to start.</summary>
-    public void SetPlayerControllerAbility(PlayerController.AbilityType newAbility)
+    private void OwnerModelLoaded()
     {
-        var content = playerController?.GetAbility(newAbility)?.GetNetworkInitializationData();
-        myNetworkView?.Call("SetPlayerControllerAbility", CallTarget.Others, (byte)newAbility, content);
+        InitializeComponents();
+        characterModel?.playerDamageInterface?.InitializeInterface(dmReceiver);
+        characterModel?.InitializeCharacterModel(playerController!);
+        if (myTransform is not null)
+            dmReceiver?.OwnerInitialize(myTransform);
+        SceneObject.Tag = "Main Player";
+        (isDead, hasInit) = (false, true);
+        characterModel?.InitializeHitBox(myTeam, dmReceiver, isLocal: true);
+        playerAnimator?.SetLookAtTransform(cameraRig?.getAimTarget());
+        dmReceiver?.Initialize(myTeam);
+        FindAbilities();
+
+        // Damage directions are drawn from the local player's body.
+        DamageIndicatorManager.GetInstance()?.SetLocalTransform(myTransform);
+        playerController?.StartComponent();
     }
 
-    /// <summary>Tells the other players that the active ability entered a state that they must show.</summary>
-    public void SetCurrentSubState(byte newState, byte[]? content) =>
-        myNetworkView?.Call("SetCurrentAbilityState", CallTarget.Others, newState, content);
-
-    // An ability byte beyond the six would index past the list.
-    private void OnSetPlayerControllerAbility(object?[]? arguments)
+    private void FindAbilities()
     {
-        if (!hasInit || isDead || arguments is not [byte ability, var content] || ability > (byte)PlayerController.AbilityType.Dead)
-            return;
-
-        var type = (PlayerController.AbilityType)ability;
-        if (playerController?.GetAbility(type)?.SetNetworkInitializationData(content as byte[]) == false)
-            return;
-
-        playerController?.SetAbility(type, sync: true);
+        locomotiveAbility = playerController?.GetAbility(PlayerController.AbilityType.Locomotive) as LocomotiveAbility;
+        coverAbility = playerController?.GetAbility(PlayerController.AbilityType.Cover) as CoverAbility;
     }
 
-    private void OnSetCurrentAbilityState(object?[]? arguments)
+    /// <summary>The cosmetic item ids of a player's agent and weapon skins.</summary>
+    public sealed class NetworkAgent
     {
-        if (hasInit && !isDead && arguments is [byte state, var content])
-            playerController?.currentAbility?.SetNetworkSubState(state, content as byte[]);
+        public string AgentSkin = "";
+        public string primaryWeaponSkin = "";
+        public string secondarySkin = "";
     }
 }

@@ -51,4 +51,10 @@ public sealed partial class NetworkPlayerManager
             RoomClient.Current.Destroy(player.Transform.Root.SceneObject);
         OwnerNetworkPlayer = null;
     }
+
+    public void UpdateTeam(Team team, NetworkPlayer player)
+    {
+        if (GetNetworkPlayer(player.networkId) is null)
+            RegisterRemoteNetworkPlayer(player, player.isOwner);
+    }
 }
