@@ -108,6 +108,7 @@ public sealed class MatchMapTests : IDisposable
         {
             Assert.Equal(zone.Position, point.Transform.Position);
             Assert.Equal(zone.Radius, point.rangeSensor!.range);
+            Assert.True(point.Icon is not null && point.Arrow is not null, $"{zone.Landmark} has no icon or arrow");
             Assert.Equal(LayerMask.Of(Layers.PlayerTrigger), point.rangeSensor.layerMask);
             Assert.Equal(zone.Radius, point.SceneObject.GetInChildren<CylinderCollider>()!.Radius);
             var square = zone.Radius / MathF.Sqrt(2f);

@@ -1,4 +1,6 @@
+using Kelvarin.Content.Layouts;
 using Kelvarin.Content.Maps;
+using Location = Kelvarin.Game.Match.CapturePoint_Mode.CapturePointLocation;
 
 namespace Kelvarin.Content.Scenes;
 
@@ -34,11 +36,18 @@ public static class MatchPlaces
 
         // Each point senses the triggers of every body, own and remote, within its circle.
         var points = new SceneObject("Capture Points");
-        foreach (var (zone, location) in map.Points.Zip((CapturePoint_Mode.CapturePointLocation[])[CapturePoint_Mode.CapturePointLocation.A, CapturePoint_Mode.CapturePointLocation.B, CapturePoint_Mode.CapturePointLocation.C]))
+        foreach (var (zone, location) in map.Points.Zip((Location[])[Location.A, Location.B, Location.C]))
         {
             var point = points.AddChild($"Point {location}", zone.Position);
             var sensor = point.AddChild("Range Sensor").Add(new RangeSensor { range = zone.Radius, layerMask = LayerMask.Of(Layers.PlayerTrigger) });
-            point.Add(new CapturePoint { CaptureName = location.ToString(), capturePointLocation = location, rangeSensor = sensor });
+            point.Add(new CapturePoint
+            {
+                CaptureName = location.ToString(),
+                capturePointLocation = location,
+                rangeSensor = sensor,
+                Icon = Icons.Flag,
+                Arrow = Icons.ChevronDown,
+            });
             var trigger = point.AddChild("Zone");
             trigger.Layer = Layers.Triggers;
             trigger.Add(new CylinderCollider { Radius = zone.Radius, Height = 4f, Center = Vector3.Up * 2f, IsTrigger = true });
