@@ -37,7 +37,7 @@ public sealed class MatchMapTests : IDisposable
         Assert.Same(states.SceneObject, MatchInitializer.Instance.matchmanagerGo);
         Assert.Equal([typeof(LobbyManager)], LobbyManager.Instance.SceneObject.Components.Select(component => component.GetType()));
         Assert.Equal(
-            [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId],
+            [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId, .. Enumerable.Range(MatchScene.FirstBarrelViewId, map.Barrels.Count)],
             Scene.FindAll<NetworkView>().Select(view => view.Id).Where(id => id != NetworkView.NoId).Order());
         Assert.Equal("Dockside", MapManager.Instance.GetMapDetail(MapManager.GameScenes.GameScene_1)!.mapDetail.mapName);
     }

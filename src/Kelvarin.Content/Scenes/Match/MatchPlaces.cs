@@ -13,7 +13,7 @@ public static class MatchPlaces
     /// <summary>A point stands this high over the ground it was put on, so that its ray down starts in the air.</summary>
     public const float SpawnLift = 0.5f;
 
-    /// <summary>Builds the spawns and the kill zone, and gives back the capture points' holder, asleep until its mode starts.</summary>
+    /// <summary>Builds the spawns, the kill zone and the barrels, and gives back the capture points' holder, asleep until its mode starts.</summary>
     public static SceneObject Build(Map map)
     {
         var spawns = new SceneObject("Spawn Points");
@@ -33,6 +33,13 @@ public static class MatchPlaces
         var zones = new SceneObject("Kill Zones");
         zones.AddChild("Kill Plane", Vector3.Up * map.KillHeight).Add(new NetworkZone { label = "Kill Plane" });
         zones.Add(new DeathZoneManager { deathZoneParent = zones.Transform });
+
+        var barrels = new SceneObject("Barrels");
+        foreach (var (i, at) in map.Barrels.Index())
+        {
+            RangeTargets.SceneBarrel(MatchScene.FirstBarrelViewId + i)
+                .Instantiate(at + Vector3.Up * RangeTargets.BarrelMiddle, Quaternion.Euler(0f, i * 37f, 0f), barrels.Transform);
+        }
 
         // Each point senses the triggers of every body, own and remote, within its circle.
         var points = new SceneObject("Capture Points");

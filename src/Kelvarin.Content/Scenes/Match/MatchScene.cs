@@ -16,7 +16,7 @@ namespace Kelvarin.Content.Scenes;
 public static class MatchScene
 {
     /// <summary>Scene view ids; the same on every client, and clear of the ids that the room gives out.</summary>
-    public const int MatchViewId = 1, InitializerViewId = 2, PlayersViewId = 3, SpawnsViewId = 4;
+    public const int MatchViewId = 1, InitializerViewId = 2, PlayersViewId = 3, SpawnsViewId = 4, FirstBarrelViewId = 10;
 
     public static IEnumerable<SceneDefinition> Definitions =>
         MapList.All.Select(map => new SceneDefinition((int)map.Scene, map.Scene.ToString(), () => Build(map)));
