@@ -22,6 +22,7 @@ public static class SampleScenes
             ("web-demo", WebServiceSamples.BuildDemo),
             ("web-site-demo", WebServiceSamples.BuildSiteDemo),
             ("net-course", NetworkSamples.BuildCourse),
+            ("hud", HudSample.Build),
         ];
         foreach (var (number, scene) in scenes.Index())
             SceneDirector.Register(new SceneDefinition(FirstIndex + number, scene.Name, scene.Build));
