@@ -32,6 +32,9 @@ public sealed class MatchMapTests : IDisposable
         Assert.NotNull(DeathZoneManager.GetInstance());
         Assert.NotNull(LobbyManager.GetInstance());
         Assert.Equal(5f, MatchNetworkSettings.Instance.settings.deathWatchTime);
+        Assert.NotNull(HudMarkerSystem.GetInstance());
+        Assert.NotNull(DamageIndicatorManager.GetInstance());
+        Assert.NotNull(InGamePageManager.GetInstance());
         var states = Scene.Find<MatchStateManager>()!;
         Assert.Equal(["Game Modes", "Game Over Camera"], new[] { states.gameModeHolder!.Name, states.gameOverCameraHolder!.Name });
         Assert.Same(states.SceneObject, MatchInitializer.Instance.matchmanagerGo);

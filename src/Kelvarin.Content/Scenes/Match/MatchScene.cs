@@ -82,7 +82,10 @@ public static class MatchScene
             point.Transform.Children.First(child => child.Name == "Zone").SceneObject.Add(new CapturePointZone { mode = capture, zoneIndex = index + 1 });
     }
 
-    /// <summary>What every playable scene has: impacts, crosshair, weapon switcher, timings, sounds, moves and controls.</summary>
+    /// <summary>
+    /// What every playable scene has (impacts, crosshair, weapon switcher, timings, sounds, moves and controls), and the
+    /// match's HUD: markers and radar, damage and its directions, the in-match pages and the fade.
+    /// </summary>
     private static void AddPlayKit(SceneObject kit)
     {
         WeaponEffects.AddImpactManager(kit);
@@ -91,6 +94,6 @@ public static class MatchScene
         WeaponTimings.AddTo(kit);
         CharacterAudioRig.AddTo(kit);
         MotionSets.AddTo(kit);
-        ControlsHud.Build(kit);
+        MatchHud.Build(kit, ControlsHud.Build(kit));
     }
 }
