@@ -101,6 +101,7 @@ public sealed class MatchMapTests : IDisposable
         Assert.Equal([GameMode.FreeForAll, GameMode.TeamDeathMatch, GameMode.CapturePoint], modes.Select(mode => mode.gameMode));
         Assert.All(modes, mode => Assert.Single(mode.SceneObject.Components));
         var capture = (CapturePoint_Mode)modes[2];
+        Assert.Equal([Assert.IsType<CapturePointUIHandler>(Scene.Find<CapturePointUIHandler>(includeInactive: true))], capture.modeDependents);
         Assert.False(capture.capturePointsHolder!.IsActiveSelf, "The points sleep until their mode starts.");
         capture.capturePointsHolder.SetActive(true);
         world.Step();

@@ -27,12 +27,15 @@ public static class MatchScene
         map.Build();
         var points = MatchPlaces.Build(map);
         CameraRig.Template.Instantiate(map.FreeSpawns[0].Position + Vector3.Up * 1.5f, map.FreeSpawns[0].Rotation);
-        AddMatch(map, points);
+        var capture = AddMatch(map, points);
         AddPlayKit(new SceneObject("Match Kit"));
+
+        // The points' HUD follows the capture mode, which starts and stops it.
+        capture.modeDependents.Add(Scene.Find<CapturePointUIHandler>(includeInactive: true));
     }
 
     /// <summary>The match object and the managers beside it. The lobby and each mode destroy their own objects.</summary>
-    private static void AddMatch(Map map, SceneObject points)
+    private static CapturePoint_Mode AddMatch(Map map, SceneObject points)
     {
         var matchObject = new SceneObject("Match");
         matchObject.Add(new NetworkView(MatchViewId));
@@ -42,7 +45,7 @@ public static class MatchScene
         var gameOver = matchObject.AddChild("Game Over Camera", map.Overview.Eye);
         gameOver.Transform.Rotation = map.Overview.Rotation;
         gameOver.Add(new Camera { FieldOfView = 50f, NearClip = 0.1f }).Enabled = false;
-        AddModes(modes, points);
+        var capture = AddModes(modes, points);
         matchObject.Add<MatchManager>();
         matchObject.Add(new MatchStateManager { gameModeHolder = modes.Transform, gameOverCameraHolder = gameOver.Transform });
 
@@ -61,10 +64,11 @@ public static class MatchScene
 
         new SceneObject("Match Network Settings").Add(new MatchNetworkSettings { settings = { deathWatchTime = 5f } });
         new SceneObject("Lobby").Add<LobbyManager>();
+        return capture;
     }
 
     /// <summary>The three modes, each on its own object; capture point also takes the points, which it wakes at its start.</summary>
-    private static void AddModes(SceneObject holder, SceneObject points)
+    private static CapturePoint_Mode AddModes(SceneObject holder, SceneObject points)
     {
         holder.AddChild("Free For All").Add(new FreeForAll_Mode { gameMode = GameMode.FreeForAll });
         holder.AddChild("Team Deathmatch").Add(new TeamDeathMatch_Mode { gameMode = GameMode.TeamDeathMatch });
@@ -80,6 +84,7 @@ public static class MatchScene
         (capture.capturePointA, capture.capturePointB, capture.capturePointC) = (each[0], each[1], each[2]);
         foreach (var (point, index) in each.Select((point, index) => (point, index)))
             point.Transform.Children.First(child => child.Name == "Zone").SceneObject.Add(new CapturePointZone { mode = capture, zoneIndex = index + 1 });
+        return capture;
     }
 
     /// <summary>
