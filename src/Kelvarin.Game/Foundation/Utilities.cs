@@ -41,7 +41,7 @@ public static class Utilities
 
             var player = trigger.networkPlayer;
             var isAttacker = player is not null && player == attacker;
-            var team = player?.myTeam ?? receiver.myTeam;
+            var team = player?.myTeam ?? receiver.playerTeam;
             if (!freeForAll && !isAttacker && team is not (Team.None or Team.Free) && team == attackerTeam)
                 continue;
 

@@ -1,8 +1,8 @@
 namespace Kelvarin.Content.Tests.Match;
 
 /// <summary>
-/// One player's match scene: the match object with the mode under test, the lobby, the registry and the settings. Without
-/// bodies, it files each player under the team that the master gives, as a body does when its team is set.
+/// One player's match scene: the match object with the mode under test, the lobby, the registry and the settings. Its bodies
+/// have no agent, so it files each player under the team that the master gives, as a body does when its team is set.
 /// </summary>
 internal sealed class ModeSeat : IRoomListener
 {
@@ -12,6 +12,11 @@ internal sealed class ModeSeat : IRoomListener
         World.Provide<IDialer>(line);
         using var scope = World.Enter();
         RoomClient.Current.Nickname = name;
+        Resources.Register(new Template("Player", root =>
+        {
+            root.Add<NetworkView>();
+            root.Add(new GameNetworkPlayer { gamePlayerTemplate = Body });
+        }));
         var match = new SceneObject("Match");
         match.Add(new NetworkView(sceneId: 1));
         var holder = match.AddChild("Modes");
@@ -26,6 +31,17 @@ internal sealed class ModeSeat : IRoomListener
     }
 
     public World World { get; } = new();
+
+    /// <summary>The waiting and game spawns' body, with no agent: the modes play without one.</summary>
+    private static Template Body { get; } = new("Body", root =>
+    {
+        var cache = root.Add<NetworkPlayerCache>();
+        cache.playerController = root.Add(new PlayerController { abilityHolder = root.AddChild("Abilities").Transform });
+        cache.networkPlayer = root.Add<NetworkPlayer>();
+        cache.playerInventory = root.Add<PlayerInventory>();
+        cache.networkDamageReceiver = root.Add<NetworkDamageReceiver>();
+    });
+
     public MatchManager Manager { get; }
     public MatchStateManager States { get; }
     public NetworkPlayerManager Registry { get; }

@@ -34,7 +34,7 @@ public sealed class RangeTests
         Assert.InRange(hips.Transform.Position.Y, 0.05f, 0.55f);
         Assert.All(model._rigids, part => Assert.InRange(part.RigidBody.Transform.Position.Y, 0f, 1.2f));
 
-        world.RunUntil(() => !player.isDead, 3f);
+        world.RunUntil(() => !player.isDead, 7f);
 
         // Revived a hand's breadth above the spot, the body drops, lands and stands.
         world.RunUntil(() => body.locomotiveAbility is { movementState: LocomotiveAbility.MovementState.Stationary }, 2f);

@@ -37,8 +37,15 @@ public sealed class RangeWeaponMashTests
                     inventory.OnSelectorChange(random.Next(2) == 0);
             }
 
+            // A body that mashed its way into the pit or a blast, or is still falling there, stands again first, its weapons reset.
             hands.quiet = true;
             world.Run(Settle);
+            if (body.networkPlayer!.isDead)
+            {
+                world.RunUntil(() => !body.networkPlayer.isDead, 10f);
+                world.Run(Settle);
+            }
+
             var gun = inventory.currentWeaponObject!.gun!;
             Assert.True(inventory is { isSwitchingWeapon: false, isReloading: false, canFireWeapon: true } && inventory.canUseWeapon(),
                 $"a weapon ready in hand at {Time.Now:0.0} s: switching {inventory.isSwitchingWeapon}, reloading {inventory.isReloading}, "

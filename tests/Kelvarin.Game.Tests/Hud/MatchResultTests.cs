@@ -71,6 +71,10 @@ public sealed class MatchResultTests
     public void A_failed_upload_shows_the_local_figures_and_leaves_no_loading_panel_open()
     {
         using var world = new TestWorld();
+
+        // The account server answers, but refuses the statistics.
+        world.World.Provide<IAccountTransport>(new InProcessAccountTransport(_ =>
+            AccountResponse.From(new AccountError(500, AccountErrorCode.Unknown, "The server is down."))));
         var page = Build(world, Team.Blue, Team.Blue);
         page.Open(0);
         world.Run(4.5f);

@@ -67,6 +67,11 @@ internal sealed class MatchSeat
         using var scope = World.Enter();
         Client = RoomClient.Current;
         Client.Nickname = name;
+        Resources.Register(new Template("Player", root =>
+        {
+            root.Add<NetworkView>();
+            root.Add(new GameNetworkPlayer { gamePlayerTemplate = Body });
+        }));
         var match = new SceneObject("Match");
         match.Add(new NetworkView(sceneId: 1));
         var holder = match.AddChild("Modes");
@@ -82,6 +87,16 @@ internal sealed class MatchSeat
     }
 
     public World World { get; } = new();
+
+    /// <summary>A body with no agent: enough for the registry to count the player.</summary>
+    private static Template Body { get; } = new("Body", root =>
+    {
+        var cache = root.Add<NetworkPlayerCache>();
+        cache.playerController = root.Add(new PlayerController { abilityHolder = root.AddChild("Abilities").Transform });
+        cache.networkPlayer = root.Add<NetworkPlayer>();
+        cache.playerInventory = root.Add<PlayerInventory>();
+        cache.networkDamageReceiver = root.Add<NetworkDamageReceiver>();
+    });
     public RoomClient Client { get; }
     public MatchManager Manager { get; }
     public MatchStateManager States { get; }

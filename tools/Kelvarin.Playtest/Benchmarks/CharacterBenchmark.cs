@@ -28,12 +28,10 @@ public sealed class CharacterBenchmark : Benchmark
             useRandomModels = true,
             labModeData = { playerList = [.. RangeScene.Agents] },
         });
-        var spawner = rules.Add(new NetworkPlayerManager { playerPrefab = PlayerBody.Root });
+        Resources.Register(PlayerBody.Root);
+        var spawner = rules.Add(new NetworkPlayerManager { playerPrefab = PlayerBody.Root.Name });
         for (var i = 0; i < Bodies; i++)
-        {
-            spawner.spawnPosition = new Vector3(i % 5 * 8f - 16f, 0f, i / 5 * 8f);
-            spawner.SpawnPlayerForWaiting();
-        }
+            spawner.Spawn(new SpawnManager.SpawnInfo { position = new Vector3(i % 5 * 8f - 16f, 0f, i / 5 * 8f), forward = Vector3.Forward });
 
         world.Step(Play.FrameTime);
         report.Figure("bodies", Scene.FindAll<PlayerController>().Count(body => body.isInitialize), "");

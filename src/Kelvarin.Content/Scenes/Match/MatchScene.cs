@@ -57,7 +57,8 @@ public static class MatchScene
         players.Add(new NetworkView(PlayersViewId));
         players.Add(new NetworkPlayerManager
         {
-            playerPrefab = PlayerBody.Root,
+            playerPrefab = PlayerBody.Root.Name,
+            matchNetworkPlayerInfo = { spawnProtectionTime = 3.5f },
             spawnPosition = map.FreeSpawns[0].Position,
             spawnForward = map.FreeSpawns[0].Rotation * Vector3.Forward,
         });

@@ -43,7 +43,7 @@ public static class RangeScene
         });
         rules.Add(new NetworkPlayerManager
         {
-            playerPrefab = PlayerBody.Root,
+            playerPrefab = PlayerBody.Root.Name,
             spawnPosition = spawn,
             spawnForward = Vector3.Forward,
         });

@@ -13,13 +13,6 @@ public sealed class MatchNetworkSettings : Singleton<MatchNetworkSettings>
     public MatchNetworkSettingsScriptableObject settings = new();
 }
 
-/// <summary>The player registry's tunables for a fresh body.</summary>
-public sealed class MatchNetworkPlayerInfo
-{
-    /// <summary>Seconds in which a freshly spawned player takes no damage.</summary>
-    public float spawnProtectionTime = 3.5f;
-}
-
 /// <summary>The crate kinds that a match's reward names before the first ".".</summary>
 public static class MatchCrateType
 {

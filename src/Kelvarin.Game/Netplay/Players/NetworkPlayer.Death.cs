@@ -2,7 +2,10 @@ namespace Kelvarin.Game.Netplay;
 
 public sealed partial class NetworkPlayer
 {
-    /// <summary>Every copy of the victim's body becomes a ragdoll, thrown by the hit.</summary>
+    /// <summary>A respawned body stands this far above its spawn point, clear of the ground.</summary>
+    private static readonly Vector3 SpawnLift = new(0f, 0.15f, 0f);
+
+    /// <summary>Every copy of the victim's body becomes a ragdoll, thrown by the hit; the owner's starts its death view.</summary>
     public void OnKilled(int killer, NetworkDamageReceiver.DamageType damageType, HumanBodyBones bone, Vector3 dir)
     {
         if (!hasInit)
@@ -18,7 +21,7 @@ public sealed partial class NetworkPlayer
             StartRoutine(_IActivateRagdoll(damageType, bone, dir.Normalized));
     }
 
-    /// <summary>The body's own receiver takes a deadly blow, as from a fall into a pit.</summary>
+    /// <summary>The body's own receiver takes a deadly blow from the player itself, as from a fall into a pit.</summary>
     public void KillSelf() => playerController?.Get<NetworkDamageReceiver>()?.Damage(
         networkId, myTransform?.Position ?? Transform.Position, PropertiesKeys.MaxPlayerHealth, HumanBodyBones.Chest,
         NetworkDamageReceiver.DamageType.KillZone);
@@ -27,6 +30,8 @@ public sealed partial class NetworkPlayer
     public void SpawnPlayer(Vector3 spawnPosition, Vector3 spawnForward) =>
         Scheduler.Run(ISpawnPlayer(spawnPosition, spawnForward), owner: this);
 
+    public void onRespawn(SpawnManager.SpawnInfo info) => SpawnPlayer(info.position, info.forward);
+
     public void onRespawn(Transform spawnPosition) => SpawnPlayer(spawnPosition.Position, spawnPosition.Forward);
 
     public void SetCameraOnPlayer() => GameCameraRig.GetInstance()?.SetTargetTransform(
@@ -34,9 +39,31 @@ public sealed partial class NetworkPlayer
 
     public Transform? GetCameraTarget() => characterModel?.defaultCameraPosition;
 
+    /// <summary>Kills a live body on the spot, or stands a dead one up again where it lies.</summary>
+    public void ToggleRagdoll()
+    {
+        if (!isDead)
+        {
+            OnKilled(0, NetworkDamageReceiver.DamageType.SelfHarm, HumanBodyBones.Chest, Vector3.Zero);
+            isDead = true;
+            return;
+        }
+
+        SpawnPlayer(myTransform?.Position ?? Transform.Position, myTransform?.Forward ?? Transform.Forward);
+        isDead = false;
+    }
+
+    /// <summary>The handler of the owner's revive call, on the other copies.</summary>
+    public void ReviveRemotePlayer(object?[]? arguments)
+    {
+        if (!isMine && arguments is [Vector3 position])
+            Scheduler.Run(_IRevivePlayer(position), owner: this);
+    }
+
     private IEnumerator<Wait> _IActivateRagdoll(NetworkDamageReceiver.DamageType damageType, HumanBodyBones bone, Vector3 dir)
     {
         yield return Wait.PhysicsStep;
+        NetworkPlayerManager.GetInstance()?.AddPhysicsRequest();
         characterModel?.ActivateRagdollParts(true);
         playerController?.SetAbility(PlayerController.AbilityType.Dead, sync: false);
         playerController?.EnableCharacterController(false);
@@ -53,8 +80,10 @@ public sealed partial class NetworkPlayer
         {
             myNetworkView?.Call("ReviveRemotePlayer", CallTarget.Others, position);
             RestoreBody();
-            yield return Wait.Frame;
         }
+
+        NetworkPlayerManager.GetInstance()?.RemovePhysicsRequest();
+        yield return Wait.Frame;
 
         if (myTransform is not null)
         {
@@ -64,9 +93,8 @@ public sealed partial class NetworkPlayer
                 yield return Wait.Frame;
             }
 
-            if (playerAnimator?.animator is { } animator)
-                animator.Culling = AnimatorCulling.AlwaysAnimate;
-            myTransform.Position = position + new Vector3(0f, 0.15f, 0f);
+            SetCulling(AnimatorCulling.AlwaysAnimate);
+            myTransform.Position = position + SpawnLift;
             myTransform.Rotation = Quaternion.Euler(0f, forward.Flat.IsNearZero ? myTransform.EulerAngles.Y : forward.Heading, 0f);
         }
 
@@ -81,27 +109,50 @@ public sealed partial class NetworkPlayer
             yield return Wait.Frame;
         }
 
-        if (playerAnimator?.animator is { } animated)
-            animated.Culling = AnimatorCulling.AlwaysAnimate;
+        if (playerAnimator)
+        {
+            SetCulling(AnimatorCulling.AlwaysAnimate);
+            playerInventory?.ResetWeapon();
+
+            // The death view hid the markers of the other players.
+            HudMarkerSystem.GetInstance()?.ShowMarkers = true;
+        }
     }
 
+    // The remote copy is not lifted, as the owner's is: its stream puts it where the owner stands.
     private IEnumerator<Wait> _IRevivePlayer(Vector3 position)
     {
         if (characterModel)
             RestoreBody();
         if (myTransform is not null)
+        {
+            SetCulling(AnimatorCulling.AlwaysAnimate);
+            m_PositionControl?.UpdatePosition(position, snap: true);
             myTransform.Position = position;
+        }
+
         isDead = false;
         yield return Wait.Frame;
-        if (playerAnimator?.animator is { } animator)
-            animator.Culling = AnimatorCulling.CullCompletely;
-        dmReceiver?.RevivePlayer();
+        if (playerAnimator)
+        {
+            SetCulling(AnimatorCulling.CullCompletely);
+            dmReceiver?.RevivePlayer();
+        }
+
         if (playerController)
         {
             playerBehaviour?.isEnabled = true;
             playerController.EnableCharacterController(true);
             playerController.SetAbility(PlayerController.AbilityType.Locomotive, sync: false);
         }
+
+        NetworkPlayerManager.GetInstance()?.RemovePhysicsRequest();
+    }
+
+    private void SetCulling(AnimatorCulling culling)
+    {
+        if (playerAnimator?.animator is { } animator)
+            animator.Culling = culling;
     }
 
     private void RestoreBody()

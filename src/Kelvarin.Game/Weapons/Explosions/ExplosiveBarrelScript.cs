@@ -44,8 +44,9 @@ public sealed class ExplosiveBarrelScript : Component
         routineStarted = true;
     }
 
-    private void Blast(int lastDamagerId) =>
-        Utilities.DamageSorroundingObjects(lastDamagerId, Transform.Position, damageRadius, layerMask, worldmask);
+    // Offline the breaker can only be the local player.
+    private void Blast(int lastDamagerId) => Utilities.DamageSorroundingObjects(
+        RoomClient.Current.InRoom ? lastDamagerId : -1, Transform.Position, damageRadius, layerMask, worldmask);
 
     private IEnumerator<Wait> Explode()
     {

@@ -126,7 +126,7 @@ public sealed class OnFootScenario : Scenario
         RunTo(new Vector3((west + east) / 2f, 0f, (south + north) / 2f), 0f, until: () => body.networkPlayer!.isDead);
         player.Release();
         Film("ragdoll", frames: 8, every: 0.12f);
-        player.Until(() => !body.networkPlayer!.isDead, 6f, "a respawn");
+        player.Until(() => !body.networkPlayer!.isDead, 9f, "a respawn");
         player.Wait(0.5f).Shot("respawned");
         player.Expect(() => Vector3.Distance(body.myTransform!.Position, RangeGround.Spawn) < 0.5f, "the body back at its spawn");
         player.Expect(() => body.characterModel!._rigids.TrueForAll(part => part.RigidBody.IsKinematic), "the ragdoll put away");

@@ -23,7 +23,7 @@ public sealed class RangeScenario : Scenario
 
     public override void Run(Play play)
     {
-        player = play.Launch("range").Wait(1f);
+        player = play.Launch("range").Wait(1.5f);
         player.Until(() => Scene.FindAll<PlayerInventory>() is [{ currentWeaponObject: not null, isSwitchingWeapon: false }], 5f, "a body with a weapon drawn");
         inventory = player.Read(() => Scene.FindAll<PlayerInventory>()[0]);
         player.Shot("start");

@@ -1,3 +1,0 @@
-namespace Kelvarin.Game.Netplay;
-
-public sealed partial class MatchPlayerDetail;

@@ -1,8 +1,0 @@
-namespace Kelvarin.Game.Netplay;
-
-public sealed class PlayerKillStats
-{
-    public int kill;
-    public int killed;
-    public int lastKilledWeaponID;
-}
