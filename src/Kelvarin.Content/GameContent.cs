@@ -11,6 +11,8 @@ public static class GameContent
         SceneDirector.Register(Scenes.LoaderScene.Definition);
         SceneDirector.Register(Scenes.MainMenuScene.Definition);
         SceneDirector.Register(Scenes.WebLoginScene.Definition);
+        foreach (var match in Scenes.MatchScene.Definitions)
+            SceneDirector.Register(match);
         foreach (var agent in GameTables.Agents)
         {
             Resources.Register(

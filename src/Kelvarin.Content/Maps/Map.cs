@@ -45,6 +45,11 @@ public sealed class Map
 
     public required IReadOnlyList<Spot> BlueSpawns { get; init; }
 
+    /// <summary>For capture point; the deathmatch bases unless a map gives its own.</summary>
+    public IReadOnlyList<Spot> RedCaptureSpawns { get => field ?? RedSpawns; init; }
+
+    public IReadOnlyList<Spot> BlueCaptureSpawns { get => field ?? BlueSpawns; init; }
+
     /// <summary>A, B and C.</summary>
     public required IReadOnlyList<Zone> Points { get; init; }
 

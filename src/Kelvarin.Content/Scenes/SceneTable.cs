@@ -12,13 +12,13 @@ public static class SceneTable
     public static List<MapManager.GameMapDetail> Entries() =>
         [.. Enum.GetValues<GameScenes>().Select(scene => new MapManager.GameMapDetail(scene, Describe(scene)))];
 
-    // A map goes by the name of its scene, and every registered map is offered for every mode.
+    // A map goes by its own name, else by the name of its scene, and every registered map is offered for every mode.
     private static MapDetail Describe(GameScenes scene)
     {
         var registered = SceneDirector.Table.FirstOrDefault(definition => definition.Index == (int)scene);
         return new MapDetail
         {
-            mapName = registered?.Name ?? scene.ToString(),
+            mapName = Maps.MapList.All.FirstOrDefault(map => map.Scene == scene)?.Name ?? registered?.Name ?? scene.ToString(),
             mapIconName = IconNameOf(scene),
             allGameMode = scene > GameScenes.MainMenu && registered is not null ? [.. Enum.GetValues<GameMode>()] : [],
         };

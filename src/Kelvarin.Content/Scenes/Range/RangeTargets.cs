@@ -62,11 +62,16 @@ public static class RangeTargets
     /// <summary>What a barrel leaves: a scorched stump that stands on the barrel's foot.</summary>
     public static Template Wreck { get; } = new("Barrel Wreck", root => root.AddChild("Model", Vector3.Down * BarrelMiddle).AddModel(WreckModel.Value));
 
-    public static Template Barrel { get; } = new("Explosive Barrel", root =>
+    public static Template Barrel { get; } = BarrelOf(() => new NetworkView());
+
+    /// <summary>A barrel placed with its scene, under the view id that every client gives it.</summary>
+    public static Template SceneBarrel(int viewId) => BarrelOf(() => new NetworkView(viewId));
+
+    private static Template BarrelOf(Func<NetworkView> view) => new("Explosive Barrel", root =>
     {
         root.Layer = Layers.Prop;
         root.Tag = "DamageableObject";
-        root.Add<NetworkView>();
+        root.Add(view());
         root.Add(new CylinderCollider { Radius = 0.3f, Height = 0.9f });
         var model = root.AddChild("Model", Vector3.Down * BarrelMiddle);
         model.AddModel(Props.Drum(BarrelRed).Model);

@@ -1,0 +1,127 @@
+using Kelvarin.Content.Maps;
+using Kelvarin.Content.Scenes;
+using GameMode = Kelvarin.Game.Foundation.KelvarinGameManager.GameMode;
+
+namespace Kelvarin.Content.Tests.Match;
+
+public sealed class MatchMapTests : IDisposable
+{
+    private static readonly LayerMask Solid = LayerMask.Of(Layers.Default, Layers.Boundary, Layers.Prop);
+
+    private readonly TestWorld world = new();
+    private readonly Map map = Dockside.Map;
+    private readonly SpawnManager spawns;
+
+    public MatchMapTests()
+    {
+        GameContent.Install();
+        SceneDirector.Load((int)MapManager.GameScenes.GameScene_1);
+        world.Step(2);
+        spawns = SpawnManager.Instance;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_first_map_is_the_scene_at_index_four_with_every_manager_of_a_match()
+    {
+        Assert.Equal("GameScene_1", SceneDirector.Current!.Name);
+        Assert.Equal(MatchInitializer.MatchType.Main, MatchInitializer.Instance.matchType);
+        Assert.NotNull(MatchManager.GetInstance());
+        Assert.NotNull(NetworkPlayerManager.GetInstance());
+        Assert.NotNull(DeathZoneManager.GetInstance());
+        Assert.NotNull(LobbyManager.GetInstance());
+        Assert.Equal(5f, MatchNetworkSettings.Instance.settings.deathWatchTime);
+        Assert.NotNull(HudMarkerSystem.GetInstance());
+        Assert.NotNull(DamageIndicatorManager.GetInstance());
+        Assert.NotNull(InGamePageManager.GetInstance());
+        var states = Scene.Find<MatchStateManager>()!;
+        Assert.Equal(["Game Modes", "Game Over Camera"], new[] { states.gameModeHolder!.Name, states.gameOverCameraHolder!.Name });
+        Assert.Same(states.SceneObject, MatchInitializer.Instance.matchmanagerGo);
+        Assert.Equal([typeof(LobbyManager)], LobbyManager.Instance.SceneObject.Components.Select(component => component.GetType()));
+        Assert.Equal(
+            [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId, .. Enumerable.Range(MatchScene.FirstBarrelViewId, map.Barrels.Count)],
+            Scene.FindAll<NetworkView>().Select(view => view.Id).Where(id => id != NetworkView.NoId).Order());
+        Assert.Equal("Dockside", MapManager.Instance.GetMapDetail(MapManager.GameScenes.GameScene_1)!.mapDetail.mapName);
+    }
+
+    [Fact]
+    public void Every_list_has_its_points_each_with_one_sensor_of_twenty_five_metres_for_remote_bodies()
+    {
+        Assert.True(spawns.free_SpawnPoints!.Count >= 10);
+        foreach (var list in new[] { spawns.team_1_SpawnPoints, spawns.team_2_SpawnPoints, spawns.cp_team_1_SpawnPoints, spawns.cp_team_2_SpawnPoints })
+            Assert.True(list!.Count >= 5);
+        Assert.All(AllPoints(), point =>
+        {
+            var sensor = Assert.Single(point.rangeSensors);
+            Assert.Equal("Range Sensor", sensor.SceneObject.Name);
+            Assert.Equal(25f, sensor.range);
+            Assert.Equal(LayerMask.Of(Layers.RemotePlayer), sensor.layerMask);
+        });
+        Assert.True(map.Size.X > 50f && map.Size.Y > 50f);
+    }
+
+    [Fact]
+    public void Every_spawn_point_is_clear_grounded_and_on_ground_that_a_body_can_walk_to_from_the_red_base()
+    {
+        var navigation = map.Navigation;
+        var start = map.RedSpawns[0].Position;
+        var corners = new List<Vector3>();
+        foreach (var point in AllPoints())
+        {
+            var box = point.Transform.Scale;
+            var name = point.SceneObject.Name;
+            Assert.True(Cast.Ray(point.Transform.Position, Vector3.Down, out var ground, box.Y + 0.5f, spawns.groundMask), $"{name} has no ground below");
+            Assert.Equal(0f, ground.Point.Y, 0.02f);
+            var clear = Overlap.Box(ground.Point + Vector3.Up * (box.Y / 2 + 0.1f), box / 2, point.Transform.Rotation, Solid);
+            Assert.True(clear.Count == 0, $"{name} overlaps {string.Join(", ", clear.Select(found => found.SceneObject.Name))}");
+            Assert.True(map.Area.Contains(ground.Point), $"{name} is off the map");
+            Assert.True(navigation.TryNearest(ground.Point, 0.6f, out var walked) && navigation.FindPath(start, walked, corners), $"{name} cannot be walked to");
+        }
+
+        foreach (var zone in map.Points)
+            Assert.True(navigation.TryNearest(zone.Position, 0.6f, out var walked) && navigation.FindPath(start, walked, corners), $"{zone.Landmark} cannot be walked to");
+    }
+
+    [Fact]
+    public void The_kill_plane_lies_below_all_ground_and_a_body_falling_through_the_floor_reaches_it()
+    {
+        var plane = Assert.Single(DeathZoneManager.Instance.allDeathZone);
+        Assert.Equal(map.KillHeight, plane.Transform.Position.Y);
+        Assert.All(map.Navigation.Ground, ground => Assert.True(ground.Y > map.KillHeight + 1f));
+        var level = Scene.FindAll<Collider>().Where(collider => collider.SceneObject.Layer == Layers.Default && !collider.IsTrigger).ToList();
+        Assert.NotEmpty(level);
+        Assert.All(level, collider => Assert.True(collider.Bounds.Max.Y > map.KillHeight + 1f, $"{collider.SceneObject.Name} tops out at {collider.Bounds.Max.Y}"));
+    }
+
+    [Fact]
+    public void The_three_modes_are_on_their_own_objects_and_capture_point_holds_the_points_on_clear_ground()
+    {
+        var modes = Scene.Find<MatchStateManager>()!.gameModeHolder!.Children.Select(child => child.SceneObject.Get<BaseGameMode>()!).ToList();
+        Assert.Equal([GameMode.FreeForAll, GameMode.TeamDeathMatch, GameMode.CapturePoint], modes.Select(mode => mode.gameMode));
+        Assert.All(modes, mode => Assert.Single(mode.SceneObject.Components));
+        var capture = (CapturePoint_Mode)modes[2];
+        Assert.Equal([Assert.IsType<CapturePointUIHandler>(Scene.Find<CapturePointUIHandler>(includeInactive: true))], capture.modeDependents);
+        Assert.False(capture.capturePointsHolder!.IsActiveSelf, "The points sleep until their mode starts.");
+        capture.capturePointsHolder.SetActive(true);
+        world.Step();
+
+        CapturePoint[] points = [capture.capturePointA!, capture.capturePointB!, capture.capturePointC!];
+        Assert.Equal(["A", "B", "C"], points.Select(point => point.CaptureName));
+        foreach (var (point, zone) in points.Zip(map.Points))
+        {
+            Assert.Equal(zone.Position, point.Transform.Position);
+            Assert.Equal(zone.Radius, point.rangeSensor!.range);
+            Assert.True(point.Icon is not null && point.Arrow is not null, $"{zone.Landmark} has no icon or arrow");
+            Assert.Equal(LayerMask.Of(Layers.PlayerTrigger), point.rangeSensor.layerMask);
+            Assert.Equal(zone.Radius, point.SceneObject.GetInChildren<CylinderCollider>()!.Radius);
+            var square = zone.Radius / MathF.Sqrt(2f);
+            var inside = Overlap.Box(zone.Position + Vector3.Up * 1.1f, new Vector3(square, 0.9f, square), Quaternion.Identity, Solid);
+            Assert.True(inside.Count == 0, $"{zone.Landmark} holds {string.Join(", ", inside.Select(found => found.SceneObject.Name))}");
+        }
+    }
+
+    private IEnumerable<SpawnEntity> AllPoints() =>
+        new[] { spawns.free_SpawnPoints, spawns.team_1_SpawnPoints, spawns.team_2_SpawnPoints, spawns.cp_team_1_SpawnPoints, spawns.cp_team_2_SpawnPoints }
+            .SelectMany(list => list!);
+}
