@@ -1,5 +1,6 @@
 namespace Kelvarin.Game.Match;
 
+/// <summary>Brings bots in at free spawn points, a few at a time, and can put them all away.</summary>
 public sealed class AISpawnner : Component
 {
     public delegate void OnSpawnAI(SceneObject bot);
