@@ -8,6 +8,7 @@ var benchmarkName = new Argument<string>("name").AcceptOnlyFromAmong([.. Catalog
 var shots = new Option<string?>("--shots") { Description = "Draw the game and save pictures here. Needs a display.", HelpName = "DIR" };
 var seed = new Option<int>("--seed") { Description = "Seeds everything random.", DefaultValueFactory = _ => 1, HelpName = "N" };
 var verbose = new Option<bool>("--log") { Description = "Print every player's log." };
+var poorLine = new Option<bool>("--poor-line") { Description = "Plays over 150 ms of round trip, jitter and 5 % loss." };
 
 var list = new Command("list", "Lists the scenarios and benchmarks.");
 list.SetAction(_ =>
@@ -18,11 +19,12 @@ list.SetAction(_ =>
         Console.WriteLine($"bench {benchmark.Name,-16} {benchmark.Summary}");
 });
 
-var run = new Command("run", "Plays a scenario.") { scenarioName, shots, seed, verbose };
+var run = new Command("run", "Plays a scenario.") { scenarioName, shots, seed, verbose, poorLine };
 run.SetAction(line => Attempt(() =>
 {
     var name = line.GetRequiredValue(scenarioName);
-    Catalogue.Run(name, new PlayOptions(line.GetValue(seed), line.GetValue(shots), line.GetValue(verbose) ? Console.Out : null));
+    var network = line.GetValue(poorLine) ? PlayOptions.PoorLine : default;
+    Catalogue.Run(name, new PlayOptions(line.GetValue(seed), line.GetValue(shots), line.GetValue(verbose) ? Console.Out : null, network));
     Console.WriteLine($"{name} passed");
 }));
 

@@ -29,6 +29,7 @@ public sealed class Pilot
     private float bestDistance = float.MaxValue;
     private double strafeUntil;
     private Key strafeKey = Key.D;
+    private bool diedSinceSent;
 
     public Pilot(Tester player, NavGrid? ground, int seed)
     {
@@ -50,7 +51,7 @@ public sealed class Pilot
     /// <summary>Walks there; with a radius, it then wanders inside that circle until sent elsewhere.</summary>
     public void GoTo(Vector3 place, float radius = 0f)
     {
-        (goal, holdRadius, Arrived, corner, bestDistance) = (place, radius, false, 0, float.MaxValue);
+        (goal, holdRadius, Arrived, corner, bestDistance, diedSinceSent) = (place, radius, false, 0, float.MaxValue, false);
         corners.Clear();
     }
 
@@ -67,9 +68,14 @@ public sealed class Pilot
         if (Scene.FindAll<PlayerController>().FirstOrDefault(body => body.isLocal) is not { myTransform: { } me } self
             || self.networkPlayer is { isDead: true } || GameCameraRig.GetInstance()?.getMainCameraT() is not { } lens)
         {
+            diedSinceSent |= Scene.FindAll<PlayerController>().Any(body => body.isLocal && body.networkPlayer is { isDead: true });
             feed.ReleaseAll();
             return;
         }
+
+        // Back from a death somewhere else, it finds its way again rather than walking straight at its zone.
+        if (diedSinceSent && goal is { } sentTo)
+            GoTo(sentTo, holdRadius);
 
         Target = Shoots ? NearestEnemyInSight(self, lens) : null;
         var aimAt = Target?.myTransform is { } enemy ? enemy.Position + Vector3.Up * 1.2f : (Vector3?)null;

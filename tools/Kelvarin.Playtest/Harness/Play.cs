@@ -27,6 +27,7 @@ public sealed class Play : IDisposable
         Network = new MemoryNetwork(Options.Seed)
         {
             Server = new RoomServer((id, token) => Task.FromResult(Accounts.VerifyRoomToken(id, token))),
+            Conditions = Options.Line,
         };
     }
 

@@ -1,0 +1,84 @@
+using Kelvarin.Content.Maps;
+
+namespace Kelvarin.Playtest.Scenarios;
+
+/// <summary>Both sides' scores, which every client must hold alike; the side ahead won, and nobody on a draw.</summary>
+public abstract class TeamMatchScenario : MatchScenario
+{
+    protected override void CheckTheWinner(List<Tester> testers, SortedDictionary<string, (int Kills, int Deaths)> tally, List<Kill> kills)
+    {
+        var scores = testers.Select(tester => tester.Read(Scores)).ToList();
+        foreach (var (score, tester) in scores.Zip(testers))
+            tester.Expect(() => score == scores[0], $"the scores {scores[0]} of {testers[0].Name}, not {score}");
+
+        var (red, blue) = scores[0];
+        CheckTheScores(red, blue, kills);
+        var winner = red > blue ? Team.Red : blue > red ? Team.Blue : Team.None;
+        foreach (var tester in testers)
+        {
+            var (name, team) = tester.Read(() => (RoomClient.Current.LocalPlayer.Nickname, (Team)RoomClient.Current.LocalPlayer.Properties.Get<byte>(PropertiesKeys.playerTeam)));
+            tester.Expect(() => Won(tester) == (team == winner), $"{name} of {team} to have {(team == winner ? "won" : "lost")} at Red {red}, Blue {blue}");
+        }
+    }
+
+    protected abstract (int Red, int Blue) Scores();
+
+    protected virtual void CheckTheScores(int red, int blue, List<Kill> kills)
+    {
+    }
+}
+
+public sealed class MatchTdmScenario : TeamMatchScenario
+{
+    public override string Name => "match-tdm";
+
+    public override string Summary => "Ten scripted players play a team deathmatch from sign-in to the result page, one late and the master leaving; all agree on the scores.";
+
+    protected override string ModeButton => "Team deathmatch";
+
+    protected override string SettingsGroup => "TDM_Data";
+
+    protected override int Goal => 10;
+
+    protected override (int Red, int Blue) Scores()
+    {
+        var room = RoomClient.Current.Room!.Properties;
+        return (room.Get<byte>(PropertiesKeys.RedScore), room.Get<byte>(PropertiesKeys.BlueScore));
+    }
+
+    /// <summary>Each side's score is its kills, the leaver's included.</summary>
+    protected override void CheckTheScores(int red, int blue, List<Kill> kills)
+    {
+        var (redKills, blueKills) = (kills.Count(kill => kill.KillerTeam == Team.Red), kills.Count(kill => kill.KillerTeam != Team.Red));
+        if ((red, blue) != (redKills, blueKills))
+            throw new ScenarioException($"Expected the scores Red {red}, Blue {blue} to be the announced kills, Red {redKills}, Blue {blueKills}.");
+    }
+}
+
+public sealed class MatchCaptureScenario : TeamMatchScenario
+{
+    public override string Name => "match-capture";
+
+    public override string Summary => "Ten scripted players play capture point from sign-in to the result page, one late and the master leaving; all agree on the scores.";
+
+    protected override string ModeButton => "Capture point";
+
+    protected override string SettingsGroup => "CP_Data";
+
+    protected override int Goal => 400;
+
+    /// <summary>Each side holds a point of its own, so that both score; the third is fought over.</summary>
+    protected override (Vector3 Place, float Radius) Post(Tester tester, int index)
+    {
+        var team = tester.Read(() => (Team)RoomClient.Current.LocalPlayer.Properties.Get<byte>(PropertiesKeys.playerTeam));
+        var points = Dockside.Map.Points;
+        var point = index % 3 == 2 ? points[1] : team == Team.Red ? points[0] : points[2];
+        return (point.Position, point.Radius * 0.6f);
+    }
+
+    protected override (int Red, int Blue) Scores()
+    {
+        var room = RoomClient.Current.Room!.Properties;
+        return (room.Get<int>(PropertiesKeys.RedScore), room.Get<int>(PropertiesKeys.BlueScore));
+    }
+}
