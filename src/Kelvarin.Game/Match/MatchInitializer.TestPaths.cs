@@ -21,6 +21,7 @@ public sealed partial class MatchInitializer
             return;
         }
 
+        SecurePoint.GetInstance()?.CleanUp();
         MatchManager.GetInstance()?.StartGame();
     }
 
@@ -96,6 +97,12 @@ public sealed partial class MatchInitializer
         if (spawnAi)
         {
             OpenPage(InGamePageManager.Pages.MainPage);
+            if (SecurePoint.GetInstance() is { } game)
+            {
+                game.StartGame();
+                StartRoutine(HandPlayerToBots());
+            }
+
             return;
         }
 
@@ -176,6 +183,13 @@ public sealed partial class MatchInitializer
 
         watchedPlayer = player;
         Listen(player.onPlayerDie, PlayerDied);
+    }
+
+    private IEnumerator<Wait> HandPlayerToBots()
+    {
+        Transform? player = null;
+        yield return Wait.Until(() => (player = NetworkPlayerManager.GetInstance()?.OwnerPlayerTransform) is not null);
+        SpawnManagerAI.GetInstance()?.SetPlayerTransform(player!, true);
     }
 
     private void AfterPreload()

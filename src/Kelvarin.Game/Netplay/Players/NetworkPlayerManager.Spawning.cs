@@ -27,6 +27,9 @@ public sealed partial class NetworkPlayerManager
     /// <summary>The local body's transform once its controller is ready; none before the first spawn.</summary>
     public Transform? OwnerPlayerTransform { get; private set; }
 
+    /// <summary>The single-player game has no lobby to wait in.</summary>
+    private static bool PointSecuring => SecurePoint.GetInstance() is { isActive: true };
+
     private static float DeathWatchTime => MatchNetworkSettings.GetInstance()?.settings.deathWatchTime ?? 5f;
 
     /// <summary>Creates the local player for the waiting lobby; the body it returns is there only if it came at once.</summary>
@@ -136,8 +139,14 @@ public sealed partial class NetworkPlayerManager
         }
     }
 
-    public void OnPlayerDead(int killerId, NetworkDamageReceiver.DamageType damageType) =>
+    public void OnPlayerDead(int killerId, NetworkDamageReceiver.DamageType damageType)
+    {
+        // In the point-securing game a death ends the game, which shows its own page; there is no respawn.
+        if (PointSecuring)
+            return;
+
         deathHandler = Scheduler.Run(DeathView(killerId, damageType), owner: this);
+    }
 
     public void PlayerEnterKillZone() => OwnerNetworkPlayer?.KillSelf();
 
@@ -215,7 +224,7 @@ public sealed partial class NetworkPlayerManager
     {
         Fade(ScreenFadeComponent.FadeType.FadeIn);
         yield return Wait.Seconds(FadeWait);
-        OpenPage(InGamePageManager.Pages.WaitingPage);
+        OpenPage(PointSecuring ? InGamePageManager.Pages.MainPage : InGamePageManager.Pages.WaitingPage);
         SpawnPlayer(false);
         InitNetworkPlayermanager();
         yield return Wait.Seconds(FadeWait);
