@@ -13,6 +13,12 @@ public static class MatchPlaces
     /// <summary>A point stands this high over the ground it was put on, so that its ray down starts in the air.</summary>
     public const float SpawnLift = 0.5f;
 
+    /// <summary>
+    /// Where the bodies' triggers are: a loaded body moves all its parts to the local or remote player's layer. The point
+    /// counts only the objects tagged as triggers among what it finds.
+    /// </summary>
+    public static LayerMask BodyTriggers => LayerMask.Of(Layers.PlayerTrigger, Layers.LocalPlayer, Layers.RemotePlayer);
+
     /// <summary>Builds the spawns, the kill zone and the barrels, and gives back the capture points' holder, asleep until its mode starts.</summary>
     public static SceneObject Build(Map map)
     {
@@ -46,7 +52,7 @@ public static class MatchPlaces
         foreach (var (zone, location) in map.Points.Zip((Location[])[Location.A, Location.B, Location.C]))
         {
             var point = points.AddChild($"Point {location}", zone.Position);
-            var sensor = point.AddChild("Range Sensor").Add(new RangeSensor { range = zone.Radius, layerMask = LayerMask.Of(Layers.PlayerTrigger) });
+            var sensor = point.AddChild("Range Sensor").Add(new RangeSensor { range = zone.Radius, layerMask = BodyTriggers });
             point.Add(new CapturePoint
             {
                 CaptureName = location.ToString(),

@@ -81,4 +81,11 @@ public sealed class MatchCaptureScenario : TeamMatchScenario
         var room = RoomClient.Current.Room!.Properties;
         return (room.Get<int>(PropertiesKeys.RedScore), room.Get<int>(PropertiesKeys.BlueScore));
     }
+
+    // Players stood on the points for most of the match, so holding them must have scored.
+    protected override void CheckTheScores(int red, int blue, List<Kill> kills)
+    {
+        if (red + blue == 0)
+            throw new ScenarioException("Expected a side to score by holding a point, not a draw at nought.");
+    }
 }
