@@ -113,7 +113,9 @@ public sealed class MatchMapTests : IDisposable
             Assert.Equal(zone.Position, point.Transform.Position);
             Assert.Equal(zone.Radius, point.rangeSensor!.range);
             Assert.True(point.Icon is not null && point.Arrow is not null, $"{zone.Landmark} has no icon or arrow");
-            Assert.Equal(LayerMask.Of(Layers.PlayerTrigger), point.rangeSensor.layerMask);
+            // A loaded body's trigger lies on the local or the remote player's layer.
+            Assert.True(point.rangeSensor.layerMask.Contains(Layers.LocalPlayer) && point.rangeSensor.layerMask.Contains(Layers.RemotePlayer),
+                $"{zone.Landmark} cannot sense the bodies' triggers");
             Assert.Equal(zone.Radius, point.SceneObject.GetInChildren<CylinderCollider>()!.Radius);
             var square = zone.Radius / MathF.Sqrt(2f);
             var inside = Overlap.Box(zone.Position + Vector3.Up * 1.1f, new Vector3(square, 0.9f, square), Quaternion.Identity, Solid);
