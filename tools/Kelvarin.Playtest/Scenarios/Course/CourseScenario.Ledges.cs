@@ -26,6 +26,7 @@ public sealed partial class CourseScenario
         FilmFromSide("grab", PlayerController.AbilityType.Climb, BesideTheWall, frames: 4);
         Settle("the grab");
         player.Shot("hang");
+        Watch(player.Play, "a hang");
 
         Jump("B", "R000", Key.W);
         Jump("C", "R090", Key.D);
@@ -83,5 +84,6 @@ public sealed partial class CourseScenario
     {
         player.Until(() => Climb.currentState == ClimbStates.Stationary, 2f, $"a still hang after {move}");
         player.Wait(0.3f);
+        watchers.ForEach(watcher => Matches(watcher, $"hanging after {move}"));
     }
 }
