@@ -31,6 +31,8 @@ public sealed class CourseEnduranceTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void Ten_minutes_of_random_input_at_the_stations_never_leave_the_body_stuck_sunk_or_inside_a_solid(int seed)
     {
         using var world = new TestWorld(seed);
@@ -61,7 +63,7 @@ public sealed class CourseEnduranceTests
                 trail.Add($"{Time.Now:0.00} {body.currentAbilityType} at {body.myTransform!.Position}");
             if (trail.Count > 8)
                 trail.RemoveAt(0);
-            AssertSound(body, trail);
+            AssertSound(body, trail, strict: true);
             // A hang or a cover lasts while the player keeps moving along it; stuck is a move that stops going anywhere.
             var step = body.currentAbility switch
             {

@@ -40,15 +40,20 @@ public static class Ledges
         new("A", new(-2.4f, LowRow, 0f), 0f, 2.2f),
         new("B", new(-2.4f, HighRow, 0f), 0f, 2.2f),
         new("C", new(0.5f, HighRow, 0f), 0f, 2f),
-        new("D", new(StepMiddle, LowRow, 0f), 0f, StepWidth),
+        new("D", new(StepHold, LowRow, 0f), 0f, StepWidth - StepClearance),
         new("E", new(RouteWidth / 2, LowRow, StepThickness / 2), -90f, StepThickness),
-        new("F", new(StepMiddle, LowRow, StepThickness), 180f, StepWidth),
+        new("F", new(StepHold, LowRow, StepThickness), 180f, StepWidth - StepClearance),
         new("G", new(-StepWidth / 2, RouteHeight, 0f), 0f, RouteWidth - StepWidth, Top: true),
     ];
 
     public static IReadOnlyList<Hold> BlockHolds { get; } = [new("Top", new(0f, BlockSize.Y, 0f), 0f, BlockSize.X, Top: true)];
 
     private const float StepMiddle = RouteWidth / 2 - StepWidth / 2;
+
+    /// <summary>D and F stop short of the full-height wall by this much, so that a turn round from their end clears it.</summary>
+    private const float StepClearance = 0.16f;
+
+    private const float StepHold = StepMiddle + StepClearance / 2;
 
     /// <summary>The climbing wall: a slab standing from z 0 to its thickness, and the thin step at its east end.</summary>
     public static Piece Route() => Climbable("Ledge route", RouteHolds,
