@@ -10,6 +10,9 @@ public sealed partial class CourseScenario
     /// <summary>Out to the left and a little back, so that the wall is seen edge-on behind the climber.</summary>
     private static readonly Vector3 BesideTheWall = new(-5f, 0.4f, -1.5f);
 
+    /// <summary>Out past the east end of the route's step, level with it, so that a turn round over it is seen side-on.</summary>
+    private static readonly Vector3 PastTheStep = new(4.5f, 0.8f, 0.3f);
+
     private ClimbAbility Climb => player.Read(() => (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!);
 
     private string Holding => player.Read(() => Climb.currentLedgeObject?.SceneObject.Name ?? "nothing");
@@ -49,7 +52,7 @@ public sealed partial class CourseScenario
         player.Hold(Key.W, Key.Space);
         player.Until(() => Climb.currentState == ClimbStates.PivotTransfer, 1f, "a turn round over the step");
         player.Release();
-        FilmFromSide("turn-round", PlayerController.AbilityType.Climb, BesideTheWall, frames: 4);
+        FilmFromSide("turn-round", PlayerController.AbilityType.Climb, PastTheStep, frames: 4);
         Settle("the turn round");
         player.Expect(() => Holding == "Ledge D", $"the hold D in front of the step again, not {Holding}");
         player.Shot("back-on-D");
