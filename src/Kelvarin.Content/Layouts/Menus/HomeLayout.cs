@@ -102,7 +102,7 @@ public static class HomeLayout
         tile.Icon(Icons.ChevronRight, Theme.Muted).At(Anchor.Right, -20f, 0f, 24f, 24f);
 
         // Beside the tile, pointing at it from the middle of the screen.
-        var pointer = tile.Node("Pointer").At(Anchor.Left, -132f, 0f, 216f, 48f).OutOfLayout();
+        var pointer = tile.Node("Pointer").At(Anchor.Left, -228f, 0f, 216f, 48f).OutOfLayout();
         pointer.Box("Badge", Theme.Good, 24f).Fill(0f, 0f, 24f, 0f);
         pointer.Icon(Icons.ChevronRight, Theme.Ink, "Arrow").At(Anchor.Right, -36f, 0f, 28f, 28f);
         pointer.Title("New? Start here", 18f, Theme.Ink, TextAlign.Center).Fill(12f, 0f, 60f, 0f);

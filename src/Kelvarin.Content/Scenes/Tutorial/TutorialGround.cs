@@ -64,7 +64,7 @@ public static class TutorialGround
         site.Put(Structures.Stripe(CoverWalls.Length, Paints.Chalk, width: 0.08f), 0, CoverFace - 0.35f);
         site.Put(Signs.FloorStencil("COVER", new Vector2(2.2f, 0.6f), Paints.Marking), 0, -1.4f);
         site.Put(Signs.FloorStencil("CLIMB", new Vector2(2.4f, 0.7f), Paints.Marking), 0, BlockFace - 2.5f);
-        site.Put(Signs.FloorStencil("FINISH", new Vector2(2.2f, 0.7f), Paints.Marking), Finish.X, Finish.Z, y: Finish.Y + 0.01f);
+        site.Put(Signs.FloorStencil("FINISH", new Vector2(2.2f, 0.7f), Paints.Marking), Finish.X, Finish.Z, y: Finish.Y + 0.06f);
         foreach (var x in (ReadOnlySpan<float>)[-4f, 4f])
             site.Put(Structures.Stripe(BlockFace - 3f, Paints.Chalk), x, (BlockFace + 3f) / 2, 90);
 
