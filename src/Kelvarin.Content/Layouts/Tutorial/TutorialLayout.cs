@@ -5,11 +5,12 @@ namespace Kelvarin.Content.Layouts;
 
 /// <summary>
 /// The tutorial's screens: the pages under their manager (graphics choice, language, the gameplay page, done) and the
-/// lesson panels, each a card at the left with what to do by keys and mouse and a confirm button that shows after it.
+/// lesson panels, each a card at the top, clear of the body and the crosshair, with what to do by keys and mouse and a
+/// confirm button that shows after it.
 /// </summary>
 public static class TutorialLayout
 {
-    private const float CardWidth = 600f, CardHeight = 320f;
+    private const float CardWidth = 760f, CardHeight = 224f, ButtonWidth = 200f;
 
     /// <summary>What each lesson panel says: a title, the keys, and what they do.</summary>
     public static IReadOnlyList<(GameState State, string Title, string Keys, string Text)> Lessons { get; } =
@@ -53,7 +54,7 @@ public static class TutorialLayout
                 arrow = Icons.Triangle,
                 color = Theme.Accent,
                 maxSize = 48f,
-                height = 1.2f,
+                height = 0f,
             },
         });
 
@@ -68,21 +69,21 @@ public static class TutorialLayout
 
     private static void AddPanels(Canvas canvas, NewUserSceneControl control)
     {
-        var area = canvas.Node("Lessons").At(Anchor.Left, 48f + CardWidth / 2f, 40f, CardWidth, CardHeight);
+        var area = canvas.Node("Lessons").At(Anchor.Top, 0f, -40f, CardWidth, CardHeight);
         foreach (var (state, title, keys, text) in Lessons)
         {
             var card = area.Panel(title).Fill();
-            card.Box("Stripe", Theme.Accent, 2f).Along(Anchor.Left, 6f);
+            card.Box("Stripe", Theme.Accent, 2f).Along(Anchor.Top, 4f);
             card.BlocksHits = true;
             card.Caption(state == GameState.Tutorial_Done ? "Tutorial" : $"Lesson {(int)state - 2} of 13").At(Anchor.TopLeft, 40f, -28f, 320f, 24f);
             card.Title(title, Theme.HeadingSize + 4f).At(Anchor.TopLeft, 40f, -60f, 400f, 40f);
             if (keys != "")
             {
                 var width = 24f + keys.Length * 14f;
-                card.KeyCap(keys).At(Anchor.TopRight, -32f - width / 2f, -44f, width, 36f);
+                card.KeyCap(keys).At(Anchor.TopRight, -32f, -32f, width, 36f);
             }
 
-            card.Paragraph(text, Theme.TextSize, Theme.Text).Fill(40f, 112f, 40f, 100f);
+            card.Paragraph(text, Theme.TextSize, Theme.Text).Fill(40f, 108f, 64f + ButtonWidth, 16f);
             control.allPanels.Add(new NewUserSceneControl.ScenePanel { gameState = state, panel = card.SceneObject, motion = card.Motion(x: -32f) });
             card.SceneObject.SetActive(false);
         }
@@ -90,7 +91,7 @@ public static class TutorialLayout
         // One confirm button under whichever card shows; at the end it is the way out.
         Label? label = null;
         var gotIt = area.Button("Got it", () => NewUserSceneControl.GetInstance()?.GotIt(), ButtonStyle.Accent)
-            .OnKey(Key.Enter).At(Anchor.BottomRight, -32f - 100f, 28f + 28f, 200f, 56f);
+            .OnKey(Key.Enter).At(Anchor.BottomRight, -32f, 32f, ButtonWidth, 56f);
         label = gotIt.GetInChildren<Label>();
         gotIt.Add(new WidgetScript
         {

@@ -72,6 +72,6 @@ public static class TutorialScene
             size = new Vector3(Ledges.BlockSize.X - 0.2f, 2f, Ledges.BlockSize.Z - 0.2f),
             layerMask = MatchPlaces.BodyTriggers,
         });
-        return (zone, finish.AddChild("Marker", Vector3.Zero));
+        return (zone, finish.AddChild("Marker", Vector3.Down * 0.4f));
     }
 }
