@@ -18,17 +18,21 @@ public static class TutorialGround
     /// <summary>The near face of the block to climb, straight ahead.</summary>
     public const float BlockFace = 15f;
 
+    /// <summary>The block to climb: its top ledge is at the height of a ledge grabbed from the ground, so Space at its foot catches it.</summary>
+    public static readonly Vector3 BlockSize = new(3f, Ledges.LowRow, 2.4f);
+
     /// <summary>The plates beyond the wall, on either side of the way to the block.</summary>
     public static readonly Vector3[] Targets = [new(-2.4f, 0f, 9f), new(2.4f, 0f, 9.5f), new(-5.5f, 0f, 12f), new(5.5f, 0f, 12.5f)];
 
     /// <summary>The middle of the finish on the block's top.</summary>
-    public static Vector3 Finish => new(0f, Ledges.BlockSize.Y, BlockFace + Ledges.BlockSize.Z / 2);
+    public static Vector3 Finish => new(0f, BlockSize.Y, BlockFace + BlockSize.Z / 2);
 
     private static readonly Color Teal = Color.Hex(0x3F7F86);
     private static readonly Color Slate = Color.Hex(0x56606C);
     private static readonly Color Rust = Color.Hex(0xB8643A);
     private static readonly Cladding Paved = new(Surfaces.Paving, Color.Hex(0xA9A397), Color.Hex(0x8D877C));
     private static readonly Cladding Yard = new(Surfaces.Brick, Color.Hex(0xA8745A), Color.Hex(0x8A5C46));
+    private static readonly Cladding Block = new(Surfaces.Concrete, Color.Hex(0xA7A39A), Paints.Concrete);
 
     public static readonly SceneLighting GoldenHour = SceneLighting.Day with
     {
@@ -47,7 +51,7 @@ public static class TutorialGround
         var level = new SceneObject("Training Yard");
         level.Add(new Atmosphere { Lighting = GoldenHour });
         site.Build(level);
-        Ledges.Block().Place(level, new Vector3(0f, 0f, BlockFace));
+        ClimbBlock().Place(level, new Vector3(0f, 0f, BlockFace));
         Map.AddBoundary(level, new Bounds(new Vector3(-HalfWidth, -1f, South), new Vector3(HalfWidth, 30f, North)));
         return level;
     }
@@ -72,6 +76,19 @@ public static class TutorialGround
         site.Put(Props.Sandbags(4, Color.Hex(0xB8A57E)), -5.5f, 14.2f).Put(Props.Sandbags(4, Color.Hex(0xB8A57E)), 5.5f, 14.7f);
 
         AddEdges(site);
+    }
+
+    /// <summary>A deep block faced from -z, its top edge a ledge marked with the climbing band.</summary>
+    private static Piece ClimbBlock()
+    {
+        var top = new Ledges.Hold("Top", new Vector3(0f, BlockSize.Y, 0f), 0f, BlockSize.X, Top: true);
+        var foot = new Vector3(0f, 0f, BlockSize.Z / 2);
+        return new Piece("Climb block", Block.Substance, mesh =>
+        {
+            Block.Face(mesh).Stand(foot, BlockSize);
+            Block.Edge(mesh).Box(foot + Vector3.Up * BlockSize.Y, new Vector3(BlockSize.X + 0.06f, 0.1f, BlockSize.Z + 0.06f), 0.02f);
+            mesh.Steel(Paints.Marking).Box(top.Line + new Vector3(0f, -Ledges.Lip / 2, -Ledges.Lip / 2), new Vector3(BlockSize.X, Ledges.Lip, Ledges.Lip), 0.01f);
+        }, Piece.Standing(foot, BlockSize)).With(placed => Ledges.Place(placed, top));
     }
 
     // What frames the lane: containers and stacked loads on the long sides, lamps on posts, planted corners.

@@ -69,7 +69,7 @@ public static class TutorialScene
         var finish = level.AddChild("Finish", TutorialGround.Finish + Vector3.Up);
         var zone = finish.Add(new TriggerSensor
         {
-            size = new Vector3(Ledges.BlockSize.X - 0.2f, 2f, Ledges.BlockSize.Z - 0.2f),
+            size = new Vector3(TutorialGround.BlockSize.X - 0.2f, 2f, TutorialGround.BlockSize.Z - 0.2f),
             layerMask = MatchPlaces.BodyTriggers,
         });
         return (zone, finish.AddChild("Marker", Vector3.Down * 0.4f));

@@ -88,17 +88,17 @@ public sealed class TutorialScenario : Scenario
         });
     }
 
-    /// <summary>Back in line with the block, a run at it, Space in reach, and W with Space to climb over.</summary>
+    /// <summary>A walk to the block's foot, Space to grab its edge, and W with Space to climb over.</summary>
     private void MoveAndClimb()
     {
         Read("move");
         player.Click("Lessons/Got it").Wait(0.2f);
         FaceAlongLane();
         player.Hold(Key.W);
-        player.Until(() => Feet.Z > TutorialGround.BlockFace - CourseLedges.TakeOff, 5f, "the block in a jump's reach");
-        player.Press(Key.Space);
-        player.Until(() => Lesson == GameState.Tutorial_Climb, 2f, "a grab of the block's edge");
-        player.Release(Key.W);
+        player.Until(() => Feet.Z > TutorialGround.BlockFace - 0.8f, 5f, "the foot of the block");
+        player.Release(Key.W).Hold(Key.Space);
+        player.Until(() => Lesson == GameState.Tutorial_Climb, 1f, "a grab of the block's edge");
+        player.Release(Key.Space);
         player.Until(() => Body!.currentAbilityType == AbilityType.Climb && player.Sees("Climb up"), 2f, "the climb panel");
         player.Wait(0.6f).Review("lesson-climb");
         player.Hold(Key.W, Key.Space);
@@ -106,7 +106,7 @@ public sealed class TutorialScenario : Scenario
         player.Release(Key.Space);
         player.Until(() => Body!.currentAbilityType == AbilityType.Locomotive, 3f, "the climber on foot");
         player.Release().Wait(0.6f);
-        player.Expect(() => MathF.Abs(Feet.Y - Ledges.BlockSize.Y) < 0.1f, $"the body on the block, not at {Feet}");
+        player.Expect(() => MathF.Abs(Feet.Y - TutorialGround.BlockSize.Y) < 0.1f, $"the body on the block, not at {Feet}");
     }
 
     /// <summary>Turns the view along +z, and walks back onto the lane's middle if the vault left the body aside.</summary>
