@@ -28,7 +28,7 @@ public static class TutorialLayout
         (GameState.Tutorial_FreeLook, "Look around", "MOUSE", "Move the mouse to turn the camera."),
         (GameState.Tutorial_Move, "Move and climb", "W A S D",
             "Walk with W A S D to the block under the flag, then press Space at its foot to grab its yellow edge."),
-        (GameState.Tutorial_Climb, "Climb up", "W + SPACE", "Hold W and press Space to climb onto the block, then step onto FINISH."),
+        (GameState.Tutorial_Climb, "Climb up", "W + SPACE", "Once you hang from the edge, hold W and press Space to climb up, then step onto FINISH."),
         (GameState.Tutorial_Done, "Training complete", "",
             "You know the moves. Finish takes you back to the menu, where online matches wait."),
     ];

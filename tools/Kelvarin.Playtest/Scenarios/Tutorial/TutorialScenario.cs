@@ -109,7 +109,7 @@ public sealed class TutorialScenario : Scenario
         player.Expect(() => MathF.Abs(Feet.Y - TutorialGround.BlockSize.Y) < 0.1f, $"the body on the block, not at {Feet}");
     }
 
-    /// <summary>Turns the view along +z, and walks back onto the lane's middle if the vault left the body aside.</summary>
+    /// <summary>Turns the view along +z, the way from the wall to the block.</summary>
     private void FaceAlongLane()
     {
         for (var frame = 0; frame < 90; frame++)
