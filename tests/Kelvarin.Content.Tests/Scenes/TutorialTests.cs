@@ -29,6 +29,7 @@ public sealed class TutorialTests : IDisposable
         var pages = (TutorialPageManager)PageManager.Instance;
         Assert.Equal(GameState.Selection_Graphics, control.currentState);
         Assert.Equal(TutorialPageManager.GraphicPage, pages.currentPage?.Name);
+        Assert.Equal("", TutorialPageManager.NameOf((TutorialPageManager.Pages)4));
         Assert.All(Enum.GetValues<RigElement>(), element => Assert.False(Rig.getUIElement(element)?.IsActive ?? false, $"{element} shown"));
 
         pages.currentPage!.Get<GraphicPage>()!.SetGrahicProfile(2);

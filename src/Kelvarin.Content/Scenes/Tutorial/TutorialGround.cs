@@ -61,7 +61,7 @@ public static class TutorialGround
         site.Put(Structures.Ground(new Vector2(HalfWidth * 2, North - South), Surfaces.Paving, Paved.Color, Paved.Substance), 0, (South + North) / 2);
         site.Put(Backdrop.Skyline(80, Color.Hex(0x9A8E7A), Color.Hex(0x6E6A74)), 0, 10, y: -0.5f);
         site.Rim(length => Structures.Wall(length, 3.2f, Yard), -HalfWidth, South, HalfWidth, North, 0);
-        site.Put(Signs.Board("TRAINING YARD", new Vector2(7, 1.1f), Color.Hex(0x1E2A36), Paints.Marking), 0, North - 0.3f, 180, y: 3.8f);
+        site.Put(Signs.Board("TRAINING YARD", new Vector2(7, 1.1f), Color.Hex(0x1E2A36), Paints.Marking), 0, North - 0.3f, y: 3.8f);
 
         // The lesson line: the wall, the plates' lane, the block.
         site.Put(CoverWalls.Low(), 0, CoverFace + CoverWalls.LowDepth / 2);
