@@ -84,7 +84,7 @@ public static class TutorialLayout
             }
 
             card.Paragraph(text, Theme.TextSize, Theme.Text).Fill(40f, 108f, 64f + ButtonWidth, 16f);
-            control.allPanels.Add(new NewUserSceneControl.ScenePanel { gameState = state, panel = card.SceneObject, motion = card.Motion(x: -32f) });
+            control.allPanels.Add(new NewUserSceneControl.ScenePanel { gameState = state, panel = card.SceneObject, motion = card.Motion(y: 24f) });
             card.SceneObject.SetActive(false);
         }
 
