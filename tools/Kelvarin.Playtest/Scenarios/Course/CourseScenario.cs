@@ -23,6 +23,9 @@ public sealed partial class CourseScenario : Scenario
     private Tester player = null!;
     private PlayerController body = null!;
 
+    /// <summary>The owner's actor number, by which each watcher tells its copy from the other watchers'.</summary>
+    private int owner;
+
     public override string Name => "course";
 
     public override string Summary =>
@@ -36,7 +39,7 @@ public sealed partial class CourseScenario : Scenario
     {
         player = play.Launch("net-course");
         player.Until(() => Own() is { hasInit: true, playerController: { isInitialize: true, currentAbility: not null } }, 10f, "a body on the course");
-        body = player.Read(() => Own()!.playerController!);
+        (body, owner) = player.Read(() => (Own()!.playerController!, Own()!.networkId));
         Watch(play, "the start");
         player.Shot("start");
 
@@ -54,9 +57,9 @@ public sealed partial class CourseScenario : Scenario
     private void Watch(Play play, string during)
     {
         var eyes = play.Launch("net-course");
-        eyes.Until(() => Scene.FindAll<NetworkPlayer>().Any(each => !each.isMine && each is { hasInit: true, playerController.currentAbility: not null }),
-            15f, $"a started copy of the owner, joining during {during}");
-        var watcher = new Watcher(eyes, eyes.Read(() => Scene.FindAll<NetworkPlayer>().First(each => !each.isMine).playerController!));
+        NetworkPlayer? Copy() => Scene.FindAll<NetworkPlayer>().FirstOrDefault(each => !each.isMine && each.networkId == owner);
+        eyes.Until(() => Copy() is { hasInit: true, playerController.currentAbility: not null }, 15f, $"a started copy of the owner, joining during {during}");
+        var watcher = new Watcher(eyes, eyes.Read(() => Copy()!.playerController!));
         watcher.Begin(watching, body);
         eyes.Autopilot = () => watcher.Look(body);
         watchers.Add(watcher);
@@ -102,10 +105,10 @@ public sealed partial class CourseScenario : Scenario
     /// <summary>The copy is in the owner's ability and within reach of its place.</summary>
     private void Matches(Watcher watcher, string when)
     {
-        var owner = player.Read(() => (body.currentAbilityType, body.myTransform!.Position));
-        watcher.Eyes.Until(() => watcher.Copy.currentAbilityType == owner.currentAbilityType, 1f,
-            $"the copy in {owner.currentAbilityType} {when}, not {watcher.Copy.currentAbilityType}");
-        var gap = watcher.Eyes.Read(() => Vector3.Distance(watcher.Copy.myTransform!.Position, owner.Position));
+        var now = player.Read(() => (body.currentAbilityType, body.myTransform!.Position));
+        watcher.Eyes.Until(() => watcher.Copy.currentAbilityType == now.currentAbilityType, 1f,
+            $"the copy in {now.currentAbilityType} {when}, not {watcher.Copy.currentAbilityType}");
+        var gap = watcher.Eyes.Read(() => Vector3.Distance(watcher.Copy.myTransform!.Position, now.Position));
         watcher.Eyes.Expect(() => gap < Tolerance, $"the copy within {Tolerance} m of the owner {when}, not {gap:0.00} m");
     }
 
