@@ -18,6 +18,9 @@ public sealed partial class CourseScenario : Scenario
     /// <summary>How far a copy may end from its owner once a move is over.</summary>
     private const float Tolerance = 0.3f;
 
+    /// <summary>How far a clip may carry a copy from where the owner's ended: both are matched to the same points.</summary>
+    private const float ClipTolerance = 0.15f;
+
     private readonly List<Watcher> watchers = [];
     private PlayerController.AbilityType watching;
     private Tester player = null!;
@@ -80,8 +83,8 @@ public sealed partial class CourseScenario : Scenario
             // A clip carries the copy by itself, off the stream: where it ended, against where the owner's ended. A wall run
             // follows the stream, a tenth of a second behind at running pace, and is measured only once the owner stands.
             var gaps = watcher.EndGaps.ToList();
-            watcher.Eyes.Expect(() => ability == PlayerController.AbilityType.WallRun || (gaps.Count > 0 && gaps.All(gap => gap < Tolerance)),
-                $"each {ability} of the copy to end within {Tolerance} m of the owner's in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap:0.00} m"))}");
+            watcher.Eyes.Expect(() => ability == PlayerController.AbilityType.WallRun || (gaps.Count > 0 && gaps.All(gap => gap < ClipTolerance)),
+                $"each {ability} of the copy to end within {ClipTolerance} m of the owner's in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap:0.00} m"))}");
             Matches(watcher, $"after {move}");
         }
     }

@@ -278,7 +278,10 @@ public sealed partial class VaultAbility
             landGO?.Position = target;
         if ((isLocalPlayer || segment.proxyMatchTarget) && t < segment.timeRange.Y + 0.1f && !isCurrentlyObstructed)
         {
-            animator.MatchTarget(playingMirror ? Opposite(segment.target) : segment.target, target, Quaternion.Identity, new MatchWeights(new Vector3(0f, 1f, 1f), 0f),
+            // The owner crosses on its own line. A copy starts where the stream last put it, which lags sideways too, and the
+            // owner's line runs through the points it was sent.
+            var weights = isLocalPlayer ? new Vector3(0f, 1f, 1f) : Vector3.One;
+            animator.MatchTarget(playingMirror ? Opposite(segment.target) : segment.target, target, Quaternion.Identity, new MatchWeights(weights, 0f),
                 segment.timeRange.X, segment.timeRange.Y);
         }
 
