@@ -63,6 +63,12 @@ public sealed partial class WeaponObject : Component
 
     private int Fire => (int)fireType;
 
+    // State names said on every shot, made once rather than per shot.
+    private static readonly string[] ShootByFire = [.. Enumerable.Range(0, 6).Select(fire => $"Shoot_{fire}")];
+    private static readonly string[] ShootByHold = [.. Enumerable.Range(0, 2).Select(hold => $"Shoot_{hold}")];
+
+    private static string Shoot(string[] names, int index) => (uint)index < names.Length ? names[index] : $"Shoot_{index}";
+
     private In_Game_WeaponManager.WeaponReloadType Timings => In_Game_WeaponManager.Instance.GetWeaponReloadType(fireType);
 
     public void InitializeWeaponObject(
@@ -137,7 +143,7 @@ public sealed partial class WeaponObject : Component
         if (gun is null || !gun.Fire(skipRaycast))
             return false;
 
-        playerAnimator?.CrossFade($"Shoot_{Fire}", 0.1f, WeaponAdditive, 0f);
+        playerAnimator?.CrossFade(Shoot(ShootByFire, Fire), 0.1f, WeaponAdditive, 0f);
         return true;
     }
 
@@ -180,7 +186,7 @@ public sealed partial class WeaponObject : Component
         held.cancelReload();
     }
 
-    public void PlayProxyFireAnim() => playerAnimator?.CrossFade($"Shoot_{Fire}", 0.1f, WeaponAdditive, 0f);
+    public void PlayProxyFireAnim() => playerAnimator?.CrossFade(Shoot(ShootByFire, Fire), 0.1f, WeaponAdditive, 0f);
 
     /// <summary>Snaps the arms into the holding pose at once.</summary>
     public void QuickHold()
