@@ -136,6 +136,9 @@ public sealed partial class WeaponObject : Component
 
     public Gun? GetGun() => gun;
 
+    /// <summary>No effect: the parts come with the weapon's template. It only looks the weapon up.</summary>
+    public void LocalPartsInit(string wepID) => WeaponManager.GetInstance()?.GetWeapon_ByName(wepID);
+
     /// <summary>Fires the gun; a shot plays the recoil on the additive layer.</summary>
     public bool Use()
     {

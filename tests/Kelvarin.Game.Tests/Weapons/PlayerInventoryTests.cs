@@ -28,6 +28,25 @@ public sealed class PlayerInventoryTests
     }
 
     [Fact]
+    public void A_weapon_loaded_in_the_background_joins_the_slot_a_moment_later_and_only_once()
+    {
+        using var world = new TestWorld();
+        var inventory = new InventoryFixture(world).Inventory;
+        world.Run(InventoryFixture.DrawTime);
+        inventory.allWeaponObjects.Remove("Pistol", out var built);
+        built!.SceneObject.Destroy();
+
+        inventory.GenerateProxyObject(1, asyncLoad: true);
+        inventory.GenerateProxyObject(1, asyncLoad: true);
+        world.Run(0.05f);
+        Assert.DoesNotContain("Pistol", inventory.allWeaponObjects.Keys);
+        world.Run(0.1f);
+
+        Assert.True(inventory.allWeaponObjects["Pistol"] is { isHolsted: true, weaponID: "Pistol" });
+        Assert.Single(Scene.FindAll<WeaponObject>(), held => held.weaponID == "Pistol");
+    }
+
+    [Fact]
     public void Letting_go_of_aim_during_a_switch_drops_the_queued_aim()
     {
         using var world = new TestWorld();
