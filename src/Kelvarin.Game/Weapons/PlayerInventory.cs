@@ -149,6 +149,20 @@ public sealed partial class PlayerInventory : Component, INetworkPlayer
             Adopt(built, slot.ID);
     }
 
+    /// <summary>
+    /// A test scene's weapon for the slot: the match initialiser's lab-mode primary or secondary. The menus' weapon viewer
+    /// takes over only beside the alpha menus, which no scene has.
+    /// </summary>
+    public void GenerateTestProxyObject(int index)
+    {
+        if (playerInventory.ElementAtOrDefault(index) is not { } slot || allWeaponObjects.ContainsKey(slot.ID))
+            return;
+
+        var lab = MatchInitializer.GetInstance()?.labModeData;
+        if ((index == 0 ? lab?.primaryWeapon : lab?.secondaryWeapon)?.Instantiate() is { } built)
+            Adopt(built, slot.ID);
+    }
+
     /// <summary>Where a weapon template loaded in the background arrives.</summary>
     public void LoadedWeapon(Template? template, int index)
     {

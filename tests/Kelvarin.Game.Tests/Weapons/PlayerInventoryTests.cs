@@ -28,7 +28,7 @@ public sealed class PlayerInventoryTests
     }
 
     [Fact]
-    public void A_weapon_loaded_in_the_background_joins_the_slot_a_moment_later_and_only_once()
+    public void A_weapon_loaded_in_the_background_joins_the_slot_a_moment_later_once_and_a_test_scene_can_give_its_own()
     {
         using var world = new TestWorld();
         var inventory = new InventoryFixture(world).Inventory;
@@ -44,6 +44,14 @@ public sealed class PlayerInventoryTests
 
         Assert.True(inventory.allWeaponObjects["Pistol"] is { isHolsted: true, weaponID: "Pistol" });
         Assert.Single(Scene.FindAll<WeaponObject>(), held => held.weaponID == "Pistol");
+
+        // A test scene's own secondary takes the slot instead.
+        inventory.allWeaponObjects.Remove("Pistol", out var loaded);
+        loaded!.SceneObject.Destroy();
+        var lab = new SceneObject("Match").Add<MatchInitializer>();
+        lab.labModeData.secondaryWeapon = Resources.Load<Template>("Weapons/Rifle");
+        inventory.GenerateTestProxyObject(1);
+        Assert.Equal(WeaponHoldType.TwoHanded, inventory.allWeaponObjects["Pistol"].weaponHoldType);
     }
 
     [Fact]
