@@ -96,6 +96,7 @@ public static class HomeLayout
         column.Spacer();
         Entry(column, "Agent box", $"A random agent for {IAPPage.CharacterBoxCost} gold", Icons.Agent,
             () => IAPPage.OfferCharacterBox(GameManager.Instance.PurchaseCharacter));
+        BotGameTile.Add(column);
         var battle = column.Tile("Battle", null, ButtonStyle.Accent, silent: true).Tall(136f).Opens(Pages.BattlePage)
             .OnKey(Key.Enter);
         for (var i = 0; i < 3; i++)
