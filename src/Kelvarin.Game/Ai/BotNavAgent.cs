@@ -140,11 +140,11 @@ public sealed class BotNavAgent : Component
         corner = path.Count > 1 ? 1 : 0;
     }
 
-    /// <summary>A push away from every other bot within reach, and round it when heading into it.</summary>
+    /// <summary>A push away from every other bot that is too near, and a turn aside from one that it closes in on.</summary>
     private Vector3 Avoidance(Vector3 position)
     {
         var push = Vector3.Zero;
-        var reach = avoidanceRadius * 2f;
+        var (near, ahead) = (avoidanceRadius * 2f, avoidanceRadius * 4f);
         foreach (var other in World.Get<Crowd>().agents)
         {
             if (other == this)
@@ -152,15 +152,15 @@ public sealed class BotNavAgent : Component
 
             var away = (position - other.Transform.Position).Flat;
             var distance = away.Length();
-            if (distance >= reach || MathF.Abs(position.Y - other.Transform.Position.Y) > 1.5f)
+            if (distance >= ahead || MathF.Abs(position.Y - other.Transform.Position.Y) > 1.5f)
                 continue;
 
             // Two on one spot part by who came first.
             var direction = distance > 1e-3f ? away / distance : (SceneObject.Id < other.SceneObject.Id ? Vector3.Right : Vector3.Left);
-            var strength = (1f - distance / reach) * speed * 1.5f;
-            push += direction * strength;
-            if (Vector3.Dot(velocity, -direction) > 0f)
-                push += Vector3.Cross(Vector3.Up, direction) * (strength * 0.5f);
+            if (distance < near)
+                push += direction * ((1f - distance / near) * speed * 2f);
+            if (Vector3.Dot(velocity - other.velocity, -direction) > 0f)
+                push += Vector3.Cross(Vector3.Up, direction) * ((1f - distance / ahead) * speed);
         }
 
         return push;
