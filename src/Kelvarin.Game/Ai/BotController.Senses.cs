@@ -11,10 +11,10 @@ public sealed partial class BotController
     public float sightRange = 45f;
 
     /// <summary>Seconds from first seeing the target to the first shot.</summary>
-    public Vector2 reactionTime = new(0.45f, 0.9f);
+    public Vector2 reactionTime = new(0.7f, 1.2f);
 
     /// <summary>Metres of scatter round the target when first seen, and when settled on a still target.</summary>
-    public float aimErrorStart = 1.6f, aimErrorSettled = 0.3f;
+    public float aimErrorStart = 2.2f, aimErrorSettled = 0.45f;
 
     /// <summary>Seconds over which the scatter narrows.</summary>
     public float aimSettleTime = 2.5f;
@@ -23,7 +23,7 @@ public sealed partial class BotController
     public float movingTargetError = 0.3f;
 
     /// <summary>Shots in one burst, and seconds between bursts.</summary>
-    public Vector2 burstShots = new(3f, 6f), burstPause = new(0.8f, 1.6f);
+    public Vector2 burstShots = new(3f, 6f), burstPause = new(1f, 2f);
 
     /// <summary>Degrees off the target within which it will fire.</summary>
     public float firingCone = 25f;

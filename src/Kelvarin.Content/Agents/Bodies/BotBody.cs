@@ -9,7 +9,7 @@ namespace Kelvarin.Content.Agents;
 public static class BotBody
 {
     /// <summary>A bot's shot deals this share of its weapon's damage: up to ten of them hunt one player.</summary>
-    public const float DamageShare = 0.25f;
+    public const float DamageShare = 0.14f;
 
     /// <summary>Bots fire no faster than this, in seconds between shots.</summary>
     public const float SlowestInterval = 0.15f;
@@ -29,7 +29,7 @@ public static class BotBody
         var receiver = root.Add<NetworkDamageReceiver>();
         var ragdoll = root.Add(new BotRagdoll { model = model, characterController = model.characterController });
         var motor = root.Add(new BotMotor { damageReceiver = receiver, ragdoll = ragdoll, model = model, hitBoxParent = parent.Add<HitBoxParent>() });
-        var agent = root.Add(new BotNavAgent { speed = 3.6f });
+        var agent = root.Add(new BotNavAgent { speed = 3.6f, stoppingDistance = 2f });
         root.Add(new BotController
         {
             motor = motor,

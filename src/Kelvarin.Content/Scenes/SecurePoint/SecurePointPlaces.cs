@@ -9,9 +9,9 @@ public static class SecurePointPlaces
     /// <summary>What a point counts: the player's body and the bots, which both lie on the players' layers.</summary>
     public static LayerMask Bodies => LayerMask.Of(Layers.LocalPlayer, Layers.RemotePlayer);
 
+    // A glowing mark in the middle of the painted circle; the HUD marker shows the point from afar.
     private static readonly Lazy<Model> Beacon = new(() => new MeshBuilder()
-        .Paint(Theme.Accent, glow: 1f).Cylinder(Vector3.Zero, new Vector3(0f, 0.04f, 0f), 0.6f, sides: 24)
-        .Paint(Theme.Accent, glow: 0.6f).Cylinder(new Vector3(0f, 0f, 0f), new Vector3(0f, 3f, 0f), 0.05f, sides: 8)
+        .Paint(Theme.Accent, glow: 1f).Cylinder(Vector3.Zero, new Vector3(0f, 0.03f, 0f), 0.5f, sides: 24)
         .ToModel("Secure point beacon"));
 
     public static SecurePoint Build(Map map, SecurePointUIHandler hud)
