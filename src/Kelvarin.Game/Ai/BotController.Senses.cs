@@ -59,11 +59,14 @@ public sealed partial class BotController
         weapon is { ready: true } gun && canSeeTarget && Time.Now >= nextAttackTime && targetDistance <= gun.range
         && Vector3.Angle(Transform.Forward.Flat, (lastTargetPosition - Transform.Position).Flat) <= firingCone;
 
-    /// <summary>Whether a clear line runs from the eyes to that point.</summary>
+    /// <summary>
+    /// Whether a clear line runs to that point from the muzzle, or from the eyes without a gun: a target that the shots
+    /// cannot reach over a low wall is not in sight, so the bot comes round for it.
+    /// </summary>
     public bool HasLineOfSight(Vector3 point)
     {
-        var eye = Transform.Position + Vector3.Up * eyeHeight;
-        return !Cast.Line(eye, point, out _, SightBlockers);
+        var from = weapon?.muzzle?.Position ?? Transform.Position + Vector3.Up * eyeHeight;
+        return !Cast.Line(from, point, out _, SightBlockers);
     }
 
     public void InitAttackTime()

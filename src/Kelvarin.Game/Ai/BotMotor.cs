@@ -60,6 +60,9 @@ public sealed class BotMotor : Component, IDamageable
         {
             model.hitBoxParent = hitBoxParent;
             model.EnableMeshRenderers(isRemote: true, force: true);
+
+            // Its aim and sight start at the gun in its hand, which must follow the animation even when nobody looks.
+            model.animator?.Culling = AnimatorCulling.AlwaysAnimate;
             Transform.ChangeLayersRecursively(Layers.RemotePlayer);
             model.InitializeHitBox(Team.Free, damageReceiver, isLocal: false);
         }

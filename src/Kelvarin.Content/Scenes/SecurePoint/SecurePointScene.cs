@@ -20,7 +20,7 @@ public static class SecurePointScene
     public static SceneDefinition Definition { get; } = new(Index, Name, () => Build(Dockside.Map));
 
     /// <summary>Bots at the start, and at most at once.</summary>
-    public const int FirstBots = 2, MostBots = 4;
+    public const int FirstBots = 2, MostBots = 3;
 
     public static void Build(Map map)
     {

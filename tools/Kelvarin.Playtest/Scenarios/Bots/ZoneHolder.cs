@@ -69,8 +69,8 @@ public sealed class ZoneHolder
             (side, sideUntil) = (side == Key.A ? Key.D : Key.A, Time.Now + 0.8f);
         }
 
-        // It stands to shoot, and sidesteps between bots.
-        var strafing = ahead == 0f && aside == 0f && aim is null;
+        // It keeps sidestepping while it shoots, which spoils the bots' aim more than its own.
+        var strafing = ahead == 0f && aside == 0f;
         Set(Key.W, ahead > 0.3f);
         Set(Key.S, ahead < -0.3f);
         Set(Key.D, aside > 0.3f || (strafing && side == Key.D));
