@@ -115,7 +115,6 @@ public static class HomeLayout
         Entry(column, "Agent box", $"A random agent for {IAPPage.CharacterBoxCost} gold", Icons.Agent,
             () => IAPPage.OfferCharacterBox(GameManager.Instance.PurchaseCharacter));
         AddTutorial(column);
-        BotGameTile.Add(column);
         var battle = column.Tile("Battle", null, ButtonStyle.Accent, silent: true).Tall(136f).Opens(Pages.BattlePage)
             .OnKey(Key.Enter);
         for (var i = 0; i < 3; i++)

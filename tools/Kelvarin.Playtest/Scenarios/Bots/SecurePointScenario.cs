@@ -5,13 +5,11 @@ using Kelvarin.Content.Scenes;
 namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>
-/// A guest plays the game against bots from the home page, by keys and mouse: once the clock runs out, then it secures a
+/// A guest plays the game against bots from the battle page, by keys and mouse: once the clock runs out, then it secures a
 /// pair of points, sees the next pair appear and is shot down standing in the open. From the menu it then joins an online room.
 /// </summary>
 public sealed class SecurePointScenario : Scenario
 {
-    private const string Tile = "Right/" + BotGameTile.Title;
-
     public override string Name => "secure-point";
 
     public override string Summary => "A guest plays against bots: the clock runs out, then it secures a pair, dies in the open, and goes online.";
@@ -50,7 +48,7 @@ public sealed class SecurePointScenario : Scenario
 
     private static void Enter(Tester player)
     {
-        player.Click(Tile).UntilScene(SecurePointScene.Name, 10f);
+        player.Click("Right/Battle").Click(BotGameButton.Title).UntilScene(SecurePointScene.Name, 10f);
         player.Until(() => SecurePoint.GetInstance() is { isActive: true } && NetworkPlayerManager.Instance.OwnerPlayerTransform is not null, 10f, "the game started");
         player.Wait(0.5f).Expect(() => InGamePageManager.Current?.currentPage is Main_GamePage, "the main page open, not the waiting page");
     }
