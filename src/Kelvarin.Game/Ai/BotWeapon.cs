@@ -41,11 +41,8 @@ public sealed class BotWeapon : Component
         if (Cast.Ray(from, direction, out var hit, range, hitMask))
         {
             end = hit.Point;
-            if (hit.Transform.Root == target.Root && ReceiverOf(hit.SceneObject, target) is { } receiver)
-            {
-                receiver.OnReceiveAttack(new BotDamage("Bullet", (int)damage, hit.Point, owner?.Transform ?? Transform, target), owner);
-                hurt = true;
-            }
+            if (hit.Transform.Root == target.Root)
+                hurt = Hurt(new BotDamage("Bullet", (int)damage, hit.Point, owner?.Transform ?? Transform, target), hit.SceneObject, target);
         }
 
         if (gun)
@@ -59,6 +56,19 @@ public sealed class BotWeapon : Component
         return hurt;
     }
 
-    private static IBotDamageReceiver? ReceiverOf(SceneObject hit, Transform target) =>
-        hit.Get<IBotDamageReceiver>() ?? target.SceneObject.GetInChildren<IBotDamageReceiver>();
+    /// <summary>A player's body takes the blow through its damage interface, anything else through its own receiver.</summary>
+    private bool Hurt(BotDamage blow, SceneObject hit, Transform target)
+    {
+        if (target.SceneObject.GetInChildren<PlayerDamageInterface>() is { } body)
+        {
+            body.OnReceiveAttack(blow.damageValue, blow.sender);
+            return true;
+        }
+
+        if ((hit.Get<IBotDamageReceiver>() ?? target.SceneObject.GetInChildren<IBotDamageReceiver>()) is not { } receiver)
+            return false;
+
+        receiver.OnReceiveAttack(blow, owner);
+        return true;
+    }
 }
