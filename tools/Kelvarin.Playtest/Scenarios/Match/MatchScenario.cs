@@ -90,6 +90,11 @@ public abstract class MatchScenario : Scenario
         ]);
     }
 
+    /// <summary>Follows what a newly arrived player's game sees, for the mode's own checks.</summary>
+    protected virtual void Watch(Tester tester)
+    {
+    }
+
     /// <summary>Where the pilot of that number keeps its post, and how wide.</summary>
     protected virtual (Vector3 Place, float Radius) Post(Tester tester, int index)
     {
@@ -112,6 +117,7 @@ public abstract class MatchScenario : Scenario
         var feed = new List<Kill>();
         var tester = Enter(play, number, ModeButton, SettingsGroup, Goal, MatchSeconds, feed);
         feeds[tester] = feed;
+        Watch(tester);
         return tester;
     }
 

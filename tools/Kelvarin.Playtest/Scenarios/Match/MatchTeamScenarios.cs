@@ -82,10 +82,69 @@ public sealed class MatchCaptureScenario : TeamMatchScenario
         return (room.Get<int>(PropertiesKeys.RedScore), room.Get<int>(PropertiesKeys.BlueScore));
     }
 
+    private readonly Dictionary<Tester, ScoreWatch> watches = [];
+
+    protected override void Watch(Tester tester) => tester.Arrange(() =>
+    {
+        var watch = new ScoreWatch(
+            [.. Scene.FindAll<CapturePoint>().Select(point => point.CaptureName)],
+            GameSettingsManager.Instance.gameModeSettings.capturePointMatchSettings.captureScore);
+        RoomClient.Current.AddListener(watch);
+        watches[tester] = watch;
+    });
+
+    /// <summary>Every rise of a side's score that each client saw was the points that side held at the time.</summary>
+    protected override void CheckTheWinner(List<Tester> testers, SortedDictionary<string, (int Kills, int Deaths)> tally, List<Kill> kills)
+    {
+        base.CheckTheWinner(testers, tally, kills);
+        foreach (var tester in testers)
+        {
+            var watch = watches[tester];
+            tester.Expect(() => watch.Faults.Count == 0, $"each score to rise by what was held, not: {string.Join("; ", watch.Faults.Take(5))}");
+            tester.Expect(() => watch.Rises > 0, "to see a score rise");
+        }
+    }
+
     // Players stood on the points for most of the match, so holding them must have scored.
     protected override void CheckTheScores(int red, int blue, List<Kill> kills)
     {
         if (red + blue == 0)
             throw new ScenarioException("Expected a side to score by holding a point, not a draw at nought.");
+    }
+
+    /// <summary>
+    /// Sees each score the master writes, together with the points' owners as the room held them when it wrote (the room's
+    /// changes arrive in the order they were made).
+    /// </summary>
+    private sealed class ScoreWatch(string[] points, int perPoint) : IRoomListener
+    {
+        private readonly Dictionary<string, int> last = [];
+
+        public List<string> Faults { get; } = [];
+
+        public int Rises { get; private set; }
+
+        public void OnRoomPropertiesUpdate(PropertyTable changed)
+        {
+            if (RoomClient.Current.Room?.Properties is not { } room)
+                return;
+
+            foreach (var (key, side, full) in new[] { (PropertiesKeys.RedScore, Team.Red, CapturePoint.Full), (PropertiesKeys.BlueScore, Team.Blue, 0) })
+            {
+                if (!changed.TryGet<int>(key, out var score))
+                    continue;
+
+                // A late comer learns the scores so far as it enters, and counts from there.
+                if (last.TryGetValue(key, out var before))
+                {
+                    var held = points.Count(point => room.Get(point, CapturePoint.Neutral) == full);
+                    if (score - before != held * perPoint)
+                        Faults.Add($"{side} from {before} to {score} while holding {held}");
+                    Rises += score > before ? 1 : 0;
+                }
+
+                last[key] = score;
+            }
+        }
     }
 }
