@@ -86,9 +86,7 @@ public sealed class MatchCaptureScenario : TeamMatchScenario
 
     protected override void Watch(Tester tester) => tester.Arrange(() =>
     {
-        var watch = new ScoreWatch(
-            [.. Scene.FindAll<CapturePoint>().Select(point => point.CaptureName)],
-            GameSettingsManager.Instance.gameModeSettings.capturePointMatchSettings.captureScore);
+        var watch = new ScoreWatch(GameSettingsManager.Instance.gameModeSettings.capturePointMatchSettings.captureScore);
         RoomClient.Current.AddListener(watch);
         watches[tester] = watch;
     });
@@ -113,12 +111,15 @@ public sealed class MatchCaptureScenario : TeamMatchScenario
     }
 
     /// <summary>
-    /// Sees each score the master writes, together with the points' owners as the room held them when it wrote (the room's
-    /// changes arrive in the order they were made).
+    /// Sees each score the master writes, with the points' owners as the room held them when it wrote (the room's changes
+    /// arrive in the order they were made). A side gains its points' worth at each score tick, and a point's worth when it
+    /// takes a point that it did not hold, in the same change as the point.
     /// </summary>
-    private sealed class ScoreWatch(string[] points, int perPoint) : IRoomListener
+    private sealed class ScoreWatch(int perPoint) : IRoomListener
     {
         private readonly Dictionary<string, int> last = [];
+        private readonly Dictionary<string, byte> holders = [];
+        private CapturePoint[] points = [];
 
         public List<string> Faults { get; } = [];
 
@@ -128,6 +129,8 @@ public sealed class MatchCaptureScenario : TeamMatchScenario
         {
             if (RoomClient.Current.Room?.Properties is not { } room)
                 return;
+            if (points.Length == 0)
+                points = [.. Scene.FindAll<CapturePoint>(includeInactive: true)];
 
             foreach (var (key, side, full) in new[] { (PropertiesKeys.RedScore, Team.Red, CapturePoint.Full), (PropertiesKeys.BlueScore, Team.Blue, 0) })
             {
@@ -137,13 +140,21 @@ public sealed class MatchCaptureScenario : TeamMatchScenario
                 // A late comer learns the scores so far as it enters, and counts from there.
                 if (last.TryGetValue(key, out var before))
                 {
-                    var held = points.Count(point => room.Get(point, CapturePoint.Neutral) == full);
-                    if (score - before != held * perPoint)
-                        Faults.Add($"{side} from {before} to {score} while holding {held}");
+                    var held = points.Count(point => room.Get(point.CaptureName, CapturePoint.Neutral) == full);
+                    var taken = points.Count(point => changed.TryGet<byte>(point.TeamKey, out var team) && team == (byte)side
+                        && holders.GetValueOrDefault(point.TeamKey) != (byte)side);
+                    if (score - before != held * perPoint && score - before != taken * perPoint)
+                        Faults.Add($"{side} from {before} to {score} while holding {held} and taking {taken}");
                     Rises += score > before ? 1 : 0;
                 }
 
                 last[key] = score;
+            }
+
+            foreach (var point in points)
+            {
+                if (changed.TryGet<byte>(point.TeamKey, out var team))
+                    holders[point.TeamKey] = team;
             }
         }
     }
