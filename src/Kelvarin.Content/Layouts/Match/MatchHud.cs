@@ -29,6 +29,9 @@ public static partial class MatchHud
 
         var header = AddHeader(canvas);
         AddCapturePoints(canvas);
+
+        // The pages cover the play layer's header and points, which stay for the main page only.
+        holder.Transform.SetAsLastSibling();
         var waiting = holder.Page(InGamePageManager.Waiting, content => WaitingPage(content, play));
         holder.Page(InGamePageManager.MatchSetupPage, SetupPage);
         var main = holder.Page(InGamePageManager.MainPage, content => MainPage(content, play, header));

@@ -1,67 +1,190 @@
-using Kelvarin.Game.Tools;
-using Kelvarin.Server.Rooms;
+using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Playtest.Scenarios;
 
+/// <summary>
+/// Four players sign in, meet through the battle page in a capture-point match on Dockside and play it by keys and mouse.
+/// The first walks the HUD: the wait, the lobby and its countdown, the set-up, play with its header, feeds and toasts, the
+/// scores, the chat, the pause menu, the killed page and the results, and checks what each says against what happened.
+/// Every page is drawn at 1280 x 720 and at 1920 x 1080.
+/// </summary>
 public sealed class HudScenario : Scenario
 {
-    private static readonly string[] Names = ["Wren", "Ash", "Maximilian-Longname-The-Third"];
+    private const int MatchSeconds = 150, Goal = 400;
+
+    // The longest name that registration allows, to show that it fits everywhere.
+    private const string Wren = "Wren", Rook = "Rook", Long = "Maximilian_Longname2", Late = "Cole";
+
+    private const string RookSays = "see you at B, bring grenades";
+
+    private readonly List<(string Killer, string Dead, Team Team)> heard = [];
+    private readonly List<int> ownKills = [];
 
     public override string Name => "hud";
 
     public override string Summary =>
-        "Three players in one room walk the match HUD from the wait to the results, by Page Down, Tab, Enter and Escape, at 1280 x 720 and 1920 x 1080.";
+        "Four players meet in a capture-point match on Dockside; the first walks every page and toast of the HUD by keys and clicks, checks them against the match, at 1280 x 720 and 1920 x 1080.";
 
     public override void Run(Play play)
     {
-        // The sample signs in nowhere: every name is let in.
-        play.Network.Server = new RoomServer((id, _) => Task.FromResult<string?>(id));
-        var players = Names.Select(name => play.Launch("hud", prepare: world => Named(world, name))).ToList();
-        var wren = players[0];
-        wren.Until(() => players.TrueForAll(player => player.Read(() => RoomClient.Current.Players.Count) == Names.Length), 15f, "all three players in the room");
-        Walk(wren);
+        var wren = Arrive(play, Wren);
+        wren.Arrange(() =>
+        {
+            MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => heard.Add((killer, dead, team)));
+            MatchPlayerEvents.Current.onKillPlayer.Add((victim, _, _) => ownKills.Add(victim));
+        });
+
+        // Alone in the room, the page says why nothing happens.
+        wren.UntilSees("Waiting for a second player", 20f).Expect(() => wren.Sees("no bots online"), "the waiting page to say that no bots play")
+            .Wait(0.5f).Then(each => Review(each, "waiting"));
+
+        var rook = Arrive(play, Rook);
+        wren.UntilSees("Match starts in").UntilSees(Rook).UntilSees(Rook + " has joined")
+            .Expect(() => CountdownShown(wren) is > 10 and <= 60, "a countdown of a minute once two are in").Then(each => Review(each, "lobby"));
+        var longName = Arrive(play, Long);
+        wren.UntilSees(Long);
+
+        // Ready by the lobby tab of the pause page, which Escape opens (the lobby button's key): a click would fire.
+        wren.Press(Key.Escape).UntilSees("Players").Expect(() => wren.Sees("3") && wren.Sees("/ 10"), "three of ten players")
+            .Click("Ready").Wait(0.3f).Then(each => Review(each, "lobby-ready"));
+        rook.UntilSees(Wren + " is ready!", 3f);
+        wren.Expect(() => Math.Abs(CountdownShown(wren) - (int)LobbyManager.Instance.WaitTime) <= 1, "the countdown of the lobby")
+            .Press(Key.Escape).Until(() => !wren.Sees("Match menu"));
+        wren.UntilSees("Setting up the match", 70f).Then(each => Review(each, "setup"));
+
+        var players = new List<Tester> { wren, rook, longName };
+        wren.Until(() => players.TrueForAll(each => each.Read(InGame)), 20f, "every player in the match");
+        wren.UntilSees("Scores", 15f).Wait(0.5f).Expect(() => HeaderShows(wren), "the header to show the match's clock, scores and goal").Then(each => Review(each, "play"));
+
+        var pilots = players.Select((each, i) => Fly(play, each, i)).ToList();
+
+        // Tab shows the scores; the board lists everyone by name.
+        Still(wren, pilots[0], () => wren.Press(Key.Tab).UntilSees("Your team").Wait(0.3f)
+            .Expect(() => new[] { Wren, Rook, Long }.All(wren.Sees), "every player's name on the board").Then(each => Review(each, "scores"))
+            .Press(Key.Tab).Until(() => !wren.Sees("Your team")));
+
+        // Enter opens the chat; markup is shown as typed, and the line reaches the others as a toast.
+        Still(wren, pilots[0], () => wren.Press(Key.Enter).UntilSees("Say something").Type("gg <b>all</b>").Press(Key.Enter)
+            .UntilSees("gg <b>all</b>").Expect(() => InGame(), "the match to go on while chatting").Then(each => Review(each, "chat"))
+            .Press(Key.Escape).Until(() => !wren.Sees("Say something")));
+        rook.UntilSees(Wren + ": gg <b>all</b>", 3f);
+        Still(rook, pilots[1], () => rook.Press(Key.Enter).UntilSees("Say something").Type(RookSays).Press(Key.Enter)
+            .Press(Key.Escape).Until(() => !rook.Sees("Say something")));
+        // Chat toasts are cut short.
+        wren.UntilSees($"{Rook}: {RookSays[..MessageFeedNotification.ChatLength]}...", 3f).Then(each => Review(each, "chat-toast"));
+
+        Still(wren, pilots[0], () => wren.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f).Then(each => Review(each, "pause"))
+            .Press(Key.Escape).Until(() => !wren.Sees("Match menu")));
+
+        // One more comes in while the match runs.
+        var late = Arrive(play, Late);
+        wren.UntilSees(Late + " has joined", 20f);
+        late.Until(InGame, 30f, "the late player in the match");
+        players.Add(late);
+        pilots.Add(Fly(play, late, 3));
+
+        // The fight: a kill of its own, toasted with the victim's name, and the kill feed with both names.
+        wren.Until(() => ownKills.Count > 0, 90f, "a kill by Wren");
+        var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[0]).Nickname);
+        wren.UntilSees("Killed " + victim, 2f).Expect(() => heard.Contains((Wren, victim, wren.Read(OwnTeam))), $"the kill of {victim} announced")
+            .Then(each => Review(each, "own-kill"));
+
+        // A death opens the killed page, which names the killer of the feed.
+        var deaths = heard.Count(kill => kill.Dead == Wren);
+        wren.Until(() => heard.Count(kill => kill.Dead == Wren) > deaths || wren.Sees("Eliminated by"), 90f, "Wren killed");
+        wren.UntilSees("Eliminated by", 3f);
+        var killer = heard.Last(kill => kill.Dead == Wren).Killer;
+        wren.Expect(() => killer == Wren ? wren.Sees("You took yourself out") : wren.Sees(killer), $"the killed page to name {killer}")
+            .Then(each => Review(each, "killed"));
+
+        wren.Until(() => !wren.Sees("Eliminated by"), 15f, "the respawn");
+        wren.UntilSees("Captur", 60f).Then(each => Review(each, "capture"));
+
+        // The long-named player leaves by its pause menu.
+        pilots[2].Stop();
+        longName.Autopilot = null;
+        for (var tries = 0; tries < 10 && !longName.Sees("Match menu"); tries++)
+            longName.Press(Key.Escape).Wait(1f);
+        longName.Click("Leave match").UntilMenu(20f);
+        wren.UntilSees(Long + " has left", 5f);
+        players.Remove(longName);
+        pilots.RemoveAt(2);
+
+        wren.Until(() => players.TrueForAll(each => each.Read(Ended)), MatchSeconds + 30f, "the match over for every player");
+        pilots.ForEach(pilot => pilot.Stop());
+        var won = wren.Read(() => NetworkPlayerManager.Instance.playerMatchData?.won ?? 0);
+        wren.UntilSees(won switch { 1 => "VICTORY!", -1 => "DRAW!", _ => "DEFEATED!" }, 20f).Wait(0.3f).Then(each => Review(each, "result"));
+        wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
+        wren.Click("No thanks").UntilSees("Match complete", 20f).Wait(4.5f)
+            .Expect(() => ResultsShown(wren), "the results to show the match's kills, deaths and experience").Then(each => Review(each, "results"));
+        wren.Click("Continue").UntilSees("Your team").Wait(0.3f).Then(each => Review(each, "final-scores"));
     }
 
-    private static void Named(World world, string name)
+    private static Tester Arrive(Play play, string name)
     {
-        using var scope = world.Enter();
-        RoomClient.Current.Nickname = name;
+        var tester = play.Launch().UntilScene("connection").Register(name);
+        tester.Arrange(() => GameSettingsManager.Instance.LoadSettings(new()
+        {
+            allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{MatchSeconds}")] }],
+        }));
+        return tester.Click("Right/Battle").Click("Capture point").UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
+    }
+
+    /// <summary>Every pilot goes to B, the point in the middle, where they meet and fight over it.</summary>
+    private static Pilot Fly(Play play, Tester tester, int index)
+    {
+        var pilot = new Pilot(tester, Dockside.Map.Navigation, play.Options.Seed * 100 + index)
+        {
+            IsEnemy = (self, other) => self.networkPlayer?.myTeam != other.networkPlayer?.myTeam,
+        };
+        var point = Dockside.Map.Points[1];
+        pilot.GoTo(point.Position, point.Radius * 0.6f);
+        return pilot;
+    }
+
+    /// <summary>Lets the player's hands off the pilot for a while, and gives them back.</summary>
+    private static void Still(Tester tester, Pilot pilot, Action act)
+    {
+        var autopilot = tester.Autopilot;
+        tester.Autopilot = null;
+        tester.Release();
+        act();
+        tester.Autopilot = autopilot;
     }
 
     /// <summary>Checks and saves the picture at both sizes.</summary>
     private static Tester Review(Tester player, string title) =>
         player.Resize(1280, 720).Review($"{title}-1280x720").Resize(1920, 1080).Review($"{title}-1920x1080");
 
-    private static void Walk(Tester wren)
+    /// <summary>The seconds that the lobby's countdown shows, or -1.</summary>
+    private static int CountdownShown(Tester tester) => tester.Read(() =>
     {
-        HudGallery.Stage Stage() => Scene.Find<HudGallery>()!.stage;
+        var clocks = Scene.FindAll<LobbyView>().Select(view => view.timeLeftText).ToHashSet();
+        return WidgetFinder.Visible().FirstOrDefault(each => clocks.Contains(each.Widget.Get<Label>())) is { Text: { } text }
+            && int.TryParse(text, out var seconds) ? seconds : -1;
+    });
 
-        wren.Arrange(() => Scene.Find<HudGallery>()!.Go(HudGallery.Stage.Waiting)).UntilSees("Waiting for players")
-            .Expect(() => wren.Sees("no bots online"), "the waiting page to say that a second player is needed").Then(player => Review(player, "waiting"));
-        wren.Press(Key.PageDown).UntilSees("waiting...").Expect(() => wren.Sees("Ash") && wren.Sees("Maximilian"), "the other players in the slots");
-        wren.Press(Key.PageDown).UntilSees("Match starts in").UntilSees("Wren is ready!").Wait(1f).Then(player => Review(player, "lobby"));
-        wren.Press(Key.PageDown).UntilSees("Setting up the match").Wait(0.3f).Then(player => Review(player, "setup"));
-        wren.Press(Key.PageDown).Until(() => Stage() == HudGallery.Stage.Play).UntilSees("Killed").Wait(0.6f)
-            .Expect(() => wren.Sees("Ash: nice shot"), "the chat toast").Expect(() => wren.Sees("HEADSHOT"), "the headshot toast")
-            .Expect(() => wren.Sees("We Captured B"), "the event feed").Wait(1.5f).Then(player => Review(player, "play"));
+    /// <summary>The clock within a second of the match's, the scores of the room and the mode's goal.</summary>
+    private static bool HeaderShows(Tester tester) => tester.Read(() =>
+    {
+        var header = Scene.Find<MatchHeader>()!;
+        var left = (int)MatchManager.Instance.getGameTime();
+        var shown = int.Parse(header.minuteText!.Text) * 60 + int.Parse(header.secondsText!.Text);
+        return Math.Abs(shown - left) <= 1 && left > MatchSeconds - 10 && header.ownerScore!.Text == "0" && header.otherScore!.Text == "0"
+            && header.goalText!.Text == $"{Goal}";
+    });
 
-        wren.Press(Key.Tab).UntilSees("Your team").Wait(0.3f).Expect(() => wren.Sees("Maximilian"), "a long name on the board").Then(player => Review(player, "scores"));
-        wren.Press(Key.Tab).Until(() => !wren.Sees("Your team")).Wait(0.3f);
-        wren.Press(Key.Enter).UntilSees("Say something").Wait(0.3f).Type("gg <b>all</b>").Press(Key.Enter)
-            .UntilSees("gg <b>all</b>").Expect(() => !wren.Read(() => MatchManager.Instance.currentMatchState != MatchStateManager.MatchStateType.InGame), "still in play")
-            .Then(player => Review(player, "chat"));
-        wren.Press(Key.Escape).Until(() => !wren.Sees("Say something")).Wait(0.3f);
-        wren.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f).Then(player => Review(player, "pause"));
-        wren.Press(Key.Escape).Until(() => !wren.Sees("Match menu")).Wait(0.3f);
+    private static bool ResultsShown(Tester tester) => tester.Read(() =>
+    {
+        var data = NetworkPlayerManager.Instance.playerMatchData!;
+        return WidgetFinder.VisibleTexts().Contains($"{data.kills}") && WidgetFinder.VisibleTexts().Contains($"{data.death}");
+    });
 
-        wren.Press(Key.PageDown).UntilSees("Eliminated by").Wait(0.5f).Then(player => Review(player, "killed"));
-        wren.Press(Key.PageDown).Until(() => Stage() == HudGallery.Stage.Respawned).Wait(0.3f);
-        wren.Press(Key.PageDown).UntilSees("VICTORY!").Wait(0.3f).Then(player => Review(player, "victory"));
-        wren.UntilSees("Double your experience", 6f).Wait(0.4f).Then(player => Review(player, "advert"));
-        wren.Click("No thanks").UntilSees("Match complete", 5f).Wait(4.5f).Expect(() => wren.Sees("1.26") || wren.Sees("2.4"), "the K/D")
-            .Then(player => Review(player, "results"));
-        wren.Click("Continue").UntilSees("Your team").Wait(0.3f).Then(player => Review(player, "final-scores"));
-    }
+    private static Team OwnTeam() => MatchManager.Instance.ownersTeam;
+
+    private static bool InGame() => MatchManager.Instance?.currentMatchState == MatchStateManager.MatchStateType.InGame;
+
+    private static bool Ended() => MatchManager.Instance?.currentMatchState >= MatchStateManager.MatchStateType.MatchFinalization;
 }
 
 internal static class HudScenarioSteps
