@@ -78,10 +78,14 @@ public static partial class MatchHud
         header.Box("Back", Theme.Panel, Theme.Corner).Outline(Theme.Line, 1f);
         var own = header.Node("Own").At(Anchor.Left, 0f, 0f, 120f, 88f);
         own.Box("Band", Theme.Blue, 2f).Along(Anchor.Bottom, 4f, 8f, 16f);
-        var ownScore = own.Title("0", 40f, Theme.Blue, TextAlign.Center).Fill(0f, 8f, 0f, 16f);
+        var ownScore = own.Title("0", 40f, Theme.Blue, TextAlign.Center).Fill(0f, 4f, 0f, 30f);
         var other = header.Node("Other").At(Anchor.Right, 0f, 0f, 120f, 88f);
         other.Box("Band", Theme.Red, 2f).Along(Anchor.Bottom, 4f, 8f, 16f);
-        var otherScore = other.Title("0", 40f, Theme.Red, TextAlign.Center).Fill(0f, 8f, 0f, 16f);
+        var otherScore = other.Title("0", 40f, Theme.Red, TextAlign.Center).Fill(0f, 4f, 0f, 30f);
+
+        // A free-for-all sets the player's own kills against the best of the others', which would read as two teams.
+        ScoreCaptions(header, "Team Captions", true, "Your team", "Enemy");
+        ScoreCaptions(header, "Free For All Captions", false, "You", "Top rival");
         var clock = header.Node("Clock").At(Anchor.Center, 0f, 10f, 136f, 48f);
         var minutes = clock.Title("00", 36f, align: TextAlign.Right).At(Anchor.Left, 0f, 0f, 60f, 48f);
         clock.Title(":", 36f, Theme.Muted, TextAlign.Center).At(Anchor.Center, 0f, 2f, 16f, 48f);
@@ -93,6 +97,16 @@ public static partial class MatchHud
         canvas.Add(new MatchHeader { minuteText = minutes, secondsText = seconds, ownerScore = ownScore, otherScore = otherScore, goalText = goalText });
         header.SceneObject.SetActive(false);
         return header.SceneObject;
+    }
+
+    /// <summary>Words under both scores, shown only in the modes that the scene hands them to.</summary>
+    private static void ScoreCaptions(Widget header, string name, bool teams, string own, string other)
+    {
+        var captions = header.Node(name);
+        captions.Node("Own").At(Anchor.Left, 0f, 0f, 120f, 88f).Caption(own, TextAlign.Center).Along(Anchor.Bottom, 16f, 14f);
+        captions.Node("Other").At(Anchor.Right, 0f, 0f, 120f, 88f).Caption(other, TextAlign.Center).Along(Anchor.Bottom, 16f, 14f);
+        captions.Add(new ModeCaptions { teams = teams });
+        captions.SceneObject.SetActive(false);
     }
 
     /// <summary>Three point headers under the match header, and the objective of the point the player stands in.</summary>

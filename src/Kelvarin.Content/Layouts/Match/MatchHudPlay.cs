@@ -199,7 +199,8 @@ public static class MatchHudPlay
 
     private static KillNotificationWidget AddBanner(SceneObject root, Canvas canvas)
     {
-        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -240f, 560f, 164f);
+        // Below the point headers and the objective of capture point, which it would cover.
+        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -410f, 560f, 164f);
         banner.Box("Back", Theme.Panel, Theme.Corner).Outline(Theme.Accent.WithAlpha(0.6f), 2f);
         var column = banner.Column("Column", 4f, new Padding(24f, 14f), across: Align.Stretch);
         var name = column.Title("", 28f, align: TextAlign.Center).Tall(36f);

@@ -1,3 +1,4 @@
+using Kelvarin.Protocol.Catalog;
 using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Playtest.Scenarios;
@@ -94,8 +95,9 @@ public sealed class HudScenario : Scenario
         wren.Until(() => heard.Count(kill => kill.Dead == Wren) > deaths || wren.Sees("Eliminated by"), 90f, "Wren killed");
         wren.UntilSees("Eliminated by", 3f);
         var killer = heard.Last(kill => kill.Dead == Wren).Killer;
-        wren.Expect(() => killer == Wren ? wren.Sees("You took yourself out") : wren.Sees(killer), $"the killed page to name {killer}")
-            .Then(each => Review(each, "killed"));
+        var (took, gave) = (heard.Count(kill => kill.Killer == Wren && kill.Dead == killer), heard.Count(kill => kill.Killer == killer && kill.Dead == Wren));
+        wren.Expect(() => killer == Wren ? wren.Sees("You took yourself out") : wren.Sees(killer) && wren.Sees($"{took} - {gave}"), $"the killed page to name {killer}, {took} - {gave}")
+            .Expect(() => wren.Sees("Dead"), "the health to read Dead").Then(each => Review(each, "killed"));
 
         wren.Until(() => !wren.Sees("Eliminated by"), 15f, "the respawn");
         wren.UntilSees("Captur", 60f).Then(each => Review(each, "capture"));
@@ -112,11 +114,21 @@ public sealed class HudScenario : Scenario
 
         wren.Until(() => players.TrueForAll(each => each.Read(Ended)), MatchSeconds + 30f, "the match over for every player");
         pilots.ForEach(pilot => pilot.Stop());
+        string[] verdicts = ["DEFEATED!", "VICTORY!", "DRAW!"];
+        wren.Until(() => verdicts.Any(wren.Sees), 20f, "the verdict").Wait(0.3f);
         var won = wren.Read(() => NetworkPlayerManager.Instance.playerMatchData?.won ?? 0);
-        wren.UntilSees(won switch { 1 => "VICTORY!", -1 => "DRAW!", _ => "DEFEATED!" }, 20f).Wait(0.3f).Then(each => Review(each, "result"));
+        var (ours, theirs) = wren.Read(() =>
+        {
+            var room = RoomClient.Current.Room!.Properties;
+            var (red, blue) = (room.Get<int>(PropertiesKeys.RedScore), room.Get<int>(PropertiesKeys.BlueScore));
+            return OwnTeam() == Team.Red ? (red, blue) : (blue, red);
+        });
+        var verdict = ours > theirs ? "VICTORY!" : ours < theirs ? "DEFEATED!" : "DRAW!";
+        wren.Expect(() => wren.Sees(verdict) && verdicts[won is -1 ? 2 : won] == verdict, $"{verdict} at {ours} - {theirs}").Then(each => Review(each, "result"));
         wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
+        var (kills, died) = (heard.Count(kill => kill.Killer == Wren && kill.Dead != Wren), heard.Count(kill => kill.Dead == Wren));
         wren.Click("No thanks").UntilSees("Match complete", 20f).Wait(4.5f)
-            .Expect(() => ResultsShown(wren), "the results to show the match's kills, deaths and experience").Then(each => Review(each, "results"));
+            .Expect(() => ResultsShown(wren, kills, died, won), $"the results to show the {kills} kills and {died} deaths announced, and their experience").Then(each => Review(each, "results"));
         wren.Click("Continue").UntilSees("Your team").Wait(0.3f).Then(each => Review(each, "final-scores"));
     }
 
@@ -174,10 +186,14 @@ public sealed class HudScenario : Scenario
             && header.goalText!.Text == $"{Goal}";
     });
 
-    private static bool ResultsShown(Tester tester) => tester.Read(() =>
+    /// <summary>The results page's rows, against the kills that Wren heard announced and the experience that they earn.</summary>
+    private static bool ResultsShown(Tester tester, int kills, int deaths, int won) => tester.Read(() =>
     {
-        var data = NetworkPlayerManager.Instance.playerMatchData!;
-        return WidgetFinder.VisibleTexts().Contains($"{data.kills}") && WidgetFinder.VisibleTexts().Contains($"{data.death}");
+        var shown = WidgetFinder.VisibleTexts();
+        var rates = GameTables.Economy.Match;
+        var experience = rates.Xp + kills * rates.XpPerKill + (won == 1 ? rates.XpForWin : 0);
+        return shown.Contains($"{kills}") && shown.Contains($"{deaths}") && shown.Contains($"{experience}")
+            && NetworkPlayerManager.Instance.playerMatchData is { } data && (data.kills, data.death) == (kills, deaths);
     });
 
     private static Team OwnTeam() => MatchManager.Instance.ownersTeam;
