@@ -127,7 +127,15 @@ public sealed class HudScenario : Scenario
         wren.Expect(() => wren.Sees(verdict) && verdicts[won is -1 ? 2 : won] == verdict, $"{verdict} at {ours} - {theirs}").Then(each => Review(each, "result"));
         wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
         var (kills, died) = (heard.Count(kill => kill.Killer == Wren && kill.Dead != Wren), heard.Count(kill => kill.Dead == Wren));
-        wren.Click("No thanks").UntilSees("Match complete", 20f).Wait(4.5f)
+        // A double click on the offer uploads the match once.
+        var uploads = 0;
+        wren.AccountLine.Intercept = request =>
+        {
+            uploads += request.Body.Contains("UpdateMatchStatistics", StringComparison.Ordinal) ? 1 : 0;
+            return null;
+        };
+        wren.PointAt(wren.Locate("No thanks")).Press(Key.MouseLeft).Wait(0.1f).Press(Key.MouseLeft).UntilSees("Match complete", 20f)
+            .Expect(() => uploads == 1, $"one upload of the match, not {uploads}").Wait(4.5f)
             .Expect(() => ResultsShown(wren, kills, died, won), $"the results to show the {kills} kills and {died} deaths announced, and their experience").Then(each => Review(each, "results"));
         wren.Click("Continue").UntilSees("Your team").Wait(0.3f).Then(each => Review(each, "final-scores"));
     }
