@@ -84,8 +84,9 @@ public static partial class MatchHud
         var otherScore = other.Title("0", 40f, Theme.Red, TextAlign.Center).Fill(0f, 4f, 0f, 30f);
 
         // A free-for-all sets the player's own kills against the best of the others', which would read as two teams.
-        ScoreCaptions(header, "Team Captions", true, "Your team", "Enemy");
-        ScoreCaptions(header, "Free For All Captions", false, "You", "Top rival");
+        ScoreCaptions(header, KelvarinGameManager.GameMode.FreeForAll, "You", "Top rival");
+        ScoreCaptions(header, KelvarinGameManager.GameMode.TeamDeathMatch, "Your team", "Enemy");
+        ScoreCaptions(header, KelvarinGameManager.GameMode.CapturePoint, "Your team", "Enemy");
         var clock = header.Node("Clock").At(Anchor.Center, 0f, 10f, 136f, 48f);
         var minutes = clock.Title("00", 36f, align: TextAlign.Right).At(Anchor.Left, 0f, 0f, 60f, 48f);
         clock.Title(":", 36f, Theme.Muted, TextAlign.Center).At(Anchor.Center, 0f, 2f, 16f, 48f);
@@ -100,12 +101,12 @@ public static partial class MatchHud
     }
 
     /// <summary>Words under both scores, shown only in the modes that the scene hands them to.</summary>
-    private static void ScoreCaptions(Widget header, string name, bool teams, string own, string other)
+    private static void ScoreCaptions(Widget header, KelvarinGameManager.GameMode mode, string own, string other)
     {
-        var captions = header.Node(name);
+        var captions = header.Node(mode + " Captions");
         captions.Node("Own").At(Anchor.Left, 0f, 0f, 120f, 88f).Caption(own, TextAlign.Center).Along(Anchor.Bottom, 16f, 14f);
         captions.Node("Other").At(Anchor.Right, 0f, 0f, 120f, 88f).Caption(other, TextAlign.Center).Along(Anchor.Bottom, 16f, 14f);
-        captions.Add(new ModeCaptions { teams = teams });
+        captions.Add(new ModeCaptions { mode = mode });
         captions.SceneObject.SetActive(false);
     }
 

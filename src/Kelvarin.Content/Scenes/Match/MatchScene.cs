@@ -36,7 +36,7 @@ public static class MatchScene
         // Each mode shows the header's words for its own kind of score.
         var captions = Scene.FindAll<ModeCaptions>(includeInactive: true);
         foreach (var mode in Scene.FindAll<BaseGameMode>(includeInactive: true))
-            mode.modeDependents.Add(captions.First(each => each.teams == (mode.gameMode != GameMode.FreeForAll)));
+            mode.modeDependents.Add(captions.First(each => each.mode == mode.gameMode));
     }
 
     /// <summary>The match object and the managers beside it. The lobby and each mode destroy their own objects.</summary>

@@ -6,8 +6,8 @@ namespace Kelvarin.Game.Hud;
 /// </summary>
 public sealed class ModeCaptions : Component, ModeDependent
 {
-    /// <summary>For the team modes; otherwise for the free-for-all.</summary>
-    public bool teams;
+    /// <summary>The mode that shows them. Each mode has its own, since the modes left out destroy theirs.</summary>
+    public KelvarinGameManager.GameMode mode;
 
     public void Initialize() => SceneObject.SetActive(true);
 

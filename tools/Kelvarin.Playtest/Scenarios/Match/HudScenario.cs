@@ -20,6 +20,7 @@ public sealed class HudScenario : Scenario
 
     private readonly List<(string Killer, string Dead, Team Team)> heard = [];
     private readonly List<int> ownKills = [];
+    private readonly List<(CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point)> points = [];
 
     public override string Name => "hud";
 
@@ -33,6 +34,7 @@ public sealed class HudScenario : Scenario
         {
             MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => heard.Add((killer, dead, team)));
             MatchPlayerEvents.Current.onKillPlayer.Add((victim, _, _) => ownKills.Add(victim));
+            CapturePoint_Mode.OnCapturePointEvent += (code, location, _) => points.Add((code, location));
         });
 
         // Alone in the room, the page says why nothing happens.
@@ -55,14 +57,32 @@ public sealed class HudScenario : Scenario
 
         var players = new List<Tester> { wren, rook, longName };
         wren.Until(() => players.TrueForAll(each => each.Read(InGame)), 20f, "every player in the match");
-        wren.UntilSees("Scores", 15f).Wait(0.5f).Expect(() => HeaderShows(wren), "the header to show the match's clock, scores and goal").Then(each => Review(each, "play"));
+        wren.UntilSees("Scores", 15f).Wait(0.5f).Expect(() => HeaderShows(wren), "the header to show the match's clock, scores and goal")
+            .Expect(() => wren.Sees("Your team") && wren.Sees("Enemy"), "the header's scores to say whose they are").Then(each => Review(each, "play"));
 
         var pilots = players.Select((each, i) => Fly(play, each, i)).ToList();
 
+        // News of a point goes into the event feed, which only the main page shows: not while the player lies dead.
+        for (var tries = 0; ; tries++)
+        {
+            var news = points.Count;
+            wren.Until(() => points.Count > news, 90f, "news of a point");
+            var line = FeedLine(points[news]);
+            var onMain = wren.Sees("Scores");
+            if (play.TryUntil(() => wren.Sees(line), 2f))
+            {
+                wren.Then(each => Review(each, "point-news"));
+                break;
+            }
+
+            if ((onMain && wren.Sees("Scores")) || tries == 10)
+                throw wren.Failure($"to see '{line}' in the event feed");
+        }
+
         // Tab shows the scores; the board lists everyone by name.
-        Still(wren, pilots[0], () => wren.Press(Key.Tab).UntilSees("Your team").Wait(0.3f)
+        Still(wren, pilots[0], () => wren.Press(Key.Tab).UntilSees("Enemy team").Wait(0.3f)
             .Expect(() => new[] { Wren, Rook, Long }.All(wren.Sees), "every player's name on the board").Then(each => Review(each, "scores"))
-            .Press(Key.Tab).Until(() => !wren.Sees("Your team")));
+            .Press(Key.Tab).Until(() => !wren.Sees("Enemy team")));
 
         // Enter opens the chat; markup is shown as typed, and the line reaches the others as a toast.
         Still(wren, pilots[0], () => wren.Press(Key.Enter).UntilSees("Say something").Type("gg <b>all</b>").Press(Key.Enter)
@@ -91,8 +111,9 @@ public sealed class HudScenario : Scenario
             .Then(each => Review(each, "own-kill"));
 
         // A death opens the killed page, which names the killer of the feed.
+        wren.Until(() => !wren.Sees("Eliminated by"), 15f, "Wren alive");
         var deaths = heard.Count(kill => kill.Dead == Wren);
-        wren.Until(() => heard.Count(kill => kill.Dead == Wren) > deaths || wren.Sees("Eliminated by"), 90f, "Wren killed");
+        wren.Until(() => heard.Count(kill => kill.Dead == Wren) > deaths, 90f, "Wren killed");
         wren.UntilSees("Eliminated by", 3f);
         var killer = heard.Last(kill => kill.Dead == Wren).Killer;
         var (took, gave) = (heard.Count(kill => kill.Killer == Wren && kill.Dead == killer), heard.Count(kill => kill.Killer == killer && kill.Dead == Wren));
@@ -100,7 +121,9 @@ public sealed class HudScenario : Scenario
             .Expect(() => wren.Sees("Dead"), "the health to read Dead").Then(each => Review(each, "killed"));
 
         wren.Until(() => !wren.Sees("Eliminated by"), 15f, "the respawn");
-        wren.UntilSees("Captur", 60f).Then(each => Review(each, "capture"));
+        // Back on B, the point's header and objective open for the player who stands in it.
+        wren.Until(() => wren.Sees("Capturing B") || wren.Sees("Defending B"), 90f, "the objective of B").Wait(0.5f).Then(each => Review(each, "capture"));
+
 
         // The long-named player leaves by its pause menu.
         pilots[2].Stop();
@@ -124,7 +147,7 @@ public sealed class HudScenario : Scenario
             return OwnTeam() == Team.Red ? (red, blue) : (blue, red);
         });
         var verdict = ours > theirs ? "VICTORY!" : ours < theirs ? "DEFEATED!" : "DRAW!";
-        wren.Expect(() => wren.Sees(verdict) && verdicts[won is -1 ? 2 : won] == verdict, $"{verdict} at {ours} - {theirs}").Then(each => Review(each, "result"));
+        wren.Expect(() => wren.Sees(verdict) && won == (ours > theirs ? 1 : 0), $"{verdict} at {ours} - {theirs}, and the win flag {won} to fit").Then(each => Review(each, "result"));
         wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
         var (kills, died) = (heard.Count(kill => kill.Killer == Wren && kill.Dead != Wren), heard.Count(kill => kill.Dead == Wren));
         // A double click on the offer uploads the match once.
@@ -137,8 +160,18 @@ public sealed class HudScenario : Scenario
         wren.PointAt(wren.Locate("No thanks")).Press(Key.MouseLeft).Wait(0.1f).Press(Key.MouseLeft).UntilSees("Match complete", 20f)
             .Expect(() => uploads == 1, $"one upload of the match, not {uploads}").Wait(4.5f)
             .Expect(() => ResultsShown(wren, kills, died, won), $"the results to show the {kills} kills and {died} deaths announced, and their experience").Then(each => Review(each, "results"));
-        wren.Click("Continue").UntilSees("Your team").Wait(0.3f).Then(each => Review(each, "final-scores"));
+        wren.Click("Continue").UntilSees("Enemy team").Wait(0.3f).Then(each => Review(each, "final-scores"));
     }
+
+    private static string FeedLine((CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point) news) => news.Code switch
+    {
+        CapturePoint_Mode.EventCodes.ProtectedPoint => "We protected " + news.Point,
+        CapturePoint_Mode.EventCodes.FailedAttack => $"Attack on {news.Point} has failed",
+        CapturePoint_Mode.EventCodes.CaputurePoint => "We Captured " + news.Point,
+        CapturePoint_Mode.EventCodes.LosingPoint => "We are losing " + news.Point,
+        CapturePoint_Mode.EventCodes.CapturingPoint => "We are caturing " + news.Point,
+        _ => "We lost " + news.Point,
+    };
 
     private static Tester Arrive(Play play, string name)
     {
