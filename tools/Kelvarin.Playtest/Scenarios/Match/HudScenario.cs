@@ -105,8 +105,9 @@ public sealed class HudScenario : Scenario
         pilots.Add(Fly(play, late, 3));
 
         // The fight: a kill of its own, toasted with the victim's name, and the kill feed with both names.
-        wren.Until(() => ownKills.Count > 0, 90f, "a kill by Wren");
-        var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[0]).Nickname);
+        var killed = ownKills.Count;
+        wren.Until(() => ownKills.Count > killed, 120f, "a kill by Wren");
+        var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[killed]).Nickname);
         wren.UntilSees("Killed " + victim, 2f).Expect(() => heard.Contains((Wren, victim, wren.Read(OwnTeam))), $"the kill of {victim} announced")
             .Then(each => Review(each, "own-kill"));
 
