@@ -11,7 +11,7 @@ namespace Kelvarin.Playtest.Scenarios;
 /// </summary>
 public sealed class HudScenario : Scenario
 {
-    private const int MatchSeconds = 150, Goal = 400;
+    private const int MatchSeconds = 240, Goal = 400;
 
     // The longest name that registration allows, to show that it fits everywhere.
     private const string Wren = "Wren", Rook = "Rook", Long = "Maximilian_Longname2", Late = "Cole";
@@ -21,6 +21,9 @@ public sealed class HudScenario : Scenario
     private readonly List<(string Killer, string Dead, Team Team)> heard = [];
     private readonly List<int> ownKills = [];
     private readonly List<(CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point)> points = [];
+    private readonly List<(string Line, float Until, bool OnMain)> pending = [];
+    private readonly List<string> newsMissed = [];
+    private int newsWatched, newsSeen;
 
     public override string Name => "hud";
 
@@ -29,7 +32,7 @@ public sealed class HudScenario : Scenario
 
     public override void Run(Play play)
     {
-        var wren = Arrive(play, Wren);
+        var wren = OnDockside(Arrive(play, Wren));
         wren.Arrange(() =>
         {
             MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => heard.Add((killer, dead, team)));
@@ -41,10 +44,10 @@ public sealed class HudScenario : Scenario
         wren.UntilSees("Waiting for a second player", 20f).Expect(() => wren.Sees("no bots online"), "the waiting page to say that no bots play")
             .Wait(0.5f).Then(each => Review(each, "waiting"));
 
-        var rook = Arrive(play, Rook);
+        var rook = OnDockside(Arrive(play, Rook));
         wren.UntilSees("Match starts in").UntilSees(Rook).UntilSees(Rook + " has joined")
             .Expect(() => CountdownShown(wren) is > 10 and <= 60, "a countdown of a minute once two are in").Then(each => Review(each, "lobby"));
-        var longName = Arrive(play, Long);
+        var longName = OnDockside(Arrive(play, Long));
         wren.UntilSees(Long);
 
         // Ready by the lobby tab of the pause page, which Escape opens (the lobby button's key): a click would fire.
@@ -60,49 +63,42 @@ public sealed class HudScenario : Scenario
         wren.UntilSees("Scores", 15f).Wait(0.5f).Expect(() => HeaderShows(wren), "the header to show the match's clock, scores and goal")
             .Expect(() => wren.Sees("Your team") && wren.Sees("Enemy"), "the header's scores to say whose they are").Then(each => Review(each, "play"));
 
-        var pilots = players.Select((each, i) => Fly(play, each, i)).ToList();
-
-        // News of a point goes into the event feed, which only the main page shows: not while the player lies dead.
-        for (var tries = 0; ; tries++)
-        {
-            var news = points.Count;
-            wren.Until(() => points.Count > news, 90f, "news of a point");
-            var line = FeedLine(points[news]);
-            var onMain = wren.Sees("Scores");
-            if (play.TryUntil(() => wren.Sees(line), 2f))
-            {
-                wren.Then(each => Review(each, "point-news"));
-                break;
-            }
-
-            if ((onMain && wren.Sees("Scores")) || tries == 10)
-                throw wren.Failure($"to see '{line}' in the event feed");
-        }
-
-        // Tab shows the scores; the board lists everyone by name.
-        Still(wren, pilots[0], () => wren.Press(Key.Tab).UntilSees("Enemy team").Wait(0.3f)
+        // Before the fight, with nobody shooting. Tab shows the scores; the board lists everyone by name.
+        wren.Press(Key.Tab).UntilSees("Enemy team").Wait(0.3f)
             .Expect(() => new[] { Wren, Rook, Long }.All(wren.Sees), "every player's name on the board").Then(each => Review(each, "scores"))
-            .Press(Key.Tab).Until(() => !wren.Sees("Enemy team")));
+            .Press(Key.Tab).Until(() => !wren.Sees("Enemy team"));
 
         // Enter opens the chat; markup is shown as typed, and the line reaches the others as a toast.
-        Still(wren, pilots[0], () => wren.Press(Key.Enter).UntilSees("Say something").Type("gg <b>all</b>").Press(Key.Enter)
+        wren.Press(Key.Enter).UntilSees("Say something").Type("gg <b>all</b>").Press(Key.Enter)
             .UntilSees("gg <b>all</b>").Expect(() => InGame(), "the match to go on while chatting").Then(each => Review(each, "chat"))
-            .Press(Key.Escape).Until(() => !wren.Sees("Say something")));
+            .Press(Key.Escape).Until(() => !wren.Sees("Say something"));
         rook.UntilSees(Wren + ": gg <b>all</b>", 3f);
-        Still(rook, pilots[1], () => rook.Press(Key.Enter).UntilSees("Say something").Type(RookSays).Press(Key.Enter)
-            .Press(Key.Escape).Until(() => !rook.Sees("Say something")));
+        rook.Press(Key.Enter).UntilSees("Say something").Type(RookSays).Press(Key.Enter)
+            .Press(Key.Escape).Until(() => !rook.Sees("Say something"));
         // Chat toasts are cut short.
         wren.UntilSees($"{Rook}: {RookSays[..MessageFeedNotification.ChatLength]}...", 3f).Then(each => Review(each, "chat-toast"));
 
-        Still(wren, pilots[0], () => wren.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f).Then(each => Review(each, "pause"))
-            .Press(Key.Escape).Until(() => !wren.Sees("Match menu")));
+        wren.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f).Then(each => Review(each, "pause"))
+            .Press(Key.Escape).Until(() => !wren.Sees("Match menu"));
+
+        // Then they fight, every one of them over B.
+        var pilots = players.Select((each, i) => Fly(play, each, i)).ToList();
 
         // One more comes in while the match runs.
+        // The news of a player who comes in lasts a few seconds from the moment that it enters the room.
         var late = Arrive(play, Late);
         wren.UntilSees(Late + " has joined", 20f);
-        late.Until(InGame, 30f, "the late player in the match");
+        OnDockside(late).Until(InGame, 30f, "the late player in the match");
         players.Add(late);
         pilots.Add(Fly(play, late, 3));
+
+        // News of a point goes into the event feed while the main page shows it: watched in every frame from now on.
+        var fly = wren.Autopilot;
+        wren.Autopilot = () =>
+        {
+            fly?.Invoke();
+            WatchTheFeed();
+        };
 
         // The fight: a kill of its own, toasted with the victim's name, and the kill feed with both names.
         var killed = ownKills.Count;
@@ -129,9 +125,16 @@ public sealed class HudScenario : Scenario
         // The long-named player leaves by its pause menu.
         pilots[2].Stop();
         longName.Autopilot = null;
-        for (var tries = 0; tries < 10 && !longName.Sees("Match menu"); tries++)
-            longName.Press(Key.Escape).Wait(1f);
-        longName.Click("Leave match").UntilMenu(20f);
+        // Escape does nothing while it lies dead, and a death closes the menu: it tries again until it is out.
+        for (var tries = 0; tries < 30 && longName.SceneName != "menu"; tries++)
+        {
+            if (longName.Sees("Match menu"))
+                longName.Click("Leave match").Wait(1f);
+            else
+                longName.Press(Key.Escape).Wait(1f);
+        }
+
+        longName.UntilMenu(20f);
         wren.UntilSees(Long + " has left", 5f);
         players.Remove(longName);
         pilots.RemoveAt(2);
@@ -150,6 +153,7 @@ public sealed class HudScenario : Scenario
         var verdict = ours > theirs ? "VICTORY!" : ours < theirs ? "DEFEATED!" : "DRAW!";
         wren.Expect(() => wren.Sees(verdict) && won == (ours > theirs ? 1 : 0), $"{verdict} at {ours} - {theirs}, and the win flag {won} to fit").Then(each => Review(each, "result"));
         wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
+        wren.Expect(() => newsSeen > 0 && newsMissed.Count == 0, $"the event feed to show the news of the points, {newsSeen} shown, missed: {string.Join(", ", newsMissed)}");
         var (kills, died) = (heard.Count(kill => kill.Killer == Wren && kill.Dead != Wren), heard.Count(kill => kill.Dead == Wren));
         // A double click on the offer uploads the match once.
         var uploads = 0;
@@ -163,6 +167,34 @@ public sealed class HudScenario : Scenario
             .Expect(() => ResultsShown(wren, kills, died, won), $"the results to show the {kills} kills and {died} deaths announced, and their experience").Then(each => Review(each, "results"));
         wren.Click("Continue").UntilSees("Enemy team").Wait(0.3f).Then(each => Review(each, "final-scores"));
     }
+
+    /// <summary>Each news, while the main page shows, is in the event feed within two seconds.</summary>
+    private void WatchTheFeed()
+    {
+        for (; newsWatched < points.Count; newsWatched++)
+            pending.Add((FeedLine(points[newsWatched]), Time.Now + 2f, OnMainPage()));
+        if (pending.Count == 0)
+            return;
+
+        var shown = WidgetFinder.VisibleTexts();
+        foreach (var news in pending.ToList())
+        {
+            if (shown.Exists(text => text.Contains(news.Line, StringComparison.Ordinal)))
+            {
+                newsSeen++;
+                pending.Remove(news);
+            }
+            else if (Time.Now > news.Until)
+            {
+                // The player who died or opened a page since has no feed to read it in.
+                if (news.OnMain && OnMainPage())
+                    newsMissed.Add(news.Line);
+                pending.Remove(news);
+            }
+        }
+    }
+
+    private static bool OnMainPage() => InGamePageManager.Current?.currentPage is Main_GamePage;
 
     private static string FeedLine((CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point) news) => news.Code switch
     {
@@ -181,8 +213,10 @@ public sealed class HudScenario : Scenario
         {
             allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{MatchSeconds}")] }],
         }));
-        return tester.Click("Right/Battle").Click("Capture point").UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
+        return tester.Click("Right/Battle").Click("Capture point");
     }
+
+    private static Tester OnDockside(Tester tester) => tester.UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
 
     /// <summary>Every pilot goes to B, the point in the middle, where they meet and fight over it.</summary>
     private static Pilot Fly(Play play, Tester tester, int index)
@@ -194,16 +228,6 @@ public sealed class HudScenario : Scenario
         var point = Dockside.Map.Points[1];
         pilot.GoTo(point.Position, point.Radius * 0.6f);
         return pilot;
-    }
-
-    /// <summary>Lets the player's hands off the pilot for a while, and gives them back.</summary>
-    private static void Still(Tester tester, Pilot pilot, Action act)
-    {
-        var autopilot = tester.Autopilot;
-        tester.Autopilot = null;
-        tester.Release();
-        act();
-        tester.Autopilot = autopilot;
     }
 
     /// <summary>Checks and saves the picture at both sizes.</summary>
