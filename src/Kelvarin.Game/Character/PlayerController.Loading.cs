@@ -27,11 +27,21 @@ public sealed partial class PlayerController : INetworkPlayer
             }
 
             CrosshairController.Instance.ShowCrosshair(show: true, forced: false);
+            if (HudMarkerSystem.GetInstance() is not null)
+                Scheduler.Run(SetUpHudMarkers(), owner: this);
             if (NetworkPlayerManager.GetInstance() is { } players && myTransform is not null && networkPlayer)
                 players.SetOwnersTransform(myTransform, networkPlayer);
             isInitialize = true;
             callBack();
         });
+    }
+
+    // The radar turns round the owner's body rather than the camera, once the body has settled into the scene.
+    private IEnumerator<Wait> SetUpHudMarkers()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (HudMarkerSystem.GetInstance() is { } markers && (characterModel?.Transform ?? myTransform) is { } root)
+            markers.radarCentre = root;
     }
 
     /// <summary>Loads the skin at <paramref name="index"/>, or the test scene's own model, then calls back.</summary>

@@ -51,6 +51,10 @@ public sealed class HandshakeTests
                 Assert.Equal(mates ? "Friendly" : "Enemy", viewer.Read(() => Assert.Single(copy.SceneObject.GetAll<HudMarker>()).Templates?.Name));
                 Assert.Equal(!mates, viewer.Read(() => copy.remoteHud!.HideInRadar));
             }
+
+            // The radar turns round the viewer's own body, not round the camera behind it.
+            Assert.Same(viewer.Read(() => viewer.Own!.playerController!.characterModel!.Transform),
+                viewer.Read(() => HudMarkerSystem.GetInstance()!.radarCentre));
         }
 
         rig.RunUntil(() => host.Log.Count(entry => entry.Message == "Initialization Sequence completed for host") == 2);

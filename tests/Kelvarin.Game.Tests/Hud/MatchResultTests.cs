@@ -117,5 +117,22 @@ public sealed class MatchResultTests
         Assert.Equal("2", page.kdText!.Text);
     }
 
+    [Fact]
+    public void The_cash_the_match_paid_shows_in_the_account_balance()
+    {
+        using var world = new TestWorld();
+        var account = new SceneObject("User");
+        var user = account.Add(new UserManager { androidUserManager = account.Add<AndroidUserManager>() });
+        user.updateCash(2500);
+        var shown = 0;
+        user.onUpdateCurrency.Add((currency, amount) => shown = currency == VirtualCurrency.Cash ? amount : shown);
+        var page = Build(world, Team.Blue, Team.Blue);
+        page.dataUpdated(
+            new NetworkPlayerManager.StatsUpdateData { Result = new NetworkPlayerManager.StatsResult { xpGained = 435 }, Balance = 3025 },
+            new NetworkPlayerManager.PlayerMatchData { kills = 1, death = 1 });
+
+        Assert.Equal((3025, 3025), (user.Cash, shown));
+    }
+
     private sealed class TestMode : BaseGameMode;
 }

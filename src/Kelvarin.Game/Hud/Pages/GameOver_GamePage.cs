@@ -86,6 +86,8 @@ public sealed class GameOver_GamePage : Page
     {
         uploadEnded = true;
         loadingPanel?.Close(null);
+        // The match paid cash: without this the menu shows the old balance until the next sign-in.
+        UserManager.GetInstance()?.updateCash(reply.Balance);
         xpText?.Show(reply.Result.xpGained);
         killText?.Show(record.kills);
         deathText?.Show(record.death);
