@@ -18,7 +18,8 @@ public static partial class MatchHud
         var leave = card.Row("Buttons", 16f, along: Align.Center).Sized(640f, Theme.ControlHeight);
 
         var inGame = content.Node("In Game Waiting Panel");
-        var panel = inGame.Panel("Lobby").At(Anchor.Top, 0f, -24f - 150f, 1100f, 300f);
+        // Between the radar and the weapon panel in the corners.
+        var panel = inGame.Panel("Lobby").At(Anchor.Top, 0f, -24f - 150f, 980f, 300f);
         var status = panel.Node("Status").Along(Anchor.Top, 72f, 16f, 24f);
         var waitingStatus = status.Node("Waiting Status");
         waitingStatus.Title("Waiting for a second player", 26f).Along(Anchor.Top, 32f);
@@ -27,7 +28,7 @@ public static partial class MatchHud
         timeStatus.Title("Match starts in", 26f).At(Anchor.Left, 170f, 0f, 340f, 40f);
         var timeLeft = timeStatus.Title("0", 40f, align: TextAlign.Right).At(Anchor.Right, -60f, 0f, 120f, 56f);
         timeStatus.SceneObject.SetActive(false);
-        var slots = Slots_(panel, 0f, -104f, 1052f);
+        var slots = Slots_(panel, 0f, -104f, 932f);
         var buttons = panel.Row("Buttons", 16f, along: Align.End).Along(Anchor.Bottom, Theme.ControlHeight - 8f, 16f, 24f);
         var lobbyView = content.Add(new WaitingLobbyView
         {
