@@ -104,7 +104,7 @@ public static partial class MatchHud
     private static Killed_GamePage KilledPage(Widget content)
     {
         content.Scrim(Anchor.Bottom, 520f, 0.8f);
-        var card = content.Node("Card").At(Anchor.Bottom, 0f, 200f, 760f, 240f);
+        var card = content.Node("Card").At(Anchor.Bottom, 0f, 110f, 760f, 240f);
         var motion = card.Motion(y: -32f);
         motion.OpensByItself = true;
         var killer = card.Node("Killer");
