@@ -12,10 +12,24 @@ public sealed class EconomyScenario : Scenario
     public override void Run(Play play)
     {
         var ada = play.Launch(profile: "ada").Register("Ada_Lovelace");
+        DressWeapon(ada);
         BuyAgent(ada);
         BuyFromEachShelf(ada);
         ada.Arrange(() => Me.UpdatePlayerStatistics((_, _, _) => { }, _ => { })).Wait(0.5f);
         OpenCrate(ada);
+    }
+
+    private static void DressWeapon(Tester player)
+    {
+        player.Click("Tabs/Weapons").Wait(0.8f).Review("weapons").Click("Weapon list/Sleet").Wait(0.6f).Review("weapon-for-sale");
+        player.Click("Action/Buy").UntilSees("Purchase: Sleet").Click("Yes").UntilSees("Weapon bought").Click("OK");
+        player.Click("Action/Equip").UntilSees("Equipped").Expect(() => WeaponManager.Instance.primarySelectedWeaponId == "Sleet");
+        player.Wait(0.6f).Review("weapon-bought").Click("Tabs/Attachments").Wait(0.6f).Review("attachments");
+        player.Click("Buy attachment").UntilSees("Purchase weapon attachment").Click("Yes").UntilSees("Attachment unlocked").Click("OK");
+        player.Click("Equip attachment").UntilSees("Attachment selected").Click("OK").Wait(0.4f).Review("attachment-equipped");
+        player.Click("Tabs/Skins").Click("Sleet Urban").Wait(0.4f).Review("skin-for-sale").Click("Buy with gold")
+            .UntilSees("Purchase weapon skin").Click("Yes").UntilSees("Skin unlocked").Click("OK");
+        player.Click("Equip skin").UntilSees("Equipped").Wait(0.4f).Review("skin-equipped");
     }
 
     private static void BuyAgent(Tester player)
