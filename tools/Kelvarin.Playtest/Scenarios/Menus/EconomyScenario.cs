@@ -14,9 +14,57 @@ public sealed class EconomyScenario : Scenario
         var ada = play.Launch(profile: "ada").Register("Ada_Lovelace");
         DressWeapon(ada);
         BuyAgent(ada);
+        ShowInMatch(ada, play.Launch(profile: "bob").Register("Bob_Barker"));
         BuyFromEachShelf(ada);
         ada.Arrange(() => Me.UpdatePlayerStatistics((_, _, _) => { }, _ => { })).Wait(0.5f);
         OpenCrate(ada);
+
+        var kept = ada.ExpectServerBalances().Read(Holdings);
+        ada.Quit();
+        var again = play.Launch(profile: "ada").UntilSees("Welcome back").Click("Connect").UntilMenu();
+        again.ExpectServerBalances().Expect(() => Holdings() == kept, $"after a restart {kept}");
+        again.Click("Tabs/Weapons").Wait(0.6f).Review("weapons-again");
+
+        // Another account on the same profile starts as a new one.
+        again.Click("Tabs/Settings").Click("Log out").Click("Yes").Register("Carol_Shaw");
+        var starter = GameTables.Economy.Starter;
+        again.Expect(() => Holdings() == (starter.Cash, starter.Gold, "ACR", "None", "ACR_Default", "Bravo_1"), "a new account's holdings");
+    }
+
+    private static (int Cash, int Gold, string Weapon, string Attachments, string Skin, string Agent) Holdings()
+    {
+        var weapon = WeaponManager.Instance.GetSelectedWeapon(primary: true)!;
+        return (Me.Cash, Me.Gold, weapon.itemId, weapon.GetAllAttachmentsString(), weapon.getSelectedSkin(),
+            CharacterManager.Instance.selectedCharacterItemId);
+    }
+
+    /// <summary>Both go into a match, where Bob's copy of Ada carries what she chose.</summary>
+    private static void ShowInMatch(Tester ada, Tester bob)
+    {
+        const string Room = nameof(MapManager.GameScenes.GameScene_1);
+        ada.Click("Tabs/Home").Click("Right/Battle").Click("Free for all").UntilScene(Room, 20f);
+        bob.Click("Right/Battle").Click("Free for all").UntilScene(Room, 20f);
+        bob.Until(() => SeenLoadout() == "Wren Sleet Sleet_Urban Firefly_Dot", 30f, "Ada's loadout on Bob's copy of her");
+        bob.Wait(1f).Shot("seen-in-match");
+        foreach (var player in (Tester[])[bob, ada])
+        {
+            for (var tries = 0; tries < 10 && !player.Sees("Match menu"); tries++)
+                player.Press(Key.Escape).Wait(1f);
+            player.Click("Leave match").UntilMenu(20f);
+        }
+
+        bob.Quit();
+    }
+
+    private static string SeenLoadout()
+    {
+        if (Scene.FindAll<NetworkPlayer>().FirstOrDefault(player => !player.isMine) is not { playerInventory: { } carried } copy
+            || carried.allWeaponObjects.GetValueOrDefault("Sleet") is not { } weapon)
+            return "";
+
+        var mounted = weapon.weaponAttachmentObject?.currrentAttachments?.Values
+            .Where(point => point.instance).Select(point => point.instance!.Name) ?? [];
+        return $"{copy.networkAgentInfo.AgentSkin} {weapon.weaponID} {copy.networkAgentInfo.primaryWeaponSkin} {string.Join(',', mounted)}";
     }
 
     private static void DressWeapon(Tester player)
