@@ -15,8 +15,11 @@ public static partial class ArmClips
 
     private static Placement Supporting => WeaponHold.SupportHand(WeaponHold.Handguard);
 
-    /// <summary>Low ready: the butt at the shoulder and the muzzle down to the left, where it shows from behind.</summary>
-    private static KeyPose LongGunCarried => Upright.Hold(Weapon(0.075f, 1.19f, 0.27f, 18f, -56f, 8f), Supporting)
+    /// <summary>
+    /// Ready: the butt under the right arm and the muzzle forward and a little down, across to the left no further than
+    /// the left hand can reach the handguard.
+    /// </summary>
+    private static KeyPose LongGunCarried => Upright.Hold(Weapon(0.11f, 1.14f, 0.2f, 8f, -38f, 6f), Supporting)
         .Elbow(Right, 1f, -0.7f, -0.4f).Elbow(Left, 0.7f, -1f, -0.2f);
 
     private static KeyPose HandGunCarried => Upright.Hold(Weapon(0.3f, 1.03f, 0.25f, 38f, -6f)).Elbow(Right, 0.5f, -0.3f, -1f);

@@ -5,7 +5,13 @@ namespace Kelvarin.Content.Weapons;
 /// <summary>One model for each weapon of the catalog, told apart by outline.</summary>
 public static class GunModels
 {
-    public static GunShape Of(string itemId) => itemId switch
+    /// <summary>
+    /// The agents are built broad, with heavy hands and sleeves, and a gun of true width looks thin and small in them. Every
+    /// gun is made this much wider; lengths and heights stay true, so the hands and the sights still meet it where they did.
+    /// </summary>
+    public const float Breadth = 1.35f;
+
+    public static GunShape Of(string itemId) => Broadened(itemId switch
     {
         "ACR" => Acr(),
         "Sleet" => Sleet(),
@@ -20,7 +26,23 @@ public static class GunModels
         "Verdict" => Verdict(),
         "Toad" => Toad(),
         _ => throw new ArgumentException($"No model for the weapon {itemId}."),
-    };
+    });
+
+    private static GunShape Broadened(GunShape shape)
+    {
+        var wide = new Vector3(Breadth, 1f, 1f);
+        var gun = new MeshBuilder();
+        using (gun.At(Matrix4x4.CreateScale(wide)))
+            gun.Append(shape.Model);
+        return shape with
+        {
+            Model = gun.ToModel(shape.Model.Mesh.Name),
+            Sight = shape.Sight * wide,
+            Muzzle = shape.Muzzle * wide,
+            Grip = shape.Grip * wide,
+            Mount = shape.Mount * wide,
+        };
+    }
 
     /// <summary>Modular service rifle with a full-length top rail and a folding stock.</summary>
     private static GunShape Acr()

@@ -1,4 +1,5 @@
 using Kelvarin.Content.Effects;
+using Kelvarin.Content.Layouts;
 using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Content.Weapons;
@@ -76,6 +77,7 @@ public static class Rounds
             layerMask = BlastMask,
             worldmask = BlastWalls,
             myRigidbody = body,
+            markerIcon = ControlIcons.Grenade,
         });
     });
 

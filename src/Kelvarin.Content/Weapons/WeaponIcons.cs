@@ -23,10 +23,22 @@ public static class WeaponIcons
             new Stage().Add(GunModels.Grenade()).Frame(yaw: -60f, pitch: 12f, margin: 1.2f))));
     }
 
+    /// <summary>
+    /// Light from just beside the viewer falls full on the side that the icon shows, so that a dark finish still reads on the
+    /// HUD's dark plates.
+    /// </summary>
+    private static SceneLighting SideLight { get; } = SceneLighting.Studio with
+    {
+        SunHeading = 200,
+        SunElevation = 30,
+        SunIntensity = 2.4f,
+        Exposure = 1.55f,
+    };
+
     /// <summary>From the right, barrel to the right, a little from above.</summary>
     private static Sprite Side(string name, string itemId, Material skin) => new(new RenderTexture(name, WeaponWidth, WeaponHeight, () =>
     {
         var model = GunModels.Of(itemId).Model;
-        return new Stage().Add(new Model(model.Mesh, skin)).Frame(yaw: -90f, pitch: 8f, margin: 1.06f);
+        return new Stage { Lighting = SideLight }.Add(new Model(model.Mesh, skin)).Frame(yaw: -90f, pitch: 8f, margin: 1.06f);
     }));
 }

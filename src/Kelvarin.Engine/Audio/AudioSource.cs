@@ -48,7 +48,7 @@ public sealed class AudioSource : Component
     public void PlayAt(double time)
     {
         voice?.EndAt(double.MinValue);
-        voice = IsHeard(Clip) ? Mixer.Current.Start(new Voice(this, Clip!, 1f, time, StartOffset, Loop)) : null;
+        voice = IsHeard(Clip) ? Mixer.Current.Start(this, Clip!, 1f, time, StartOffset, Loop) : null;
         StartOffset = 0f;
     }
 
@@ -58,10 +58,17 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (IsHeard(clip))
-            Mixer.Current.Start(new Voice(this, clip!, volumeScale, Mixer.Clock, offset: 0f, loops: false));
+            Mixer.Current.Start(this, clip!, volumeScale, Mixer.Clock, offset: 0f, loops: false);
     }
 
     public void Stop() => Mixer.Current.Stop(this);
+
+    /// <summary>The mixer takes an ended voice back for another source.</summary>
+    internal void Forget(Voice ended)
+    {
+        if (voice == ended)
+            voice = null;
+    }
 
     protected override void OnEnabled()
     {

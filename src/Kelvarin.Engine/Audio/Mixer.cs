@@ -14,6 +14,9 @@ public sealed class Mixer
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
+
+    // Ended voices, handed out again; only the frame takes and returns them.
+    private readonly Stack<Voice> spare = [];
     private double renderTime;
     private float limiterGain = 1f;
 
@@ -33,6 +36,9 @@ public sealed class Mixer
 
     /// <summary>Raised for every clip that starts, so that a scenario can listen without ears.</summary>
     public Signal<AudioClip, AudioSource> Started { get; } = new();
+
+    /// <summary>Voices made so far. Ended ones are used again, so this grows only with the most that sound at once.</summary>
+    public int VoicesMade { get; private set; }
 
     internal float Volume { get; set; } = 1f;
 
@@ -59,8 +65,15 @@ public sealed class Mixer
         }
     }
 
-    internal Voice Start(Voice voice)
+    internal Voice Start(AudioSource source, AudioClip clip, float gain, double start, float offset, bool loops)
     {
+        if (!spare.TryPop(out var voice))
+        {
+            voice = new Voice();
+            VoicesMade++;
+        }
+
+        voice.Begin(source, clip, gain, start, offset, loops);
         voice.Clip.Prepare();
         lock (gate)
             voices.Add(voice);
@@ -108,13 +121,23 @@ public sealed class Mixer
             for (var i = voices.Count - 1; i >= 0; i--)
             {
                 if (voices[i].EndTime <= (voices[i].IsSpent ? Clock : overdue))
-                    voices.RemoveAt(i);
+                    Recycle(i);
                 else if (HasDevice)
                     voices[i].Locate(AudioListener.Active, Volume);
             }
 
             if (HasDevice && voices.Count > MostVoices)
-                voices.Sort(static (a, b) => b.Importance.CompareTo(a.Importance));
+                voices.Sort(ByImportance);
         }
+    }
+
+    private static int ByImportance(Voice a, Voice b) => b.Importance.CompareTo(a.Importance);
+
+    private void Recycle(int index)
+    {
+        var voice = voices[index];
+        voices.RemoveAt(index);
+        voice.Source.Forget(voice);
+        spare.Push(voice);
     }
 }

@@ -1,17 +1,25 @@
 namespace Kelvarin.Engine.Audio;
 
-/// <summary>One playing of a clip. The frame sets its levels; the device's thread renders it, under the mixer's lock.</summary>
-internal sealed class Voice(AudioSource source, AudioClip clip, float gain, double start, float offset, bool loops)
+/// <summary>
+/// One playing of a clip. The frame sets its levels; the device's thread renders it, under the mixer's lock. The mixer keeps
+/// ended voices and hands them out again, so that a shot or a footstep allocates nothing.
+/// </summary>
+internal sealed class Voice
 {
     // Levels glide over about three milliseconds, so that no change or stop clicks.
     private const float Glide = 1f / 150f;
     private const float Inaudible = 1e-4f;
 
-    private double position = (double)offset * clip.SampleRate;
-    private double cutTime = double.MaxValue;
-    private double speed = 1;
-    private float cutoff = 1f;
-    private float resonance = 1f;
+    private AudioSource source = null!;
+    private AudioClip clip = null!;
+    private float gain;
+    private double start;
+    private bool loops;
+    private double position;
+    private double cutTime;
+    private double speed;
+    private float cutoff;
+    private float resonance;
     private Vector2 levels;
     private Vector2? heardLevels;
     private Filter filter;
@@ -27,7 +35,17 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, doub
 
     public bool IsSpent { get; private set; }
 
-    private double NaturalEnd { get; } = loops ? double.MaxValue : start + (clip.Length - offset) / MathF.Max(source.Pitch, 0.01f);
+    private double NaturalEnd { get; set; }
+
+    /// <summary>Makes this a fresh playing, with nothing left of the one before.</summary>
+    public Voice Begin(AudioSource source, AudioClip clip, float gain, double start, float offset, bool loops)
+    {
+        (this.source, this.clip, this.gain, this.start, this.loops) = (source, clip, gain, start, loops);
+        (position, cutTime, speed, cutoff, resonance) = ((double)offset * clip.SampleRate, double.MaxValue, 1, 1f, 1f);
+        (levels, heardLevels, filter, Importance, IsSpent) = (Vector2.Zero, null, default, 0f, false);
+        NaturalEnd = loops ? double.MaxValue : start + (clip.Length - offset) / MathF.Max(source.Pitch, 0.01f);
+        return this;
+    }
 
     public void EndAt(double time) => cutTime = time;
 

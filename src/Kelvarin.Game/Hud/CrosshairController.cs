@@ -47,6 +47,9 @@ public sealed partial class CrosshairController : Component
     public float lastFireTime = float.NegativeInfinity;
     public int scopeIndex;
 
+    // Made once, as every hit renews the timer.
+    private Action? hideHitMarker;
+
     public enum CrossHairState
     {
         Idle = 0,
@@ -204,7 +207,7 @@ public sealed partial class CrosshairController : Component
         hitMarkerHolder?.SetActive(false);
         CancelCalls(nameof(disableHitMarker));
         hitMarkerHolder?.SetActive(true);
-        CallLater(disableHitMarker, 0.75f);
+        CallLater(hideHitMarker ??= disableHitMarker, 0.75f, nameof(disableHitMarker));
     }
 
     public void disableHitMarker()

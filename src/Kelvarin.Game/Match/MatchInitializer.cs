@@ -60,10 +60,25 @@ public sealed partial class MatchInitializer : NetworkSingleton<MatchInitializer
 
         var point = spawnPoints[Rng.Range(0, spawnPoints.Count)];
         var root = playerGO.Instantiate(point.Position, Quaternion.Look(point.Forward.Flat));
-        networkPlayer = root.GetInChildren<NetworkPlayer>();
-        networkPlayer?.InitializeNetworkPlayer(Team.Free);
-        playerController = root.GetInChildren<PlayerController>();
+        if (root.Get<GameNetworkPlayer>() is not { } gamePlayer)
+        {
+            TakeBody(root.GetInChildren<NetworkPlayer>(), root.GetInChildren<PlayerController>());
+            return networkPlayer;
+        }
+
+        // A networked root builds its body a frame later, and hands it over then.
+        gamePlayer.InitializeGameNetworkPlayer(cache => TakeBody(cache.networkPlayer, cache.playerController));
         return networkPlayer;
+    }
+
+    private void TakeBody(NetworkPlayer? player, PlayerController? controller)
+    {
+        (networkPlayer, playerController) = (player, controller);
+        if (player is null)
+            return;
+
+        player.InitializeNetworkPlayer(Team.Free);
+        MatchPlayerEvents.OnPlayerCreateEvent(player);
     }
 
     protected override void SingletonAwake()

@@ -19,6 +19,9 @@ public sealed class HitBoxParent : Component, HitParent
     public bool isLocal;
     public CapsuleCollider? capsuleCollider;
 
+    // Made once, as every hit on the capsule renews the timer.
+    private Action? disableHitBoxes;
+
     public void InitializeHitboxParent(CharacterModel? model, List<HitBox> allHitBoxes, bool isLocalPlayer)
     {
         if (model)
@@ -67,7 +70,7 @@ public sealed class HitBoxParent : Component, HitParent
             methodToCall();
         }
 
-        CallLater(DisableHitBoxes, disableRate);
+        CallLater(disableHitBoxes ??= DisableHitBoxes, disableRate, nameof(DisableHitBoxes));
     }
 
     public void DisableHitBoxes() => ShowHitBoxes(false, false);

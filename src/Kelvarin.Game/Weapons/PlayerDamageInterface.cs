@@ -8,4 +8,11 @@ public sealed class PlayerDamageInterface : Component
 
     public void InitializeInterface(NetworkDamageReceiver? _damageReceiver) =>
         (parentDamageReceiver, initialize) = (_damageReceiver, true);
+
+    /// <summary>Passes the blow on once set up; one that comes before is ignored.</summary>
+    public void OnReceiveAttack(float damage, Transform? attacker)
+    {
+        if (initialize)
+            parentDamageReceiver?.OnReceiveAttack(damage, attacker);
+    }
 }

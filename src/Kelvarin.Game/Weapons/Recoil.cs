@@ -30,6 +30,12 @@ public sealed class Recoil : Singleton<Recoil>
     /// <summary>Growth of the recovery step after each step.</summary>
     public float ResetSpeedIncrement = 1.1f;
 
+    /// <summary>Tuning and progression values that nothing reads.</summary>
+    public float StrengthYProgressTo = 1f, StrengthXProgressTo = 1f, ResetSpeedIncrementProgressTo = 2f;
+    public int ShootCounter;
+    public float XPPerShot = 1f, XPPerHit = 5f;
+    public List<float> XPLevels = [];
+
     public void updateRecoil(float xStrength)
     {
         var r = Rng.Range(0.5f, 1f);

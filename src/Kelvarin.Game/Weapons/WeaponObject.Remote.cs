@@ -6,6 +6,9 @@ public sealed partial class WeaponObject
     /// <summary>The replay ends this long after the last fire notice, in case the end notice is lost.</summary>
     private const float ProxyFireTimeout = 1f;
 
+    // Made once, as every fire notice renews the timer.
+    private Action? endProxyWeapon;
+
     public void ProxyReload()
     {
         DisableIK(true);
@@ -25,16 +28,16 @@ public sealed partial class WeaponObject
     {
         gun?.ProxyWeaponFire();
         CancelCalls(nameof(EndProxyWeapon));
-        CallLater(EndProxyWeapon, ProxyFireTimeout);
+        CallLater(endProxyWeapon ??= EndProxyWeapon, ProxyFireTimeout, nameof(EndProxyWeapon));
     }
 
     public void EndProxyWeapon() => ProxyEndUse();
 
     /// <summary>A replayed shot on the arm layer, from where and which way the owner fired.</summary>
-    public void ProxyUse(Vector3 position, Vector3 forward) => playerAnimator?.CrossFade($"Shoot_{Hold}", 0.1f, ArmAdditive, 0f);
+    public void ProxyUse(Vector3 position, Vector3 forward) => playerAnimator?.CrossFade(Shoot(ShootByHold, Hold), 0.1f, ArmAdditive, 0f);
 
     /// <summary>A replayed volley on the arm layer.</summary>
-    public void ProxyUse_Multiple(Vector3[] position, Vector3[] forward) => playerAnimator?.CrossFade($"Shoot_{Hold}", 0.2f, ArmAdditive, 0f);
+    public void ProxyUse_Multiple(Vector3[] position, Vector3[] forward) => playerAnimator?.CrossFade(Shoot(ShootByHold, Hold), 0.2f, ArmAdditive, 0f);
 
     public void ProxyEndUse()
     {

@@ -63,6 +63,12 @@ public sealed partial class WeaponObject : Component
 
     private int Fire => (int)fireType;
 
+    // State names said on every shot, made once rather than per shot.
+    private static readonly string[] ShootByFire = [.. Enumerable.Range(0, 6).Select(fire => $"Shoot_{fire}")];
+    private static readonly string[] ShootByHold = [.. Enumerable.Range(0, 2).Select(hold => $"Shoot_{hold}")];
+
+    private static string Shoot(string[] names, int index) => (uint)index < names.Length ? names[index] : $"Shoot_{index}";
+
     private In_Game_WeaponManager.WeaponReloadType Timings => In_Game_WeaponManager.Instance.GetWeaponReloadType(fireType);
 
     public void InitializeWeaponObject(
@@ -130,6 +136,9 @@ public sealed partial class WeaponObject : Component
 
     public Gun? GetGun() => gun;
 
+    /// <summary>No effect: the parts come with the weapon's template. It only looks the weapon up.</summary>
+    public void LocalPartsInit(string wepID) => WeaponManager.GetInstance()?.GetWeapon_ByName(wepID);
+
     /// <summary>Fires the gun; a shot plays the recoil on the additive layer.</summary>
     public bool Use()
     {
@@ -137,7 +146,7 @@ public sealed partial class WeaponObject : Component
         if (gun is null || !gun.Fire(skipRaycast))
             return false;
 
-        playerAnimator?.CrossFade($"Shoot_{Fire}", 0.1f, WeaponAdditive, 0f);
+        playerAnimator?.CrossFade(Shoot(ShootByFire, Fire), 0.1f, WeaponAdditive, 0f);
         return true;
     }
 
@@ -180,7 +189,7 @@ public sealed partial class WeaponObject : Component
         held.cancelReload();
     }
 
-    public void PlayProxyFireAnim() => playerAnimator?.CrossFade($"Shoot_{Fire}", 0.1f, WeaponAdditive, 0f);
+    public void PlayProxyFireAnim() => playerAnimator?.CrossFade(Shoot(ShootByFire, Fire), 0.1f, WeaponAdditive, 0f);
 
     /// <summary>Snaps the arms into the holding pose at once.</summary>
     public void QuickHold()

@@ -7,12 +7,15 @@ public sealed class HttpWebFormTransport : IWebFormTransport, IDisposable
 {
     private readonly HttpClient http;
     private readonly Task serverReady;
+    private readonly TimeSpan timeout;
 
     /// <param name="serverReady">Posts wait for this, so that the game need not wait while its own server starts.</param>
-    public HttpWebFormTransport(Task? serverReady = null)
+    /// <param name="timeout">How long a post may take; the service's own limit when not given.</param>
+    public HttpWebFormTransport(Task? serverReady = null, TimeSpan? timeout = null)
     {
         http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
         this.serverReady = serverReady ?? Task.CompletedTask;
+        this.timeout = timeout ?? TimeSpan.FromSeconds(IWebFormTransport.TimeoutSeconds);
     }
 
     public WebPost Post(Uri url, WireForm form) => new WebPost().Run(abort => Task.Run(() => PostAsync(url, form, abort)));
@@ -21,17 +24,17 @@ public sealed class HttpWebFormTransport : IWebFormTransport, IDisposable
 
     private async Task<(string Text, string Error)> PostAsync(Uri url, WireForm form, CancellationToken abort)
     {
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(abort);
-        timeout.CancelAfter(TimeSpan.FromSeconds(IWebFormTransport.TimeoutSeconds));
+        using var expiry = CancellationTokenSource.CreateLinkedTokenSource(abort);
+        expiry.CancelAfter(timeout);
         try
         {
-            await Task.WhenAny(serverReady).WaitAsync(timeout.Token);
+            await Task.WhenAny(serverReady).WaitAsync(expiry.Token);
             using var content = Content(form);
-            using var response = await http.PostAsync(url, content, timeout.Token);
+            using var response = await http.PostAsync(url, content, expiry.Token);
             if (!response.IsSuccessStatusCode)
                 return ("", $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}");
 
-            return (await response.Content.ReadAsStringAsync(timeout.Token), "");
+            return (await response.Content.ReadAsStringAsync(expiry.Token), "");
         }
         catch (OperationCanceledException) when (abort.IsCancellationRequested)
         {

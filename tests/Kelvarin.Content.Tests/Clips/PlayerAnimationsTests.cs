@@ -57,6 +57,20 @@ public sealed class PlayerAnimationsTests : IDisposable
         Assert.InRange(Vector3.Angle(rig.WeaponPosition.Right, Quaternion.Euler(-up, yaw, 0f) * Vector3.Forward), 0f, 2f);
     }
 
+    [Fact]
+    public void A_long_gun_at_the_ready_points_ahead_and_nearly_level_with_the_left_hand_on_its_handguard()
+    {
+        Animator.Play("Hold_1", layer: 1);
+        Animator.SetInteger("WeaponType", 1);
+        world.Step();
+
+        var barrel = rig.WeaponPosition.Right;
+        Assert.InRange(MathF.Asin(-barrel.Y) * 180f / MathF.PI, 0f, 12f);
+        Assert.InRange(Vector3.Angle(barrel.Flat, Vector3.Forward), 0f, 45f);
+        var palm = rig.WeaponPosition.TransformPoint(WeaponHold.ModelRotation * WeaponHold.SupportHand(WeaponHold.Handguard).Position);
+        Assert.InRange(Vector3.Distance(rig[LeftHand].Position, palm), 0f, 0.03f);
+    }
+
     [Theory]
     [InlineData("Holster_1", true)]
     [InlineData("Equip_1", true)]

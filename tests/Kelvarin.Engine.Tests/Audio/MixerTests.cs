@@ -53,6 +53,45 @@ public sealed class MixerTests
         Assert.InRange(Loudest(0f, count: 20).Left, 0.9f, 1f);
     }
 
+    [Fact]
+    public void Overlapping_plays_each_sound_and_an_ended_voice_is_used_again_without_reaching_its_old_source()
+    {
+        using var world = new TestWorld();
+        var first = new SceneObject("First").Add(new AudioSource { Clip = Steady });
+        var second = new SceneObject("Second").Add<AudioSource>();
+
+        first.Play();
+        second.PlayOneShot(Steady);
+        var (both, _) = Record(world, 0.05f);
+        Assert.InRange(both[^1], 0.95f, 1f);
+        Assert.Equal(2, Mixer.Current.VoicesMade);
+
+        // Both have ended; new plays take the two voices back, and the first source's old voice is no longer its own.
+        Mixer.Current.HasDevice = false;
+        world.Run(0.1f);
+        var third = new SceneObject("Third").Add<AudioSource>();
+        second.PlayOneShot(Steady);
+        third.PlayOneShot(Steady);
+        first.StopAt(Mixer.Clock);
+        world.Step();
+        Assert.True(second.IsPlaying && third.IsPlaying);
+        Assert.Equal(2, Mixer.Current.VoicesMade);
+        void Fire(int shots)
+        {
+            for (var shot = 0; shot < shots; shot++)
+            {
+                second.PlayOneShot(Steady);
+                world.Run(0.05f);
+            }
+        }
+
+        Fire(10);
+        var made = Mixer.Current.VoicesMade;
+        Fire(40);
+        Assert.Equal(made, Mixer.Current.VoicesMade);
+        Assert.InRange(made, 2, 4);
+    }
+
     private static (List<float> Left, List<float> Right) Record(TestWorld world, float seconds)
     {
         Mixer.Current.HasDevice = true;

@@ -11,7 +11,12 @@ public sealed class GrenadeThrowTests : IDisposable
         {
             root.Add<NetworkView>();
             root.Add(new RigidBody { UsesGravity = false });
-            root.Add(new Grenade { explosion_SFX = new Template("Blast", _ => { }), model = root.AddChild("Model") });
+            root.Add(new Grenade
+            {
+                explosion_SFX = new Template("Blast", _ => { }),
+                model = root.AddChild("Model"),
+                markerIcon = new Sprite(new Texture("Icon", 1, 1)),
+            });
         }));
         new SceneObject("Pool").Add<PoolManager>();
         inventory = new SceneObject("Body").Add<PlayerInventory>();
@@ -48,5 +53,17 @@ public sealed class GrenadeThrowTests : IDisposable
 
         // Requests at 0, 0.5, 1.1, 1.6 and 2.2 s: the second and fourth come too soon, the last finds none left.
         Assert.Equal([(1, true), (1, false), (0, true), (0, false), (0, false)], after);
+    }
+
+    [Fact]
+    public void The_throwers_grenade_is_marked_on_the_hud_until_it_is_gone()
+    {
+        inventory.ThrowGrenade();
+        world.Run(0.5f);
+        var grenade = Assert.Single(Scene.FindAll<Grenade>());
+        Assert.NotNull(grenade.Get<HudMarker>());
+
+        world.Run(1.5f);
+        Assert.Empty(Scene.FindAll<HudMarker>());
     }
 }

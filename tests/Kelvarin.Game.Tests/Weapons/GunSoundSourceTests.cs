@@ -72,20 +72,40 @@ public sealed class GunSoundSourceTests
     }
 
     [Fact]
-    public void A_one_shot_weapon_plays_only_its_tails_and_each_shot_replaces_the_last()
+    public void A_one_shot_weapon_plays_only_its_tails_overlapping_for_a_moment_and_sustained_fire_reuses_them()
     {
         using var world = new TestWorld();
         var gun = Gun(world, shot: 1);
         gun.setting!.shotLoopInterval = 0f;
-
         gun.Play();
+        var body = gun.Transform.Find("Body")!;
+        int Sounding() => body.Children.Count(end => end.Name == "end" && end.Get<AudioSource>()!.IsPlaying);
+        world.Run(0.05f);
         gun.Play();
         world.Step();
-
         Assert.False(Loop(gun, "Body").IsPlaying);
-        Assert.Equal(2, gun.Transform.Find("Body")!.Children.Count(end => end.Name == "end"));
+        Assert.Equal(2, Sounding());
+        world.Run(0.15f);
+        Assert.Equal(1, Sounding());
+
+        // Ten shots a second, each tail half a second long: the layer keeps the same few end voices.
+        for (var shot = 0; shot < 20; shot++)
+        {
+            gun.Play();
+            world.Run(Interval);
+        }
+
+        var (ends, voices) = (body.Children.Count, Mixer.Current.VoicesMade);
+        for (var shot = 0; shot < 40; shot++)
+        {
+            gun.Play();
+            world.Run(Interval);
+        }
+
+        Assert.InRange(ends, 2, 3);
+        Assert.Equal((ends, voices), (body.Children.Count, Mixer.Current.VoicesMade));
         world.Run(0.7f);
-        Assert.Empty(gun.Transform.Find("Body")!.Children);
+        Assert.Equal(0, Sounding());
     }
 
     [Fact]

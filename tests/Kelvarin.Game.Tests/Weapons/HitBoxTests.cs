@@ -28,4 +28,35 @@ public sealed class HitBoxTests : IDisposable
         Assert.Equal(health < 100, taken);
         Assert.Equal(isLocal ? Layers.LocalHitBox : Layers.RemoteHitBox, box.SceneObject.Layer);
     }
+
+    [Fact]
+    public void A_bot_capsule_opens_its_receivers_for_a_second_after_the_last_hit_and_a_lock_keeps_them_shut()
+    {
+        var bot = new SceneObject("Bot") { Tag = DamageReceiverParent.hitTag };
+        var capsule = bot.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
+        var parent = bot.Add<DamageReceiverParent>();
+        List<Component> receivers = [bot.AddChild("Chest").Add(new BoxCollider()), bot.AddChild("Head").Add(new SphereCollider())];
+        parent.InitializeParent(receivers);
+        world.Run(0.6f);
+        bool Open() => !capsule.Enabled && receivers.TrueForAll(receiver => ((Collider)receiver).Enabled);
+        Assert.True(capsule.Enabled && receivers.TrueForAll(receiver => !((Collider)receiver).Enabled));
+
+        var calls = 0;
+        parent.EnableHitBoxes(() => calls++);
+        world.Run(0.6f);
+        parent.EnableHitBoxes(() => calls++);
+        world.Run(0.6f);
+        Assert.True(Open(), "each hit keeps them open a second longer");
+        Assert.Equal(1, calls);
+        world.Run(0.5f);
+        Assert.False(Open());
+
+        parent.ShowHitBoxes(false, true, shouldLock: true);
+        parent.EnableHitBoxes(() => calls++);
+        Assert.False(Open());
+        parent.ShowHitBoxes(false, false, shouldLock: false);
+        parent.EnableHitBoxes(() => calls++);
+        Assert.True(Open());
+        Assert.Equal(2, calls);
+    }
 }

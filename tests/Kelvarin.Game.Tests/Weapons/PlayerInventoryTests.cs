@@ -28,6 +28,33 @@ public sealed class PlayerInventoryTests
     }
 
     [Fact]
+    public void A_weapon_loaded_in_the_background_joins_the_slot_a_moment_later_once_and_a_test_scene_can_give_its_own()
+    {
+        using var world = new TestWorld();
+        var inventory = new InventoryFixture(world).Inventory;
+        world.Run(InventoryFixture.DrawTime);
+        inventory.allWeaponObjects.Remove("Pistol", out var built);
+        built!.SceneObject.Destroy();
+
+        inventory.GenerateProxyObject(1, asyncLoad: true);
+        inventory.GenerateProxyObject(1, asyncLoad: true);
+        world.Run(0.05f);
+        Assert.DoesNotContain("Pistol", inventory.allWeaponObjects.Keys);
+        world.Run(0.1f);
+
+        Assert.True(inventory.allWeaponObjects["Pistol"] is { isHolsted: true, weaponID: "Pistol" });
+        Assert.Single(Scene.FindAll<WeaponObject>(), held => held.weaponID == "Pistol");
+
+        // A test scene's own secondary takes the slot instead.
+        inventory.allWeaponObjects.Remove("Pistol", out var loaded);
+        loaded!.SceneObject.Destroy();
+        var lab = new SceneObject("Match").Add<MatchInitializer>();
+        lab.labModeData.secondaryWeapon = Resources.Load<Template>("Weapons/Rifle");
+        inventory.GenerateTestProxyObject(1);
+        Assert.Equal(WeaponHoldType.TwoHanded, inventory.allWeaponObjects["Pistol"].weaponHoldType);
+    }
+
+    [Fact]
     public void Letting_go_of_aim_during_a_switch_drops_the_queued_aim()
     {
         using var world = new TestWorld();

@@ -13,7 +13,8 @@ public sealed class HttpWebFormTransportTests
         try
         {
             await using var server = await ServerHost.StartEmbeddedAsync(new ServerOptions { DataFolder = folder.FullName }, port: 0);
-            using var http = new HttpWebFormTransport();
+            // A busy machine can take longer than the game's limit over a first request; this test is about the answers.
+            using var http = new HttpWebFormTransport(timeout: TimeSpan.FromMinutes(5));
             var token = new WireForm();
             token.Add("action", "token");
             var envelope = new WireForm();

@@ -154,7 +154,9 @@ public static class AgentModel
         {
             Clips = [PoseClip.Scale("Start", 0.4f, new Vector3(0.2f, 1f, 0.2f), Vector3.One), PoseClip.Scale("Stop", 2.5f, Vector3.One, Vector3.Zero)],
         });
-        ring.AddModel(new MeshBuilder().Paint(Theme.Accent, glow: 1f).Cylinder(Vector3.Zero, new Vector3(0f, 0.03f, 0f), 0.55f, sides: 24)
+        // A band round the feet rather than a disc: a disc hid the feet under a glaring blot.
+        ring.AddModel(new MeshBuilder().Paint(Theme.Accent, glow: 1f)
+            .Lathe([new(0.5f, 0f), new(0.58f, 0f), new(0.58f, 0.035f), new(0.5f, 0.035f), new(0.5f, 0f)], sides: 32, smooth: false)
             .ToModel("Protection ring"));
         elements.Add(new GamePlayElements
         {

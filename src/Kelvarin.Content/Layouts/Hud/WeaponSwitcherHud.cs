@@ -25,7 +25,7 @@ public static class WeaponSwitcherHud
         var icons = new[] { front.Icon(null, name: "Primary"), front.Icon(null, name: "Secondary") };
         foreach (var icon in icons)
         {
-            icon.Fill(16f, 8f, 112f, 8f);
+            icon.Fill(12f, 4f, 96f, 4f);
             icon.SceneObject.SetActive(false);
         }
 

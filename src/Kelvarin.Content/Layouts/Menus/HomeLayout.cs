@@ -91,11 +91,30 @@ public static class HomeLayout
         tile.Icon(Icons.ChevronRight, Theme.Muted).At(Anchor.Right, -20f, 0f, 24f, 24f);
     }
 
+    /// <summary>The way into the tutorial, pointed out until it has been finished once.</summary>
+    private static void AddTutorial(StackLayout column)
+    {
+        var tile = column.Tile("Tutorial", () => KelvarinGameManager.Instance.LoadLevel(Scenes.TutorialScene.Definition.Index, waitForPlayerInput: false)).Tall(104f);
+        tile.Box("Stripe", Theme.Good).Along(Anchor.Left, 4f, endInset: 16f);
+        tile.Icon(Icons.Book, Theme.Good).At(Anchor.Left, 28f, 0f, 44f, 44f);
+        tile.Title("Tutorial", Theme.HeadingSize).Fill(88f, 16f, 56f, 48f);
+        tile.Text("Learn to aim, take cover and climb", 20f, Theme.Muted).Fill(88f, 56f, 56f, 16f);
+        tile.Icon(Icons.ChevronRight, Theme.Muted).At(Anchor.Right, -20f, 0f, 24f, 24f);
+
+        // Beside the tile, pointing at it from the middle of the screen.
+        var pointer = tile.Node("Pointer").At(Anchor.Left, -228f, 0f, 216f, 48f).OutOfLayout();
+        pointer.Box("Badge", Theme.Good, 24f).Fill(0f, 0f, 24f, 0f);
+        pointer.Icon(Icons.ChevronRight, Theme.Ink, "Arrow").At(Anchor.Right, -36f, 0f, 28f, 28f);
+        pointer.Title("New? Start here", 18f, Theme.Ink, TextAlign.Center).Fill(12f, 0f, 60f, 0f);
+        pointer.Add(new WidgetScript { shown = () => pointer.SceneObject.SetActive(Settings.GetInt(GameKeys.TUTORIAL_COMPLETE) != 1) });
+    }
+
     private static void AddPlay(StackLayout column)
     {
         column.Spacer();
         Entry(column, "Agent box", $"A random agent for {IAPPage.CharacterBoxCost} gold", Icons.Agent,
             () => IAPPage.OfferCharacterBox(GameManager.Instance.PurchaseCharacter));
+        AddTutorial(column);
         var battle = column.Tile("Battle", null, ButtonStyle.Accent, silent: true).Tall(136f).Opens(Pages.BattlePage)
             .OnKey(Key.Enter);
         for (var i = 0; i < 3; i++)

@@ -74,6 +74,9 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>The wall pull-in is smoothed.</summary>
     public bool useLerp;
 
+    // Made once, so that a shot's kick allocates no delegates.
+    private Action? slowKick, endKick;
+
     public enum CameraPositionState
     {
         Right,
@@ -278,8 +281,8 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         recoil?.updateRecoil(1f);
         this.kickAmount = kickAmount;
         kickCount -= 2f * kickAmount + kickSettings.currentKickAmount;
-        CallLater(SlowKick, kickSettings.reduceKickWaitTime);
-        CallLater(EndKick, kickSettings.reduceKickCountWaitTime);
+        CallLater(slowKick ??= SlowKick, kickSettings.reduceKickWaitTime, nameof(SlowKick));
+        CallLater(endKick ??= EndKick, kickSettings.reduceKickCountWaitTime, nameof(EndKick));
     }
 
     public void SlowKick() => kickCount += kickSettings.reduceKickSpeed;

@@ -44,6 +44,11 @@ public sealed class SlideSelector : Singleton<SlideSelector>
 
     public void SetSelectorIndex(int index) => selector.SetIcon(index);
 
+    /// <summary>Does nothing: the widgets are laid out with the HUD.</summary>
+    public void SetWidget()
+    {
+    }
+
     /// <summary>Shows the selected weapons' icons, when their manager is in the scene.</summary>
     public void InitializeSelectorImage()
     {

@@ -4,6 +4,8 @@ namespace Kelvarin.Game.Weapons;
 public sealed class WeaponObjectComponent : Component
 {
     /// <summary>Its direct children are the attachment models.</summary>
+    /// <summary>The gun on the same object, found by <see cref="getParent"/>.</summary>
+    public Gun? parentGun;
     public SceneObject? attachmentGO;
     public AttachmentObject grip = new();
     public AttachmentObject sight = new();
@@ -37,7 +39,13 @@ public sealed class WeaponObjectComponent : Component
         }
     }
 
-    public void setAttachment(AttachmentType attachType) => showAttachment(attachType, true);
+    public void setAttachment(AttachmentType attachType)
+    {
+        getParent();
+        showAttachment(attachType, true);
+    }
+
+    public void getParent() => parentGun = Get<Gun>();
 
     public void disableAttachment()
     {

@@ -36,17 +36,26 @@ public sealed class GunBullet : Component
     public float lastCheckTime;
 
     // Made once per bullet, so that a shot allocates no delegates.
-    private readonly Action destroyBullet, settleOwner, settleProxy, recheck;
+    private readonly Action destroyBullet, recheck;
     private float pendingDamage, pendingRange, recheckDistance;
     private Vector3 pendingPosition;
     private NetworkDamageReceiver.DamageType pendingDamageType;
 
+    // The set-up that waits for the next frame, and the frame it was asked in: a field, since a routine per shot allocates.
+    private Settle settle;
+    private int settleAfter;
+
     public GunBullet()
     {
         destroyBullet = DestroyBullet;
-        settleOwner = SettleOwner;
-        settleProxy = SettleProxy;
         recheck = () => CheckCollision(recheckDistance);
+    }
+
+    private enum Settle
+    {
+        None,
+        Owner,
+        Proxy,
     }
 
     /// <summary>The owner's bullet; <paramref name="position"/> is the shooter's body, handed to the hit box.</summary>
@@ -55,7 +64,7 @@ public sealed class GunBullet : Component
         ClearTrails();
         isLocal = true;
         (pendingDamage, pendingPosition, pendingRange, pendingDamageType) = (_damageAmount, position, range, _damageType);
-        StartRoutine(SetUp(settleOwner), nameof(setupBullet));
+        SetUp(Settle.Owner);
     }
 
     /// <summary>A remote copy's bullet, which deals nothing.</summary>
@@ -63,7 +72,7 @@ public sealed class GunBullet : Component
     {
         isLocal = false;
         pendingRange = range;
-        StartRoutine(SetUp(settleProxy), nameof(proxySetupBullet));
+        SetUp(Settle.Proxy);
     }
 
     public void DestroyBullet()
@@ -119,13 +128,15 @@ public sealed class GunBullet : Component
 
     protected override void OnDisabled()
     {
-        isSetup = false;
+        (isSetup, settle) = (false, Settle.None);
         CancelCalls(nameof(DestroyBullet));
     }
 
     protected override void Update()
     {
-        if (isSetup)
+        if (settle != Settle.None && Time.Frame > settleAfter)
+            FinishSetUp();
+        else if (isSetup)
             BulletUpdate();
     }
 
@@ -150,12 +161,24 @@ public sealed class GunBullet : Component
             Transform.Position += velocity * Time.Delta;
     }
 
-    private IEnumerator<Wait> SetUp(Action settle)
+    // A set-up asked on an inactive bullet is dropped, as a routine could not start there.
+    private void SetUp(Settle kind)
     {
+        if (!SceneObject.IsActive)
+            return;
+
         isSetup = false;
-        yield return Wait.Frame;
+        (settle, settleAfter) = (kind, Time.Frame);
+    }
+
+    private void FinishSetUp()
+    {
         velocity = speed * Transform.Forward;
-        settle();
+        if (settle == Settle.Owner)
+            SettleOwner();
+        else
+            SettleProxy();
+        settle = Settle.None;
         isSetup = true;
     }
 

@@ -22,7 +22,10 @@ public sealed class MuzzleFlash : Component
     public bool usesCasing;
     public ParticleSystem? shotgunSparks;
 
-    private RoutineHandle flash;
+    // Made once, so that a shot allocates no routine or delegate.
+    private readonly Action endFlash;
+
+    public MuzzleFlash() => endFlash = EndFlash;
 
     public void Init() => lightFlash?.Alive?.Enabled = false;
 
@@ -40,8 +43,20 @@ public sealed class MuzzleFlash : Component
             return;
         }
 
-        flash.Kill();
-        flash = Scheduler.Run(Flash(), owner: this);
+        CancelCalls(nameof(EndFlash));
+        Pick(forwardMuzzle, randomMuzzleSprite);
+        Pick(sideMuzzle, randomMuzzleSideSprite);
+        Pick(topMuzzle, randomMuzzleSideSprite);
+        if (gunSmoke)
+        {
+            gunSmoke.Play();
+            heatParticles?.Play();
+        }
+
+        MuzzleGo.SetActive(true);
+
+        // A timer runs on while the weapon is put away, so the flash never stays lit in the holster.
+        CallLater(endFlash, muzzleFlashRate, nameof(EndFlash));
     }
 
     public IEnumerator<Wait> CasingEject()
@@ -53,20 +68,8 @@ public sealed class MuzzleFlash : Component
 
     protected override void Start() => MuzzleGo.SetActive(false);
 
-    private IEnumerator<Wait> Flash()
+    private void EndFlash()
     {
-        Pick(forwardMuzzle, randomMuzzleSprite);
-        Pick(sideMuzzle, randomMuzzleSideSprite);
-        Pick(topMuzzle, randomMuzzleSideSprite);
-        if (gunSmoke)
-        {
-            gunSmoke.Play();
-            heatParticles?.Play();
-        }
-
-        MuzzleGo.SetActive(true);
-        yield return Wait.Seconds(muzzleFlashRate);
-
         if (gunSmoke)
         {
             gunSmoke.Stop();

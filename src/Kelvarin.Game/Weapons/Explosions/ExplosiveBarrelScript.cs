@@ -18,6 +18,10 @@ public sealed class ExplosiveBarrelScript : Component
     public float randomTime;
     public bool explode;
     public bool routineStarted;
+
+    /// <summary>A push for the pieces; nothing reads them.</summary>
+    public float explosionRadius = 12.5f, explosionForce = 4000f;
+    public NetworkView? myView;
     public required Template explosionPrefab;
     public required Template destroyedBarrelPrefab;
     public NetworkDamageableObject? damageableObject;

@@ -25,6 +25,16 @@ public sealed class Grenade : NetworkComponent
     public RigidBody? myRigidbody;
     public NetworkView? myNetworkView;
 
+    /// <summary>The icon of the grenade's HUD marker; without one the grenade is not marked.</summary>
+    public Sprite? markerIcon;
+
+    /// <summary>When it was enabled; nothing reads it.</summary>
+    public float enableTime;
+
+    private HudMarker? marker;
+
+    private static readonly Color MarkerColor = new(1f, 0.35f, 0.2f);
+
     private bool IsThrower => myNetworkView?.IsMine ?? true;
 
     /// <summary>The impulse is the speed, for a grenade of mass 1.</summary>
@@ -62,6 +72,16 @@ public sealed class Grenade : NetworkComponent
 
     public void NetworkCleanUp() => DestroyMe();
 
+    /// <summary>Marks the grenade on the HUD, with the arrow at the screen's edge while it is out of view.</summary>
+    public void CreateHUD()
+    {
+        if (markerIcon is null || marker)
+            return;
+
+        marker = HudMarker.Create(SceneObject, markerIcon, showDistance: true, maxSize: 40f, arrow: markerIcon, hideDistance: 0f, MarkerColor);
+        marker.HideInRadar = true;
+    }
+
     protected override void Wake()
     {
         myNetworkView ??= View;
@@ -71,18 +91,35 @@ public sealed class Grenade : NetworkComponent
 
     protected override void OnEnabled()
     {
+        enableTime = Time.Now;
         CallLater(NetworkCleanUp, grenadeCleanUpTime);
         model.SetActive(true);
         if (IsThrower)
         {
             NetworkPlayerManager.GetInstance()?.AddPhysicsRequest();
+            CreateHUD();
             return;
         }
 
         // A copy only follows where the thrower's grenade is.
         myRigidbody?.DestroyComponentNow();
         myRigidbody = null;
+        try
+        {
+            var thrower = NetworkPlayerManager.GetInstance()?.getPlayerTeam(myNetworkView?.Owner?.ActorNumber ?? -1) ?? Team.None;
+            if (MatchManager.GetInstance() is not { } match || !match.inTeamMode() || thrower != match.ownersTeam)
+                CreateHUD();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Fail: {exception.Message}");
+        }
     }
 
-    protected override void OnDestroyed() => CancelCalls(nameof(NetworkCleanUp));
+    protected override void OnDestroyed()
+    {
+        CancelCalls(nameof(NetworkCleanUp));
+        if (marker)
+            marker.DestroyComponentNow();
+    }
 }

@@ -3,6 +3,9 @@ namespace Kelvarin.Game.Weapons;
 // A remote copy shows its owner's fire: flash, sound, animation and harmless bullets.
 public partial class Gun
 {
+    // Made once, as every remote volley renews the timer.
+    private Action? stopProxyFire;
+
     public void ProxyWeaponFire()
     {
         if (isProxyFiring)
@@ -61,7 +64,7 @@ public partial class Gun
             gunSound?.Play();
         }
 
-        CallLater(StopProxyFire, gunData.fireRate + 0.1f);
+        CallLater(stopProxyFire ??= StopProxyFire, gunData.fireRate + 0.1f, nameof(StopProxyFire));
     }
 
     /// <summary>Every entry is the zero vector: remote shots go straight at the owner's aim.</summary>

@@ -31,10 +31,10 @@ public partial class Gun
             if (weaponObject && In_Game_WeaponManager.GetInstance() is { } table
                 && table.allReloadType.TryGetValue(weaponObject.fireType, out var timings))
             {
-                CallLater(PlayMagIn, timings.magInPlayTime);
-                CallLater(PlayMagOut, timings.magOutPlayTime);
-                CallLater(PlayBoltBack, timings.boltBackTime);
-                CallLater(PlayBoltRelease, timings.boltReleaseTime);
+                CallLater(playMagIn ??= PlayMagIn, timings.magInPlayTime, nameof(PlayMagIn));
+                CallLater(playMagOut ??= PlayMagOut, timings.magOutPlayTime, nameof(PlayMagOut));
+                CallLater(playBoltBack ??= PlayBoltBack, timings.boltBackTime, nameof(PlayBoltBack));
+                CallLater(playBoltRelease ??= PlayBoltRelease, timings.boltReleaseTime, nameof(PlayBoltRelease));
             }
 
             var needed = gunData.capacity - roundsLeft;
@@ -51,6 +51,9 @@ public partial class Gun
         CrosshairController.Instance.EndReload();
         weaponObject?.Reloaded();
     }
+
+    // Made once per gun, so that neither a shot nor a reload allocates delegates.
+    private Action? hideMuzzle, playMagIn, playMagOut, playBoltBack, playBoltRelease;
 
     public void PlayMagIn() => PlayClip(weaponAudioClips.magInClip);
 
@@ -119,16 +122,13 @@ public partial class Gun
             return;
         }
 
-        Scheduler.Run(Flash(flash), owner: this);
+        flash.SetActive(true);
+        CancelCalls(nameof(HideMuzzle));
+        CallLater(hideMuzzle ??= HideMuzzle, FlashTime, nameof(HideMuzzle));
     }
 
-    private static IEnumerator<Wait> Flash(SceneObject flash)
-    {
-        flash.SetActive(true);
-        yield return Wait.Seconds(FlashTime);
-        yield return Wait.FrameEnd;
-        flash.SetActive(false);
-    }
+    // A timer runs on while the weapon is put away, so the flash never stays lit in the holster.
+    private void HideMuzzle() => muzzle.MuzzleGo?.SetActive(false);
 
     private void PlayClip(AudioClip? clip)
     {

@@ -54,6 +54,11 @@ public partial class Gun : Component
     public float lastProxyShootTime;
     public bool isProxyFiring;
 
+    /// <summary>Fire-sound bookkeeping that nothing reads.</summary>
+    public float soundResestTime = 0.5f, lastSoundFireTime;
+    public int currentFireSoundIndex;
+    public GunDebug gunDebug = new();
+
     public virtual int currRoundsLeft => gunData.pelletCount == 0 ? 0 : roundsLeft / gunData.pelletCount;
 
     public virtual int maxRoundsLeft => gunData.pelletCount == 0 ? 0 : ammoReserve / gunData.pelletCount;
@@ -144,6 +149,7 @@ public partial class Gun : Component
 
     protected override void Wake()
     {
+        currentFireSoundIndex = 0;
         shootPoint ??= muzzle.MuzzleGo?.Transform;
         gunSound ??= GetInChildren<GunSoundSource>();
         muzzle.Init();
@@ -186,5 +192,48 @@ public partial class Gun : Component
     public sealed class SprayPattern
     {
         public Vector3 forward;
+    }
+
+    /// <summary>A switch for drawing the shot's ray; nothing reads it.</summary>
+    public sealed class GunDebug
+    {
+        public bool showRay;
+    }
+
+    /// <summary>
+    /// A description of a fire sound by simple voices: one-shot clips, or a loop that fades out faster after the first shot.
+    /// The layered gun sound plays the shots; nothing holds this record.
+    /// </summary>
+    public sealed class WeaponFireSounds
+    {
+        public FireType fireType;
+        public FireState fireState;
+        public List<AudioClip> oneShotFire = [];
+        public GunSoundHandle? oneShotSoundhandler, loopFireSource;
+        public float oneShotFadeOutTime = 1f;
+        public float firstShotTime = 0.1f;
+        public float loopFadeOutTime_Start = 0.1f, loopFadeOutTime_End = 0.2f;
+        public float startShootTime;
+
+        public enum FireType
+        {
+            Loop,
+            Single,
+        }
+
+        public enum FireState
+        {
+            None,
+            OneShot,
+            LoopShot,
+        }
+
+        public bool usesLoop => fireType == FireType.Loop;
+
+        public bool usesSystem => loopFireSource is not null && fireType == FireType.Loop;
+
+        public float loopFadeOutTime => Time.Now < startShootTime + firstShotTime ? loopFadeOutTime_Start : loopFadeOutTime_End;
+
+        public void Shoot() => startShootTime = Time.Now;
     }
 }

@@ -24,6 +24,11 @@ public sealed class ProjectileControl : Component
     public Vector3 projectileVelocity, startingPosition, lastPos;
     public bool isHit, isLive, isSetup;
 
+    /// <summary>Left from the shotgun's rounds; nothing reads them.</summary>
+    public Vector3 shootPosition;
+    public bool shotGunProjectile;
+    public NetworkDamageReceiver.DamageType damageType;
+
     public void SetupProjectile() => StartRoutine(_SetupProjectile(), nameof(_SetupProjectile));
 
     /// <summary>The damage after flying that far, the blend rounded to whole percent.</summary>

@@ -32,6 +32,10 @@ public sealed class ProjectileScript : Component, IContactListener
     public bool hasCollided;
     public bool hasStartedExplode;
 
+    /// <summary>Left from a self-exploding round; nothing reads them.</summary>
+    public bool explodeSelf, isSetup;
+    public float radius = 50f, power = 250f;
+
     private MeshRenderer? meshRenderer;
     private RigidBody? body;
     private BoxCollider? box;

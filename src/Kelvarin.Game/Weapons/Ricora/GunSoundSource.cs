@@ -247,7 +247,12 @@ public sealed class GunSoundSource : Component
             Play(shot);
     }
 
-    protected override void Update() => UpdateDistanceAndVolume();
+    protected override void Update()
+    {
+        foreach (var element in elements)
+            element.UpdateFades();
+        UpdateDistanceAndVolume();
+    }
 
     private static bool _NeedPlay(ulong mask, int index) => (mask >> (index % 64) & 1UL) != 0;
 

@@ -1,6 +1,9 @@
 namespace Kelvarin.Game.Weapons.Ricora;
 
-/// <summary>The run-time voice of one layer: a looping source, and the end voice of the last burst or shot.</summary>
+/// <summary>
+/// The run-time voice of one layer: a looping source, and the end voice of the last burst or shot. End voices that have
+/// played out are kept under the layer and used again, so that sustained fire makes no objects.
+/// </summary>
 public sealed class GunSoundSourceElement
 {
     public readonly GunSoundSetting setting;
@@ -14,6 +17,8 @@ public sealed class GunSoundSourceElement
 
     // Every shot's end voice takes the same closed curves; they are built again only when the layer's curves change.
     private readonly ClosedCurve rolloff = new(), spatialBlend = new(), lowPass = new();
+    private readonly List<AudioSource> ends = [];
+    private readonly List<Fade> fades = [];
 
     public GunSoundSourceElement(GunSoundSetting setting, GunSoundSetting.GunSoundElement element, GunSoundSource source)
     {
@@ -32,7 +37,7 @@ public sealed class GunSoundSourceElement
     {
         loopAudioSource.Stop();
         if (endAudioSource)
-            source._FadeOutAndDestroyObject(endAudioSource, interval);
+            FadeOut(endAudioSource, interval);
         endAudioSource = null;
         if (element.loopClips.Length == 0)
             return;
@@ -63,13 +68,37 @@ public sealed class GunSoundSourceElement
         looping = false;
     }
 
+    /// <summary>The last shot's tail fades out under the new one; a tail that has played out is free for a later shot.</summary>
     public void PlayOneShotSound()
     {
         if (endAudioSource)
-            source._FadeOutAndDestroyObject(endAudioSource, 0.1f);
+            FadeOut(endAudioSource, 0.1f);
         endAudioSource = CreateEnd();
         endAudioSource.Play();
-        source._DestroyAudioSourceObject(endAudioSource.SceneObject, (endAudioSource.Clip?.Length ?? 0f) + 0.1f);
+    }
+
+    /// <summary>Moves the fading end voices on; one that has faded out is stopped and becomes free.</summary>
+    public void UpdateFades()
+    {
+        var now = Time.Now;
+        for (var i = fades.Count - 1; i >= 0; i--)
+        {
+            var fade = fades[i];
+            if (!fade.Voice)
+            {
+                fades.RemoveAt(i);
+            }
+            else if (now < fade.End)
+            {
+                fade.Voice.Volume = (fade.End - now) / fade.Length * fade.From;
+            }
+            else
+            {
+                fade.Voice.Volume = 0f;
+                fade.Voice.Stop();
+                fades.RemoveAt(i);
+            }
+        }
     }
 
     public void SetVolume(float gain)
@@ -130,11 +159,60 @@ public sealed class GunSoundSourceElement
 
     private AudioSource CreateEnd()
     {
-        var end = gameObject.AddChild("end").Add(new AudioSource());
+        var end = FreeEnd();
+        if (end is null)
+        {
+            end = gameObject.AddChild("end").Add(new AudioSource());
+            ends.Add(end);
+        }
+
         Configure(end);
         end.Clip = element.endClips.Length > 0 ? Rng.Pick(element.endClips) : null;
+        end.LowPassCurve = null;
         if (end.Clip is not null && element.useLowPassFilter)
             ApplyLowPass(end);
         return end;
     }
+
+    // An end voice is free once it is neither the current one, nor fading, nor sounding or scheduled.
+    private AudioSource? FreeEnd()
+    {
+        for (var i = ends.Count - 1; i >= 0; i--)
+        {
+            var end = ends[i];
+            if (!end)
+                ends.RemoveAt(i);
+            else if (end != endAudioSource && !IsFading(end) && !end.IsPlaying)
+                return end;
+        }
+
+        return null;
+    }
+
+    private void FadeOut(AudioSource voice, float seconds)
+    {
+        if (IsFading(voice))
+            return;
+
+        if (seconds <= 0f)
+        {
+            voice.Stop();
+            return;
+        }
+
+        fades.Add(new Fade(voice, voice.Volume, Time.Now + seconds, seconds));
+    }
+
+    private bool IsFading(AudioSource voice)
+    {
+        foreach (var fade in fades)
+        {
+            if (fade.Voice == voice)
+                return true;
+        }
+
+        return false;
+    }
+
+    private readonly record struct Fade(AudioSource Voice, float From, float End, float Length);
 }

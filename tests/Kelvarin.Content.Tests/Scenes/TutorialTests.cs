@@ -1,0 +1,200 @@
+using Kelvarin.Game.Tutorial;
+using AbilityType = Kelvarin.Game.Character.PlayerController.AbilityType;
+using GameState = Kelvarin.Game.Tutorial.NewUserSceneControl.GameState;
+using RigElement = Kelvarin.Game.Hud.ControlRigController.RigElement;
+
+namespace Kelvarin.Content.Tests.Scenes;
+
+/// <summary>The tutorial scene run lesson by lesson, the goals fed in as the controls would feed them.</summary>
+public sealed class TutorialTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly NewUserSceneControl control;
+
+    public TutorialTests()
+    {
+        GameContent.Install();
+        SceneDirector.Load("tutorial");
+        world.Step(3);
+        control = NewUserSceneControl.Instance;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private ControlRigController Rig => ControlRigController.Instance;
+
+    [Fact]
+    public void ChoosingGraphicsSpawnsThePlayerAndOpensTheGameplayPageAfterTheGraphicsPageHasClosed()
+    {
+        var pages = (TutorialPageManager)PageManager.Instance;
+        Assert.Equal(GameState.Selection_Graphics, control.currentState);
+        Assert.Equal(TutorialPageManager.GraphicPage, pages.currentPage?.Name);
+        Assert.Equal("", TutorialPageManager.NameOf((TutorialPageManager.Pages)4));
+        Assert.All(Enum.GetValues<RigElement>(), element => Assert.False(Rig.getUIElement(element)?.IsActive ?? false, $"{element} shown"));
+
+        pages.currentPage!.Get<GraphicPage>()!.SetGrahicProfile(2);
+        Assert.Equal(GameState.Tutotial_Start, control.currentState);
+        Assert.Equal(TutorialPageManager.GraphicPage, pages.currentPage?.Name);
+        world.RunUntil(() => pages.currentPage?.Name == TutorialPageManager.GameplayPage, 1f);
+        Assert.Equal(2, Settings.GetInt("GraphicProfile"));
+
+        world.RunUntil(() => control.currentState == GameState.Tutorial_Aim, 2f);
+        Assert.True(control.playerController is { isInitialize: true }, "no body in the yard");
+        Assert.True(Rig.getUIElement(RigElement.Fire2Button)!.IsActive);
+    }
+
+    [Fact]
+    public void TheConfirmButtonShowsLateAndOnlyHidesThePanelBeforeTheEnd()
+    {
+        StartLessons();
+        var panel = control.currentPanel!.panel;
+        Assert.True(panel.IsActive);
+        Assert.False(control.gotItGO!.IsActive);
+        world.Run(0.6f);
+        Assert.True(control.gotItGO.IsActive);
+        Assert.False(Screen.IsCursorCaptured);
+
+        control.GotIt();
+        world.Step(2);
+        Assert.False(panel.IsActive);
+        Assert.False(control.gotItGO.IsActive);
+        Assert.Equal(GameState.Tutorial_Aim, control.currentState);
+        Assert.True(Screen.IsCursorCaptured, "the cursor stays free with no panel to read");
+    }
+
+    [Fact]
+    public void TheShoulderLessonHidesTheLookZoneAsItEndsAndTheLookLessonShowsItAgain()
+    {
+        StartLessons();
+        Press("Fire2");
+        Assert.Equal(GameState.Tutorial_Toggle, control.currentState);
+        Assert.True(Rig.getUIElement(RigElement.TouchZone)!.IsActive);
+        Assert.False(Rig.getUIElement(RigElement.Fire2Button)!.IsActive);
+
+        Press(Controls.NameOf(Key.MouseMiddle));
+        Assert.Equal(GameState.Tutorial_ExitAim, control.currentState);
+        Assert.False(Rig.getUIElement(RigElement.TouchZone)!.IsActive);
+
+        control.SetState(GameState.Tutorial_FreeLook);
+        Assert.True(Rig.getUIElement(RigElement.TouchZone)!.IsActive);
+        world.Step();
+        Controls.Push("Mouse Y", 0.05f);
+        world.Step();
+        Assert.Equal(GameState.Tutorial_FreeLook, control.currentState);
+        Controls.Push("Mouse X", 0.2f);
+        world.Step(2);
+        Assert.Equal(GameState.Tutorial_Move, control.currentState);
+    }
+
+    [Fact]
+    public void ASecondTapDuringTheReloadPauseChangesNothing()
+    {
+        StartLessons();
+        control.SetState(GameState.Tutorial_Reload);
+        var selector = SlideSelector.Instance;
+        Assert.True(Rig.getUIElement(RigElement.SlideComponent)!.IsActive);
+
+        selector.Tap();
+        Assert.False(Rig.getUIElement(RigElement.SlideComponent)!.IsActive);
+        world.Run(1f);
+        selector.Tap();
+        world.Run(1.2f);
+        Assert.Equal(GameState.Tutorial_Reload, control.currentState);
+        world.Run(0.5f);
+        Assert.Equal(GameState.Tutorial_SwitchWeapon, control.currentState);
+        world.Run(2f);
+        Assert.Equal(GameState.Tutorial_SwitchWeapon, control.currentState);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EitherDirectionOnTheSwitcherCountsAsASwitch(bool right)
+    {
+        StartLessons();
+        control.SetState(GameState.Tutorial_SwitchWeapon);
+        SlideSelector.Instance.onSelectorChange.Raise(right);
+        SlideSelector.Instance.onSelectorChange.Raise(!right);
+        Assert.True(Rig.getUIElement(RigElement.SlideComponent)!.IsActive);
+        world.Run(1.1f);
+        Assert.Equal(GameState.Tutorial_CoverExitAim, control.currentState);
+    }
+
+    [Fact]
+    public void TheMoveLessonShowsTheStickAndEveryControlThatEarlierLessonsHid()
+    {
+        StartLessons();
+        foreach (var state in new[] { GameState.Tutorial_Aim, GameState.Tutorial_Toggle, GameState.Tutorial_GotoCover, GameState.Tutorial_Reload })
+        {
+            control.SetState(state);
+            control.SetState(state + 1);
+        }
+
+        control.SetState(GameState.Tutorial_Move);
+        world.Step();
+        Assert.True(Rig.cfPanel.IsActive);
+        Assert.All(
+            [RigElement.JoyStick, RigElement.TouchZone, RigElement.Fire2Button, RigElement.RollButton, RigElement.SlideComponent],
+            element => Assert.True(Rig.getUIElement(element)!.IsActive, $"{element} hidden"));
+
+        // The keys work again: the stick walks.
+        var from = control.playerController!.myTransform!.Position;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            world.World.Input.Press(Key.S);
+            world.Step();
+        }
+
+        world.World.Input.Release(Key.S);
+        Assert.True(Vector3.Distance(from, control.playerController.myTransform.Position) > 0.5f, "the keys do not move the body");
+    }
+
+    [Fact]
+    public void TheEndZoneCountsThePlayerOnlyOnceTheClimbIsOver()
+    {
+        StartLessons();
+        control.SetState(GameState.Tutorial_Climb);
+        var body = control.playerController!;
+        body.myTransform!.Position = Content.Scenes.TutorialGround.Finish;
+        body.currentAbilityType = AbilityType.Climb;
+        world.Step(3);
+        Assert.NotEmpty(control.triggerSensor!.DetectedObjects);
+        Assert.False(control.playerAtEnd);
+
+        body.currentAbilityType = AbilityType.Locomotive;
+        world.Step(2);
+        Assert.True(control.playerAtEnd);
+        Assert.False(Rig.cfPanel.IsActive);
+        world.Run(1.1f);
+        Assert.Equal(GameState.Tutorial_Done, control.currentState);
+        control.NextState();
+        Assert.Equal(GameState.Tutorial_Done, control.currentState);
+    }
+
+    [Fact]
+    public void FinishingStoresTheTutorialAsCompleteAndLeavesOnline()
+    {
+        StartLessons();
+        control.SetState(GameState.Tutorial_Done);
+        Assert.NotEqual(1, Settings.GetInt(GameKeys.TUTORIAL_COMPLETE));
+        control.GotIt();
+        Assert.Equal(1, Settings.GetInt(GameKeys.TUTORIAL_COMPLETE));
+        Assert.False(RoomClient.Current.OfflineMode);
+        Assert.False(KelvarinGameManager.Instance.isTesting);
+        world.RunUntil(() => SceneDirector.Current?.Name == "connection", 5f);
+    }
+
+    private void StartLessons()
+    {
+        ((TutorialPageManager)PageManager.Instance).currentPage!.Get<GraphicPage>()!.SetGrahicProfile(1);
+        world.RunUntil(() => control.currentState == GameState.Tutorial_Aim && control.playerController is { isInitialize: true }, 3f);
+    }
+
+    /// <summary>Holds a named button for a frame, as its control would, and lets the lesson see it.</summary>
+    private void Press(string button)
+    {
+        Controls.Hold(button);
+        world.Step();
+        world.Step();
+    }
+}
