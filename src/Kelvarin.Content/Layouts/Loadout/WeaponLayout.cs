@@ -175,9 +175,9 @@ public static class WeaponLayout
         var full = actions.Notice("Two attachments at most", Icons.Info, Theme.Muted).Wide(340f);
         var taken = actions.Notice("Point taken", Icons.Lock, Theme.Muted).Wide(240f);
         needs.Wide(260f);
-        var count = actions.Node("Count").Wide(160f);
-        count.Caption("Equipped").At(Anchor.Left, 0f, 0f, 100f, 24f);
-        var equipped = count.Title("0", 28f).Named("Count").At(Anchor.Left, 108f, 0f, 48f, 40f);
+        var count = actions.Box("Count", Theme.Ink.WithAlpha(0.8f), Theme.Corner).Wide(176f);
+        count.Caption("Equipped").At(Anchor.Left, 20f, 0f, 100f, 24f);
+        var equipped = count.Title("0", 28f).Named("Count").At(Anchor.Left, 124f, 0f, 40f, 40f);
         var panel = node.Add(new WeaponAttachmentPanel
         {
             panelAnimators = [list.Motion(y: 24f)],

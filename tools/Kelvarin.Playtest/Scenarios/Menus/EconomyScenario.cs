@@ -69,7 +69,8 @@ public sealed class EconomyScenario : Scenario
 
     private static void DressWeapon(Tester player)
     {
-        player.Click("Tabs/Weapons").Wait(0.8f).Review("weapons").Click("Weapon list/Sleet").Wait(0.6f).Review("weapon-for-sale");
+        player.Click("Tabs/Weapons").Wait(0.8f).Review("weapons").Click("Sides/Secondary").UntilSees("Makarych").Wait(0.5f)
+            .Review("secondary").Click("Sides/Primary").Click("Weapon list/Sleet").Wait(0.6f).Review("weapon-for-sale");
         player.Click("Action/Buy").UntilSees("Purchase: Sleet").Click("Yes").UntilSees("Weapon bought").Click("OK");
         player.Click("Action/Equip").UntilSees("Equipped").Expect(() => WeaponManager.Instance.primarySelectedWeaponId == "Sleet");
         player.Wait(0.6f).Review("weapon-bought").Click("Tabs/Attachments").Wait(0.6f).Review("attachments");
