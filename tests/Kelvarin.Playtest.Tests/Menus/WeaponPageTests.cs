@@ -32,7 +32,7 @@ public sealed class WeaponPageTests : ShopRig
 
         var shown = ada.Read(() => Page.weaponHolder.Children.Select(child => child.Name).ToList());
         Assert.Single(shown);
-        ada.Expect(() => Page.currentWeapon!.itemId == "Magpie" && Page.ShownCopy!.Transform.Parent == Page.weaponHolder);
+        ada.Expect(() => Page.currentWeapon!.itemId == "Magpie" && Page.weaponNameText.Text == "Magpie");
     }
 
     [Theory]

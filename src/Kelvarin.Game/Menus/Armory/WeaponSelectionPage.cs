@@ -36,9 +36,6 @@ public sealed class WeaponSelectionPage : BalancePage
 
     public WeaponScriptableObject? currentWeapon { get; private set; }
 
-    /// <summary>The preview copy now shown, or none.</summary>
-    public SceneObject? ShownCopy => selectedWeaponGo;
-
     public override void Initialize()
     {
         base.Initialize();
