@@ -12,6 +12,8 @@ public sealed class CourseEnduranceTests
     /// <summary>How long the masher works one station before the body is carried to the next.</summary>
     private const float Visit = 20f;
 
+    private const float Probe = 0.12f;
+
     private static readonly LayerMask Solids = LayerMask.Of(Layers.Default);
 
     /// <summary>Where each move starts: before the blocks, under the ledges, between the run walls and behind the cover.</summary>
@@ -29,6 +31,8 @@ public sealed class CourseEnduranceTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void Ten_minutes_of_random_input_at_the_stations_never_leave_the_body_stuck_sunk_or_inside_a_solid(int seed)
     {
         using var world = new TestWorld(seed);
@@ -59,7 +63,7 @@ public sealed class CourseEnduranceTests
                 trail.Add($"{Time.Now:0.00} {body.currentAbilityType} at {body.myTransform!.Position}");
             if (trail.Count > 8)
                 trail.RemoveAt(0);
-            AssertSound(body, trail);
+            AssertSound(body, trail, strict: true);
             // A hang or a cover lasts while the player keeps moving along it; stuck is a move that stops going anywhere.
             var step = body.currentAbility switch
             {
@@ -98,19 +102,20 @@ public sealed class CourseEnduranceTests
     }
 
     /// <summary>No broken pose, nothing under the ground, and the line down the body's middle clear of every solid.</summary>
-    internal static void AssertSound(PlayerController body, IReadOnlyList<string>? trail = null)
+    /// <param name="strict">Also while a clip carries the body with the controller off, over its obstacle and never through it.</param>
+    internal static void AssertSound(PlayerController body, IReadOnlyList<string>? trail = null, bool strict = false)
     {
         var at = body.myTransform!.Position;
         Assert.True(at.IsValid && float.IsFinite(body.myTransform.Rotation.W), $"A sound pose at {Time.Now:0.0} s, not {at}.");
         Assert.True(at.Y > -0.3f, $"The body under the ground at {Time.Now:0.0} s, at {at}.");
-        // With the controller off a clip carries the body across its obstacle; it must be clear once it collides again,
-        // by more than the slack of a capsule shrunk for a jump.
-        if (body.characterController is not { Enabled: true } controller)
+        if (body.characterController is not { } controller || (!strict && !controller.Enabled))
             return;
 
-        var inside = Overlap.Sphere(at + Vector3.Up * 0.9f, MathF.Min(0.12f, controller.Radius - 0.02f), Solids);
+        // By more than the slack of a capsule shrunk for a jump.
+        var radius = MathF.Min(Probe, controller.Radius - 0.02f);
+        var inside = Overlap.Sphere(at + Vector3.Up * 0.9f, radius, Solids);
         Assert.True(inside.Count == 0,
-            $"The body inside {string.Join(", ", inside.Select(solid => solid.SceneObject.Name))} at {Time.Now:0.0} s, at {at}, in {body.currentAbilityType}, after:\n{string.Join("\n", trail ?? [])}");
+            $"The body inside {string.Join(", ", inside.Select(solid => solid.SceneObject.Name))} at {Time.Now:0.0} s, at {at}, in {body.currentAbilityType} (controller {(controller.Enabled ? "on" : "off")}), after:\n{string.Join("\n", trail ?? [])}");
     }
 
     internal static void Place(PlayerController body, Vector3 at, float yaw)

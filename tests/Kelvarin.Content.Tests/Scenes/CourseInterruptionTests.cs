@@ -8,7 +8,7 @@ public sealed class CourseInterruptionTests
 {
     public enum Move { Vault, Hang, LedgeJump, WallRun, Cover }
 
-    public enum Interruption { Death, Grenade }
+    public enum Interruption { Death, Grenade, Switch }
 
     public static TheoryData<Move, Interruption> Cases()
     {
@@ -22,7 +22,7 @@ public sealed class CourseInterruptionTests
         return cases;
     }
 
-    /// <summary>Cut into the middle of each move: the body comes out free, clear of the obstacle and back on its feet.</summary>
+    /// <summary>Cut into the middle of each move: the body comes out free, clear of the obstacle and back on its feet, armed.</summary>
     [Theory]
     [MemberData(nameof(Cases))]
     public void Each_move_cut_short_leaves_the_body_free_and_back_in_locomotion(Move move, Interruption interruption)
@@ -40,9 +40,10 @@ public sealed class CourseInterruptionTests
         }
         else
         {
+            var key = interruption == Interruption.Grenade ? Key.G : Key.Digit2;
             for (var frame = 0; frame < 3; frame++)
             {
-                Controls.Hold(Controls.NameOf(Key.G));
+                Controls.Hold(Controls.NameOf(key));
                 world.Step();
             }
         }
@@ -59,10 +60,12 @@ public sealed class CourseInterruptionTests
             }
 
             world.Step();
-            CourseEnduranceTests.AssertSound(body);
+            CourseEnduranceTests.AssertSound(body, strict: true);
         }
 
         CourseEnduranceTests.AssertAnswers(world, body);
+        // Whatever the move made of the switch, a weapon is in the hands and ready once the body is on its feet.
+        world.RunUntil(() => body.playerInventory is { isSwitchingWeapon: false, currentWeaponObject: not null }, 3f);
     }
 
     private static void Begin(TestWorld world, PlayerController body, Move move)

@@ -29,7 +29,7 @@ public sealed class CourseLedgeTests
         Assert.InRange(Ledges.LowRow, 2f, 2.6f);
         Assert.InRange(Ledges.HighRow - Ledges.LowRow, 0.9f, 1.5f);
         Assert.InRange(Ledges.RouteHeight - Ledges.HighRow, 0.9f, 1.5f);
-        Assert.True(Ledges.RouteThickness < 1.25f);
+        Assert.True(Ledges.StepThickness < 1.25f);
     }
 
     [Fact]
@@ -174,6 +174,57 @@ public sealed class CourseLedgeTests
             var local = ledge.InverseTransformPoint(hand);
             Assert.True(MathF.Abs(local.Y) < 0.15f && local.Z is > -0.3f and < 0.05f, $"The {bone} is at {local} from the ledge line.");
         }
+    }
+
+    /// <summary>Right along D: the body shimmies to its east end, and only there rounds the corner onto E.</summary>
+    [Fact]
+    public void A_shimmy_along_D_reaches_its_end_before_the_corner_onto_E()
+    {
+        using var world = Course();
+        var body = Body();
+        var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
+        var d = Hold("D");
+        Place(body, d.Transform.Position with { Y = 0f, Z = CourseLedges.Face - 0.6f });
+        world.Step();
+        RunUntil(world, () => climb.currentLedgeObject == d && climb.currentState == ClimbStates.Stationary, 3f, jump: true);
+        world.Run(0.3f);
+
+        var shimmied = false;
+        RunUntil(world, () =>
+        {
+            shimmied |= climb.currentState == ClimbStates.MoveRight;
+            return climb.currentState == ClimbStates.CornerTransferRight;
+        }, 4f, horizontal: 1f);
+        var left = (0.5f - d.Transform.InverseTransformPoint(body.myTransform!.Position).X) * d.Transform.Scale.X;
+        Assert.True(shimmied, "The body never shimmied right along D.");
+        Assert.True(left < 0.6f, $"The corner began {left:0.00} m from the end of D.");
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        Assert.Same(Hold("E"), climb.currentLedgeObject);
+    }
+
+    /// <summary>From D, stick up and Jump turn round over the thin step to hang from F on its back, the body clear of the step throughout.</summary>
+    [Fact]
+    public void The_turn_round_from_D_goes_over_the_step_to_F()
+    {
+        using var world = Course();
+        var body = Body();
+        var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
+        Place(body, Hold("D").Transform.Position with { Y = 0f, Z = CourseLedges.Face - 0.6f });
+        world.Step();
+        RunUntil(world, () => climb.currentLedgeObject == Hold("D") && climb.currentState == ClimbStates.Stationary, 3f, jump: true);
+        world.Run(0.3f);
+
+        RunUntil(world, () => climb.currentState == ClimbStates.PivotTransfer, 1f, vertical: 1f, jump: true);
+        for (var frame = 0; frame < 180 && climb.currentState != ClimbStates.Stationary; frame++)
+        {
+            world.Step();
+            CourseEnduranceTests.AssertSound(body, strict: true);
+        }
+
+        Assert.Same(Hold("F"), climb.currentLedgeObject);
+        Assert.Equal(ClimbStates.Stationary, climb.currentState);
+        var local = Hold("F").Transform.InverseTransformPoint(body.myTransform!.Position);
+        Assert.True(local.Z is > -0.4f and < -0.2f, $"The body hangs {local.Z:0.00} m off F's line, not 0.3.");
     }
 
     private static TestWorld Course()

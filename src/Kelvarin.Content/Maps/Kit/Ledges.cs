@@ -10,8 +10,14 @@ public static class Ledges
     /// <summary>How far a ledge's lip stands out from its wall, and its height.</summary>
     public const float Lip = 0.1f;
 
-    /// <summary>The route wall's size: thin enough to turn round through, high enough for two rows and a top.</summary>
-    public const float RouteWidth = 7f, RouteHeight = 4.6f, RouteThickness = 1f;
+    /// <summary>The route wall's size: high enough for two rows and a top, thin enough to turn round over.</summary>
+    public const float RouteWidth = 7f, RouteHeight = 4.6f, RouteThickness = 0.5f;
+
+    /// <summary>
+    /// The route's east end, under D, is a step as high as the low row: the turn lifts the body over its top onto the far
+    /// side, where a full-height wall would be in its way. Its back is flush with the wall's, so F has no corner at its end.
+    /// </summary>
+    public const float StepWidth = 2f, StepThickness = RouteThickness;
 
     /// <summary>Row heights: grabbed from the ground, then one jump up.</summary>
     public const float LowRow = 2.3f, HighRow = 3.5f;
@@ -25,8 +31,8 @@ public static class Ledges
     public sealed record Hold(string Name, Vector3 Line, float Yaw, float Length, bool Top = false);
 
     /// <summary>
-    /// Grab A from the ground, jump up to B, across to C, down to D, round the corner onto E at the side, and from D turn round
-    /// to F on the back; G is the top, one jump above B and C. Only D has a ledge behind it: "Jump" with the stick up turns
+    /// Grab A from the ground, jump up to B, across to C, down to D on the step, round the corner onto E at the step's end,
+    /// and from D turn round over the step to F on its back; G is the top, one jump above B and C. Only D has a ledge behind it: "Jump" with the stick up turns
     /// round wherever there is one, so no other hold may.
     /// </summary>
     public static IReadOnlyList<Hold> RouteHolds { get; } =
@@ -34,27 +40,42 @@ public static class Ledges
         new("A", new(-2.4f, LowRow, 0f), 0f, 2.2f),
         new("B", new(-2.4f, HighRow, 0f), 0f, 2.2f),
         new("C", new(0.5f, HighRow, 0f), 0f, 2f),
-        new("D", new(2.5f, LowRow, 0f), 0f, 2f),
-        new("E", new(RouteWidth / 2, LowRow, RouteThickness / 2), -90f, RouteThickness),
-        new("F", new(2.5f, LowRow, RouteThickness), 180f, 2f),
-        new("G", new(0f, RouteHeight, 0f), 0f, RouteWidth, Top: true),
+        new("D", new(StepHold, LowRow, 0f), 0f, StepWidth - StepClearance),
+        new("E", new(RouteWidth / 2, LowRow, StepThickness / 2), -90f, StepThickness),
+        new("F", new(StepHold, LowRow, StepThickness), 180f, StepWidth - StepClearance),
+        new("G", new(-StepWidth / 2, RouteHeight, 0f), 0f, RouteWidth - StepWidth, Top: true),
     ];
 
     public static IReadOnlyList<Hold> BlockHolds { get; } = [new("Top", new(0f, BlockSize.Y, 0f), 0f, BlockSize.X, Top: true)];
 
-    /// <summary>The climbing wall: a slab standing from z 0 to its thickness.</summary>
-    public static Piece Route() => Climbable("Ledge route", new Vector3(RouteWidth, RouteHeight, RouteThickness), RouteHolds);
+    private const float StepMiddle = RouteWidth / 2 - StepWidth / 2;
+
+    /// <summary>D and F stop short of the full-height wall by this much, so that a turn round from their end clears it.</summary>
+    private const float StepClearance = 0.16f;
+
+    private const float StepHold = StepMiddle + StepClearance / 2;
+
+    /// <summary>The climbing wall: a slab standing from z 0 to its thickness, and the thin step at its east end.</summary>
+    public static Piece Route() => Climbable("Ledge route", RouteHolds,
+        (new Vector3(-StepWidth / 2, 0f, 0f), new Vector3(RouteWidth - StepWidth, RouteHeight, RouteThickness)),
+        (new Vector3(StepMiddle, 0f, 0f), new Vector3(StepWidth, LowRow, StepThickness)));
 
     /// <summary>A deep block to climb onto from its top ledge.</summary>
-    public static Piece Block() => Climbable("Ledge block", BlockSize, BlockHolds);
+    public static Piece Block() => Climbable("Ledge block", BlockHolds, (Vector3.Zero, BlockSize));
 
-    private static Piece Climbable(string name, Vector3 size, IReadOnlyList<Hold> holds)
+    /// <summary>Slabs given by the middle of their near bottom edge and their size, each capped, with the holds' bands.</summary>
+    private static Piece Climbable(string name, IReadOnlyList<Hold> holds, params (Vector3 At, Vector3 Size)[] slabs)
     {
-        var foot = new Vector3(0f, 0f, size.Z / 2);
+        Vector3 Foot((Vector3 At, Vector3 Size) slab) => slab.At + new Vector3(0f, 0f, slab.Size.Z / 2);
         return new Piece(name, Wall.Substance, mesh =>
         {
-            Wall.Face(mesh).Stand(foot, size);
-            Wall.Edge(mesh).Box(foot + Vector3.Up * size.Y, new Vector3(size.X + 0.06f, 0.1f, size.Z + 0.06f), 0.02f);
+            foreach (var slab in slabs)
+            {
+                var (foot, size) = (Foot(slab), slab.Size);
+                Wall.Face(mesh).Stand(foot, size);
+                Wall.Edge(mesh).Box(foot + Vector3.Up * size.Y, new Vector3(size.X + 0.06f, 0.1f, size.Z + 0.06f), 0.02f);
+            }
+
             foreach (var hold in holds)
             {
                 var rotation = Quaternion.Euler(0f, hold.Yaw, 0f);
@@ -62,7 +83,7 @@ public static class Ledges
                 var extent = rotation * new Vector3(hold.Length, Lip, Lip);
                 mesh.Steel(Paints.Marking).Box(band, Vector3.Abs(extent), 0.01f);
             }
-        }, Piece.Standing(foot, size)).With(placed =>
+        }, [.. slabs.Select(slab => Piece.Standing(Foot(slab), slab.Size))]).With(placed =>
         {
             foreach (var hold in holds)
                 Place(placed, hold);

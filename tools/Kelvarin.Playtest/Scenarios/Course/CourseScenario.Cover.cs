@@ -20,6 +20,7 @@ public sealed partial class CourseScenario
         RunTo(new Vector3(CourseLedges.BlockX - Ledges.BlockSize.X / 2 - 1.5f, 0f, Feet.Z));
         RunTo(new Vector3(CourseLedges.BlockX - Ledges.BlockSize.X / 2 - 1.5f, 0f, CoverStation.Face - 4f));
         Behind(CoverStation.LowLane, "low");
+        Watch(player.Play, "cover");
         player.Expect(() => Cover.coverPosition == CoverPosition.Middle, $"the low wall aimed over, not {Cover.coverPosition}");
         Peek(Key.D, CoverState.AimRight, "low-right");
         AimOver();
@@ -44,6 +45,7 @@ public sealed partial class CourseScenario
         player.Wait(0.4f);
         var gap = player.Read(() => CoverStation.Face - body.myTransform!.Position.Z);
         player.Expect(() => gap is > 0.28f and < 0.42f, $"the body {gap:0.00} m from the {wall} wall, not 0.35");
+        watchers.ForEach(watcher => Matches(watcher, $"behind the {wall} wall"));
         player.Shot($"cover-{wall}-settled");
     }
 

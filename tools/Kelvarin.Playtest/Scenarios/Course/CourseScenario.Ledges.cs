@@ -10,11 +10,14 @@ public sealed partial class CourseScenario
     /// <summary>Out to the left and a little back, so that the wall is seen edge-on behind the climber.</summary>
     private static readonly Vector3 BesideTheWall = new(-5f, 0.4f, -1.5f);
 
+    /// <summary>Out past the east end of the route's step, level with it, so that a turn round over it is seen side-on.</summary>
+    private static readonly Vector3 PastTheStep = new(4.5f, 0.8f, 0.3f);
+
     private ClimbAbility Climb => player.Read(() => (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!);
 
     private string Holding => player.Read(() => Climb.currentLedgeObject?.SceneObject.Name ?? "nothing");
 
-    /// <summary>Grabs A from the ground, jumps up, across and down, shimmies round the corner and lets go.</summary>
+    /// <summary>Grabs A from the ground, jumps up, across and down, shimmies round the corner and on to the back of the step, turns round over it and lets go.</summary>
     private void ClimbRoute()
     {
         // Round the east run wall, which stands between the start and the station.
@@ -26,6 +29,7 @@ public sealed partial class CourseScenario
         FilmFromSide("grab", PlayerController.AbilityType.Climb, BesideTheWall, frames: 4);
         Settle("the grab");
         player.Shot("hang");
+        Watch(player.Play, "a hang");
 
         Jump("B", "R000", Key.W);
         Jump("C", "R090", Key.D);
@@ -38,6 +42,20 @@ public sealed partial class CourseScenario
         player.Release(Key.D);
         Settle("the corner");
         player.Expect(() => Holding == "Ledge E", $"the side hold E, not {Holding}");
+
+        // On round the step's end to F on its back, and over the top of the step to D again.
+        player.Hold(Key.A);
+        player.Until(() => Holding == "Ledge F" && Climb.currentState == ClimbStates.Stationary, 4f,
+            $"round the step's end onto F, not {Holding} in {Climb.currentState}");
+        player.Release(Key.A);
+        Settle("the corner onto F");
+        player.Hold(Key.W, Key.Space);
+        player.Until(() => Climb.currentState == ClimbStates.PivotTransfer, 1f, "a turn round over the step");
+        player.Release();
+        FilmFromSide("turn-round", PlayerController.AbilityType.Climb, PastTheStep, frames: 4);
+        Settle("the turn round");
+        player.Expect(() => Holding == "Ledge D", $"the hold D in front of the step again, not {Holding}");
+        player.Shot("back-on-D");
 
         player.Press(Key.LeftShift);
         player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 1f, "a drop off the ledge");
@@ -83,5 +101,6 @@ public sealed partial class CourseScenario
     {
         player.Until(() => Climb.currentState == ClimbStates.Stationary, 2f, $"a still hang after {move}");
         player.Wait(0.3f);
+        watchers.ForEach(watcher => Matches(watcher, $"hanging after {move}"));
     }
 }

@@ -5,20 +5,34 @@ using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
 namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>
-/// Plays the obstacle course by keys and mouse alone: vaults over the three blocks of the first lane, climbs onto the three of
-/// the second, and runs along a wall of the third, jumps across to the other and runs on. Each move is filmed from the side.
+/// Plays the obstacle course by keys and mouse alone while a second player in the same room watches: vaults over the three
+/// blocks of the first lane, climbs onto the three of the second, and runs along a wall of the third, jumps across to the
+/// other and runs on. The watcher's copy must make each move too and end where the owner does, also for a third player who
+/// joins in the middle of one. Each move is filmed from the side on both screens.
 /// </summary>
 public sealed partial class CourseScenario : Scenario
 {
     /// <summary>Where the lens films a wall run from: high over the lane, beside a runner on the right-hand wall, clear of both walls.</summary>
     private static readonly Vector3 OverTheLane = new(-3.6f, 3.5f, 0.5f);
 
+    /// <summary>How far a copy may end from its owner once a move is over.</summary>
+    private const float Tolerance = 0.3f;
+
+    /// <summary>How far a clip may carry a copy from where the owner's ended: both are matched to the same points.</summary>
+    private const float ClipTolerance = 0.15f;
+
+    private readonly List<Watcher> watchers = [];
+    private PlayerController.AbilityType watching;
     private Tester player = null!;
     private PlayerController body = null!;
 
+    /// <summary>The owner's actor number, by which each watcher tells its copy from the other watchers'.</summary>
+    private int owner;
+
     public override string Name => "course";
 
-    public override string Summary => "Vaults, climbs onto blocks and runs along walls on the obstacle course by keys and mouse, filmed from the side.";
+    public override string Summary =>
+        "Vaults, climbs, runs along walls and takes cover on the obstacle course by keys and mouse while others watch, filmed from the side.";
 
     private Vector3 Feet => player.Read(() => body.myTransform!.Position);
 
@@ -26,17 +40,79 @@ public sealed partial class CourseScenario : Scenario
 
     public override void Run(Play play)
     {
-        player = play.Launch("course").Wait(1f);
-        player.Until(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 5f, "a body on the course");
-        body = player.Read(() => Scene.FindAll<PlayerController>()[0]);
+        player = play.Launch("net-course");
+        player.Until(() => Own() is { hasInit: true, playerController: { isInitialize: true, currentAbility: not null } }, 10f, "a body on the course");
+        (body, owner) = player.Read(() => (Own()!.playerController!, Own()!.networkId));
+        Watch(play, "the start");
         player.Shot("start");
 
         foreach (var (type, lane, face) in CourseGround.Blocks)
-            Cross(type, lane, face);
-        WallRun();
-        ClimbRoute();
-        CatchTheBlock();
-        TakeCover();
+            Watched(PlayerController.AbilityType.Vault, type.ToString(), () => Cross(type, lane, face));
+        Watched(PlayerController.AbilityType.WallRun, "the wall run", WallRun);
+        Watched(PlayerController.AbilityType.Climb, "the ledge route", ClimbRoute);
+        Watched(PlayerController.AbilityType.Vault, "the climb over the block", CatchTheBlock);
+        Watched(PlayerController.AbilityType.Cover, "cover", TakeCover);
+    }
+
+    private static NetworkPlayer? Own() => Scene.FindAll<NetworkPlayer>().FirstOrDefault(each => each.isMine);
+
+    /// <summary>Another player enters the room; it waits until its copy of the owner has started and stands where the owner does.</summary>
+    private void Watch(Play play, string during)
+    {
+        var eyes = play.Launch("net-course");
+        NetworkPlayer? Copy() => Scene.FindAll<NetworkPlayer>().FirstOrDefault(each => !each.isMine && each.networkId == owner);
+        eyes.Until(() => Copy() is { hasInit: true, playerController.currentAbility: not null }, 15f, $"a started copy of the owner, joining during {during}");
+        var watcher = new Watcher(eyes, eyes.Read(() => Copy()!.playerController!));
+        watcher.Begin(watching, body);
+        eyes.Autopilot = () => watcher.Look(body);
+        watchers.Add(watcher);
+        Matches(watcher, $"joining during {during}");
+    }
+
+    /// <summary>The copy makes the owner's move, and stands where the owner does once the move is over.</summary>
+    private void Watched(PlayerController.AbilityType ability, string move, Action perform)
+    {
+        watching = ability;
+        watchers.ForEach(watcher => watcher.Begin(ability, body));
+        perform();
+        StandStill(move);
+        foreach (var watcher in watchers)
+        {
+            watcher.Eyes.Expect(() => watcher.Seen.Contains(ability),
+                $"the copy to show {ability} during {move}, not only {string.Join(", ", watcher.Seen)}");
+            // A clip carries the copy by itself, off the stream: where it ended, against where the owner's ended. A wall run
+            // follows the stream, a tenth of a second behind at running pace, and is measured only once the owner stands.
+            var gaps = watcher.EndGaps.ToList();
+            watcher.Eyes.Expect(() => ability == PlayerController.AbilityType.WallRun || (gaps.Count > 0 && gaps.All(gap => gap < ClipTolerance)),
+                $"each {ability} of the copy to end within {ClipTolerance} m of the owner's in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap:0.00} m"))}");
+            Matches(watcher, $"after {move}");
+        }
+    }
+
+    /// <summary>Waits for the owner to come to rest with the hands off, which is where a move ends.</summary>
+    private void StandStill(string move)
+    {
+        player.Release();
+        var (at, still) = (Feet, 0f);
+        for (var waited = 0f; still < 0.25f; waited += Play.FrameTime)
+        {
+            if (waited > 3f)
+                throw player.Failure($"the body to come to rest after {move}");
+            player.Wait(Play.FrameTime);
+            var now = Feet;
+            still = Vector3.Distance(now, at) < 0.005f ? still + Play.FrameTime : 0f;
+            at = now;
+        }
+    }
+
+    /// <summary>The copy is in the owner's ability and within reach of its place.</summary>
+    private void Matches(Watcher watcher, string when)
+    {
+        var now = player.Read(() => (body.currentAbilityType, body.myTransform!.Position));
+        watcher.Eyes.Until(() => watcher.Copy.currentAbilityType == now.currentAbilityType, 1f,
+            $"the copy in {now.currentAbilityType} {when}, not {watcher.Copy.currentAbilityType}");
+        var gap = watcher.Eyes.Read(() => Vector3.Distance(watcher.Copy.myTransform!.Position, now.Position));
+        watcher.Eyes.Expect(() => gap < Tolerance, $"the copy within {Tolerance} m of the owner {when}, not {gap:0.00} m");
     }
 
     /// <summary>Runs at a block from its lane's start and presses Space in reach; the body must end over it or on it.</summary>
@@ -157,7 +233,7 @@ public sealed partial class CourseScenario : Scenario
         player.Release(Key.W);
     }
 
-    /// <summary>Frames taken by a lens set beside the body for each picture, and put back.</summary>
+    /// <summary>Frames taken by a lens set beside the body for each picture, and put back: the owner's, then each watcher's of its copy.</summary>
     private void FilmFromSide(string move, PlayerController.AbilityType during, Vector3 from, int frames = 5, float every = 0.12f)
     {
         for (var frame = 0; frame < frames && Current == during; frame++)
@@ -166,16 +242,60 @@ public sealed partial class CourseScenario : Scenario
             if (!player.Play.IsDrawn)
                 continue;
 
-            var lens = player.Read(() => Camera.Main!.Transform);
-            var (position, rotation) = player.Read(() => (lens.LocalPosition, lens.LocalRotation));
-            player.Arrange(() =>
-            {
-                var middle = body.myTransform!.Position + Vector3.Up * 1f;
-                lens.Position = middle + from;
-                lens.Rotation = Quaternion.Look(middle - lens.Position);
-            });
-            player.Shot($"{move}-{frame}");
-            player.Arrange(() => (lens.LocalPosition, lens.LocalRotation) = (position, rotation));
+            Film(player, body, from, $"{move}-{frame}");
+            for (var each = 0; each < watchers.Count; each++)
+                Film(watchers[each].Eyes, watchers[each].Copy, from, $"{move}-{frame}-seen-by-{each + 2}");
+        }
+    }
+
+    private static void Film(Tester eyes, PlayerController subject, Vector3 from, string title)
+    {
+        var lens = eyes.Read(() => Camera.Main!.Transform);
+        var (position, rotation) = eyes.Read(() => (lens.LocalPosition, lens.LocalRotation));
+        eyes.Arrange(() =>
+        {
+            var middle = subject.myTransform!.Position + Vector3.Up * 1f;
+            lens.Position = middle + from;
+            lens.Rotation = Quaternion.Look(middle - lens.Position);
+        });
+        eyes.Shot(title);
+        eyes.Arrange(() => (lens.LocalPosition, lens.LocalRotation) = (position, rotation));
+    }
+
+    /// <summary>A second screen in the room, the copy of the owner on it, and the abilities the copy has shown since the last move began.</summary>
+    private sealed record Watcher(Tester Eyes, PlayerController Copy)
+    {
+        private readonly List<Vector3> ownerEnds = [], copyEnds = [];
+        private PlayerController.AbilityType watched, ownerWas, copyWas;
+
+        public HashSet<PlayerController.AbilityType> Seen { get; } = [];
+
+        /// <summary>How far each end of the watched ability on the copy lay from the same end on the owner; NaN for an end only one had.</summary>
+        public IEnumerable<float> EndGaps => ownerEnds.Count != copyEnds.Count
+            ? [float.NaN]
+            : ownerEnds.Zip(copyEnds, Vector3.Distance);
+
+        public void Begin(PlayerController.AbilityType ability, PlayerController owner)
+        {
+            (watched, ownerWas, copyWas) = (ability, owner.currentAbilityType, Copy.currentAbilityType);
+            ownerEnds.Clear();
+            copyEnds.Clear();
+            Seen.Clear();
+        }
+
+        /// <summary>Called in the watcher's world before each of its frames, after the owner's frame.</summary>
+        public void Look(PlayerController owner)
+        {
+            Seen.Add(Copy.currentAbilityType);
+            Note(owner, ref ownerWas, ownerEnds);
+            Note(Copy, ref copyWas, copyEnds);
+        }
+
+        private void Note(PlayerController body, ref PlayerController.AbilityType was, List<Vector3> ends)
+        {
+            if (was == watched && body.currentAbilityType != watched)
+                ends.Add(body.myTransform!.Position);
+            was = body.currentAbilityType;
         }
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class ClimbAbility
         return body.Rotation.Inverted * d;
     }
 
+    private static readonly LayerMask SideWalls = LayerMask.Of(Layers.Default, Layers.Prop, Layers.Boundary);
+
     public int getCameraDir(float direction)
     {
         var v = cameraRelativeDir(direction, 0f);
@@ -71,7 +73,8 @@ public sealed partial class ClimbAbility
             InitializeLedgeNavigator();
         }
 
-        if (Cast.Ray(body.Position, body.Right * dir, out _, 0.7f))
+        // Only a solid stops the legs: the body's own foot triggers lie beside its root and would end every shimmy to that side.
+        if (Cast.Ray(body.Position, body.Right * dir, out _, 0.7f, SideWalls))
         {
             positionState = dir <= 0 ? PositionState.LeftEdgeIn : PositionState.RightEdgeIn;
             return 0;

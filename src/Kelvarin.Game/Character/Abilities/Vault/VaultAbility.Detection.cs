@@ -77,14 +77,27 @@ public sealed partial class VaultAbility
         if (!Cast.Box(centre, boxScale, rotation, myTransform.Forward, out var hit, reach, VaultableLayer))
             return false;
 
+        // A box meeting the obstacle's corner reports its own face as the normal; a ray from the body to that point finds
+        // the obstacle's.
+        var from = myTransform.Position with { Y = hit.Point.Y };
+        var toward = (hit.Point - from).Flat;
+        if (!Cast.Ray(from, toward, out var surface, toward.Length() + 0.1f, VaultableLayer))
+            return false;
+
         // The clips cross an obstacle square on; taken aslant they would carry the body through its far corner or end.
-        var face = (-hit.Normal).Flat;
+        var face = (-surface.Normal).Flat;
         if (face.LengthSquared() < 0.25f || Vector3.Angle(myTransform.Forward.Flat, face) > MaxSquaringAngle)
             return false;
 
         distanceToLedge = hit.Distance;
         squaredRotation = Quaternion.Look(face.Normalized);
-        return EvaluateObstacle(depthSpace, hit, depthLandSpace, obstructionRayLenght, needGround, squaredRotation);
+
+        // The body crosses square on from where it stands, so the obstacle is measured on that line and not where an aslant
+        // cast first touched it: near a corner that point can lie off the body's path, over a shallower part or none.
+        if (!Cast.Ray(from, face, out var crossing, reach + 0.5f, VaultableLayer) || crossing.Collider != surface.Collider)
+            return false;
+
+        return EvaluateObstacle(depthSpace, hit with { Point = crossing.Point }, depthLandSpace, obstructionRayLenght, needGround, squaredRotation);
     }
 
     /// <summary>Finds the obstacle's top, its class and where the body will land; false when it cannot be crossed.</summary>

@@ -9,6 +9,11 @@ public sealed partial class VaultAbility
     /// <summary>Seconds in which the body turns square to the obstacle, inside the first fade.</summary>
     private const float SquaringTime = 0.1f;
 
+    private bool collidesThroughFade;
+
+    /// <summary>Whether the first state is the mirror image of the authored one.</summary>
+    private bool playingMirror;
+
     public override void AbilityEnabled()
     {
         if (playerController is not { } controller || playerAnimator is not { } animator || myTransform is null)
@@ -54,7 +59,10 @@ public sealed partial class VaultAbility
 
         animator.CrossFadeInFixedTime(animationHash, 0.1f, 0, offset, 0.1f);
         var segment = first.matchRoot.FirstOrDefault();
-        controller.EnableCharacterController(segment is not { disableController: true });
+        // Matching waits for the first fade, while the clip's own run-up carries the body: from a standing start at the face
+        // it would go into the block. A vault off the ground therefore collides until the fade is over.
+        collidesThroughFade = segment is { disableController: true } && vaultStyleType == VaultStyleType.Default;
+        controller.EnableCharacterController(segment is not { disableController: true } || collidesThroughFade);
         controller.ScaleController(segment is { scaleController: true });
         segment?.Init();
 
@@ -86,6 +94,7 @@ public sealed partial class VaultAbility
         else if (myTransform is { } body && Time.Now - enterTime < SquaringTime)
             body.Rotation = body.Rotation.SlerpTo(playerRotation, Time.Delta / (SquaringTime - (Time.Now - enterTime) + Time.Delta));
         HandleCollision();
+        EndFadeCollision();
         ButtonHandler();
         FireControl(fireInput);
         if (currentMecMotion is not { } set)
@@ -262,12 +271,17 @@ public sealed partial class VaultAbility
         if (segment.pointType == MatchRoot.PointType.None)
             return true;
 
-        var target = (segment.pointType == MatchRoot.PointType.Ledge ? ledgePoint : landPoint) + playerRotation * segment.offset;
+        // The mirrored state plants the other hand and foot where the authored one goes.
+        var offset = playingMirror ? segment.offset with { X = -segment.offset.X } : segment.offset;
+        var target = (segment.pointType == MatchRoot.PointType.Ledge ? ledgePoint : landPoint) + playerRotation * offset;
         if (index > 0)
             landGO?.Position = target;
         if ((isLocalPlayer || segment.proxyMatchTarget) && t < segment.timeRange.Y + 0.1f && !isCurrentlyObstructed)
         {
-            animator.MatchTarget(segment.target, target, Quaternion.Identity, new MatchWeights(new Vector3(0f, 1f, 1f), 0f),
+            // The owner crosses on its own line. A copy starts where the stream last put it, which lags sideways too, and the
+            // owner's line runs through the points it was sent.
+            var weights = isLocalPlayer ? new Vector3(0f, 1f, 1f) : Vector3.One;
+            animator.MatchTarget(playingMirror ? Opposite(segment.target) : segment.target, target, Quaternion.Identity, new MatchWeights(weights, 0f),
                 segment.timeRange.X, segment.timeRange.Y);
         }
 
@@ -320,6 +334,17 @@ public sealed partial class VaultAbility
             lastFireTime = now;
         else if (now > lastFireTime + FireInterval)
             playerInventory?.FireWeapon();
+    }
+
+    /// <summary>Once the first fade is over the clip's match holds the body, and the first segment's controller setting applies.</summary>
+    private void EndFadeCollision()
+    {
+        if (!collidesThroughFade || playerAnimator is not { } animator || Time.Now < enterTime + SquaringTime || animator.isInTransition(0))
+            return;
+
+        collidesThroughFade = false;
+        if (!isCurrentlyObstructed && matchMotionIndex == 0 && matchRootIndex == 0)
+            playerController?.EnableCharacterController(false);
     }
 
     /// <summary>Something in the way at the edge's height: the controller comes on and matching stops.</summary>
@@ -390,13 +415,27 @@ public sealed partial class VaultAbility
     /// <summary>Every other play of the same set in a row uses the mirrored state.</summary>
     private void Mirror(MecMotion set, MatchMotion first)
     {
+        playingMirror = false;
         if (lastMecMotion != set || !set.usesMirror)
             return;
 
         if (!set.usedMirror)
+        {
             animationHash = Hash(first.AnimName + "_M");
+            playingMirror = true;
+        }
+
         set.usedMirror = !set.usedMirror;
     }
+
+    private static MatchPart Opposite(MatchPart part) => part switch
+    {
+        MatchPart.LeftHand => MatchPart.RightHand,
+        MatchPart.RightHand => MatchPart.LeftHand,
+        MatchPart.LeftFoot => MatchPart.RightFoot,
+        MatchPart.RightFoot => MatchPart.LeftFoot,
+        _ => part,
+    };
 
     private void EnterSegment(MatchRoot segment)
     {

@@ -44,9 +44,23 @@ public sealed class Stationary(PlayerAnimator playerAnimator, ClimbAbility climb
         if (s == 0 || climbAbility.positionState == ClimbAbility.PositionState.Middle || climbAbility.currentLedgeObject is not { } ledge)
             return;
 
-        if (s > 0 && ledge.hasCornerNeighbor(true))
+        // Only round an end within reach: the edge states also come from the stick's other side or a wall beside the legs,
+        // and a corner taken far from its end would carry the body the ledge's length through the wall.
+        if (s > 0 && NearEnd(ledge, 1f) && ledge.hasCornerNeighbor(true))
             Request(ClimbStates.CornerTransferRight);
-        else if (s < 0 && ledge.hasCornerNeighbor(false))
+        else if (s < 0 && NearEnd(ledge, -1f) && ledge.hasCornerNeighbor(false))
             Request(ClimbStates.CornerTransferLeft);
+    }
+
+    /// <summary>Metres a corner may be taken from the end of the ledge on that side; the clip rounds one about half a metre away.</summary>
+    private const float CornerReach = 0.6f;
+
+    private bool NearEnd(LedgeObject ledge, float side)
+    {
+        if (climbAbility.myTransform is not { } body || !ledge.canMoveOnLedge)
+            return true;
+
+        var along = ledge.Transform.InverseTransformPoint(body.Position).X;
+        return (0.5f - side * along) * ledge.Transform.Scale.X <= CornerReach;
     }
 }
