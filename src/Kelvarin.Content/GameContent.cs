@@ -30,6 +30,7 @@ public static class GameContent
         SceneDirector.Register(Scenes.GalleryScene.Definition);
         SceneDirector.Register(Scenes.RangeScene.Definition);
         SceneDirector.Register(Scenes.CourseScene.Definition);
+        SceneDirector.Register(Scenes.SecurePointScene.Definition);
         SceneDirector.Register(Scenes.TutorialScene.Definition);
         Scenes.SampleScenes.Register();
     }

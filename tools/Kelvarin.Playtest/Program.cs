@@ -2,6 +2,7 @@ using System.CommandLine;
 using Kelvarin.Desktop;
 using Kelvarin.Playtest;
 using Kelvarin.Playtest.Benchmarks;
+using Kelvarin.Playtest.Scenarios;
 
 var scenarioName = new Argument<string>("scenario").AcceptOnlyFromAmong([.. Catalogue.Scenarios.Select(each => each.Name)]);
 var benchmarkName = new Argument<string>("name").AcceptOnlyFromAmong([.. Catalogue.Benchmarks.Select(each => each.Name)]);
@@ -32,12 +33,17 @@ var bench = new Command("bench", "Runs a benchmark and prints one 'name value un
 bench.SetAction(line => Attempt(() =>
     Catalogue.Benchmarks.Single(each => each.Name == line.GetRequiredValue(benchmarkName)).Run(new Report(Console.Out))));
 
+// What a few players do in a short fight, for comparing two runs of the same seed in two processes.
+var skirmish = new Command(MatchScenario.SkirmishCommand, "Prints what happens in a short seeded fight.") { seed };
+skirmish.Hidden = true;
+skirmish.SetAction(line => Attempt(() => Console.WriteLine(MatchScenario.Skirmish(new PlayOptions(line.GetValue(seed)), players: 3, seconds: 25f))));
+
 var relayKind = new Argument<RelayKind>("kind");
 var relay = new Command(RoomsBenchmark.RelayCommand, "The server half of the rooms benchmark.") { relayKind };
 relay.Hidden = true;
 relay.SetAction(line => RoomsBenchmark.Serve(line.GetValue(relayKind)));
 
-return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench, relay }.Parse(args).Invoke();
+return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench, relay, skirmish }.Parse(args).Invoke();
 
 static int Attempt(Action work)
 {

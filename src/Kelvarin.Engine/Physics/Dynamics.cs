@@ -2,6 +2,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using SolveMode = Jitter2.SolveMode;
 using SolverBody = Jitter2.Dynamics.RigidBody;
 using SolverWorld = Jitter2.World;
 
@@ -31,6 +32,9 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
         Gravity = PhysicsScene.Gravity,
         SolverIterations = (10, 3),
         BroadPhaseFilter = this,
+
+        // Otherwise the order in which contacts are solved, and so a falling body, differs from run to run.
+        SolveMode = SolveMode.Deterministic,
     };
 
     public void Add(RigidBody body)

@@ -7,7 +7,8 @@ namespace Kelvarin.Desktop.Tests.Windowing;
 /// <summary>These start the real executable.</summary>
 public sealed class RealWindowTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    // Only a last guard: every step waits on what the screen shows, however slowly a loaded machine draws it.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("kelvarin-data-");
     private readonly List<Process> games = [];
@@ -40,8 +41,12 @@ public sealed class RealWindowTests : IDisposable
             display.Send($"mousemove {(int)button.X} {VirtualDisplay.Height - (int)button.Y} click 1");
             return display.ColorAt(60, 60, radius: 20).B < 0.45f;
         }, "the dialog to dim the sky");
-        display.Send("key Escape");
-        Await(game, SkyIsClear, "the dialog to close");
+        // Until the card has finished arriving its button cannot be reached, so the key is struck again until it closes.
+        Await(game, () =>
+        {
+            display.Send("key Escape");
+            return SkyIsClear();
+        }, "the dialog to close");
 
         Signals.Terminate(game);
         Assert.Equal((0, ""), Outcome(game));

@@ -13,7 +13,11 @@ public sealed class SpawnManagerAITests : IDisposable
             holder.AddChild($"Point {i}", new Vector3(i * 10f, 0.5f, 0f)).Add<SpawnEntity>().SetUpSensor();
         var spawner = new SceneObject("Spawner").Add(new AISpawnner
         {
-            singleTemplate = new Template("Bot", _ => spawned.Add(Time.Now)),
+            singleTemplate = new Template("Bot", root =>
+            {
+                root.Add(new BotMotor { damageReceiver = root.Add<NetworkDamageReceiver>() });
+                spawned.Add(Time.Now);
+            }),
             spawnHolder = holder.Transform,
         });
         manager = new SceneObject("Bots").Add(new SpawnManagerAI { allSpawnners = [spawner] });

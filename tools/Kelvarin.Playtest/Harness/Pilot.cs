@@ -43,6 +43,9 @@ public sealed class Pilot
     /// <summary>Off, it walks and keeps its zone but never fires.</summary>
     public bool Shoots { get; set; } = true;
 
+    /// <summary>Something else worth shooting when no enemy player is in sight: its aim point as seen from the lens, if any.</summary>
+    public Func<Transform, Vector3?>? Quarry { get; set; }
+
     /// <summary>The enemy it shot at last, for the scenario's tally.</summary>
     public PlayerController? Target { get; private set; }
 
@@ -78,7 +81,7 @@ public sealed class Pilot
             GoTo(sentTo, holdRadius);
 
         Target = Shoots ? NearestEnemyInSight(self, lens) : null;
-        var aimAt = Target?.myTransform is { } enemy ? enemy.Position + Vector3.Up * 1.2f : (Vector3?)null;
+        var aimAt = Target?.myTransform is { } enemy ? enemy.Position + Vector3.Up * 1.2f : Shoots ? Quarry?.Invoke(lens) : null;
         var walkTo = NextCorner(me.Position);
         var lookAt = aimAt ?? (walkTo is { } next ? next + Vector3.Up * 1.5f : (Vector3?)null);
         var error = lookAt is { } point ? Turn(lens, point) : 0f;

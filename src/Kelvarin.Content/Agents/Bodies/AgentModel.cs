@@ -35,7 +35,7 @@ public static class AgentModel
 
     public static Template Template(string agentId) => new(agentId, root => Build(root, agentId));
 
-    private static void Build(SceneObject root, string agentId)
+    internal static void Build(SceneObject root, string agentId)
     {
         var rig = AgentRig.Build(root, agentId, PlayerAnimations.Controller);
         var controller = root.Add(new CharacterController

@@ -67,7 +67,7 @@ public static class BattleLayout
 
         var bottom = body.Row("More ways to play").Along(Anchor.Bottom, Theme.ControlHeight);
         bottom.Spacer();
-        bottom.Button("Practice", page.PracticeMode, icon: Icons.Aim).Wide(240f);
+        BotGameButton.Add(bottom);
         bottom.Button("Custom game", page.OpenCustomGame, icon: Icons.Gear).Wide(280f);
         return page;
     });

@@ -92,7 +92,7 @@ public static class MatchScene
     /// What every playable scene has (impacts, crosshair, weapon switcher, timings, sounds, moves and controls), and the
     /// match's HUD: markers and radar, damage and its directions, the in-match pages and the fade.
     /// </summary>
-    private static void AddPlayKit(SceneObject kit)
+    internal static void AddPlayKit(SceneObject kit)
     {
         WeaponEffects.AddImpactManager(kit);
         CrosshairHud.Build(kit);

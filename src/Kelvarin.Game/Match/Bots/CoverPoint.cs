@@ -21,6 +21,6 @@ public sealed class CoverPoint : Component
     public sealed class CoverPointData
     {
         public CoverType coverType;
-        public Vector3 FirePoint, edgePointL, edgePointR;
+        public Vector3 HitPoint, groundPoint, FirePoint, edgePointR, edgePointL;
     }
 }

@@ -28,7 +28,12 @@ public sealed class SpawnManagerAI : Singleton<SpawnManagerAI>
         StartRoutine(AIController(), "AIController");
     }
 
-    public void OnAISpawned(SceneObject bot) => currentSpawnedAI++;
+    /// <summary>Every bot hunts the player, wherever the player is.</summary>
+    public void OnAISpawned(BotMotor bot)
+    {
+        bot.Get<BotController>()?.SetCurrentTarget(playerTransform, overrideSight: true);
+        currentSpawnedAI++;
+    }
 
     public void OnAIDie() => currentSpawnedAI--;
 

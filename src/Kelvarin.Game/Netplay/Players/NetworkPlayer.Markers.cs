@@ -10,14 +10,21 @@ public sealed partial class NetworkPlayer
     /// <summary>A remote body's marker; none on the owner's body.</summary>
     public HudMarker? remoteHud { get; private set; }
 
+    // The relation last written to the marker: every spawn of the local player sets each body up again, and only a change
+    // is worth the log lines.
+    private bool? markedAsTeamMate;
+
+    private bool MarkerChangesFor(bool sameTeam) => remoteHud is null || markedAsTeamMate != sameTeam;
+
     public IEnumerator<Wait> SetupHudSystemElement(bool sameTeam)
     {
-        Log.Info("Waiting for myTransform");
+        var changes = MarkerChangesFor(sameTeam);
+        Note(changes, "Waiting for myTransform");
         yield return Wait.Until(() => myTransform is not null);
         remoteHud ??= SceneObject.Add(new HudMarker { Enabled = false });
-        Log.Info("Waiting for HudMarkerSystem.Instance");
+        Note(changes, "Waiting for HudMarkerSystem.Instance");
         yield return Wait.Until(() => HudMarkerSystem.GetInstance() is not null);
-        Log.Info("Waiting for MarkerElements");
+        Note(changes, "Waiting for MarkerElements");
         if (remoteHud is not { } marker)
             yield break;
 
@@ -32,6 +39,13 @@ public sealed partial class NetworkPlayer
         marker.Enabled = true;
         marker.Refresh();
         HudMarkerSystem.GetInstance()?.AddElement(marker);
-        Log.Info("Hud Elements Completed");
+        markedAsTeamMate = sameTeam;
+        Note(changes, "Hud Elements Completed");
+    }
+
+    private static void Note(bool changes, string line)
+    {
+        if (changes)
+            Log.Info(line);
     }
 }

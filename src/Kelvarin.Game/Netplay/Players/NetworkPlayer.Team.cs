@@ -29,7 +29,8 @@ public sealed partial class NetworkPlayer
         dmReceiver?.Initialize(myTeam);
         characterModel.InitializeCharacterModel(myNetworkView?.Owner.Nickname ?? "", playerController, sameTeamAsOwner);
         Scheduler.Run(SetupPlayerCollision(), owner: this);
-        Log.Info("Running SetupHudSystemElement");
+        if (MarkerChangesFor(sameTeamAsOwner))
+            Log.Info("Running SetupHudSystemElement");
         Scheduler.Run(SetupHudSystemElement(sameTeamAsOwner), owner: this);
     }
 

@@ -59,6 +59,42 @@ public abstract class MatchScenario : Scenario
         CheckTheEnd(testers, late);
     }
 
+    /// <summary>
+    /// A few players in a free-for-all who fight for a while: what happened, as the first of them saw it (the kills, every
+    /// player's tally and where each body stands). The same options must give the same account, run after run.
+    /// </summary>
+    public const string SkirmishCommand = "skirmish";
+
+    public static string Skirmish(PlayOptions options, int players, float seconds)
+    {
+        using var play = new Play(options, "skirmish");
+        var feed = new List<Kill>();
+        var testers = Enumerable.Range(1, players).Select(number => Enter(play, number, "Free for all", "FFA_Data", 50, 600, feed)).ToList();
+        testers[0].Until(() => testers.TrueForAll(each => each.Read(InGame)), 90f, "every player in the match");
+        var pilots = testers.Select((tester, i) =>
+        {
+            var pilot = new Pilot(tester, Dockside.Map.Navigation, options.Seed * 100 + i);
+            var angle = MathF.Tau * i / players;
+            pilot.GoTo(new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 6f, 2f);
+            return pilot;
+        }).ToList();
+        testers[0].Wait(seconds);
+
+        var (tally, bodies) = testers[0].Read(() => (Tally(), Scene.FindAll<PlayerController>()
+            .Where(body => body.myTransform is not null)
+            .Select(body => $"{body.myTransform!.Position.X:R} {body.myTransform.Position.Y:R} {body.myTransform.Position.Z:R}")));
+        return string.Join(Environment.NewLine, [
+            $"kills: {string.Join(", ", feed.Select(kill => $"{kill.Killer} > {kill.Dead}"))}",
+            $"tally: {Show(tally)}",
+            .. bodies,
+        ]);
+    }
+
+    /// <summary>Follows what a newly arrived player's game sees, for the mode's own checks.</summary>
+    protected virtual void Watch(Tester tester)
+    {
+    }
+
     /// <summary>Where the pilot of that number keeps its post, and how wide.</summary>
     protected virtual (Vector3 Place, float Radius) Post(Tester tester, int index)
     {
@@ -78,15 +114,24 @@ public abstract class MatchScenario : Scenario
     /// <summary>Signs a new player in and takes it through the battle page into the mode's room.</summary>
     private Tester Arrive(Play play, int number)
     {
-        var tester = play.Launch().UntilScene("connection").Register($"Pilot{number}");
         var feed = new List<Kill>();
+        var tester = Enter(play, number, ModeButton, SettingsGroup, Goal, MatchSeconds, feed);
         feeds[tester] = feed;
+        Watch(tester);
+        return tester;
+    }
+
+    /// <summary>As a scenario's player arrives: signed in, the game's settings made short, in the mode's room.</summary>
+    /// <param name="feed">Gets every kill this player hears of.</param>
+    private static Tester Enter(Play play, int number, string modeButton, string settingsGroup, int goal, int seconds, List<Kill> feed)
+    {
+        var tester = play.Launch().UntilScene("connection").Register($"Pilot{number}");
         // The game's own tunables, as its settings service would send them: a low goal and a short match.
         tester.Arrange(() => GameSettingsManager.Instance.LoadSettings(new()
         {
-            allGameSettings = [new() { Key = SettingsGroup, allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{MatchSeconds}")] }],
+            allGameSettings = [new() { Key = settingsGroup, allData = [new("Max_Score", $"{goal}"), new("Match_Length", $"{seconds}")] }],
         }));
-        tester.Click("Right/Battle").Click(ModeButton).UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
+        tester.Click("Right/Battle").Click(modeButton).UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
         tester.Arrange(() => MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => feed.Add(new(killer, dead, team))));
         return tester;
     }

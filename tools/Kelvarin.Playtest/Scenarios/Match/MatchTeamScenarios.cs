@@ -82,10 +82,80 @@ public sealed class MatchCaptureScenario : TeamMatchScenario
         return (room.Get<int>(PropertiesKeys.RedScore), room.Get<int>(PropertiesKeys.BlueScore));
     }
 
+    private readonly Dictionary<Tester, ScoreWatch> watches = [];
+
+    protected override void Watch(Tester tester) => tester.Arrange(() =>
+    {
+        var watch = new ScoreWatch(GameSettingsManager.Instance.gameModeSettings.capturePointMatchSettings.captureScore);
+        RoomClient.Current.AddListener(watch);
+        watches[tester] = watch;
+    });
+
+    /// <summary>Every rise of a side's score that each client saw was the points that side held at the time.</summary>
+    protected override void CheckTheWinner(List<Tester> testers, SortedDictionary<string, (int Kills, int Deaths)> tally, List<Kill> kills)
+    {
+        base.CheckTheWinner(testers, tally, kills);
+        foreach (var tester in testers)
+        {
+            var watch = watches[tester];
+            tester.Expect(() => watch.Faults.Count == 0, $"each score to rise by what was held, not: {string.Join("; ", watch.Faults.Take(5))}");
+            tester.Expect(() => watch.Rises > 0, "to see a score rise");
+        }
+    }
+
     // Players stood on the points for most of the match, so holding them must have scored.
     protected override void CheckTheScores(int red, int blue, List<Kill> kills)
     {
         if (red + blue == 0)
             throw new ScenarioException("Expected a side to score by holding a point, not a draw at nought.");
+    }
+
+    /// <summary>
+    /// Sees each score the master writes, with the points' owners as the room held them when it wrote (the room's changes
+    /// arrive in the order they were made). A side gains its points' worth at each score tick, and a point's worth when it
+    /// takes a point that it did not hold, in the same change as the point.
+    /// </summary>
+    private sealed class ScoreWatch(int perPoint) : IRoomListener
+    {
+        private readonly Dictionary<string, int> last = [];
+        private readonly Dictionary<string, byte> holders = [];
+        private CapturePoint[] points = [];
+
+        public List<string> Faults { get; } = [];
+
+        public int Rises { get; private set; }
+
+        public void OnRoomPropertiesUpdate(PropertyTable changed)
+        {
+            if (RoomClient.Current.Room?.Properties is not { } room)
+                return;
+            if (points.Length == 0)
+                points = [.. Scene.FindAll<CapturePoint>(includeInactive: true)];
+
+            foreach (var (key, side, full) in new[] { (PropertiesKeys.RedScore, Team.Red, CapturePoint.Full), (PropertiesKeys.BlueScore, Team.Blue, 0) })
+            {
+                if (!changed.TryGet<int>(key, out var score))
+                    continue;
+
+                // A late comer learns the scores so far as it enters, and counts from there.
+                if (last.TryGetValue(key, out var before))
+                {
+                    var held = points.Count(point => room.Get(point.CaptureName, CapturePoint.Neutral) == full);
+                    var taken = points.Count(point => changed.TryGet<byte>(point.TeamKey, out var team) && team == (byte)side
+                        && holders.GetValueOrDefault(point.TeamKey) != (byte)side);
+                    if (score - before != held * perPoint && score - before != taken * perPoint)
+                        Faults.Add($"{side} from {before} to {score} while holding {held} and taking {taken}");
+                    Rises += score > before ? 1 : 0;
+                }
+
+                last[key] = score;
+            }
+
+            foreach (var point in points)
+            {
+                if (changed.TryGet<byte>(point.TeamKey, out var team))
+                    holders[point.TeamKey] = team;
+            }
+        }
     }
 }

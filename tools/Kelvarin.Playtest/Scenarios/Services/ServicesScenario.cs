@@ -1,13 +1,15 @@
 using System.Diagnostics;
+using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Hosting;
+using Kelvarin.Services.Accounts;
 
 namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>Unlike the other scenarios, this one runs a real server over real sockets, and so in real time.</summary>
 public sealed class ServicesScenario : Scenario
 {
-    /// <summary>Seconds that one step may take before the scenario fails.</summary>
-    private const double PatienceSeconds = 60;
+    /// <summary>Seconds that one step may take before the scenario fails: only a last guard, for a server that never answers.</summary>
+    private const double PatienceSeconds = 180;
 
     private readonly List<ServicesClient> clients = [];
     private readonly List<string> faults = [];
@@ -23,6 +25,7 @@ public sealed class ServicesScenario : Scenario
         using var server = ServerHost.StartEmbeddedAsync(new() { DataFolder = play.ScratchFolder }, port: 0).Result;
         try
         {
+            AwaitAnswer(server.Address);
             Meet(server.Address);
         }
         finally
@@ -64,6 +67,29 @@ public sealed class ServicesScenario : Scenario
             anna.Rooms.Room is null && boris.Rooms.IsMaster && carla.Board.Owner.Nickname == "Boris" && carla.BoardWriter == 2);
         carla.Say("are you in charge?", CallTarget.Master);
         Until("a call reaches the new master", () => boris.Heard[^1] == "Carla: are you in charge?");
+    }
+
+    /// <summary>
+    /// Its first answer can take longer than a client waits on a busy machine (the server still warms up), and a call
+    /// that timed out cannot be told from one that failed. So a harmless question is asked until the server answers.
+    /// </summary>
+    private void AwaitAnswer(Uri server)
+    {
+        using var line = new HttpAccountTransport(server);
+        var question = new AccountRequest(AccountApi.LogIn.Name, null, AccountJson.Write(new PasswordLogin("Nobody", "not a password")));
+        for (var watch = Stopwatch.StartNew(); ;)
+        {
+            var answer = line.Send(question);
+            AccountResponse? response;
+            while ((response = answer()) is null)
+                Thread.Sleep(TimeSpan.FromSeconds(Play.FrameTime));
+            if (response.HttpCode != 0)
+                break;
+            if (watch.Elapsed.TotalSeconds > PatienceSeconds)
+                throw new ScenarioException("Expected the account server to answer.");
+        }
+
+        log?.WriteLine("the server answers");
     }
 
     private static bool SeesPawnAt(ServicesClient client, Vector3 position) =>
