@@ -10,8 +10,11 @@ public sealed class Pilot
     /// <summary>Mouse pixels per degree of error, each frame: quick to turn, without overshooting.</summary>
     private const float Gain = 0.6f, MaxPixels = 40f;
 
-    /// <summary>Degrees off the target within which it fires.</summary>
-    private const float FiringCone = 4f;
+    /// <summary>Degrees off the target within which it fires; the head needs a steadier hand.</summary>
+    private const float FiringCone = 4f, HeadFiringCone = 1f;
+
+    /// <summary>The middle of the head's hit box, above its bone.</summary>
+    private const float HeadCentre = 0.12f;
 
     /// <summary>Metres within which an enemy is seen and shot at.</summary>
     private const float SightRange = 45f;
@@ -42,6 +45,9 @@ public sealed class Pilot
 
     /// <summary>Off, it walks and keeps its zone but never fires.</summary>
     public bool Shoots { get; set; } = true;
+
+    /// <summary>On, it aims at the head of the enemy rather than at the chest.</summary>
+    public bool AimsAtHead { get; set; }
 
     /// <summary>Something else worth shooting when no enemy player is in sight: its aim point as seen from the lens, if any.</summary>
     public Func<Transform, Vector3?>? Quarry { get; set; }
@@ -81,12 +87,12 @@ public sealed class Pilot
             GoTo(sentTo, holdRadius);
 
         Target = Shoots ? NearestEnemyInSight(self, lens) : null;
-        var aimAt = Target?.myTransform is { } enemy ? enemy.Position + Vector3.Up * 1.2f : Shoots ? Quarry?.Invoke(lens) : null;
+        var aimAt = Target is { myTransform: not null } enemy ? AimPoint(enemy) : Shoots ? Quarry?.Invoke(lens) : null;
         var walkTo = NextCorner(me.Position);
         var lookAt = aimAt ?? (walkTo is { } next ? next + Vector3.Up * 1.5f : (Vector3?)null);
         var error = lookAt is { } point ? Turn(lens, point) : 0f;
 
-        var firing = aimAt is not null && error < FiringCone;
+        var firing = aimAt is not null && error < (AimsAtHead && Target is not null ? HeadFiringCone : FiringCone);
         Set(Key.MouseRight, aimAt is not null);
         Set(Key.MouseLeft, firing);
         // Turning on the spot first keeps it from overshooting inside a zone.
@@ -97,6 +103,11 @@ public sealed class Pilot
         if (walkTo is { } towards && !Arrived)
             Unstick(me.Position, towards);
     }
+
+    private Vector3 AimPoint(PlayerController enemy) =>
+        AimsAtHead && enemy.characterModel?.animator is { } body
+            ? body.GetBone(HumanBodyBones.Head).TransformPoint(Vector3.Up * HeadCentre)
+            : enemy.myTransform!.Position + Vector3.Up * 1.2f;
 
     /// <summary>The corner to walk to now, or none when it has arrived and holds no zone.</summary>
     private Vector3? NextCorner(Vector3 at)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kelvarin.Protocol.Catalog;
 using Kelvarin.Content.Maps;
 
@@ -20,6 +21,10 @@ public sealed class HudScenario : Scenario
 
     private readonly List<(string Killer, string Dead, Team Team)> heard = [];
     private readonly List<int> ownKills = [];
+
+    // Every kill as the master announced it to Wren's client, with the bone that the last shot hit.
+    private readonly List<(string Killer, string Dead, bool Head)> announced = [];
+    private readonly HashSet<NetworkDamageReceiver> bodiesHeard = [];
     private readonly List<(CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point)> points = [];
     private readonly List<(string Line, float Until, bool OnMain)> pending = [];
     private readonly List<string> newsMissed = [];
@@ -83,6 +88,12 @@ public sealed class HudScenario : Scenario
 
         // Then they fight, every one of them over B.
         var pilots = players.Select((each, i) => Fly(play, each, i)).ToList();
+        var flyWren = wren.Autopilot;
+        wren.Autopilot = () =>
+        {
+            flyWren?.Invoke();
+            HearTheBodies();
+        };
 
         // One more comes in while the match runs.
         // The news of a player who comes in lasts a few seconds from the moment that it enters the room.
@@ -104,8 +115,18 @@ public sealed class HudScenario : Scenario
         var killed = ownKills.Count;
         wren.Until(() => ownKills.Count > killed, 120f, "a kill by Wren");
         var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[killed]).Nickname);
-        wren.UntilSees("Killed " + victim, 2f).Expect(() => heard.Contains((Wren, victim, wren.Read(OwnTeam))), $"the kill of {victim} announced")
-            .Then(each => Review(each, "own-kill"));
+        var head = announced.Last(kill => kill.Killer == Wren && kill.Dead == victim).Head;
+        ShowsOwnKill(wren, victim, head).Then(each => Review(each, "own-kill"));
+
+        // One kill by a shot to the head: a toast of its own first, and the banner adds the headshot's line and score.
+        if (!head)
+        {
+            var heads = announced.Count(kill => kill.Killer == Wren && kill.Head);
+            pilots[0].AimsAtHead = true;
+            wren.Until(() => announced.Count(kill => kill.Killer == Wren && kill.Head) > heads, 120f, "a kill by Wren with a shot to the head");
+            pilots[0].AimsAtHead = false;
+            ShowsOwnKill(wren, announced.Last(kill => kill.Killer == Wren && kill.Head).Dead, head: true).Then(each => Review(each, "head-kill"));
+        }
 
         // A death opens the killed page, which names the killer of the feed.
         wren.Until(() => !wren.Sees("Eliminated by"), 15f, "Wren alive");
@@ -166,6 +187,62 @@ public sealed class HudScenario : Scenario
             .Expect(() => uploads == 1, $"one upload of the match, not {uploads}").Wait(4.5f)
             .Expect(() => ResultsShown(wren, kills, died, won), $"the results to show the {kills} kills and {died} deaths announced, and their experience").Then(each => Review(each, "results"));
         wren.Click("Continue").UntilSees("Enemy team").Wait(0.3f).Then(each => Review(each, "final-scores"));
+    }
+
+    /// <summary>
+    /// The toasts and the banner of a kill by Wren, against the kill as announced: the kill toast, the kill feed's toast with
+    /// both names, and for a shot to the head its own toast with the headshot's icon before them. The banner may wait for
+    /// the one before it.
+    /// </summary>
+    private Tester ShowsOwnKill(Tester wren, string victim, bool head) => wren.UntilSees("Killed " + victim, 2f)
+        .Expect(() => heard.Contains((Wren, victim, wren.Read(OwnTeam))), $"the kill of {victim} in the kill feed")
+        .Expect(() => wren.Read(() => ToastShown<KillFeedNotifier>(toast => toast.title?.PlainText == Wren && toast.message?.PlainText == victim)),
+            $"the kill feed's toast to name {Wren} and {victim}")
+        .Expect(() => wren.Read(() => ToastShown<KillNotifier>(toast => toast.message?.PlainText.Trim() == "HEADSHOT!"
+                && toast.image is { Sprite: not null, SceneObject.IsActive: true })) == head,
+            head ? $"the headshot's toast with its icon for {victim}" : $"no headshot's toast for {victim}")
+        .Until(() => wren.Read(() => BannerShows(victim, head)), 6f, $"the kill banner for {victim}, {(head ? "headshot +20, +120" : "+100 and no headshot")}");
+
+    /// <summary>Keeps track of every body in the scene, late ones too, to hear each kill announced.</summary>
+    private void HearTheBodies()
+    {
+        foreach (var body in Scene.FindAll<NetworkDamageReceiver>())
+        {
+            if (!bodiesHeard.Add(body))
+                continue;
+
+            body.onKilled.Add((killer, type, bone, _) =>
+            {
+                var dead = body.myNetworkView?.Owner?.Nickname ?? "";
+                var by = RoomClient.Current.Players.FirstOrDefault(player => player.ActorNumber == killer)?.Nickname ?? "";
+                announced.Add((by, dead, type == NetworkDamageReceiver.DamageType.Bullet && bone == HumanBodyBones.Head));
+            });
+        }
+    }
+
+    /// <summary>A toast on screen from the stack of that notifier.</summary>
+    private static bool ToastShown<TNotifier>(Func<Notification, bool> match) where TNotifier : Component
+    {
+        var stack = Scene.Find<TNotifier>() switch
+        {
+            KillNotifier kills => kills.notificationManager,
+            KillFeedNotifier feed => feed.notificationManager,
+            MessageFeedNotification messages => messages.notificationManager,
+            _ => null,
+        };
+        return stack is not null && WidgetFinder.Visible().Exists(each => each.Widget.Get<Notification>() is { } toast && toast.manager == stack && match(toast));
+    }
+
+    /// <summary>The banner on screen for that victim, with the headshot's line and its score only for a shot to the head.</summary>
+    private static bool BannerShows(string victim, bool head)
+    {
+        if (Scene.Find<KillNotificationWidget>() is not { username: { } name, headShotAmount: { } line, finalScore: { } score })
+            return false;
+
+        var shown = WidgetFinder.Visible().Where(each => each.Text is not null).DistinctBy(each => each.Widget).ToDictionary(each => each.Widget, each => each.Text);
+        string? Shown(Label label) => shown.GetValueOrDefault(label.Widget);
+        return Shown(name) == victim && Shown(score) == (head ? "+120" : "+100")
+            && (head ? Shown(line) is { } extra && Regex.IsMatch(extra, @"^HEADSHOT\s+\+20$") : Shown(line) is null);
     }
 
     /// <summary>Each news, while the main page shows, is in the event feed within two seconds.</summary>
