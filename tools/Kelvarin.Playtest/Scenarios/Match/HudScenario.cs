@@ -25,10 +25,10 @@ public sealed class HudScenario : Scenario
     // Every kill as the master announced it to Wren's client, with the bone that the last shot hit.
     private readonly List<(string Killer, string Dead, bool Head)> announced = [];
     private readonly HashSet<NetworkDamageReceiver> bodiesHeard = [];
-    private readonly List<(CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point)> points = [];
-    private readonly List<(string Line, float Until, bool OnMain)> pending = [];
+    private readonly List<(CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point, int Amount)> points = [];
+    private readonly List<(string Line, int Times, float Until, bool OnMain)> pending = [];
     private readonly List<string> newsMissed = [];
-    private int newsWatched, newsSeen;
+    private int newsWatched, newsSeen, scoresSeen;
 
     public override string Name => "hud";
 
@@ -42,7 +42,7 @@ public sealed class HudScenario : Scenario
         {
             MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => heard.Add((killer, dead, team)));
             MatchPlayerEvents.Current.onKillPlayer.Add((victim, _, _) => ownKills.Add(victim));
-            CapturePoint_Mode.OnCapturePointEvent += (code, location, _) => points.Add((code, location));
+            CapturePoint_Mode.OnCapturePointEvent += (code, location, amount) => points.Add((code, location, amount));
         });
 
         // Alone in the room, the page says why nothing happens.
@@ -50,7 +50,8 @@ public sealed class HudScenario : Scenario
             .Wait(0.5f).Then(each => Review(each, "waiting"));
 
         var rook = OnDockside(Arrive(play, Rook));
-        wren.UntilSees("Match starts in").UntilSees(Rook).UntilSees(Rook + " has joined")
+        wren.UntilSees("Match starts in").UntilSees(Rook).UntilSees(Rook + " has joined").UntilSees("Match will start in", 3f)
+            .Expect(() => Math.Abs(ToastedCountdown(wren) - CountdownShown(wren)) <= 1, "the lobby's toast to tell its countdown")
             .Expect(() => CountdownShown(wren) is > 10 and <= 60, "a countdown of a minute once two are in").Then(each => Review(each, "lobby"));
         var longName = OnDockside(Arrive(play, Long));
         wren.UntilSees(Long);
@@ -58,6 +59,12 @@ public sealed class HudScenario : Scenario
         // Ready by the lobby tab of the pause page, which Escape opens (the lobby button's key): a click would fire.
         wren.Press(Key.Escape).UntilSees("Players").Expect(() => wren.Sees("3") && wren.Sees("/ 10"), "three of ten players")
             .Click("Ready").Wait(0.3f).Then(each => Review(each, "lobby-ready"));
+        rook.UntilSees(Wren + " is ready!", 3f).Until(() => !rook.Sees(Wren + " is ready!"), 5f, "the ready toast gone");
+
+        // A second click takes it back, which the others hear too, and a third readies again.
+        wren.Click("Ready").Wait(0.3f).Expect(() => !wren.Read(IsReady), "Wren no longer ready");
+        rook.UntilSees(Wren + " is not ready", 3f);
+        wren.Click("Ready").Wait(0.3f).Expect(() => wren.Read(IsReady), "Wren ready again");
         rook.UntilSees(Wren + " is ready!", 3f);
         wren.Expect(() => Math.Abs(CountdownShown(wren) - (int)LobbyManager.Instance.WaitTime) <= 1, "the countdown of the lobby")
             .Press(Key.Escape).Until(() => !wren.Sees("Match menu"));
@@ -174,7 +181,7 @@ public sealed class HudScenario : Scenario
         var verdict = ours > theirs ? "VICTORY!" : ours < theirs ? "DEFEATED!" : "DRAW!";
         wren.Expect(() => wren.Sees(verdict) && won == (ours > theirs ? 1 : 0), $"{verdict} at {ours} - {theirs}, and the win flag {won} to fit").Then(each => Review(each, "result"));
         wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
-        wren.Expect(() => newsSeen > 0 && newsMissed.Count == 0, $"the event feed to show the news of the points, {newsSeen} shown, missed: {string.Join(", ", newsMissed)}");
+        wren.Expect(() => newsSeen > 0 && newsMissed.Count == 0, $"the event feed to show the news of the points, {newsSeen} shown and {scoresSeen} scores, missed: {string.Join(", ", newsMissed)}");
         var (kills, died) = (heard.Count(kill => kill.Killer == Wren && kill.Dead != Wren), heard.Count(kill => kill.Dead == Wren));
         // A double click on the offer uploads the match once.
         var uploads = 0;
@@ -245,20 +252,29 @@ public sealed class HudScenario : Scenario
             && (head ? Shown(line) is { } extra && Regex.IsMatch(extra, @"^HEADSHOT\s+\+20$") : Shown(line) is null);
     }
 
-    /// <summary>Each news, while the main page shows, is in the event feed within two seconds.</summary>
+    /// <summary>
+    /// Each news, while the main page shows, is in the event feed within two seconds; the points that it earned Wren too,
+    /// both as a toast and in the kill feed.
+    /// </summary>
     private void WatchTheFeed()
     {
         for (; newsWatched < points.Count; newsWatched++)
-            pending.Add((FeedLine(points[newsWatched]), Time.Now + 2f, OnMainPage()));
+        {
+            var news = points[newsWatched];
+            pending.Add((FeedLine(news), 1, Time.Now + 2f, OnMainPage()));
+            if (ScoreLine(news) is { } score)
+                pending.Add((score, 2, Time.Now + 2f, OnMainPage()));
+        }
+
         if (pending.Count == 0)
             return;
 
         var shown = WidgetFinder.VisibleTexts();
         foreach (var news in pending.ToList())
         {
-            if (shown.Exists(text => text.Contains(news.Line, StringComparison.Ordinal)))
+            if (shown.Count(text => text.Contains(news.Line, StringComparison.Ordinal)) >= news.Times)
             {
-                newsSeen++;
+                (newsSeen, scoresSeen) = news.Times > 1 ? (newsSeen, scoresSeen + 1) : (newsSeen + 1, scoresSeen);
                 pending.Remove(news);
             }
             else if (Time.Now > news.Until)
@@ -273,7 +289,16 @@ public sealed class HudScenario : Scenario
 
     private static bool OnMainPage() => InGamePageManager.Current?.currentPage is Main_GamePage;
 
-    private static string FeedLine((CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point) news) => news.Code switch
+    /// <summary>What a news earned the local player, if anything.</summary>
+    private static string? ScoreLine((CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point, int Amount) news) => news switch
+    {
+        { Amount: <= 0 } => null,
+        { Code: CapturePoint_Mode.EventCodes.ProtectedPoint } => $"+{news.Amount} Protected Point",
+        { Code: CapturePoint_Mode.EventCodes.CaputurePoint } => $"+{news.Amount} Captured {news.Point}",
+        _ => null,
+    };
+
+    private static string FeedLine((CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point, int Amount) news) => news.Code switch
     {
         CapturePoint_Mode.EventCodes.ProtectedPoint => "We protected " + news.Point,
         CapturePoint_Mode.EventCodes.FailedAttack => $"Attack on {news.Point} has failed",
@@ -319,6 +344,11 @@ public sealed class HudScenario : Scenario
             && int.TryParse(text, out var seconds) ? seconds : -1;
     });
 
+    /// <summary>The seconds that the lobby's toast announced, or -1.</summary>
+    private static int ToastedCountdown(Tester tester) => tester.Read(() =>
+        WidgetFinder.VisibleTexts().Select(text => Regex.Match(text, @"^Match will start in (\d+)$")).FirstOrDefault(found => found.Success) is { } toast
+            && int.TryParse(toast.Groups[1].Value, out var seconds) ? seconds : -1);
+
     /// <summary>The clock within a second of the match's, the scores of the room and the mode's goal.</summary>
     private static bool HeaderShows(Tester tester) => tester.Read(() =>
     {
@@ -338,6 +368,8 @@ public sealed class HudScenario : Scenario
         return shown.Contains($"{kills}") && shown.Contains($"{deaths}") && shown.Contains($"{experience}")
             && NetworkPlayerManager.Instance.playerMatchData is { } data && (data.kills, data.death) == (kills, deaths);
     });
+
+    private static bool IsReady() => RoomClient.Current.LocalPlayer.Properties.Get<byte>(PropertiesKeys.PlayerReadyState) == 1;
 
     private static Team OwnTeam() => MatchManager.Instance.ownersTeam;
 
