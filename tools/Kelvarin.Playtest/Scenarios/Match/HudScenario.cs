@@ -17,7 +17,7 @@ public sealed class HudScenario : Scenario
     // The longest name that registration allows, to show that it fits everywhere.
     private const string Wren = "Wren", Rook = "Rook", Long = "Maximilian_Longname2", Late = "Cole";
 
-    private const string RookSays = "see you at B, bring grenades";
+    private const string RookSays = "see you at B, bring grenades", WrenTells = "hold B with me";
 
     private readonly List<(string Killer, string Dead, Team Team)> heard = [];
     private readonly List<int> ownKills = [];
@@ -89,6 +89,18 @@ public sealed class HudScenario : Scenario
             .Press(Key.Escape).Until(() => !rook.Sees("Say something"));
         // Chat toasts are cut short.
         wren.UntilSees($"{Rook}: {RookSays[..MessageFeedNotification.ChatLength]}...", 3f).Then(each => Review(each, "chat-toast"));
+
+        // A line to the team is a toast for the team-mates alone; the sender reads it in the chat.
+        wren.Press(Key.Enter).UntilSees("Say something").Click("Team").Click("Say something…").Type(WrenTells).Press(Key.Enter)
+            .UntilSees(WrenTells, 3f).Press(Key.Escape).Until(() => !wren.Sees("Say something"));
+        var told = $"{Wren}: {WrenTells}";
+        var side = wren.Read(OwnTeam);
+        var (mates, enemies) = (new[] { rook, longName }.Where(each => each.Read(OwnTeam) == side), new[] { rook, longName }.Where(each => each.Read(OwnTeam) != side));
+        foreach (var mate in mates)
+            mate.Until(() => mate.Read(() => ToastShown<MessageFeedNotification>(toast => toast.message?.PlainText == told)), 3f, $"the team line as a toast for {mate.Name}");
+        // The call reaches everyone at once: once the sender has the line back, the others have it too.
+        foreach (var enemy in enemies)
+            enemy.Expect(() => !enemy.Sees(told), $"no team line of the other team for {enemy.Name}");
 
         wren.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f).Then(each => Review(each, "pause"))
             .Press(Key.Escape).Until(() => !wren.Sees("Match menu"));
