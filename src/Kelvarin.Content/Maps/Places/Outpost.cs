@@ -122,7 +122,6 @@ public static class Outpost
         site.Put(Structures.Deck(new Vector2(6, 6), Moves.TerraceHeight, Timber), x, z);
         site.Put(Structures.Stairs(2.4f, Moves.TerraceHeight, Timber), x + 1.6f, z - 3);
         site.Put(Structures.Parapet(6, MudBrick), x, z + 3, y: Moves.TerraceHeight);
-        site.Put(Fittings.Awning(6, 2.2f, Canvas), x, z + 3.2f, y: Moves.TerraceHeight + 2.4f);
     }
 
     private static void AddCompound(Site site)
