@@ -112,6 +112,18 @@ public sealed class MatchMapTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Maps))]
+    public void The_two_teams_walk_about_as_far_from_their_bases_to_each_point(string name)
+    {
+        Load(name);
+        foreach (var zone in map.Points)
+        {
+            var (red, blue) = (map.Navigation.WalkLength(map.RedSpawns[2].Position, zone.Position), map.Navigation.WalkLength(map.BlueSpawns[2].Position, zone.Position));
+            Assert.True(float.IsFinite(red) && float.IsFinite(blue), $"{zone.Landmark} cannot be walked to from both bases");
+            Assert.True(MathF.Abs(red - blue) < 0.15f * MathF.Min(red, blue), $"{zone.Landmark}: {red} m for red, {blue} m for blue");
+        }
+    }
+
+    [Theory, MemberData(nameof(Maps))]
     public void The_kill_plane_lies_below_all_ground_and_a_body_falling_through_the_floor_reaches_it(string name)
     {
         Load(name);

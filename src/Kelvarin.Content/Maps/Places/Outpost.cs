@@ -14,6 +14,8 @@ public static class Outpost
     private static readonly Color Canvas = Color.Hex(0xB7A57C);
     private static readonly Color Turquoise = Color.Hex(0x3F8F8A);
     private static readonly Color Bags = Color.Hex(0xB59C6E);
+    private static readonly Color Trodden = Color.Hex(0xB9976C);
+    private static readonly Color DryGrass = Color.Hex(0x9C9458);
     private static readonly Cladding MudBrick = new(Surfaces.Plaster, Color.Hex(0xC9A079), Color.Hex(0xA9825E));
     private static readonly Cladding PaleBrick = new(Surfaces.Plaster, Color.Hex(0xD8BC95), Color.Hex(0xB39370));
     private static readonly Cladding Timber = new(Surfaces.Planks, Paints.Timber, Color.Hex(0x7E6040));
@@ -63,8 +65,11 @@ public static class Outpost
         public static readonly (VaultType Type, Spot Block)[] Blocks =
             [(VaultType.LowVault, new(20, -3, 90)), (VaultType.MediumVault, new(31, -7, 90)), (VaultType.MediumClimb, new(30, 8, 90))];
 
-        /// <summary>The ledge wall closes the lane behind the north houses, climbed from the south.</summary>
-        public static readonly Spot LedgeRoute = new(22, 30.5f, 0);
+        /// <summary>
+        /// The ledge wall closes the alley between the north houses, climbed from the south: over it is the short way from
+        /// the middle lane to the terrace.
+        /// </summary>
+        public static readonly Spot LedgeRoute = new(19.5f, 15.1f, 0);
 
         public static readonly Spot LedgeBlock = new(34, -28.5f, 0);
 
@@ -92,8 +97,9 @@ public static class Outpost
             site.Run(Wall, 46, -35, 46, 35).Run(Wall, 0, -35, 46, -35).Run(Wall, 0, 35, 46, 35);
             foreach (var z in (int[])[-13, 13])
             {
+                // The north pair leaves the ledge wall's width between them, and room to hang at its east end.
                 site.Put(Buildings.Adobe(new Vector2(10, 4.5f), 3.2f, site.Either(MudBrick, PaleBrick), Turquoise, hasDoors: false), 11, z);
-                site.Put(Buildings.Adobe(new Vector2(9, 4.5f), 3.2f, site.Either(PaleBrick, MudBrick), Turquoise, hasDoors: false), 28, z);
+                site.Put(Buildings.Adobe(new Vector2(9, 4.5f), 3.2f, site.Either(PaleBrick, MudBrick), Turquoise, hasDoors: false), z > 0 ? 28.5f : 28, z);
                 site.Put(Props.Sandbags(2.6f, Bags), 12, z * 1.75f, 90).Put(Props.Sandbags(2.6f, Bags), 27, z * 1.8f, 80);
                 site.Put(Props.Crate(1.1f), 18.5f, z * 0.55f).Put(Props.Sandbags(2.4f, Bags), 7, z * 0.3f, 90);
             }
@@ -108,6 +114,9 @@ public static class Outpost
         foreach (var (type, block) in Moves.Blocks)
             site.Put(Parkour.Vaultable(type), block.Position.X, block.Position.Z, block.Yaw);
         site.Put(Ledges.Route(), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
+
+        // A crate behind the gap at the wall's east end, so that nobody walks round it.
+        site.Put(Props.Crate(1.1f), Moves.LedgeRoute.Position.X + Ledges.RouteWidth / 2 + 0.55f, Moves.LedgeRoute.Position.Z + Ledges.RouteThickness + 0.55f);
         site.Put(Ledges.Block(), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in (float[])[-1, 1])
@@ -133,6 +142,13 @@ public static class Outpost
         site.Put(Plants.Palm(6.5f, seed: site.Either(1, 2)), 44, 20).Put(Plants.Palm(5.5f, seed: 3), 44.5f, -19);
         site.Put(Terrain.Drift(9, Surfaces.Sand, Dune.Trim, 0.35f), 30, 33.6f).Put(Terrain.Drift(7, Surfaces.Sand, Dune.Trim, 0.3f), 12, -33.6f);
         site.Put(Signs.FloorStencil(site.Either("BLUE CAMP", "RED CAMP"), new Vector2(3, 0.8f), Paints.Chalk), 40.5f, 0, -90);
+
+        // Packed earth where feet and wheels go, drifts against the walls and dry grass in their lee.
+        site.Put(Terrain.Patch(new Vector2(30, 4.5f), Surfaces.Soil, Trodden), 21, 0).Put(Terrain.Patch(new Vector2(4, 20), Surfaces.Soil, Trodden), 19.5f, 20);
+        site.Put(Terrain.Drift(12, Surfaces.Sand, Dune.Trim, 0.45f), 45.2f, -8, 90).Put(Terrain.Drift(10, Surfaces.Sand, Dune.Trim, 0.4f), 45.2f, 9, 90);
+        site.Put(Terrain.Drift(8, Surfaces.Sand, Dune.Trim, 0.3f), 6, 34.4f).Put(Terrain.Drift(6, Surfaces.Sand, Dune.Trim, 0.3f), 28, -34.4f);
+        foreach (var (x, z) in ((float, float)[])[(45, 14), (45.3f, -4), (8.5f, 34), (33, -34.2f), (25, 34.3f), (17, -34.2f), (45, -25)])
+            site.Put(Plants.Tuft(DryGrass), x, z, x * 37);
     }
 
     private static void AddLandmarks(Site site)

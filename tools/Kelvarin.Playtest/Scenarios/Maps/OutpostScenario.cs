@@ -19,7 +19,7 @@ public sealed class OutpostScenario : MapWalkScenario
         new(new Vector3(14, 1.7f, -1), new Vector3(0, 1.5f, 0)),
         new(new Vector3(15, 2, -15.5f), new Vector3(0, 1.5f, -24)),
         new(new Vector3(10, 1.7f, -21), new Vector3(25, 2, -21)),
-        new(new Vector3(24, 1.7f, 25), new Vector3(22, 2.5f, 31)),
+        new(new Vector3(21, 1.7f, 4), new Vector3(19.5f, 2.5f, 15)),
         new(new Vector3(31, 4.4f, 25), new Vector3(0, 1, 20)),
         new(new Vector3(0, 34, 0.1f), Vector3.Zero),
         new(new Vector3(-44, 3, -30), new Vector3(0, 3, 10)),
