@@ -38,6 +38,9 @@ public sealed class MatchMapTests : IDisposable
             var entry = MapManager.Instance.GetMapDetail(each.Scene)!;
             Assert.Equal(each.Name, entry.mapDetail.mapName);
             Assert.Equal(Enum.GetValues<GameMode>(), entry.mapDetail.allGameMode.Order());
+            Sprite? icon = null;
+            entry.mapDetail.LoadIcon(loaded => icon = loaded, async: false);
+            Assert.True(icon is not null, $"{each.Name} has no picture for the loader");
         }
 
         // A draw for a mode picks only from the maps, and in time every one of them.
