@@ -115,7 +115,10 @@ public sealed class MatchMapTests : IDisposable
         Assert.Equal([GameMode.FreeForAll, GameMode.TeamDeathMatch, GameMode.CapturePoint], modes.Select(mode => mode.gameMode));
         Assert.All(modes, mode => Assert.Single(mode.SceneObject.Components));
         var capture = (CapturePoint_Mode)modes[2];
-        Assert.Equal([Assert.IsType<CapturePointUIHandler>(Scene.Find<CapturePointUIHandler>(includeInactive: true))], capture.modeDependents);
+        Assert.Equal([Assert.IsType<CapturePointUIHandler>(Scene.Find<CapturePointUIHandler>(includeInactive: true))], capture.modeDependents.OfType<CapturePointUIHandler>());
+
+        // Each mode has words of its own under the header's scores, since the modes left out destroy theirs.
+        Assert.All(modes, mode => Assert.Equal(mode.gameMode, Assert.Single(mode.modeDependents.OfType<ModeCaptions>()).mode));
         Assert.False(capture.capturePointsHolder!.IsActiveSelf, "The points sleep until their mode starts.");
         capture.capturePointsHolder.SetActive(true);
         world.Step();

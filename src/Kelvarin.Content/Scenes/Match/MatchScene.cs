@@ -32,6 +32,11 @@ public static class MatchScene
 
         // The points' HUD follows the capture mode, which starts and stops it.
         capture.modeDependents.Add(Scene.Find<CapturePointUIHandler>(includeInactive: true));
+
+        // Each mode shows the header's words for its own kind of score.
+        var captions = Scene.FindAll<ModeCaptions>(includeInactive: true);
+        foreach (var mode in Scene.FindAll<BaseGameMode>(includeInactive: true))
+            mode.modeDependents.Add(captions.First(each => each.mode == mode.gameMode));
     }
 
     /// <summary>The match object and the managers beside it. The lobby and each mode destroy their own objects.</summary>
