@@ -120,7 +120,7 @@ public static class Rooftops
         var (roomX, roomZ) = (Moves.PlantRoom.Position.X, Moves.PlantRoom.Position.Z);
         var (plan, height) = (Moves.PlantRoomPlan, Moves.PlantRoomHeight);
         site.Put(Buildings.Block(plan, height, Render), roomX, roomZ);
-        site.Put(Fittings.Door(Paints.DarkSteel), roomX + 3, roomZ + plan.Y / 2, 180);
+        site.Put(Fittings.Door(Paints.DarkSteel), roomX + 0.2f, roomZ - plan.Y / 2 - 0.12f);
         site.Put(Structures.Stairs(2.4f, height, Render), roomX + 2.6f, roomZ - plan.Y / 2);
         site.Put(Structures.Balustrade(plan.X, Paints.Steel, Paints.DarkSteel), roomX, roomZ + plan.Y / 2 - 0.2f, y: height);
         site.Put(Props.Vent(), roomX + 2.5f, roomZ + 2, 90, y: height);
@@ -132,7 +132,7 @@ public static class Rooftops
         site.Put(Towers.WaterTower(3, TankBlue.Shade(0.85f)), 30, -24);
         site.Put(Props.Machine(new Vector3(3, 1.6f, 1.8f), Color.Hex(0xD6D8D4)), 24, 1);
         site.Put(Props.Machine(new Vector3(3, 1.6f, 1.8f), Color.Hex(0xD6D8D4)), 32, 4, 90);
-        site.Put(Props.Vent(), 24, 8).Put(Props.Vent(), 38.6f, 22, 90).Put(Props.Vent(), 19, 12, 90);
+        site.Put(Props.Vent(), 24, 5).Put(Props.Vent(), 38.6f, 22, 90).Put(Props.Vent(), 19, 12, 90);
         site.Put(Props.Tank(3, 0.7f, Paints.Steel), 38.4f, -12, 90);
         site.Put(Structures.Pipe(Paints.Steel, 0.12f, new Vector3(0, 0.3f, -12), new Vector3(0, 0.3f, 12)), 38.8f, 2);
         site.Put(Signs.FloorStencil(site.Either("BLUE ROOF", "RED ROOF"), new Vector2(3, 0.8f), Paints.Chalk), 33, 0, -90);

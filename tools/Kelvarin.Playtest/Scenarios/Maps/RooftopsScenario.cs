@@ -5,7 +5,7 @@ namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>
 /// Walks the rooftops offline with one body: photographs them from the bases, the points and the alleys, then runs along the
-/// wall pair across the east alley, where no bridge is, by keys and mouse.
+/// wall pair across the east alley, where no bridge is, and climbs the ledge block onto the plant room, by keys and mouse.
 /// </summary>
 public sealed class RooftopsScenario : Scenario
 {
@@ -30,7 +30,7 @@ public sealed class RooftopsScenario : Scenario
 
     public override string Name => "rooftops";
 
-    public override string Summary => "Photographs the rooftops map and runs along the wall pair across an alley by keys and mouse.";
+    public override string Summary => "Photographs the rooftops map, runs along the wall pair across an alley and climbs onto a plant room by keys and mouse.";
 
     private Vector3 Feet => player.Read(() => body.myTransform!.Position);
 
@@ -44,6 +44,7 @@ public sealed class RooftopsScenario : Scenario
             Photograph($"view-{index}", view);
 
         RunAcrossTheAlley();
+        ClimbOntoThePlantRoom();
     }
 
     // The map as a match has it, with the practice rules in place of the match's managers.
@@ -76,6 +77,28 @@ public sealed class RooftopsScenario : Scenario
         var feet = Feet;
         player.Expect(() => feet.X > 16.5f && MathF.Abs(feet.Y) < 0.1f, $"the runner on the east roof, not at {feet}");
         player.Shot("across");
+    }
+
+    /// <summary>A running jump at the ledge block catches its top; the climb over it leaves the body level with the roof behind.</summary>
+    private void ClimbOntoThePlantRoom()
+    {
+        var block = Rooftops.Moves.LedgeBlock.Position;
+        var face = block.Z - Ledges.BlockSize.Z / 2;
+        Place(new Vector3(block.X, 0f, face - 6f), 0f);
+        player.Hold(Key.W);
+        player.Until(() => body.myTransform!.Position.Z > face - 3.4f, 3f, "the block in a jump's reach");
+        player.Press(Key.Space);
+        player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Climb, 1.5f, "a grab out of the air");
+        player.Release(Key.W).Wait(1f);
+        player.Hold(Key.W, Key.Space);
+        player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Vault, 1f, "a climb over the top");
+        player.Release(Key.Space);
+        player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, "the climber on foot");
+        player.Wait(1f).Release().Wait(0.6f);
+        var feet = Feet;
+        var roof = Rooftops.Moves.PlantRoom.Position.Z - Rooftops.Moves.PlantRoomPlan.Y / 2;
+        player.Expect(() => MathF.Abs(feet.Y - Rooftops.Moves.PlantRoomHeight) < 0.1f && feet.Z > roof, $"the climber on the plant room, not at {feet}");
+        player.Shot("plant-room");
     }
 
     /// <summary>Puts the body on its feet at a spot, facing a heading, with the camera behind it.</summary>
