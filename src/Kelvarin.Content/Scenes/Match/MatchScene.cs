@@ -58,6 +58,14 @@ public static class MatchScene
         initializer.Add(new NetworkView(InitializerViewId));
         initializer.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main, matchmanagerGo = matchObject });
 
+        AddPlayers(map);
+        new SceneObject("Lobby").Add<LobbyManager>();
+        return capture;
+    }
+
+    /// <summary>The player registry, which spawns the local body at the map's first free spawn, and its network settings.</summary>
+    internal static void AddPlayers(Map map)
+    {
         var players = new SceneObject("Network Player Manager");
         players.Add(new NetworkView(PlayersViewId));
         players.Add(new NetworkPlayerManager
@@ -69,8 +77,6 @@ public static class MatchScene
         });
 
         new SceneObject("Match Network Settings").Add(new MatchNetworkSettings { settings = { deathWatchTime = 5f } });
-        new SceneObject("Lobby").Add<LobbyManager>();
-        return capture;
     }
 
     /// <summary>The three modes, each on its own object; capture point also takes the points, which it wakes at its start.</summary>
