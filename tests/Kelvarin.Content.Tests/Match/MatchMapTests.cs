@@ -12,42 +12,40 @@ public sealed class MatchMapTests : IDisposable
     private Map map = null!;
     private SpawnManager spawns = null!;
 
-    public static TheoryData<string> Maps => [.. MapList.All.Select(each => each.Name)];
+    public MatchMapTests() => GameContent.Install();
 
-    /// <summary>Loads a map's scene as the scene table lists it.</summary>
-    private void Load(string name)
-    {
-        GameContent.Install();
-        map = MapList.All.Single(each => each.Name == name);
-        SceneDirector.Load((int)map.Scene);
-        world.Step(2);
-        spawns = SpawnManager.Instance;
-    }
+    public static TheoryData<string> Maps => [.. MapList.All.Select(map => map.Name)];
 
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void The_maps_have_their_own_scenes_from_index_four_and_each_is_offered_for_every_mode()
+    public void The_maps_are_the_scenes_from_index_four_on_and_each_is_offered_for_every_mode()
     {
-        GameContent.Install();
-        PersistentObject.Ensure();
-        Assert.Equal(MapList.All.Count, MapList.All.Select(each => each.Scene).Distinct().Count());
-        Assert.Equal(MapManager.GameScenes.GameScene_1, MapList.All[0].Scene);
+        Assert.Equal(MapList.All.Select((_, i) => MapManager.GameScenes.GameScene_1 + i), MapList.All.Select(map => map.Scene));
+        Assert.Equal(4, (int)MapManager.GameScenes.GameScene_1);
+        Load(MapList.All[^1].Name);
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            var offered = MapManager.Instance.allMapDetails.FindAll(entry => entry.mapDetail.allGameMode.Contains(mode)).Select(entry => entry.scene);
+            Assert.Equal(MapList.All.Select(map => map.Scene), offered);
+        }
+    }
+
+    [Fact]
+    public void Each_map_has_a_picture_for_the_loader_and_a_draw_for_any_mode_comes_in_time_to_every_map()
+    {
+        Load(MapList.All[0].Name);
         foreach (var each in MapList.All)
         {
-            var entry = MapManager.Instance.GetMapDetail(each.Scene)!;
-            Assert.Equal(each.Name, entry.mapDetail.mapName);
-            Assert.Equal(Enum.GetValues<GameMode>(), entry.mapDetail.allGameMode.Order());
             Sprite? icon = null;
-            entry.mapDetail.LoadIcon(loaded => icon = loaded, async: false);
+            MapManager.Instance.GetMapDetail(each.Scene)!.mapDetail.LoadIcon(loaded => icon = loaded, async: false);
             Assert.True(icon is not null, $"{each.Name} has no picture for the loader");
         }
 
-        // A draw for a mode picks only from the maps, and in time every one of them.
         foreach (var mode in Enum.GetValues<GameMode>())
         {
             var drawn = Enumerable.Range(0, 200).Select(_ => MapManager.Instance.GetRandomScene(mode).scene).ToHashSet();
-            Assert.Equal(MapList.All.Select(each => each.Scene).Order(), drawn.Order());
+            Assert.Equal(MapList.All.Select(each => each.Scene), drawn.Order());
         }
     }
 
@@ -72,6 +70,7 @@ public sealed class MatchMapTests : IDisposable
         Assert.Equal(
             [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId, .. Enumerable.Range(MatchScene.FirstBarrelViewId, map.Barrels.Count)],
             Scene.FindAll<NetworkView>().Select(view => view.Id).Where(id => id != NetworkView.NoId).Order());
+        Assert.Equal(name, MapManager.Instance.GetMapDetail(map.Scene)!.mapDetail.mapName);
     }
 
     [Theory, MemberData(nameof(Maps))]
@@ -101,13 +100,13 @@ public sealed class MatchMapTests : IDisposable
         foreach (var point in AllPoints())
         {
             var box = point.Transform.Scale;
-            var spot = $"{name} {point.SceneObject.Name}";
-            Assert.True(Cast.Ray(point.Transform.Position, Vector3.Down, out var ground, box.Y + 0.5f, spawns.groundMask), $"{spot} has no ground below");
+            var spawn = point.SceneObject.Name;
+            Assert.True(Cast.Ray(point.Transform.Position, Vector3.Down, out var ground, box.Y + 0.5f, spawns.groundMask), $"{spawn} has no ground below");
             Assert.Equal(0f, ground.Point.Y, 0.02f);
             var clear = Overlap.Box(ground.Point + Vector3.Up * (box.Y / 2 + 0.1f), box / 2, point.Transform.Rotation, Solid);
-            Assert.True(clear.Count == 0, $"{spot} overlaps {string.Join(", ", clear.Select(found => found.SceneObject.Name))}");
-            Assert.True(map.Area.Contains(ground.Point), $"{spot} is off the map");
-            Assert.True(navigation.TryNearest(ground.Point, 0.6f, out var walked) && navigation.FindPath(start, walked, corners), $"{spot} cannot be walked to");
+            Assert.True(clear.Count == 0, $"{spawn} overlaps {string.Join(", ", clear.Select(found => found.SceneObject.Name))}");
+            Assert.True(map.Area.Contains(ground.Point), $"{spawn} is off the map");
+            Assert.True(navigation.TryNearest(ground.Point, 0.6f, out var walked) && navigation.FindPath(start, walked, corners), $"{spawn} cannot be walked to");
         }
 
         foreach (var zone in map.Points)
@@ -169,6 +168,14 @@ public sealed class MatchMapTests : IDisposable
             var inside = Overlap.Box(zone.Position + Vector3.Up * 1.1f, new Vector3(square, 0.9f, square), Quaternion.Identity, Solid);
             Assert.True(inside.Count == 0, $"{zone.Landmark} holds {string.Join(", ", inside.Select(found => found.SceneObject.Name))}");
         }
+    }
+
+    private void Load(string name)
+    {
+        map = MapList.All.Single(map => map.Name == name);
+        SceneDirector.Load((int)map.Scene);
+        world.Step(2);
+        spawns = SpawnManager.Instance;
     }
 
     private IEnumerable<SpawnEntity> AllPoints() =>

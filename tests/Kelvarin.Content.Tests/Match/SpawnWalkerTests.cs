@@ -10,7 +10,9 @@ public sealed class SpawnWalkerTests
     private Map map = null!;
     private SceneObject points = null!;
 
-    [Theory, MemberData(nameof(MatchMapTests.Maps), MemberType = typeof(MatchMapTests))]
+    public static TheoryData<string> Maps => [.. MapList.All.Select(map => map.Name)];
+
+    [Theory, MemberData(nameof(Maps))]
     public void A_body_brought_in_at_any_spawn_point_lands_there_on_its_feet(string name)
     {
         using var world = Walk(name, out var body);
@@ -24,13 +26,13 @@ public sealed class SpawnWalkerTests
             body.networkPlayer!.SpawnPlayer(place.position, place.forward);
             world.Run(0.6f);
             var feet = body.myTransform!.Position;
-            Assert.True(Vector3.Distance(feet, place.position) < 0.1f, $"{name} {point.SceneObject.Name}: the body stands at {feet}, not at {place.position}");
+            Assert.True(Vector3.Distance(feet, place.position) < 0.1f, $"{point.SceneObject.Name}: the body stands at {feet}, not at {place.position}");
             Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
-            Assert.True(body.characterController!.IsGrounded, $"{name} {point.SceneObject.Name}: the body is not on the ground");
+            Assert.True(body.characterController!.IsGrounded, $"{point.SceneObject.Name}: the body is not on the ground");
         }
     }
 
-    [Theory, MemberData(nameof(MatchMapTests.Maps), MemberType = typeof(MatchMapTests))]
+    [Theory, MemberData(nameof(Maps))]
     public void A_body_that_walks_into_a_points_circle_is_told_which_point_it_is_in(string name)
     {
         using var world = Walk(name, out var body);
@@ -55,9 +57,9 @@ public sealed class SpawnWalkerTests
 
     private TestWorld Walk(string name, out PlayerController body)
     {
+        map = MapList.All.Single(map => map.Name == name);
         var world = new TestWorld();
         GameContent.Install();
-        map = MapList.All.Single(each => each.Name == name);
         SceneDirector.Register(new SceneDefinition(900, "walk", () =>
         {
             PersistentObject.Ensure();
