@@ -42,6 +42,7 @@ public sealed class SecurePointScenario : Scenario
 
         // The menu is online again.
         player.Until(() => RoomClient.Current is { IsConnected: true, OfflineMode: false }, 10f, "the room service reached again");
+        player.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
         player.Click("Right/Battle").Click("Free for all").UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
         player.Until(() => RoomClient.Current.InRoom, 10f, "an online room joined");
     }

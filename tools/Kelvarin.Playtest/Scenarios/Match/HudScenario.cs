@@ -327,6 +327,8 @@ public sealed class HudScenario : Scenario
         {
             allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{MatchSeconds}")] }],
         }));
+        // Its pilots know their way round the first map only.
+        tester.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
         return tester.Click("Right/Battle").Click("Capture point");
     }
 

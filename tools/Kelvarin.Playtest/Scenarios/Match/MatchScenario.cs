@@ -131,6 +131,8 @@ public abstract class MatchScenario : Scenario
         {
             allGameSettings = [new() { Key = settingsGroup, allData = [new("Max_Score", $"{goal}"), new("Match_Length", $"{seconds}")] }],
         }));
+        // The pilots know their way round the first map only.
+        tester.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
         tester.Click("Right/Battle").Click(modeButton).UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
         tester.Arrange(() => MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => feed.Add(new(killer, dead, team))));
         return tester;

@@ -42,6 +42,7 @@ public sealed class EconomyScenario : Scenario
     private static void ShowInMatch(Tester ada, Tester bob)
     {
         const string Room = nameof(MapManager.GameScenes.GameScene_1);
+        ada.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
         ada.Click("Tabs/Home").Click("Right/Battle").Click("Free for all").UntilScene(Room, 20f);
         bob.Click("Right/Battle").Click("Free for all").UntilScene(Room, 20f);
         bob.Until(() => SeenLoadout() == "Wren Sleet Sleet_Urban Firefly_Dot", 30f, "Ada's loadout on Bob's copy of her");

@@ -41,6 +41,7 @@ public sealed class FriendsScenario : Scenario
     /// <summary>Grace opens a match; Ada sees her in it and follows her into the same room.</summary>
     private static void JoinRoom(Tester ada, Tester grace)
     {
+        grace.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
         grace.Click("Tabs/Home").Click("Right/Battle").Click("Free for all").UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
         var room = grace.Read(() => RoomClient.Current.Room?.Name);
         OpenFriends(ada, friend => friend.IsInRoom).UntilSees("Join match").Wait(0.3f).Review("playing").Click("Join match");
