@@ -11,7 +11,7 @@ public sealed class Pilot
     private const float Gain = 0.6f, MaxPixels = 40f;
 
     /// <summary>Degrees off the target within which it fires; the head needs a steadier hand.</summary>
-    private const float FiringCone = 4f, HeadFiringCone = 1f;
+    private const float FiringCone = 4f, HeadFiringCone = 2f;
 
     /// <summary>The middle of the head's hit box, above its bone.</summary>
     private const float HeadCentre = 0.12f;

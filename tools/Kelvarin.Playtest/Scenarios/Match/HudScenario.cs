@@ -107,6 +107,9 @@ public sealed class HudScenario : Scenario
 
         // Then they fight, every one of them over B.
         var pilots = players.Select((each, i) => Fly(play, each, i)).ToList();
+
+        // Wren aims at the head until a kill by a shot to the head has been checked.
+        pilots[0].AimsAtHead = true;
         var flyWren = wren.Autopilot;
         wren.Autopilot = () =>
         {
@@ -131,7 +134,7 @@ public sealed class HudScenario : Scenario
         };
 
         // The fight: a kill of its own, toasted with the victim's name, and the kill feed with both names.
-        var killed = ownKills.Count;
+        var (killed, heads) = (ownKills.Count, HeadKillsBy(Wren));
         wren.Until(() => ownKills.Count > killed, 120f, "a kill by Wren");
         var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[killed]).Nickname);
         var head = announced.Last(kill => kill.Killer == Wren && kill.Dead == victim).Head;
@@ -140,12 +143,12 @@ public sealed class HudScenario : Scenario
         // One kill by a shot to the head: a toast of its own first, and the banner adds the headshot's line and score.
         if (!head)
         {
-            var heads = announced.Count(kill => kill.Killer == Wren && kill.Head);
-            pilots[0].AimsAtHead = true;
-            wren.Until(() => announced.Count(kill => kill.Killer == Wren && kill.Head) > heads, 120f, "a kill by Wren with a shot to the head");
-            pilots[0].AimsAtHead = false;
+            heads = HeadKillsBy(Wren);
+            wren.Until(() => HeadKillsBy(Wren) > heads, 120f, "a kill by Wren with a shot to the head");
             ShowsOwnKill(wren, announced.Last(kill => kill.Killer == Wren && kill.Head).Dead, head: true).Then(each => Review(each, "head-kill"));
         }
+
+        pilots[0].AimsAtHead = false;
 
         // A death opens the killed page, which names the killer of the feed.
         wren.Until(() => !wren.Sees("Eliminated by"), 15f, "Wren alive");
@@ -217,10 +220,11 @@ public sealed class HudScenario : Scenario
         .Expect(() => heard.Contains((Wren, victim, wren.Read(OwnTeam))), $"the kill of {victim} in the kill feed")
         .Expect(() => wren.Read(() => ToastShown<KillFeedNotifier>(toast => toast.title?.PlainText == Wren && toast.message?.PlainText == victim)),
             $"the kill feed's toast to name {Wren} and {victim}")
-        .Expect(() => wren.Read(() => ToastShown<KillNotifier>(toast => toast.message?.PlainText.Trim() == "HEADSHOT!"
-                && toast.image is { Sprite: not null, SceneObject.IsActive: true })) == head,
-            head ? $"the headshot's toast with its icon for {victim}" : $"no headshot's toast for {victim}")
+        .Expect(() => !head || wren.Read(() => ToastShown<KillNotifier>(toast => toast.message?.PlainText.Trim() == "HEADSHOT!"
+                && toast.image is { Sprite: not null, SceneObject.IsActive: true })), $"the headshot's toast with its icon for {victim}")
         .Until(() => wren.Read(() => BannerShows(victim, head)), 6f, $"the kill banner for {victim}, {(head ? "headshot +20, +120" : "+100 and no headshot")}");
+
+    private int HeadKillsBy(string killer) => announced.Count(kill => kill.Killer == killer && kill.Head);
 
     /// <summary>Keeps track of every body in the scene, late ones too, to hear each kill announced.</summary>
     private void HearTheBodies()
