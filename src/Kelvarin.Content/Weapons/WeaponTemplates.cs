@@ -53,7 +53,8 @@ public static class WeaponTemplates
         attachments.QuickInit();
         attachments.InitSkin(menu.Transform, inGame.Transform);
         root.Add(new WeaponObjectComponent { weaponHolder = inGame });
-        HeldWeapon.AddTo(root, weapon, muzzle).weaponModel = inGame;
+        var held = HeldWeapon.AddTo(root, weapon, muzzle);
+        (held.weaponModel, held.menuModel) = (inGame, menu);
     }
 
     private static SceneObject AddModel(SceneObject root, string name, GunShape shape)

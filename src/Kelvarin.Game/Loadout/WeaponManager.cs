@@ -42,6 +42,10 @@ public sealed partial class WeaponManager : Singleton<WeaponManager>
     public bool isSelected(int index, bool primary) =>
         index == (primary ? weaponIndexSelection.selectedPrimaryWeaponIndex : weaponIndexSelection.selectedSecondaryWeaponIndex);
 
+    /// <summary>Whether the weapon of that item id is the side's selection.</summary>
+    public bool isSelected(string wepID, bool primary) =>
+        string.Equals(wepID, primary ? primarySelectedWeaponId : secondarySelectedWeaponId, StringComparison.OrdinalIgnoreCase);
+
     public static int GetLevelForExperience(int xp) => LevelCurve.LevelFor(xp);
 
     /// <summary>Selects by name and saves the choice. Ownership is the caller's business.</summary>

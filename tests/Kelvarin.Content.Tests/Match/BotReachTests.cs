@@ -3,20 +3,33 @@ using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Content.Tests.Match;
 
-/// <summary>The bots of the game against bots, let loose on the first map from every bot spawn at once.</summary>
+/// <summary>The bots of the game against bots, let loose on each map from every bot spawn at once.</summary>
 public sealed class BotReachTests
 {
     /// <summary>Seconds without progress that a bot may spend before it counts as stuck.</summary>
     private const float StuckLimit = 3f;
 
-    public static TheoryData<int> Landmarks => [0, 1, 2];
+    public static TheoryData<string, int> Landmarks
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var map in MapList.All)
+            {
+                for (var landmark = 0; landmark < map.Points.Count; landmark++)
+                    data.Add(map.Name, landmark);
+            }
+
+            return data;
+        }
+    }
 
     [Theory, MemberData(nameof(Landmarks))]
-    public void From_every_spawn_they_come_to_fight_a_player_at_a_landmark_and_none_is_stuck_on_the_way(int landmark)
+    public void From_every_spawn_they_come_to_fight_a_player_at_a_landmark_and_none_is_stuck_on_the_way(string name, int landmark)
     {
         using var world = new TestWorld();
         GameContent.Install();
-        var map = Dockside.Map;
+        var map = MapList.All.Single(map => map.Name == name);
         map.Build();
         new SceneObject("Bot Navigation").Add(new BotNavigation { grid = map.Navigation });
         var player = new SceneObject("Player");

@@ -9,23 +9,33 @@ public sealed class MatchMapTests : IDisposable
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default, Layers.Boundary, Layers.Prop);
 
     private readonly TestWorld world = new();
-    private readonly Map map = Dockside.Map;
-    private readonly SpawnManager spawns;
+    private Map map = null!;
+    private SpawnManager spawns = null!;
 
-    public MatchMapTests()
-    {
-        GameContent.Install();
-        SceneDirector.Load((int)MapManager.GameScenes.GameScene_1);
-        world.Step(2);
-        spawns = SpawnManager.Instance;
-    }
+    public MatchMapTests() => GameContent.Install();
+
+    public static TheoryData<string> Maps => [.. MapList.All.Select(map => map.Name)];
 
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void The_first_map_is_the_scene_at_index_four_with_every_manager_of_a_match()
+    public void The_maps_are_the_scenes_from_index_four_on_and_each_is_offered_for_every_mode()
     {
-        Assert.Equal("GameScene_1", SceneDirector.Current!.Name);
+        Assert.Equal(MapList.All.Select((_, i) => MapManager.GameScenes.GameScene_1 + i), MapList.All.Select(map => map.Scene));
+        Assert.Equal(4, (int)MapManager.GameScenes.GameScene_1);
+        Load(MapList.All[^1].Name);
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            var offered = MapManager.Instance.allMapDetails.FindAll(entry => entry.mapDetail.allGameMode.Contains(mode)).Select(entry => entry.scene);
+            Assert.Equal(MapList.All.Select(map => map.Scene), offered);
+        }
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void Each_map_is_its_scene_with_every_manager_of_a_match(string name)
+    {
+        Load(name);
+        Assert.Equal(map.Scene.ToString(), SceneDirector.Current!.Name);
         Assert.Equal(MatchInitializer.MatchType.Main, MatchInitializer.Instance.matchType);
         Assert.NotNull(MatchManager.GetInstance());
         Assert.NotNull(NetworkPlayerManager.GetInstance());
@@ -42,12 +52,13 @@ public sealed class MatchMapTests : IDisposable
         Assert.Equal(
             [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId, .. Enumerable.Range(MatchScene.FirstBarrelViewId, map.Barrels.Count)],
             Scene.FindAll<NetworkView>().Select(view => view.Id).Where(id => id != NetworkView.NoId).Order());
-        Assert.Equal("Dockside", MapManager.Instance.GetMapDetail(MapManager.GameScenes.GameScene_1)!.mapDetail.mapName);
+        Assert.Equal(name, MapManager.Instance.GetMapDetail(map.Scene)!.mapDetail.mapName);
     }
 
-    [Fact]
-    public void Every_list_has_its_points_each_with_one_sensor_of_twenty_five_metres_for_remote_bodies()
+    [Theory, MemberData(nameof(Maps))]
+    public void Every_list_has_its_points_each_with_one_sensor_of_twenty_five_metres_for_remote_bodies(string name)
     {
+        Load(name);
         Assert.True(spawns.free_SpawnPoints!.Count >= 10);
         foreach (var list in new[] { spawns.team_1_SpawnPoints, spawns.team_2_SpawnPoints, spawns.cp_team_1_SpawnPoints, spawns.cp_team_2_SpawnPoints })
             Assert.True(list!.Count >= 5);
@@ -61,31 +72,33 @@ public sealed class MatchMapTests : IDisposable
         Assert.True(map.Size.X > 50f && map.Size.Y > 50f);
     }
 
-    [Fact]
-    public void Every_spawn_point_is_clear_grounded_and_on_ground_that_a_body_can_walk_to_from_the_red_base()
+    [Theory, MemberData(nameof(Maps))]
+    public void Every_spawn_point_is_clear_grounded_and_on_ground_that_a_body_can_walk_to_from_the_red_base(string name)
     {
+        Load(name);
         var navigation = map.Navigation;
         var start = map.RedSpawns[0].Position;
         var corners = new List<Vector3>();
         foreach (var point in AllPoints())
         {
             var box = point.Transform.Scale;
-            var name = point.SceneObject.Name;
-            Assert.True(Cast.Ray(point.Transform.Position, Vector3.Down, out var ground, box.Y + 0.5f, spawns.groundMask), $"{name} has no ground below");
+            var spawn = point.SceneObject.Name;
+            Assert.True(Cast.Ray(point.Transform.Position, Vector3.Down, out var ground, box.Y + 0.5f, spawns.groundMask), $"{spawn} has no ground below");
             Assert.Equal(0f, ground.Point.Y, 0.02f);
             var clear = Overlap.Box(ground.Point + Vector3.Up * (box.Y / 2 + 0.1f), box / 2, point.Transform.Rotation, Solid);
-            Assert.True(clear.Count == 0, $"{name} overlaps {string.Join(", ", clear.Select(found => found.SceneObject.Name))}");
-            Assert.True(map.Area.Contains(ground.Point), $"{name} is off the map");
-            Assert.True(navigation.TryNearest(ground.Point, 0.6f, out var walked) && navigation.FindPath(start, walked, corners), $"{name} cannot be walked to");
+            Assert.True(clear.Count == 0, $"{spawn} overlaps {string.Join(", ", clear.Select(found => found.SceneObject.Name))}");
+            Assert.True(map.Area.Contains(ground.Point), $"{spawn} is off the map");
+            Assert.True(navigation.TryNearest(ground.Point, 0.6f, out var walked) && navigation.FindPath(start, walked, corners), $"{spawn} cannot be walked to");
         }
 
         foreach (var zone in map.Points)
             Assert.True(navigation.TryNearest(zone.Position, 0.6f, out var walked) && navigation.FindPath(start, walked, corners), $"{zone.Landmark} cannot be walked to");
     }
 
-    [Fact]
-    public void The_kill_plane_lies_below_all_ground_and_a_body_falling_through_the_floor_reaches_it()
+    [Theory, MemberData(nameof(Maps))]
+    public void The_kill_plane_lies_below_all_ground_and_a_body_falling_through_the_floor_reaches_it(string name)
     {
+        Load(name);
         var plane = Assert.Single(DeathZoneManager.Instance.allDeathZone);
         Assert.Equal(map.KillHeight, plane.Transform.Position.Y);
         Assert.All(map.Navigation.Ground, ground => Assert.True(ground.Y > map.KillHeight + 1f));
@@ -94,14 +107,18 @@ public sealed class MatchMapTests : IDisposable
         Assert.All(level, collider => Assert.True(collider.Bounds.Max.Y > map.KillHeight + 1f, $"{collider.SceneObject.Name} tops out at {collider.Bounds.Max.Y}"));
     }
 
-    [Fact]
-    public void The_three_modes_are_on_their_own_objects_and_capture_point_holds_the_points_on_clear_ground()
+    [Theory, MemberData(nameof(Maps))]
+    public void The_three_modes_are_on_their_own_objects_and_capture_point_holds_the_points_on_clear_ground(string name)
     {
+        Load(name);
         var modes = Scene.Find<MatchStateManager>()!.gameModeHolder!.Children.Select(child => child.SceneObject.Get<BaseGameMode>()!).ToList();
         Assert.Equal([GameMode.FreeForAll, GameMode.TeamDeathMatch, GameMode.CapturePoint], modes.Select(mode => mode.gameMode));
         Assert.All(modes, mode => Assert.Single(mode.SceneObject.Components));
         var capture = (CapturePoint_Mode)modes[2];
-        Assert.Equal([Assert.IsType<CapturePointUIHandler>(Scene.Find<CapturePointUIHandler>(includeInactive: true))], capture.modeDependents);
+        Assert.Equal([Assert.IsType<CapturePointUIHandler>(Scene.Find<CapturePointUIHandler>(includeInactive: true))], capture.modeDependents.OfType<CapturePointUIHandler>());
+
+        // Each mode has words of its own under the header's scores, since the modes left out destroy theirs.
+        Assert.All(modes, mode => Assert.Equal(mode.gameMode, Assert.Single(mode.modeDependents.OfType<ModeCaptions>()).mode));
         Assert.False(capture.capturePointsHolder!.IsActiveSelf, "The points sleep until their mode starts.");
         capture.capturePointsHolder.SetActive(true);
         world.Step();
@@ -121,6 +138,14 @@ public sealed class MatchMapTests : IDisposable
             var inside = Overlap.Box(zone.Position + Vector3.Up * 1.1f, new Vector3(square, 0.9f, square), Quaternion.Identity, Solid);
             Assert.True(inside.Count == 0, $"{zone.Landmark} holds {string.Join(", ", inside.Select(found => found.SceneObject.Name))}");
         }
+    }
+
+    private void Load(string name)
+    {
+        map = MapList.All.Single(map => map.Name == name);
+        SceneDirector.Load((int)map.Scene);
+        world.Step(2);
+        spawns = SpawnManager.Instance;
     }
 
     private IEnumerable<SpawnEntity> AllPoints() =>

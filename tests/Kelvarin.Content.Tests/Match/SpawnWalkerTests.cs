@@ -4,16 +4,18 @@ using Kelvarin.Content.Scenes;
 
 namespace Kelvarin.Content.Tests.Match;
 
-/// <summary>A body brought in at every spawn point of the first map, as a respawn brings it.</summary>
+/// <summary>A body brought in at every spawn point of each map, as a respawn brings it.</summary>
 public sealed class SpawnWalkerTests
 {
-    private readonly Map map = Dockside.Map;
+    private Map map = null!;
     private SceneObject points = null!;
 
-    [Fact]
-    public void A_body_brought_in_at_any_spawn_point_lands_there_on_its_feet()
+    public static TheoryData<string> Maps => [.. MapList.All.Select(map => map.Name)];
+
+    [Theory, MemberData(nameof(Maps))]
+    public void A_body_brought_in_at_any_spawn_point_lands_there_on_its_feet(string name)
     {
-        using var world = Walk(out var body);
+        using var world = Walk(name, out var body);
         var spawns = SpawnManager.Instance;
         var points = new[] { spawns.free_SpawnPoints, spawns.team_1_SpawnPoints, spawns.team_2_SpawnPoints, spawns.cp_team_1_SpawnPoints, spawns.cp_team_2_SpawnPoints }
             .SelectMany(list => list!).ToList();
@@ -30,10 +32,10 @@ public sealed class SpawnWalkerTests
         }
     }
 
-    [Fact]
-    public void A_body_that_walks_into_a_points_circle_is_told_which_point_it_is_in()
+    [Theory, MemberData(nameof(Maps))]
+    public void A_body_that_walks_into_a_points_circle_is_told_which_point_it_is_in(string name)
     {
-        using var world = Walk(out var body);
+        using var world = Walk(name, out var body);
         var mode = new SceneObject("Capture Point").Add(new CapturePoint_Mode { gameMode = KelvarinGameManager.GameMode.CapturePoint });
         foreach (var (point, index) in points.Transform.Children.Select((point, index) => (point, index)))
             point.Children.First(child => child.Name == "Zone").SceneObject.Add(new CapturePointZone { mode = mode, zoneIndex = index + 1 });
@@ -53,8 +55,9 @@ public sealed class SpawnWalkerTests
         Assert.Equal([2, 0], zones.Where((zone, i) => i == 0 || zones[i - 1] != zone));
     }
 
-    private TestWorld Walk(out PlayerController body)
+    private TestWorld Walk(string name, out PlayerController body)
     {
+        map = MapList.All.Single(map => map.Name == name);
         var world = new TestWorld();
         GameContent.Install();
         SceneDirector.Register(new SceneDefinition(900, "walk", () =>

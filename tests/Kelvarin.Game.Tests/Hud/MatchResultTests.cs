@@ -73,8 +73,12 @@ public sealed class MatchResultTests
         using var world = new TestWorld();
 
         // The account server answers, but refuses the statistics.
+        var uploads = 0;
         world.World.Provide<IAccountTransport>(new InProcessAccountTransport(_ =>
-            AccountResponse.From(new AccountError(500, AccountErrorCode.Unknown, "The server is down."))));
+        {
+            uploads++;
+            return AccountResponse.From(new AccountError(500, AccountErrorCode.Unknown, "The server is down."));
+        }));
         var page = Build(world, Team.Blue, Team.Blue);
         page.Open(0);
         world.Run(4.5f);
@@ -82,6 +86,8 @@ public sealed class MatchResultTests
         page.WatchAd(0);
         world.Run(2f);
 
+        // The second answer of the panel, as a double click gives it, uploads nothing more.
+        Assert.Equal(1, uploads);
         Assert.False(page.loadingPanel!.isOpen);
         Assert.True(page.experiencePanel!.isOpen);
         Assert.Equal("1.26", page.kdText!.Text);

@@ -142,6 +142,25 @@ public sealed class NetworkDamageTests
         Assert.Equal(70, HealthProperty(enemy, victim));
     }
 
+    // The owner's estimate takes the blow at its face value, while the master doubles it on the head; and the master's
+    // kill can reach the owner before the shooter's notice of the blow.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void A_head_shot_kill_leaves_its_victims_health_display_dead_until_the_respawn(int victimIndex)
+    {
+        using var rig = MatchRig.Started(3);
+        var (killer, victim) = (rig.Clients[1], rig.Clients[victimIndex]);
+        var hud = victim.Read(() => new SceneObject("Damage HUD").Add(new Skarn_HudDamageManager { HealthText = Kelvarin.Game.Tests.Hud.HudFixtures.Label("Health") }));
+        rig.Run(0.1);
+
+        killer.Do(() => killer.CopyOf(victim).dmReceiver!.Damage(Vector3.Zero, 60f, HumanBodyBones.Head, NetworkDamageReceiver.DamageType.Bullet));
+        rig.RunUntil(() => victim.Read(() => victim.Own.isDead));
+        rig.Run(1);
+
+        Assert.Equal((0f, "Dead"), victim.Read(() => (hud.Health, hud.HealthText!.Text)));
+    }
+
     private static void Shoot(MatchClient shooter, MatchClient victim, float damage) => shooter.Do(() =>
         shooter.CopyOf(victim).dmReceiver!.Damage(Vector3.Zero, damage, HumanBodyBones.Chest, NetworkDamageReceiver.DamageType.Bullet));
 

@@ -1,3 +1,4 @@
+using Kelvarin.Game.Tavrik;
 using Kelvarin.Game.Tools;
 
 namespace Kelvarin.Playtest.Benchmarks;
@@ -23,6 +24,9 @@ public sealed class HudBenchmark : Benchmark
             var (hud, controls) = (Scene.FindNamed("Match HUD")!.Transform, Scene.FindNamed("uiTools")!.Transform);
             return Scene.FindAll<Widget>().Where(widget => widget.Transform.IsWithin(hud) && !widget.Transform.IsWithin(controls)).ToList();
         });
+
+        // The web service's keep-alive every 30 s is no part of the HUD, and would land in one window and not in another.
+        player.Arrange(() => Scene.FindAll<TavrikManager>(includeInactive: true).ForEach(service => service.CancelCalls("AutoPing")));
 
         // A clock that does not tick: nothing at all changes.
         player.Arrange(() => Scene.Find<MatchHeader>()!.start = false).Wait(0.5f);

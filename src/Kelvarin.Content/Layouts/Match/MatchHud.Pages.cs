@@ -18,7 +18,8 @@ public static partial class MatchHud
         var leave = card.Row("Buttons", 16f, along: Align.Center).Sized(640f, Theme.ControlHeight);
 
         var inGame = content.Node("In Game Waiting Panel");
-        var panel = inGame.Panel("Lobby").At(Anchor.Top, 0f, -24f - 180f, 1100f, 360f);
+        // Between the radar and the weapon panel in the corners.
+        var panel = inGame.Panel("Lobby").At(Anchor.Top, 0f, -24f - 150f, 980f, 300f);
         var status = panel.Node("Status").Along(Anchor.Top, 72f, 16f, 24f);
         var waitingStatus = status.Node("Waiting Status");
         waitingStatus.Title("Waiting for a second player", 26f).Along(Anchor.Top, 32f);
@@ -27,7 +28,7 @@ public static partial class MatchHud
         timeStatus.Title("Match starts in", 26f).At(Anchor.Left, 170f, 0f, 340f, 40f);
         var timeLeft = timeStatus.Title("0", 40f, align: TextAlign.Right).At(Anchor.Right, -60f, 0f, 120f, 56f);
         timeStatus.SceneObject.SetActive(false);
-        var slots = Slots_(panel, 0f, -104f, 1052f);
+        var slots = Slots_(panel, 0f, -104f, 932f);
         var buttons = panel.Row("Buttons", 16f, along: Align.End).Along(Anchor.Bottom, Theme.ControlHeight - 8f, 16f, 24f);
         var lobbyView = content.Add(new WaitingLobbyView
         {
@@ -159,7 +160,7 @@ public static partial class MatchHud
         var input = panel.Node("Input").Along(Anchor.Bottom, 56f);
         var field = input.TextField("Field", "Say something…").Fill(0f, 0f, 176f, 0f);
         (field.MaxLength, field.TakesFocusWhenShown) = (120, true);
-        input.Button("Send", chat.SendChat, ButtonStyle.Accent).At(Anchor.Right, -80f, 0f, 160f, 56f);
+        input.Button("Send", chat.SendChat, ButtonStyle.Accent).At(Anchor.Right, 0f, 0f, 160f, 56f);
         (chat.inputField, chat.noMessagesGo, chat.chatFeedHolder) = (field, empty.SceneObject, holder.Transform);
         return panel;
     }
@@ -191,11 +192,11 @@ public static partial class MatchHud
         time.Title("Match starts in", 26f).At(Anchor.Left, 170f, 0f, 340f, 40f);
         var timeLeft = time.Title("0", 40f, align: TextAlign.Right).At(Anchor.Right, -60f, 0f, 120f, 56f);
         time.SceneObject.SetActive(false);
-        var count = panel.Node("Count").At(Anchor.TopRight, -100f, -124f, 200f, 32f).Row("Row", 6f, along: Align.End, across: Align.Center);
+        var count = panel.Node("Count").At(Anchor.TopRight, -100f, -96f, 200f, 32f).Row("Row", 6f, along: Align.End, across: Align.Center);
         count.Caption("Players").Sized(0f, 24f).Fitted();
         var current = count.Title("0", 24f).Sized(0f, 28f).Fitted();
         var max = count.Title("/ " + Slots, 24f, Theme.Muted).Sized(0f, 28f).Fitted();
-        var slots = Slots_(panel, 0f, -136f, 1040f);
+        var slots = Slots_(panel, 0f, -128f, 1040f);
         var ready = panel.Toggle("Ready").At(Anchor.Bottom, -360f, 40f, 320f, 56f);
         return panel.Add(new LobbySubPage
         {

@@ -50,8 +50,10 @@ public static partial class MatchHud
         head.Box("Band", color, 2f).Along(Anchor.Left, 4f);
         head.Title(title, 24f).Fill(20f, 0f, 120f, 0f);
         score = scoreCells is null ? null : head.Title("0", 32f, color, TextAlign.Right).Fill(0f, 0f, 8f, 0f);
+        // A board without team scores shows no score column: free-for-all ranks by kills.
+        var shown = scoreCells is null ? Columns.Where(column => column.Title != "Score").ToArray() : Columns;
         var columns = area.Row("Columns", 8f, new Padding(12f, 0f)).Along(Anchor.Top, 32f, 56f);
-        foreach (var (name, width, align) in Columns)
+        foreach (var (name, width, align) in shown)
         {
             var caption = columns.Caption(name, align);
             if (width == 0f)
@@ -70,8 +72,8 @@ public static partial class MatchHud
             var own = row.Box("Own", Theme.Accent.WithAlpha(0.18f), Theme.Corner);
             own.Box("Edge", Theme.Accent, 2f).Along(Anchor.Left, 4f);
             var cells = row.Row("Cells", 8f, new Padding(12f, 0f), across: Align.Center);
-            var labels = new List<Label>();
-            foreach (var (name, width, align) in Columns)
+            var labels = new Dictionary<string, Label>();
+            foreach (var (name, width, align) in shown)
             {
                 var cell = cells.Text("", 20f, name == "Player" ? Theme.Text : Theme.Muted, align).Tall(28f);
                 if (width == 0f)
@@ -80,19 +82,20 @@ public static partial class MatchHud
                     cell.Wide(width);
                 if (name is "Player" or "Score")
                     cell.Bold();
-                labels.Add(cell);
+                labels[name] = cell;
             }
 
-            if (scoreCells is not null)
-                scoreCells.Add(labels[2].SceneObject);
+            var scoreText = labels.GetValueOrDefault("Score");
+            if (scoreCells is not null && scoreText is not null)
+                scoreCells.Add(scoreText.SceneObject);
             row.Add(new PlayerScoreInfo
             {
-                levelText = labels[0],
-                playerNameText = labels[1],
-                scoreText = labels[2],
-                killText = labels[3],
-                deathText = labels[4],
-                pingText = labels[5],
+                levelText = labels["Lvl"],
+                playerNameText = labels["Player"],
+                scoreText = scoreText,
+                killText = labels["K"],
+                deathText = labels["D"],
+                pingText = labels["Ping"],
                 ownerGO = own.SceneObject,
             });
             row.SceneObject.SetActive(false);
@@ -104,7 +107,7 @@ public static partial class MatchHud
     private static Killed_GamePage KilledPage(Widget content)
     {
         content.Scrim(Anchor.Bottom, 520f, 0.8f);
-        var card = content.Node("Card").At(Anchor.Bottom, 0f, 200f, 760f, 240f);
+        var card = content.Node("Card").At(Anchor.Bottom, 0f, 110f, 760f, 240f);
         var motion = card.Motion(y: -32f);
         motion.OpensByItself = true;
         var killer = card.Node("Killer");

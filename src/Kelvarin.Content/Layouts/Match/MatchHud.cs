@@ -29,6 +29,9 @@ public static partial class MatchHud
 
         var header = AddHeader(canvas);
         AddCapturePoints(canvas);
+
+        // The pages cover the play layer's header and points, which stay for the main page only.
+        holder.Transform.SetAsLastSibling();
         var waiting = holder.Page(InGamePageManager.Waiting, content => WaitingPage(content, play));
         holder.Page(InGamePageManager.MatchSetupPage, SetupPage);
         var main = holder.Page(InGamePageManager.MainPage, content => MainPage(content, play, header));
@@ -75,10 +78,15 @@ public static partial class MatchHud
         header.Box("Back", Theme.Panel, Theme.Corner).Outline(Theme.Line, 1f);
         var own = header.Node("Own").At(Anchor.Left, 0f, 0f, 120f, 88f);
         own.Box("Band", Theme.Blue, 2f).Along(Anchor.Bottom, 4f, 8f, 16f);
-        var ownScore = own.Title("0", 40f, Theme.Blue, TextAlign.Center).Fill(0f, 8f, 0f, 16f);
+        var ownScore = own.Title("0", 40f, Theme.Blue, TextAlign.Center).Fill(0f, 4f, 0f, 30f);
         var other = header.Node("Other").At(Anchor.Right, 0f, 0f, 120f, 88f);
         other.Box("Band", Theme.Red, 2f).Along(Anchor.Bottom, 4f, 8f, 16f);
-        var otherScore = other.Title("0", 40f, Theme.Red, TextAlign.Center).Fill(0f, 8f, 0f, 16f);
+        var otherScore = other.Title("0", 40f, Theme.Red, TextAlign.Center).Fill(0f, 4f, 0f, 30f);
+
+        // A free-for-all sets the player's own kills against the best of the others', which would read as two teams.
+        ScoreCaptions(header, KelvarinGameManager.GameMode.FreeForAll, "You", "Top rival");
+        ScoreCaptions(header, KelvarinGameManager.GameMode.TeamDeathMatch, "Your team", "Enemy");
+        ScoreCaptions(header, KelvarinGameManager.GameMode.CapturePoint, "Your team", "Enemy");
         var clock = header.Node("Clock").At(Anchor.Center, 0f, 10f, 136f, 48f);
         var minutes = clock.Title("00", 36f, align: TextAlign.Right).At(Anchor.Left, 0f, 0f, 60f, 48f);
         clock.Title(":", 36f, Theme.Muted, TextAlign.Center).At(Anchor.Center, 0f, 2f, 16f, 48f);
@@ -90,6 +98,16 @@ public static partial class MatchHud
         canvas.Add(new MatchHeader { minuteText = minutes, secondsText = seconds, ownerScore = ownScore, otherScore = otherScore, goalText = goalText });
         header.SceneObject.SetActive(false);
         return header.SceneObject;
+    }
+
+    /// <summary>Words under both scores, shown only in the modes that the scene hands them to.</summary>
+    private static void ScoreCaptions(Widget header, KelvarinGameManager.GameMode mode, string own, string other)
+    {
+        var captions = header.Node(mode + " Captions");
+        captions.Node("Own").At(Anchor.Left, 0f, 0f, 120f, 88f).Caption(own, TextAlign.Center).Along(Anchor.Bottom, 16f, 14f);
+        captions.Node("Other").At(Anchor.Right, 0f, 0f, 120f, 88f).Caption(other, TextAlign.Center).Along(Anchor.Bottom, 16f, 14f);
+        captions.Add(new ModeCaptions { mode = mode });
+        captions.SceneObject.SetActive(false);
     }
 
     /// <summary>Three point headers under the match header, and the objective of the point the player stands in.</summary>

@@ -25,7 +25,7 @@ public static class MatchHudPlay
         var damage = AddHealth(root, canvas);
         var kills = root.Add(new KillNotifier
         {
-            notificationManager = Toasts(canvas, "Kill Toasts", Anchor.Center, 0f, -150f, KillToast, NotificationManager.AnimationType.SHIFT_DOWN),
+            notificationManager = Toasts(canvas, "Kill Toasts", Anchor.Center, 0f, -110f, KillToast, NotificationManager.AnimationType.SHIFT_DOWN),
             headShotSprite = Icons.Headshot,
         });
         var killFeed = root.Add(new KillFeedNotifier
@@ -44,7 +44,7 @@ public static class MatchHudPlay
     private static HudMarkerSystem AddMarkers(SceneObject root, Canvas canvas, out Widget radar)
     {
         var layer = canvas.Node("Markers").With(it => it.IgnoresPointer = true);
-        radar = canvas.Node("Radar").At(Anchor.TopLeft, 32f + RadarSize / 2f, -32f - RadarSize / 2f, RadarSize, RadarSize);
+        radar = canvas.Node("Radar").At(Anchor.TopLeft, 32f, -32f, RadarSize, RadarSize);
         var disc = radar.Box("Disc", Theme.Ink.WithAlpha(0.5f), Widgets.Round);
         disc.Outline(Theme.Line, 2f);
         disc.Box("Ring", Theme.Text.WithAlpha(0.12f), Widgets.Round).Fill(RadarSize / 4f).With(ring => ring.Border = 1.5f);
@@ -199,7 +199,8 @@ public static class MatchHudPlay
 
     private static KillNotificationWidget AddBanner(SceneObject root, Canvas canvas)
     {
-        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -240f, 560f, 164f);
+        // Below the point headers and the objective of capture point, which it would cover.
+        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -410f, 560f, 164f);
         banner.Box("Back", Theme.Panel, Theme.Corner).Outline(Theme.Accent.WithAlpha(0.6f), 2f);
         var column = banner.Column("Column", 4f, new Padding(24f, 14f), across: Align.Stretch);
         var name = column.Title("", 28f, align: TextAlign.Center).Tall(36f);

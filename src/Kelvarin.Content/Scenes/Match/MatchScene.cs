@@ -32,6 +32,11 @@ public static class MatchScene
 
         // The points' HUD follows the capture mode, which starts and stops it.
         capture.modeDependents.Add(Scene.Find<CapturePointUIHandler>(includeInactive: true));
+
+        // Each mode shows the header's words for its own kind of score.
+        var captions = Scene.FindAll<ModeCaptions>(includeInactive: true);
+        foreach (var mode in Scene.FindAll<BaseGameMode>(includeInactive: true))
+            mode.modeDependents.Add(captions.First(each => each.mode == mode.gameMode));
     }
 
     /// <summary>The match object and the managers beside it. The lobby and each mode destroy their own objects.</summary>
@@ -53,6 +58,14 @@ public static class MatchScene
         initializer.Add(new NetworkView(InitializerViewId));
         initializer.Add(new MatchInitializer { matchType = MatchInitializer.MatchType.Main, matchmanagerGo = matchObject });
 
+        AddPlayers(map);
+        new SceneObject("Lobby").Add<LobbyManager>();
+        return capture;
+    }
+
+    /// <summary>The player registry, which spawns the local body at the map's first free spawn, and its network settings.</summary>
+    internal static void AddPlayers(Map map)
+    {
         var players = new SceneObject("Network Player Manager");
         players.Add(new NetworkView(PlayersViewId));
         players.Add(new NetworkPlayerManager
@@ -64,8 +77,6 @@ public static class MatchScene
         });
 
         new SceneObject("Match Network Settings").Add(new MatchNetworkSettings { settings = { deathWatchTime = 5f } });
-        new SceneObject("Lobby").Add<LobbyManager>();
-        return capture;
     }
 
     /// <summary>The three modes, each on its own object; capture point also takes the points, which it wakes at its start.</summary>

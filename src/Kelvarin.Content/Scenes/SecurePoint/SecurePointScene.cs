@@ -15,7 +15,7 @@ public static class SecurePointScene
     public const int Index = 130;
 
     /// <summary>Scene view ids, as the online match has them.</summary>
-    private const int MatchViewId = 1, InitializerViewId = 2, PlayersViewId = 3;
+    private const int MatchViewId = 1, InitializerViewId = 2;
 
     public static SceneDefinition Definition { get; } = new(Index, Name, () => Build(Dockside.Map));
 
@@ -80,16 +80,7 @@ public static class SecurePointScene
             matchmanagerGo = starter,
         });
 
-        var players = new SceneObject("Network Player Manager");
-        players.Add(new NetworkView(PlayersViewId));
-        players.Add(new NetworkPlayerManager
-        {
-            playerPrefab = PlayerBody.Root.Name,
-            matchNetworkPlayerInfo = { spawnProtectionTime = 3.5f },
-            spawnPosition = map.FreeSpawns[0].Position,
-            spawnForward = map.FreeSpawns[0].Rotation * Vector3.Forward,
-        });
-        new SceneObject("Match Network Settings").Add(new MatchNetworkSettings { settings = { deathWatchTime = 5f } });
+        MatchScene.AddPlayers(map);
         new SceneObject("Kill Challenges").Add<PlayerStateManager>();
         game.SceneObject.SetActive(true);
     }

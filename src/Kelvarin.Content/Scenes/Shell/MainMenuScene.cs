@@ -22,6 +22,7 @@ public static class MainMenuScene
         BattleLayout.Add(menu);
         BattlePassLayout.Add(menu);
         AgentLayout.Add(menu);
+        WeaponLayout.Add(menu);
         RevealLayout.Add(menu);
         SocialLayout.Add(menu);
         StoreLayout.Add(menu);

@@ -33,4 +33,12 @@ public static class CellLists
         if (cell && content.Get<Widget>() is { } list)
             list.AnchoredPosition = list.AnchoredPosition with { Y = -cell.AnchoredPosition.Y - offset };
     }
+
+    /// <summary>Scrolls a horizontal list to the cell. The scroll view keeps the content within its range.</summary>
+    public static void ScrollAcrossTo(this Transform content, Widget? cell, float offset)
+    {
+        if (cell && content.Get<Widget>() is { } list)
+            list.AnchoredPosition = list.AnchoredPosition with { X = cell.AnchoredPosition.X - offset };
+        Layout.RefreshNow();
+    }
 }

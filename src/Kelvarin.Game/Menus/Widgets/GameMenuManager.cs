@@ -14,17 +14,25 @@ public sealed class GameMenuManager : Component
 
     private static WebLinks Links => WebLinks.Current;
 
-    public void OpenFacebookPage() => StartRoutine(OpenInAppOrBrowser(Links.facebookApp, Links.facebook));
+    public void OpenFacebookPage() => StartRoutine(OpenFacebook());
 
-    public void OpenTwitterPage() => StartRoutine(OpenInAppOrBrowser(Links.twitterApp, Links.twitter));
+    public void OpenTwitterPage() => StartRoutine(OpenTwitter());
 
     public void OpenYoutubePage() => WebLinks.Open(Links.youtube);
 
-    public void LoadMultiplayerMap() => StartRoutine(FadeAndLoad(MultiplayerLevel));
+    public void LoadMultiplayerMap() => StartRoutine(LoadM());
 
-    public void LoadSInglePlayerMap() => StartRoutine(FadeAndLoad(SingleplayerLevel));
+    public void LoadSInglePlayerMap() => StartRoutine(LoadS());
 
     protected override void Wake() => Listen(Application.Paused, paused => mIsAppLeft |= paused);
+
+    private IEnumerator<Wait> OpenFacebook() => OpenInAppOrBrowser(Links.facebookApp, Links.facebook);
+
+    private IEnumerator<Wait> OpenTwitter() => OpenInAppOrBrowser(Links.twitterApp, Links.twitter);
+
+    private IEnumerator<Wait> LoadM() => FadeAndLoad(MultiplayerLevel);
+
+    private IEnumerator<Wait> LoadS() => FadeAndLoad(SingleplayerLevel);
 
     private IEnumerator<Wait> OpenInAppOrBrowser(string deepLink, string address)
     {

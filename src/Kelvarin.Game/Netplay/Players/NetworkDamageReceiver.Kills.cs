@@ -86,7 +86,8 @@ public sealed partial class NetworkDamageReceiver
 
     private void OnRegisterOwnerDamage(object?[]? arguments)
     {
-        if (arguments is not [byte shooter, byte damage] || myNetworkView is not { IsMine: true })
+        // A shooter's notice can come after the master's kill announcement: the dead feel no more blows.
+        if (arguments is not [byte shooter, byte damage] || myNetworkView is not { IsMine: true } || !isAlive)
             return;
 
         if (MatchManager.GetInstance()?.inTeamMode() == true && Players?.getPlayerTeam(shooter) == playerTeam)
@@ -183,6 +184,13 @@ public sealed partial class NetworkDamageReceiver
         onDeath.Raise(killer);
         onKilled.Raise(killer, type, bone, direction);
         isAlive = false;
+
+        // The owner's own estimate knows nothing of a headshot's double blow, so it may still stand above nought.
+        if (myNetworkView is { IsMine: true })
+        {
+            health = 0f;
+            Skarn_HudDamageManager.GetInstance()?.UpdateHealth(0f);
+        }
         if (failure is not null)
             Log.Exception(failure);
     }

@@ -191,6 +191,8 @@ public sealed partial class NetworkDamageReceiver : Component, INetworkPlayer
         onKilled.Raise(0, DamageType.Bullet, HumanBodyBones.Chest, (Transform.Position - from).Normalized);
         onDeath.Raise(attacker?.SceneObject.Id ?? 0);
         isAlive = false;
+        // The health on screen follows only blows that leave the body standing: the last one must read as dead.
+        Skarn_HudDamageManager.GetInstance()?.UpdateHealth(0f);
     }
 
     /// <summary>Writes the body's "PlayerHP", 0 to 100, and takes it as this copy's health.</summary>

@@ -1,67 +1,272 @@
-using Kelvarin.Game.Tools;
-using Kelvarin.Server.Rooms;
+using Kelvarin.Protocol.Catalog;
+using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Playtest.Scenarios;
 
+/// <summary>
+/// Four players sign in, meet through the battle page in a capture-point match on Dockside and play it by keys and mouse.
+/// The first walks the HUD: the wait, the lobby and its countdown, the set-up, play with its header, feeds and toasts, the
+/// scores, the chat, the pause menu, the killed page and the results, and checks what each says against what happened.
+/// Every page is drawn at 1280 x 720 and at 1920 x 1080.
+/// </summary>
 public sealed class HudScenario : Scenario
 {
-    private static readonly string[] Names = ["Wren", "Ash", "Maximilian-Longname-The-Third"];
+    private const int MatchSeconds = 240, Goal = 400;
+
+    // The longest name that registration allows, to show that it fits everywhere.
+    private const string Wren = "Wren", Rook = "Rook", Long = "Maximilian_Longname2", Late = "Cole";
+
+    private const string RookSays = "see you at B, bring grenades";
+
+    private readonly List<(string Killer, string Dead, Team Team)> heard = [];
+    private readonly List<int> ownKills = [];
+    private readonly List<(CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point)> points = [];
+    private readonly List<(string Line, float Until, bool OnMain)> pending = [];
+    private readonly List<string> newsMissed = [];
+    private int newsWatched, newsSeen;
 
     public override string Name => "hud";
 
     public override string Summary =>
-        "Three players in one room walk the match HUD from the wait to the results, by Page Down, Tab, Enter and Escape, at 1280 x 720 and 1920 x 1080.";
+        "Four players meet in a capture-point match on Dockside; the first walks every page and toast of the HUD by keys and clicks, checks them against the match, at 1280 x 720 and 1920 x 1080.";
 
     public override void Run(Play play)
     {
-        // The sample signs in nowhere: every name is let in.
-        play.Network.Server = new RoomServer((id, _) => Task.FromResult<string?>(id));
-        var players = Names.Select(name => play.Launch("hud", prepare: world => Named(world, name))).ToList();
-        var wren = players[0];
-        wren.Until(() => players.TrueForAll(player => player.Read(() => RoomClient.Current.Players.Count) == Names.Length), 15f, "all three players in the room");
-        Walk(wren);
+        var wren = OnDockside(Arrive(play, Wren));
+        wren.Arrange(() =>
+        {
+            MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => heard.Add((killer, dead, team)));
+            MatchPlayerEvents.Current.onKillPlayer.Add((victim, _, _) => ownKills.Add(victim));
+            CapturePoint_Mode.OnCapturePointEvent += (code, location, _) => points.Add((code, location));
+        });
+
+        // Alone in the room, the page says why nothing happens.
+        wren.UntilSees("Waiting for a second player", 20f).Expect(() => wren.Sees("no bots online"), "the waiting page to say that no bots play")
+            .Wait(0.5f).Then(each => Review(each, "waiting"));
+
+        var rook = OnDockside(Arrive(play, Rook));
+        wren.UntilSees("Match starts in").UntilSees(Rook).UntilSees(Rook + " has joined")
+            .Expect(() => CountdownShown(wren) is > 10 and <= 60, "a countdown of a minute once two are in").Then(each => Review(each, "lobby"));
+        var longName = OnDockside(Arrive(play, Long));
+        wren.UntilSees(Long);
+
+        // Ready by the lobby tab of the pause page, which Escape opens (the lobby button's key): a click would fire.
+        wren.Press(Key.Escape).UntilSees("Players").Expect(() => wren.Sees("3") && wren.Sees("/ 10"), "three of ten players")
+            .Click("Ready").Wait(0.3f).Then(each => Review(each, "lobby-ready"));
+        rook.UntilSees(Wren + " is ready!", 3f);
+        wren.Expect(() => Math.Abs(CountdownShown(wren) - (int)LobbyManager.Instance.WaitTime) <= 1, "the countdown of the lobby")
+            .Press(Key.Escape).Until(() => !wren.Sees("Match menu"));
+        wren.UntilSees("Setting up the match", 70f).Then(each => Review(each, "setup"));
+
+        var players = new List<Tester> { wren, rook, longName };
+        wren.Until(() => players.TrueForAll(each => each.Read(InGame)), 20f, "every player in the match");
+        wren.UntilSees("Scores", 15f).Wait(0.5f).Expect(() => HeaderShows(wren), "the header to show the match's clock, scores and goal")
+            .Expect(() => wren.Sees("Your team") && wren.Sees("Enemy"), "the header's scores to say whose they are").Then(each => Review(each, "play"));
+
+        // Before the fight, with nobody shooting. Tab shows the scores; the board lists everyone by name.
+        wren.Press(Key.Tab).UntilSees("Enemy team").Wait(0.3f)
+            .Expect(() => new[] { Wren, Rook, Long }.All(wren.Sees), "every player's name on the board").Then(each => Review(each, "scores"))
+            .Press(Key.Tab).Until(() => !wren.Sees("Enemy team"));
+
+        // Enter opens the chat; markup is shown as typed, and the line reaches the others as a toast.
+        wren.Press(Key.Enter).UntilSees("Say something").Type("gg <b>all</b>").Press(Key.Enter)
+            .UntilSees("gg <b>all</b>").Expect(() => InGame(), "the match to go on while chatting").Then(each => Review(each, "chat"))
+            .Press(Key.Escape).Until(() => !wren.Sees("Say something"));
+        rook.UntilSees(Wren + ": gg <b>all</b>", 3f);
+        rook.Press(Key.Enter).UntilSees("Say something").Type(RookSays).Press(Key.Enter)
+            .Press(Key.Escape).Until(() => !rook.Sees("Say something"));
+        // Chat toasts are cut short.
+        wren.UntilSees($"{Rook}: {RookSays[..MessageFeedNotification.ChatLength]}...", 3f).Then(each => Review(each, "chat-toast"));
+
+        wren.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f).Then(each => Review(each, "pause"))
+            .Press(Key.Escape).Until(() => !wren.Sees("Match menu"));
+
+        // Then they fight, every one of them over B.
+        var pilots = players.Select((each, i) => Fly(play, each, i)).ToList();
+
+        // One more comes in while the match runs.
+        // The news of a player who comes in lasts a few seconds from the moment that it enters the room.
+        var late = Arrive(play, Late);
+        wren.UntilSees(Late + " has joined", 20f);
+        OnDockside(late).Until(InGame, 30f, "the late player in the match");
+        players.Add(late);
+        pilots.Add(Fly(play, late, 3));
+
+        // News of a point goes into the event feed while the main page shows it: watched in every frame from now on.
+        var fly = wren.Autopilot;
+        wren.Autopilot = () =>
+        {
+            fly?.Invoke();
+            WatchTheFeed();
+        };
+
+        // The fight: a kill of its own, toasted with the victim's name, and the kill feed with both names.
+        var killed = ownKills.Count;
+        wren.Until(() => ownKills.Count > killed, 120f, "a kill by Wren");
+        var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[killed]).Nickname);
+        wren.UntilSees("Killed " + victim, 2f).Expect(() => heard.Contains((Wren, victim, wren.Read(OwnTeam))), $"the kill of {victim} announced")
+            .Then(each => Review(each, "own-kill"));
+
+        // A death opens the killed page, which names the killer of the feed.
+        wren.Until(() => !wren.Sees("Eliminated by"), 15f, "Wren alive");
+        var deaths = heard.Count(kill => kill.Dead == Wren);
+        wren.Until(() => heard.Count(kill => kill.Dead == Wren) > deaths, 90f, "Wren killed");
+        wren.UntilSees("Eliminated by", 3f);
+        var killer = heard.Last(kill => kill.Dead == Wren).Killer;
+        var (took, gave) = (heard.Count(kill => kill.Killer == Wren && kill.Dead == killer), heard.Count(kill => kill.Killer == killer && kill.Dead == Wren));
+        wren.Expect(() => killer == Wren ? wren.Sees("You took yourself out") : wren.Sees(killer) && wren.Sees($"{took} - {gave}"), $"the killed page to name {killer}, {took} - {gave}")
+            .Expect(() => wren.Sees("Dead"), "the health to read Dead").Then(each => Review(each, "killed"));
+
+        wren.Until(() => !wren.Sees("Eliminated by"), 15f, "the respawn");
+        // Back on B, the point's header and objective open for the player who stands in it.
+        wren.Until(() => wren.Sees("Capturing B") || wren.Sees("Defending B"), 90f, "the objective of B").Wait(0.5f).Then(each => Review(each, "capture"));
+
+
+        // The long-named player leaves by its pause menu.
+        pilots[2].Stop();
+        longName.Autopilot = null;
+        // Escape does nothing while it lies dead, and a death closes the menu: it tries again until it is out.
+        for (var tries = 0; tries < 30 && longName.SceneName != "menu"; tries++)
+        {
+            if (longName.Sees("Match menu"))
+                longName.Click("Leave match").Wait(1f);
+            else
+                longName.Press(Key.Escape).Wait(1f);
+        }
+
+        longName.UntilMenu(20f);
+        wren.UntilSees(Long + " has left", 5f);
+        players.Remove(longName);
+        pilots.RemoveAt(2);
+
+        wren.Until(() => players.TrueForAll(each => each.Read(Ended)), MatchSeconds + 30f, "the match over for every player");
+        pilots.ForEach(pilot => pilot.Stop());
+        string[] verdicts = ["DEFEATED!", "VICTORY!", "DRAW!"];
+        wren.Until(() => verdicts.Any(wren.Sees), 20f, "the verdict").Wait(0.3f);
+        var won = wren.Read(() => NetworkPlayerManager.Instance.playerMatchData?.won ?? 0);
+        var (ours, theirs) = wren.Read(() =>
+        {
+            var room = RoomClient.Current.Room!.Properties;
+            var (red, blue) = (room.Get<int>(PropertiesKeys.RedScore), room.Get<int>(PropertiesKeys.BlueScore));
+            return OwnTeam() == Team.Red ? (red, blue) : (blue, red);
+        });
+        var verdict = ours > theirs ? "VICTORY!" : ours < theirs ? "DEFEATED!" : "DRAW!";
+        wren.Expect(() => wren.Sees(verdict) && won == (ours > theirs ? 1 : 0), $"{verdict} at {ours} - {theirs}, and the win flag {won} to fit").Then(each => Review(each, "result"));
+        wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
+        wren.Expect(() => newsSeen > 0 && newsMissed.Count == 0, $"the event feed to show the news of the points, {newsSeen} shown, missed: {string.Join(", ", newsMissed)}");
+        var (kills, died) = (heard.Count(kill => kill.Killer == Wren && kill.Dead != Wren), heard.Count(kill => kill.Dead == Wren));
+        // A double click on the offer uploads the match once.
+        var uploads = 0;
+        wren.AccountLine.Intercept = request =>
+        {
+            uploads += request.Body.Contains("UpdateMatchStatistics", StringComparison.Ordinal) ? 1 : 0;
+            return null;
+        };
+        wren.PointAt(wren.Locate("No thanks")).Press(Key.MouseLeft).Wait(0.1f).Press(Key.MouseLeft).UntilSees("Match complete", 20f)
+            .Expect(() => uploads == 1, $"one upload of the match, not {uploads}").Wait(4.5f)
+            .Expect(() => ResultsShown(wren, kills, died, won), $"the results to show the {kills} kills and {died} deaths announced, and their experience").Then(each => Review(each, "results"));
+        wren.Click("Continue").UntilSees("Enemy team").Wait(0.3f).Then(each => Review(each, "final-scores"));
     }
 
-    private static void Named(World world, string name)
+    /// <summary>Each news, while the main page shows, is in the event feed within two seconds.</summary>
+    private void WatchTheFeed()
     {
-        using var scope = world.Enter();
-        RoomClient.Current.Nickname = name;
+        for (; newsWatched < points.Count; newsWatched++)
+            pending.Add((FeedLine(points[newsWatched]), Time.Now + 2f, OnMainPage()));
+        if (pending.Count == 0)
+            return;
+
+        var shown = WidgetFinder.VisibleTexts();
+        foreach (var news in pending.ToList())
+        {
+            if (shown.Exists(text => text.Contains(news.Line, StringComparison.Ordinal)))
+            {
+                newsSeen++;
+                pending.Remove(news);
+            }
+            else if (Time.Now > news.Until)
+            {
+                // The player who died or opened a page since has no feed to read it in.
+                if (news.OnMain && OnMainPage())
+                    newsMissed.Add(news.Line);
+                pending.Remove(news);
+            }
+        }
+    }
+
+    private static bool OnMainPage() => InGamePageManager.Current?.currentPage is Main_GamePage;
+
+    private static string FeedLine((CapturePoint_Mode.EventCodes Code, CapturePoint_Mode.CapturePointLocation Point) news) => news.Code switch
+    {
+        CapturePoint_Mode.EventCodes.ProtectedPoint => "We protected " + news.Point,
+        CapturePoint_Mode.EventCodes.FailedAttack => $"Attack on {news.Point} has failed",
+        CapturePoint_Mode.EventCodes.CaputurePoint => "We Captured " + news.Point,
+        CapturePoint_Mode.EventCodes.LosingPoint => "We are losing " + news.Point,
+        CapturePoint_Mode.EventCodes.CapturingPoint => "We are caturing " + news.Point,
+        _ => "We lost " + news.Point,
+    };
+
+    private static Tester Arrive(Play play, string name)
+    {
+        var tester = play.Launch().UntilScene("connection").Register(name);
+        tester.Arrange(() => GameSettingsManager.Instance.LoadSettings(new()
+        {
+            allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{MatchSeconds}")] }],
+        }));
+        return tester.Click("Right/Battle").Click("Capture point");
+    }
+
+    private static Tester OnDockside(Tester tester) => tester.UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
+
+    /// <summary>Every pilot goes to B, the point in the middle, where they meet and fight over it.</summary>
+    private static Pilot Fly(Play play, Tester tester, int index)
+    {
+        var pilot = new Pilot(tester, Dockside.Map.Navigation, play.Options.Seed * 100 + index)
+        {
+            IsEnemy = (self, other) => self.networkPlayer?.myTeam != other.networkPlayer?.myTeam,
+        };
+        var point = Dockside.Map.Points[1];
+        pilot.GoTo(point.Position, point.Radius * 0.6f);
+        return pilot;
     }
 
     /// <summary>Checks and saves the picture at both sizes.</summary>
     private static Tester Review(Tester player, string title) =>
         player.Resize(1280, 720).Review($"{title}-1280x720").Resize(1920, 1080).Review($"{title}-1920x1080");
 
-    private static void Walk(Tester wren)
+    /// <summary>The seconds that the lobby's countdown shows, or -1.</summary>
+    private static int CountdownShown(Tester tester) => tester.Read(() =>
     {
-        HudGallery.Stage Stage() => Scene.Find<HudGallery>()!.stage;
+        var clocks = Scene.FindAll<LobbyView>().Select(view => view.timeLeftText).ToHashSet();
+        return WidgetFinder.Visible().FirstOrDefault(each => clocks.Contains(each.Widget.Get<Label>())) is { Text: { } text }
+            && int.TryParse(text, out var seconds) ? seconds : -1;
+    });
 
-        wren.Arrange(() => Scene.Find<HudGallery>()!.Go(HudGallery.Stage.Waiting)).UntilSees("Waiting for players")
-            .Expect(() => wren.Sees("no bots online"), "the waiting page to say that a second player is needed").Then(player => Review(player, "waiting"));
-        wren.Press(Key.PageDown).UntilSees("waiting...").Expect(() => wren.Sees("Ash") && wren.Sees("Maximilian"), "the other players in the slots");
-        wren.Press(Key.PageDown).UntilSees("Match starts in").UntilSees("Wren is ready!").Wait(1f).Then(player => Review(player, "lobby"));
-        wren.Press(Key.PageDown).UntilSees("Setting up the match").Wait(0.3f).Then(player => Review(player, "setup"));
-        wren.Press(Key.PageDown).Until(() => Stage() == HudGallery.Stage.Play).UntilSees("Killed").Wait(0.6f)
-            .Expect(() => wren.Sees("Ash: nice shot"), "the chat toast").Expect(() => wren.Sees("HEADSHOT"), "the headshot toast")
-            .Expect(() => wren.Sees("We Captured B"), "the event feed").Wait(1.5f).Then(player => Review(player, "play"));
+    /// <summary>The clock within a second of the match's, the scores of the room and the mode's goal.</summary>
+    private static bool HeaderShows(Tester tester) => tester.Read(() =>
+    {
+        var header = Scene.Find<MatchHeader>()!;
+        var left = (int)MatchManager.Instance.getGameTime();
+        var shown = int.Parse(header.minuteText!.Text) * 60 + int.Parse(header.secondsText!.Text);
+        return Math.Abs(shown - left) <= 1 && left > MatchSeconds - 10 && header.ownerScore!.Text == "0" && header.otherScore!.Text == "0"
+            && header.goalText!.Text == $"{Goal}";
+    });
 
-        wren.Press(Key.Tab).UntilSees("Your team").Wait(0.3f).Expect(() => wren.Sees("Maximilian"), "a long name on the board").Then(player => Review(player, "scores"));
-        wren.Press(Key.Tab).Until(() => !wren.Sees("Your team")).Wait(0.3f);
-        wren.Press(Key.Enter).UntilSees("Say something").Wait(0.3f).Type("gg <b>all</b>").Press(Key.Enter)
-            .UntilSees("gg <b>all</b>").Expect(() => !wren.Read(() => MatchManager.Instance.currentMatchState != MatchStateManager.MatchStateType.InGame), "still in play")
-            .Then(player => Review(player, "chat"));
-        wren.Press(Key.Escape).Until(() => !wren.Sees("Say something")).Wait(0.3f);
-        wren.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f).Then(player => Review(player, "pause"));
-        wren.Press(Key.Escape).Until(() => !wren.Sees("Match menu")).Wait(0.3f);
+    /// <summary>The results page's rows, against the kills that Wren heard announced and the experience that they earn.</summary>
+    private static bool ResultsShown(Tester tester, int kills, int deaths, int won) => tester.Read(() =>
+    {
+        var shown = WidgetFinder.VisibleTexts();
+        var rates = GameTables.Economy.Match;
+        var experience = rates.Xp + kills * rates.XpPerKill + (won == 1 ? rates.XpForWin : 0);
+        return shown.Contains($"{kills}") && shown.Contains($"{deaths}") && shown.Contains($"{experience}")
+            && NetworkPlayerManager.Instance.playerMatchData is { } data && (data.kills, data.death) == (kills, deaths);
+    });
 
-        wren.Press(Key.PageDown).UntilSees("Eliminated by").Wait(0.5f).Then(player => Review(player, "killed"));
-        wren.Press(Key.PageDown).Until(() => Stage() == HudGallery.Stage.Respawned).Wait(0.3f);
-        wren.Press(Key.PageDown).UntilSees("VICTORY!").Wait(0.3f).Then(player => Review(player, "victory"));
-        wren.UntilSees("Double your experience", 6f).Wait(0.4f).Then(player => Review(player, "advert"));
-        wren.Click("No thanks").UntilSees("Match complete", 5f).Wait(4.5f).Expect(() => wren.Sees("1.26") || wren.Sees("2.4"), "the K/D")
-            .Then(player => Review(player, "results"));
-        wren.Click("Continue").UntilSees("Your team").Wait(0.3f).Then(player => Review(player, "final-scores"));
-    }
+    private static Team OwnTeam() => MatchManager.Instance.ownersTeam;
+
+    private static bool InGame() => MatchManager.Instance?.currentMatchState == MatchStateManager.MatchStateType.InGame;
+
+    private static bool Ended() => MatchManager.Instance?.currentMatchState >= MatchStateManager.MatchStateType.MatchFinalization;
 }
 
 internal static class HudScenarioSteps

@@ -28,6 +28,7 @@ public sealed class FriendsScenario : Scenario
         OpenRequests(grace).Wait(0.3f).Review("received").Click("Accept").Click("Yes").UntilSees("friends  with Ada").Click("OK");
         OpenFriends(ada, friend => friend.IsOnline).UntilSees("(Online)").Expect(() => WidgetFinder.Find("Join match") is null);
         ada.Wait(0.3f).Review("online").Click("Lists/Ranking").UntilSees("(2)").Wait(0.3f).Review("ranking");
+        JoinRoom(ada, grace);
 
         grace.Quit();
         OpenFriends(ada, friend => !friend.IsOnline).UntilSees("(Offline)");
@@ -35,6 +36,24 @@ public sealed class FriendsScenario : Scenario
         play.Launch().LogIn("Grace").Click("Tabs/Social").UntilSees("No friends yet");
 
         Search(play.Launch().PlayAsGuest().Click("Tabs/Social"), "Grace").UntilSees("Cannot search for users on a guest account");
+    }
+
+    /// <summary>Grace opens a match; Ada sees her in it and follows her into the same room.</summary>
+    private static void JoinRoom(Tester ada, Tester grace)
+    {
+        grace.Click("Tabs/Home").Click("Right/Battle").Click("Free for all").UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
+        var room = grace.Read(() => RoomClient.Current.Room?.Name);
+        OpenFriends(ada, friend => friend.IsInRoom).UntilSees("Join match").Wait(0.3f).Review("playing").Click("Join match");
+        ada.UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f).Expect(() => RoomClient.Current.Room?.Name == room);
+        ada.Until(() => RoomClient.Current.Players.Count == 2, SyncTime);
+        foreach (var player in (Tester[])[ada, grace])
+        {
+            for (var tries = 0; tries < 10 && !player.Sees("Match menu"); tries++)
+                player.Press(Key.Escape).Wait(1f);
+            player.Click("Leave match").UntilMenu(20f);
+        }
+
+        ada.Click("Tabs/Social");
     }
 
     private static Tester Search(Tester player, string name) => player.Fill("Player name", name).Click("Search");
