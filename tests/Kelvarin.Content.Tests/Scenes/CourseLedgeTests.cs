@@ -71,6 +71,26 @@ public sealed class CourseLedgeTests
         AssertHanging(body, climb);
     }
 
+    /// <summary>A runner who meets the wall under A, square on or aslant, and presses Jump there hangs from A.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(35f)]
+    [InlineData(-35f)]
+    public void Jump_pressed_against_the_wall_grabs_the_ledge_above_also_aslant(float yaw)
+    {
+        using var world = Course();
+        var body = Body();
+        var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
+        var radius = body.getCharacterController()!.Radius;
+        CourseEnduranceTests.Place(body, CourseLedges.RouteStart with { Z = CourseLedges.Face - radius - 0.01f }, yaw);
+        world.Step();
+
+        for (var frame = 0; frame < 10 && body.currentAbilityType != PlayerController.AbilityType.Climb; frame++)
+            Step(world, jump: true);
+        Assert.Equal(PlayerController.AbilityType.Climb, body.currentAbilityType);
+        Assert.Same(Hold("A"), climb.currentLedgeObject);
+    }
+
     [Fact]
     public void Jump_with_the_stick_down_and_no_hold_below_lets_go_and_the_step_asks_for_nothing_more()
     {

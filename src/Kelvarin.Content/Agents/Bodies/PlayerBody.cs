@@ -141,9 +141,11 @@ public static class PlayerBody
             hangOffset = new Vector3(0f, -1.8f, -0.3f),
             ledgeNavigator = navigator,
 
-            // From the ground a ledge 2.0 to 2.6 m up and close ahead; from the air one passing the hands.
-            rayDistance = 1.2f,
-            boxOffset = new Vector3(0f, 2.3f, 0f),
+            // From the ground a ledge 2.0 to 2.6 m up and close ahead; from the air one passing the hands. The ground probe
+            // starts behind the body: against the wall and turned aslant, a box at the body's middle already reaches into the
+            // lip, and a cast ignores what it starts in.
+            rayDistance = 1.5f,
+            boxOffset = new Vector3(0f, 2.3f, -0.3f),
             boxScale = new Vector3(0.3f, 0.35f, 0.05f),
             // A jumping body's controller is thin (0.1 m), so the air probe runs at the height of the hands on a ledge.
             rayHeightCheck = 1.75f,
