@@ -135,7 +135,7 @@ public sealed partial class MapsScenario : Scenario
         float MeanWalk(IReadOnlyList<Spot> spots, Zone zone) => spots.Average(spot => navigation.WalkLength(spot.Position, zone.Position));
     }
 
-    /// <summary>The overview, and four pictures through the player's own camera: from each base and from the outer points.</summary>
+    /// <summary>The overview, and four pictures through the player's own camera: from each base, and at the outer points.</summary>
     private void Photograph()
     {
         if (!player.Play.IsDrawn)
@@ -152,8 +152,8 @@ public sealed partial class MapsScenario : Scenario
         [
             ("red-base", map.RedSpawns[map.RedSpawns.Count / 2].Position, middle),
             ("blue-base", map.BlueSpawns[map.BlueSpawns.Count / 2].Position, middle),
-            (map.Points[0].Landmark, Beside(map.Points[0]), middle),
-            (map.Points[2].Landmark, Beside(map.Points[2]), middle),
+            Facing(map.Points[0]),
+            Facing(map.Points[2]),
         ];
         foreach (var (title, from, towards) in sights)
         {
@@ -161,12 +161,13 @@ public sealed partial class MapsScenario : Scenario
                 player.Wait(0.5f).Shot($"{map.Name}-{title.ToLowerInvariant().Replace(' ', '-')}");
         }
 
-        // At the point's edge on the side away from the middle, so that the picture takes in the landmark.
-        Vector3 Beside(Zone zone)
+        // From the point's edge on the middle's side, looking out over the point at its landmark.
+        (string, Vector3, Vector3) Facing(Zone zone)
         {
             var away = (zone.Position - middle).Flat;
-            var spot = zone.Position + (away.Length() > 1f ? away.Normalized : Vector3.Forward) * zone.Radius;
-            return map.Navigation.TryNearest(spot, 4f, out var ground) ? ground : zone.Position;
+            away = away.Length() > 1f ? away.Normalized : Vector3.Forward;
+            var edge = zone.Position - away * zone.Radius;
+            return (zone.Landmark, map.Navigation.TryNearest(edge, 4f, out var ground) ? ground : zone.Position, zone.Position + away * zone.Radius);
         }
     }
 
