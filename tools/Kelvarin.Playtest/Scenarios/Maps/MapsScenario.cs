@@ -161,12 +161,12 @@ public sealed partial class MapsScenario : Scenario
                 player.Wait(0.5f).Shot($"{map.Name}-{title.ToLowerInvariant().Replace(' ', '-')}");
         }
 
-        // From the point's edge on the middle's side, looking out over the point at its landmark.
+        // Just outside the point on the middle's side, clear of a roof over it, looking over the point at its landmark.
         (string, Vector3, Vector3) Facing(Zone zone)
         {
             var away = (zone.Position - middle).Flat;
             away = away.Length() > 1f ? away.Normalized : Vector3.Forward;
-            var edge = zone.Position - away * zone.Radius;
+            var edge = zone.Position - away * (zone.Radius + 3f);
             return (zone.Landmark, map.Navigation.TryNearest(edge, 4f, out var ground) ? ground : zone.Position, zone.Position + away * zone.Radius);
         }
     }
