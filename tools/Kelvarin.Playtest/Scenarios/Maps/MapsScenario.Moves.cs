@@ -103,18 +103,25 @@ public sealed partial class MapsScenario
         return NoRunUp(piece);
     }
 
-    /// <summary>Along the wall at a runner's arm's length, on the first side and way that has ground to start from.</summary>
+    /// <summary>
+    /// Along the wall at a runner's arm's length, on the first side and way that has ground to start from; first on the side
+    /// of the lane that its twin makes, which is where the run is meant to be.
+    /// </summary>
     private bool RunAlong(Placed piece)
     {
         const float runUp = 4f, beside = 1.45f;
-        foreach (var side in (float[])[1f, -1f])
+        var across = piece.Rotation * Vector3.Forward;
+        var twin = pieces.Where(other => other.Kind == Placed.RunWall && other != piece)
+            .Select(other => other.Position - piece.Position)
+            .FirstOrDefault(offset => MathF.Abs(Vector3.Dot(offset, across)) < Parkour.WallGap + 1.5f && MathF.Abs(Vector3.Dot(offset, piece.Ahead)) < piece.Length / 2);
+        foreach (var side in Vector3.Dot(twin, across) < 0f ? (float[])[-1f, 1f] : [1f, -1f])
         {
             foreach (var way in (float[])[1f, -1f])
             {
                 var ahead = piece.Ahead * way;
-                var across = piece.Rotation * Vector3.Forward * side * beside;
-                var start = piece.Position + across - ahead * (piece.Length / 2 + runUp);
-                if (!OnGround(start, piece.Position + across - ahead * (piece.Length / 2 - 0.5f)))
+                var line = across * side * beside;
+                var start = piece.Position + line - ahead * (piece.Length / 2 + runUp);
+                if (!OnGround(start, piece.Position + line - ahead * (piece.Length / 2 - 0.5f)))
                     continue;
                 return Place(start, ahead.Heading) && RunAndPress(start, ahead, runUp + 0.5f, PlayerController.AbilityType.WallRun, hold: true);
             }
