@@ -64,6 +64,7 @@ public sealed class ContentReferenceTests
         var faults = Faults(world.Entries, [root]).ToList();
         string[] expected = ["sound", "icons", "playerPrefab", "iconName", "moveName", "No such move", "No such clip"];
         Assert.All(expected, word => Assert.Contains(faults, fault => fault.Contains(word, StringComparison.Ordinal)));
+        Assert.DoesNotContain(faults, fault => fault.Contains("optionalSound", StringComparison.Ordinal));
     }
 
     private static void AssertWhole(TestWorld world, IReadOnlyList<SceneObject> roots, List<string>? more = null)
