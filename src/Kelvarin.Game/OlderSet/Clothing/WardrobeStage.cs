@@ -124,6 +124,7 @@ public sealed class WardrobeStage : Component
         foreach (var button in setList.allButtons)
         {
             var sex = (CharacterSex)button.key;
+            button.SceneObject.Name = sex.ToString();
             button.Require<Button>().Clicked.Add(() => ShowSex(sex));
         }
 
@@ -157,6 +158,7 @@ public sealed class WardrobeStage : Component
         foreach (var button in varianceList.allButtons)
         {
             var id = button.skey;
+            button.SceneObject.Name = id;
             button.iconImage.Sprite = CharacterViewManager.GetInstance()?.GetCharacterSprite(id);
             button.iconImage.SceneObject.SetActive(button.iconImage.Sprite is not null);
             button.Require<Button>().Clicked.Add(() => Wear(id));
