@@ -22,7 +22,7 @@ public static class Outfitter
     private const int IconSize = 192;
 
     /// <summary>How far above the head bone the head holder sits, about the crown.</summary>
-    private static readonly Vector3 HeadHolder = new(0f, 0.11f, 0f), ChestHolder = new(0f, 0.1f, -0.14f);
+    private static readonly Vector3 HeadHolder = new(0f, 0.13f, 0f), ChestHolder = new(0f, 0.1f, -0.14f);
 
     private const uint MaleSkin = 0xC08A66, FemaleSkin = 0xE2B08E, Lips = 0xA8635A, FemaleLips = 0xB85A60;
     private const uint Underwear = 0x3A3F48, Dark = 0x23252B, Hair = 0x3B2A20, Blonde = 0xC9A468, Khaki = 0xB49A6A;
@@ -223,9 +223,9 @@ public static class Outfitter
         .Facets([new(1.735f, 0.105f, 0.13f, -0.004f), new(1.8f, 0.074f, 0.104f, -0.01f), new(1.835f, 0.016f, 0.03f, -0.02f)], sides: 8);
 
     private static Model WatchCap(uint wool) => new Tailor().Paint(wool)
-        .Facets([new(-0.06f, 0.086f, 0.101f, 0.007f), new(0.01f, 0.087f, 0.102f, 0.005f), new(0.06f, 0.074f, 0.09f, 0.002f),
-            new(0.09f, 0.044f, 0.056f), new(0.1f, 0.01f, 0.014f)], sides: 12)
-        .Band(new Section(-0.045f, 0.091f, 0.106f, 0.007f), 0.04f, sides: 12).Mesh.ToModel("Watch cap");
+        .Facets([new(0f, 0.087f, 0.103f, 0.006f), new(0.05f, 0.082f, 0.097f, 0.003f), new(0.09f, 0.052f, 0.064f),
+            new(0.108f, 0.012f, 0.016f)], sides: 12)
+        .Band(new Section(0.014f, 0.091f, 0.107f, 0.006f), 0.034f, sides: 12).Mesh.ToModel("Watch cap");
 
     private static Model Radio() => new Tailor().Paint(0x3A4030, gloss: 0.2f).Block(0f, 0f, 0f, 0.2f, 0.26f, 0.08f)
         .Paint(Dark, gloss: 0.5f).Rod(new Vector3(0.07f, 0.12f, 0f), new Vector3(0.07f, 0.36f, 0f), 0.006f, 0.004f)

@@ -16,7 +16,7 @@ public static class WardrobeScene
     public const int Index = 340;
     public const string Name = "wardrobe";
 
-    private const float PanelWidth = 600f, SideWidth = 440f;
+    private const float PanelWidth = 600f, SideWidth = 440f, BarShift = (PanelWidth - SideWidth) / 2f;
 
     private static readonly (Part Part, string Label)[] Tabs =
         [(Part.Hair, "Hair"), (Part.Face, "Face"), (Part.UpperBody, "Upper body"), (Part.Hands, "Hands"), (Part.LowerBody, "Lower body"), (Part.Feet, "Feet")];
@@ -227,13 +227,14 @@ public static class WardrobeScene
         var darker = side.Button("Brown to black", null).Tall(Theme.ControlHeight);
         darker.OnClick(() => wardrobe.RecolourSecond(wardrobe.recolour.newColor2 == Brown ? Black : Brown));
 
-        var bar = canvas.Panel("Actions").At(Anchor.Bottom, 0f, 32f, 640f, 96f);
+        // Centred between the two side panels rather than on the screen.
+        var bar = canvas.Panel("Actions").At(Anchor.Bottom, BarShift, 32f, 760f, 96f);
         var row = bar.Row("Buttons", 12f, 16f).Fill();
         row.Button("Stand", () => wardrobe.Animate(false)).Flexible();
         row.Button("Walk", () => wardrobe.Animate(true)).Flexible();
         row.Button("Random", () => wardrobe.Body?.RandomizeSkin()).Flexible();
         row.Button("Merge meshes", wardrobe.Merge).Flexible();
-        canvas.Text("", 20f, Theme.Muted, TextAlign.Center).Named("Status").At(Anchor.Bottom, 0f, 136f, 640f, 30f)
+        canvas.Text("", 20f, Theme.Muted, TextAlign.Center).Named("Status").At(Anchor.Bottom, BarShift, 136f, 760f, 30f)
             .Follows(() => (wardrobe.Connection, wardrobe.IsMerged, wardrobe.IsWalking), (label, state) =>
                 label.Text = $"{state.Connection}  ·  {(state.IsWalking ? "Walking" : "Standing")}  ·  {(state.IsMerged ? "One merged mesh" : "Separate pieces")}");
     }
