@@ -13,6 +13,7 @@ public sealed class WardrobeContentTests
     [Fact]
     public void The_pieces_follow_the_web_services_numbering()
     {
+        using var world = new TestWorld();
         var pieces = Outfitter.Pieces(Sex.Male).Concat(Outfitter.Pieces(Sex.Female)).ToList();
 
         Assert.Equal(Enumerable.Range(1000, 24), pieces.Select(piece => piece.ID));

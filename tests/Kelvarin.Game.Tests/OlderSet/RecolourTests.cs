@@ -10,7 +10,6 @@ public sealed class RecolourTests
     {
         var world = new TestWorld();
         Resources.Register(RecolorToTexture.ShaderName, () => new BakeShader(RecolorToTexture.ShaderName, (colour, _) => colour));
-        RecolorToTexture.material.Destroy();
         return world;
     }
 

@@ -65,10 +65,8 @@ public static class Outfitter
         return blot < 0.42f ? Color.Hex(0x5E6B3A) : blot < 0.56f ? Color.Hex(0x6B4A2E) : Color.Hex(0xC8B88A);
     }, repeats: true);
 
-    /// <summary>Where the recoloured pattern goes. Patterned pieces show it.</summary>
-    public static Texture Recoloured { get; } = new("Wardrobe pattern, recoloured", 128, 128) { Repeats = true, HasMipmaps = false };
-
-    private static readonly Material Patterned = new("Patterned cloth") { MainTexture = Recoloured, Tiling = new Vector2(4f) };
+    /// <summary>Where the world's recoloured pattern goes. Patterned pieces show it.</summary>
+    public static Texture Recoloured => World.Get<Cloth>().Recoloured;
 
     /// <summary>A bare body in underwear, with a slot object for each part and holders on the head and the chest.</summary>
     public static Template Body(CharacterDatabase.CharacterSex sex, AnimatorController controller)
@@ -126,10 +124,11 @@ public static class Outfitter
     private static BodyItem Piece(string name, int id, Part part, Func<Tailor> make, bool patterned = false, Part[]? covers = null,
         Func<Model>? carried = null)
     {
+        var cloth = World.Get<Cloth>().Patterned;
         var model = new Lazy<Model>(() =>
         {
             var built = make().Finish(name);
-            return patterned ? built with { Materials = [Patterned] } : built;
+            return patterned ? built with { Materials = [cloth] } : built;
         });
         return new BodyItem
         {
@@ -230,4 +229,13 @@ public static class Outfitter
     private static Model Radio() => new Tailor().Paint(0x3A4030, gloss: 0.2f).Block(0f, 0f, 0f, 0.2f, 0.26f, 0.08f)
         .Paint(Dark, gloss: 0.5f).Rod(new Vector3(0.07f, 0.12f, 0f), new Vector3(0.07f, 0.36f, 0f), 0.006f, 0.004f)
         .Mesh.ToModel("Radio pack");
+
+    private sealed class Cloth
+    {
+        public Cloth() => Patterned = new Material("Patterned cloth") { MainTexture = Recoloured, Tiling = new Vector2(4f) };
+
+        public Texture Recoloured { get; } = new("Wardrobe pattern, recoloured", 128, 128) { Repeats = true, HasMipmaps = false };
+
+        public Material Patterned { get; }
+    }
 }

@@ -5,20 +5,19 @@ public static class RecolorToTexture
 {
     public const string ShaderName = "Hidden/Recolor_texture_baker";
 
-    private static BakeMaterial? _material;
-
-    /// <summary>Shared by every call, so inputs that a call leaves unwritten keep the last written values.</summary>
+    /// <summary>Shared by every call in a world, so inputs that a call leaves unwritten keep the last written values.</summary>
     public static BakeMaterial material
     {
         get
         {
-            if (_material is not { IsAlive: true })
+            var shared = World.Get<Shared>();
+            if (shared._material is not { IsAlive: true })
             {
                 var shader = Resources.Load<BakeShader>(ShaderName) ?? throw new InvalidOperationException($"No shader {ShaderName}.");
-                _material = new BakeMaterial(shader);
+                shared._material = new BakeMaterial(shader);
             }
 
-            return _material;
+            return shared._material;
         }
     }
 
@@ -40,6 +39,11 @@ public static class RecolorToTexture
         }
 
         TextureBaker.Blit(input, output, baker);
+    }
+
+    private sealed class Shared
+    {
+        public BakeMaterial? _material;
     }
 
     public sealed class RecolorParameters
