@@ -110,7 +110,7 @@ public static class WardrobeScene
 
             sets.Add(set);
             views.Add(view);
-            views[0].variations.Add(new CharacterSetModel { ID = name, iconImage_s = Outfitter.Portrait(name, sex, []) });
+            views[0].variations.Add(new CharacterSetModel { ID = name, iconImage_s = view.variations[0].iconImage_s });
         }
 
         clothing.Add(new CharacterViewManager { allCharacters = views });
