@@ -14,6 +14,9 @@ public sealed class HudScenario : Scenario
 {
     private const int MatchSeconds = 240, Goal = 400;
 
+    // Seconds into the match at which the last player arrives: the room stays listed while 90 s or more remain.
+    private const int LateAfter = 75;
+
     // The longest name that registration allows, to show that it fits everywhere.
     private const string Wren = "Wren", Rook = "Rook", Long = "Maximilian_Longname2", Late = "Cole";
 
@@ -53,6 +56,7 @@ public sealed class HudScenario : Scenario
         wren.UntilSees("Match starts in").UntilSees(Rook).UntilSees(Rook + " has joined").UntilSees("Match will start in", 3f)
             .Expect(() => Math.Abs(ToastedCountdown(wren) - CountdownShown(wren)) <= 1, "the lobby's toast to tell its countdown")
             .Expect(() => CountdownShown(wren) is > 10 and <= 60, "a countdown of a minute once two are in").Then(each => Review(each, "lobby"));
+
         var longName = OnDockside(Arrive(play, Long));
         wren.UntilSees(Long);
 
@@ -117,14 +121,6 @@ public sealed class HudScenario : Scenario
             HearTheBodies();
         };
 
-        // One more comes in while the match runs.
-        // The news of a player who comes in lasts a few seconds from the moment that it enters the room.
-        var late = Arrive(play, Late);
-        wren.UntilSees(Late + " has joined", 20f);
-        OnDockside(late).Until(InGame, 30f, "the late player in the match");
-        players.Add(late);
-        pilots.Add(Fly(play, late, 3));
-
         // News of a point goes into the event feed while the main page shows it: watched in every frame from now on.
         var fly = wren.Autopilot;
         wren.Autopilot = () =>
@@ -139,6 +135,18 @@ public sealed class HudScenario : Scenario
         var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[killed]).Nickname);
         var head = announced.Last(kill => kill.Killer == Wren && kill.Dead == victim).Head;
         ShowsOwnKill(wren, victim, head).Then(each => Review(each, "own-kill"));
+
+        // One more comes in well into the match. The battle page's random join finds listed rooms only, and the master
+        // takes its room off the lists once fewer than 90 s remain (and shuts it under 60 s): until then a late player
+        // joins the running match instead of making a room of its own.
+        wren.Until(() => MatchSeconds - MatchManager.Instance.currentGameMode!.GameTime >= LateAfter, 120f, $"{LateAfter} s of the match");
+        var late = Arrive(play, Late);
+        wren.UntilSees(Late + " has joined", 20f);
+        var room = wren.Read(() => RoomClient.Current.Room!.Name);
+        OnDockside(late).Until(InGame, 30f, "the late player in the match")
+            .Expect(() => late.Read(() => RoomClient.Current.Room?.Name) == room, $"the late player in the running room {room}");
+        players.Add(late);
+        pilots.Add(Fly(play, late, 3));
 
         // One kill by a shot to the head: a toast of its own first, and the banner adds the headshot's line and score.
         if (!head)
