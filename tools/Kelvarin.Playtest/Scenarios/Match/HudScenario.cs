@@ -331,12 +331,13 @@ public sealed class HudScenario : Scenario
         _ => "We lost " + news.Point,
     };
 
-    private static Tester Arrive(Play play, string name)
+    /// <summary>A new player who registers and asks the battle page for a capture-point match on Dockside.</summary>
+    internal static Tester Arrive(Play play, string name, int seconds = MatchSeconds)
     {
         var tester = play.Launch().UntilScene("connection").Register(name);
         tester.Arrange(() => GameSettingsManager.Instance.LoadSettings(new()
         {
-            allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{MatchSeconds}")] }],
+            allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{seconds}")] }],
         }));
         // Its pilots know their way round the first map only.
         tester.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
@@ -360,7 +361,7 @@ public sealed class HudScenario : Scenario
         player.UntilMenu(20f);
     }
 
-    private static Tester OnDockside(Tester tester) => tester.UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
+    internal static Tester OnDockside(Tester tester) => tester.UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
 
     /// <summary>Every pilot goes to B, the point in the middle, where they meet and fight over it.</summary>
     private static Pilot Fly(Play play, Tester tester, int index)
@@ -415,7 +416,7 @@ public sealed class HudScenario : Scenario
 
     private static Team OwnTeam() => MatchManager.Instance.ownersTeam;
 
-    private static bool InGame() => MatchManager.Instance?.currentMatchState == MatchStateManager.MatchStateType.InGame;
+    internal static bool InGame() => MatchManager.Instance?.currentMatchState == MatchStateManager.MatchStateType.InGame;
 
     private static bool Ended() => MatchManager.Instance?.currentMatchState >= MatchStateManager.MatchStateType.MatchFinalization;
 }
