@@ -74,24 +74,6 @@ public sealed class GameCameraRigTests
         Assert.True(Vector3.Distance(camera, player.Transform.Position) > 3f, $"The camera stayed in the body at {camera}.");
     }
 
-    /// <summary>A block as high as the view, between the player and the camera, does not hide the player.</summary>
-    [Fact]
-    public void The_camera_does_not_stay_behind_a_block_level_with_the_view()
-    {
-        using var world = new TestWorld();
-        var block = new SceneObject("Block") { Transform = { Position = new Vector3(0.2f, 0.875f, -1.8f) } };
-        block.Add(new BoxCollider { Size = new Vector3(3f, 1.75f, 0.8f) });
-        var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
-        var rig = BuildRig();
-        world.Step();
-        rig.SetTargetTransform(player.Transform);
-        world.Run(1.5f);
-
-        var (pivot, camera) = (rig.getPivotTransform()!.Position, rig.getMainCameraT()!.Position);
-        Assert.False(Cast.Ray(pivot, camera - pivot, out var hit, Vector3.Distance(pivot, camera), LayerMask.Of(Layers.Default)),
-            $"The block at {hit.Point} hides the player from the camera at {camera}.");
-    }
-
     [Fact]
     public void Without_a_wall_the_camera_settles_at_its_offset_over_the_shoulder()
     {

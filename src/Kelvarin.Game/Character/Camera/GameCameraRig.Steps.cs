@@ -98,12 +98,13 @@ public sealed partial class GameCameraRig
         if (usingScope || !localHitCollisionEnabled)
             return;
 
-        // Along the camera's own line of sight: from higher up, the check passed over a block whose top is level with the
-        // view, and the camera stayed behind it.
         var pivot = rotationalPivot.Position;
         var direction = mainCamT.Position - pivot;
-        if (!Cast.Sphere(pivot, cameraSettings.maxCheckDist, direction, out var hit, direction.Length(), WallLayers))
+        if (!Cast.Sphere(pivot + Vector3.Up * WallCheckRise, cameraSettings.maxCheckDist, direction, out var hit,
+            MathF.Abs(cameraSettings.currentOffset.Z), WallLayers))
+        {
             return;
+        }
 
         var pulledIn = pivot + direction.Normalized * MathF.Max(hit.Distance - WallGap, 0f);
         mainCamT.Position = useLerp ? mainCamT.Position.LerpTo(pulledIn, Time.Delta * movement.currentOffsetLerpSpeed * 2.5f) : pulledIn;
