@@ -19,7 +19,7 @@ public static class Station
     private static readonly Color Signal = Color.Hex(0xE5893A);
     private static readonly Color Fuel = Color.Hex(0x5E7A70);
     private static readonly Cladding Field = new(Surfaces.Snow, Snow, Color.Hex(0xC4D2E2));
-    private static readonly Cladding Ice = new(Surfaces.Rock, Color.Hex(0x86AECB), Color.Hex(0xB8D4E6));
+    private static readonly Cladding Ice = new(Surfaces.Rock, Color.Hex(0x4D7593), Color.Hex(0x8FB4CE));
     private static readonly Cladding Sage = new(Surfaces.MetalPanel, Color.Hex(0x7F9890), Color.Hex(0x55625F));
     private static readonly Cladding Cream = new(Surfaces.MetalPanel, Color.Hex(0xD6D0C0), Color.Hex(0x6E6A62));
     private static readonly Cladding Fence = new(Surfaces.Corrugated, Color.Hex(0x7C888E), Paints.DarkSteel);
@@ -33,17 +33,18 @@ public static class Station
     public static SceneLighting Dusk { get; } = SceneLighting.Day with
     {
         SunHeading = 235,
-        SunElevation = 12,
-        SunColor = Color.Hex(0xFFD4B4),
-        SunIntensity = 1.15f,
-        SkyAmbient = Color.Hex(0xA4B8D6),
-        GroundAmbient = Color.Hex(0x94A4BA),
-        Zenith = Color.Hex(0x3A5280),
-        Horizon = Color.Hex(0xD9CCD0),
-        CloudColor = Color.Hex(0xE4D8DE),
+        SunElevation = 9,
+        SunColor = Color.Hex(0xFFC9A0),
+        SunIntensity = 1.05f,
+        SkyAmbient = Color.Hex(0x90A6CA),
+        GroundAmbient = Color.Hex(0x8092AE),
+        Zenith = Color.Hex(0x2E4472),
+        Horizon = Color.Hex(0xD6BCBA),
+        CloudColor = Color.Hex(0xE0C8CC),
         CloudCover = 0.6f,
         FogStart = 28,
         FogDensity = 0.011f,
+        Exposure = 0.94f,
     };
 
     public static Map Map { get; } = new(LayOut)
@@ -138,7 +139,7 @@ public static class Station
         }
 
         var floor = new Vector2(CrevasseEast - CrevasseWest, CrevasseNorth + 35);
-        site.Put(StationPieces.CrevasseFloor(floor), Moves.RunLane.X, (CrevasseNorth - 35) / 2, y: -CrevasseDepth);
+        site.Put(StationPieces.Crevasse(floor, CrevasseDepth), Moves.RunLane.X, (CrevasseNorth - 35) / 2);
 
         site.Put(CoverWalls.Low(), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
         site.Put(CoverWalls.High(), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);

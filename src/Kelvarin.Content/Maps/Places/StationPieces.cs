@@ -92,11 +92,23 @@ public static class StationPieces
         dish.Strut(Vector3.Down * 0.6f, Vector3.Up * 0.1f, 0.5f);
     }, Piece.Standing(new Vector3(2.4f, 0.5f, 2.4f)), Piece.Standing(new Vector3(1.4f, 3.6f, 1.4f)));
 
-    /// <summary>The dark ice at the bottom of a crevasse, seen only from its lip.</summary>
-    public static Piece CrevasseFloor(Vector2 plan) => new Piece("Crevasse floor", Substances.Dirt, floor =>
+    /// <summary>
+    /// The walls and floor of a crevasse that stands on the origin and goes that deep: snow at the lip, then ice that darkens
+    /// with depth, so that it reads as a drop and not a puddle. It lines the ground's own banks, and closes the end under a wall.
+    /// </summary>
+    public static Piece Crevasse(Vector2 plan, float depth) => new Piece("Crevasse", Substances.Dirt, ice =>
     {
-        floor.Matt(Color.Hex(0x24384C)).Floor(Vector3.Zero, plan);
-        floor.Matt(Color.Hex(0x5F86A6)).Stand(Vector3.Zero, new Vector3(plan.X * 0.6f, 0.6f, plan.Y * 0.9f), 0.2f);
+        (float Top, float Bottom, Color Color)[] bands =
+            [(0, -0.18f, Color.Hex(0xDCE6F0)), (-0.18f, -0.8f, Color.Hex(0x7FA9C6)), (-0.8f, -2.2f, Color.Hex(0x44698A)), (-2.2f, -depth, Color.Hex(0x1F3550))];
+        var (x, z) = (plan.X / 2 - 0.02f, plan.Y / 2 - 0.02f);
+        Vector2[] corners = [new(-x, -z), new(x, -z), new(x, z), new(-x, z), new(-x, -z)];
+        foreach (var (top, bottom, color) in bands)
+        {
+            foreach (var (a, b) in corners.Zip(corners.Skip(1)))
+                ice.Matt(color).Sheet(new Vector3(a.X, top, a.Y), new Vector3(b.X, top, b.Y), new Vector3(b.X, bottom, b.Y), new Vector3(a.X, bottom, a.Y));
+        }
+
+        ice.Matt(Color.Hex(0x142232)).Floor(Vector3.Down * depth, plan);
     }).Distant;
 
     /// <summary>A guyed lattice mast with its dishes; the guys reach down to the plinth's corners.</summary>
