@@ -157,7 +157,7 @@ public static class Station
         site.Put(Vehicles.SnowTractor(Signal), 16, 22, 28);
         site.Put(Props.Drum(Signal), 45, -30).Put(Props.Drum(Fuel), 44.2f, -30.7f).Put(Props.Drum(Fuel), 45.1f, -29.2f);
         site.Put(Props.Crate(0.9f), 36, 17).Put(Props.Crate(0.7f), 36.2f, 17.1f, 20, y: 0.9f);
-        site.Put(StationPieces.Antenna(11, Signal), 44.5f, -19).Put(Props.LampPost(1f), 40, -10.5f, 90).Put(Props.LampPost(1f), 40, 10.5f, 90);
+        site.Put(StationPieces.Antenna(11, Signal), 44.5f, -19).Put(Props.LampPost(), 40, -10.5f, 90).Put(Props.LampPost(), 40, 10.5f, 90);
         site.Put(Plants.Fir(6.5f).Distant, 49, 30).Put(Plants.Fir(5).Distant, 50.5f, -8).Put(Plants.Fir(7.5f).Distant, 30, 38.5f);
         site.Put(Plants.Fir(5.5f).Distant, 12, -38.5f).Put(Plants.Fir(6).Distant, 49.5f, -27);
         site.Put(Signs.FloorStencil(site.Either("BLUE BASE", "RED BASE"), new Vector2(3, 0.8f), Paints.Chalk.Shade(0.7f)), 40.5f, 0, -90);
