@@ -167,6 +167,11 @@ public static class Station
         foreach (var (length, x, z, yaw) in ((float, float, float, float)[])
             [(12, 45.2f, -8, 90), (10, 45.2f, 9, 90), (9, 30, 33.6f, 0), (8, 6, 34.4f, 0), (7, 12, -33.6f, 0), (6, 32, -34.4f, 0), (8, 45.2f, 29, 90)])
             site.Put(Terrain.Drift(length, Surfaces.Snow, Paints.Snow, 0.4f), x, z, yaw);
+
+        // Snow heaped in the lee of the huts, along their outer walls.
+        foreach (var (length, x, z, yaw) in ((float, float, float, float)[])
+            [(8, 11, 15.6f, 0), (8, 11, -15.6f, 0), (7, 28, -15.6f, 0), (10, 40, 0, 90)])
+            site.Put(Terrain.Drift(length, Surfaces.Snow, Paints.Snow, 0.3f), x, z, yaw);
     }
 
     private static void AddLandmarks(Site site)
