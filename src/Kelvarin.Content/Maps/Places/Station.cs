@@ -19,7 +19,7 @@ public static class Station
     private static readonly Color Signal = Color.Hex(0xE5893A);
     private static readonly Color Fuel = Color.Hex(0x5E7A70);
     private static readonly Cladding Field = new(Surfaces.Snow, Snow, Color.Hex(0xC4D2E2));
-    private static readonly Cladding Ice = new(Surfaces.Rock, Color.Hex(0x4D7593), Color.Hex(0x8FB4CE));
+    private static readonly Cladding Ice = new(Surfaces.Snow, Color.Hex(0x4D7593), Color.Hex(0x8FB4CE));
     private static readonly Cladding Sage = new(Surfaces.MetalPanel, Color.Hex(0x7F9890), Color.Hex(0x55625F));
     private static readonly Cladding Cream = new(Surfaces.MetalPanel, Color.Hex(0xD6D0C0), Color.Hex(0x6E6A62));
     private static readonly Cladding Fence = new(Surfaces.Corrugated, Color.Hex(0x7C888E), Paints.DarkSteel);
@@ -33,7 +33,7 @@ public static class Station
     public static SceneLighting Dusk { get; } = SceneLighting.Day with
     {
         SunHeading = 235,
-        SunElevation = 9,
+        SunElevation = 15,
         SunColor = Color.Hex(0xFFC9A0),
         SunIntensity = 1.05f,
         SkyAmbient = Color.Hex(0x90A6CA),
