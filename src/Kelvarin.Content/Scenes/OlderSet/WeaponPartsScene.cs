@@ -20,7 +20,7 @@ public static class WeaponPartsScene
     private const float KindRowHeight = 72f;
 
     private static readonly Vector3 CameraPlace = new(0f, 1.3f, -5.4f);
-    private static readonly Vector3 HolderPlace = new(0.32f, 1.32f, -2.6f);
+    private static readonly Vector3 HolderPlace = new(0.32f, 1.24f, -2.3f);
 
     public static SceneDefinition Definition { get; } = new(230, "weapon-parts", Build);
 

@@ -100,6 +100,7 @@ public sealed class WeaponPartBench : Component, IListComponent
 
             button.Transform.SetParent(partList.parent, keepWorldPose: false);
             button.Initialize(new IconButtonData { key = (int)kind, text = kind.ToString(), icon = Views.GetPartViewIcon(kind) }, kindRow);
+            button.SceneObject.Name = kind.ToString();
             button.Active(false);
             partList.allButtons.Add(button);
         }
@@ -116,14 +117,16 @@ public sealed class WeaponPartBench : Component, IListComponent
 
         foreach (var (index, option) in partOption.currentPartOptions.Index())
         {
-            partOption.CreateButton(new IconButtonData
+            var button = partOption.CreateButton(new IconButtonData
             {
                 key = index,
                 text = option.Name,
                 icon = Views.GetPartIcon(kind, option.Name),
                 locked = !option.Unlocked,
                 selected = option.Selected,
-            })?.Select(option.Selected);
+            });
+            button?.Select(option.Selected);
+            button?.SceneObject.Name = option.Name;
         }
 
         partOption.Click(cache.getSelectedPartIndex());
@@ -179,6 +182,7 @@ public sealed class WeaponPartBench : Component, IListComponent
             var button = weaponButtonPrefab.Instantiate().Get<IconButton>()!;
             button.Transform.SetParent(weaponListParent, keepWorldPose: false);
             button.Initialize(new IconButtonData { key = index, text = weapons[entry.weaponID].weaponName, icon = entry.image }, this);
+            button.SceneObject.Name = weapons[entry.weaponID].weaponName;
             weaponButtons.Add(button);
         }
 
