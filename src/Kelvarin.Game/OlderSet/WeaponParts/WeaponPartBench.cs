@@ -36,7 +36,8 @@ public sealed class WeaponPartBench : Component, IListComponent
     private readonly Dictionary<string, Dictionary<WeaponPartType, WeaponPartComponent>> options = [];
     private readonly KindRow kindRow;
     private Transform? model;
-    private string shownParts = "";
+    // What the model shows of each kind, in the order of the kinds; none until a weapon is on show.
+    private readonly string?[] shownParts = new string?[Kinds.Length];
     /// <summary>Side on, the barrel to the right and a little towards the camera.</summary>
     private float yaw = ShownYaw;
 
@@ -45,9 +46,6 @@ public sealed class WeaponPartBench : Component, IListComponent
     public int SelectedWeaponIndex { get; private set; } = -1;
 
     public Transform? Model => model;
-
-    /// <summary>The part of each kind on the model: the option in focus for the kind on show, else the chosen one.</summary>
-    public IReadOnlyDictionary<WeaponPartType, string> ShownParts => Kinds.ToDictionary(kind => kind, Shown);
 
     public IReadOnlyList<IconButton> WeaponButtons => weaponButtons;
 
@@ -87,7 +85,8 @@ public sealed class WeaponPartBench : Component, IListComponent
 
         var entry = entries[index];
         var weapon = weapons[entry.weaponID];
-        (weaponNameText.Text, shownParts) = (weapon.weaponName, "");
+        weaponNameText.Text = weapon.weaponName;
+        Array.Clear(shownParts);
         weaponLevelText.Text = "Weapon level " + weapon.Level;
         ShowModel(entry);
         partList.InitializeList(weapon);
@@ -239,24 +238,22 @@ public sealed class WeaponPartBench : Component, IListComponent
         model.ChangeLayersRecursively(weaponHolder.SceneObject.Layer);
     }
 
-    // Mounts again only when what should show has changed.
+    // Mounts a kind again only when what it should show has changed: the option in focus while its kind is open, else the chosen one.
     private void ShowParts()
     {
         if (Dresser is not { } dresser || SelectedWeaponIndex < 0)
             return;
 
-        var parts = ShownParts;
-        var key = string.Join("|", parts.Values);
-        if (key == shownParts)
-            return;
-
-        shownParts = key;
-        foreach (var (kind, name) in parts)
+        for (var i = 0; i < Kinds.Length; i++)
         {
+            var (kind, name) = (Kinds[i], Shown(Kinds[i]));
+            if (name == shownParts[i])
+                continue;
+
+            shownParts[i] = name;
             if (kind == WeaponPartType.Camo)
             {
-                var entry = entries[SelectedWeaponIndex];
-                var material = Views.GetPartMaterial(kind, name) ?? WeaponViewManager.Instance.GetWeaponMaterial(entry.weaponID);
+                var material = Views.GetPartMaterial(kind, name) ?? WeaponViewManager.Instance.GetWeaponMaterial(entries[SelectedWeaponIndex].weaponID);
                 if (material is not null)
                     dresser.SetWeaponSkin(material, true);
             }
