@@ -156,12 +156,17 @@ public static class Foundry
         }
 
         site.Run(Rail, ChannelWest - 0.1f, ChannelNorth + 0.1f, ChannelEast + 0.1f, ChannelNorth + 0.1f);
+
+        // Where the lane meets the channel nothing stops a walker, so its lips are painted.
+        foreach (var x in (float[])[ChannelWest - 0.2f, ChannelEast + 0.2f])
+            site.Put(Structures.Stripe(laneNorth - laneSouth, Paints.Marking, width: 0.3f), x, lane.Z, 90);
         site.Put(Props.LampPost(1.3f, Sodium), ChannelWest - 1.2f, ChannelNorth + 1.5f, -135);
     }
 
     private static void AddYard(Site site)
     {
-        site.Put(Props.LampPost(1.3f, Sodium), 46.4f, 20, 90).Put(Props.LampPost(1.3f, Sodium), 46.4f, -20, 90);
+        // Each baked lamp costs the load and every pixel near it, so only the few that light a fight shine; the rest only glow.
+        site.Put(Props.LampPost(0, Sodium), 46.4f, 20, 90).Put(Props.LampPost(0, Sodium), 46.4f, -20, 90);
         site.Put(Signs.FloorStencil(site.Either("BLUE BAY", "RED BAY"), new Vector2(3, 0.8f), Paints.Chalk), 41, 0, -90);
         site.Put(Structures.Stripe(30, Paints.Marking, width: 0.2f), 34.8f, 0, 90);
 
@@ -175,8 +180,8 @@ public static class Foundry
         // The halls' doors, fans and lamps.
         site.Put(Fittings.RollerDoor(new Vector2(3.2f, 3.6f), Iron), 11, 10.75f).Put(Fittings.RollerDoor(new Vector2(3, 3.4f), Iron), 30, -7.75f, 180);
         site.Put(Fittings.Fan(0.7f), 28.5f, 10.75f, y: 4.6f).Put(Fittings.Fan(0.7f), 10, -12.25f, y: 4.6f);
-        site.Put(Fittings.WallLamp(Sodium, 1.2f, 11), 26, 10.7f, y: 4.2f).Put(Fittings.WallLamp(Sodium, 1.2f, 11), 12, -7.7f, 180, y: 4.2f);
-        site.Put(Fittings.WallLamp(Sodium, 1.1f, 10), 35.75f, -4, 90, y: 4.2f);
+        site.Put(Fittings.WallLamp(Sodium), 26, 10.7f, y: 4.2f).Put(Fittings.WallLamp(Sodium), 12, -7.7f, 180, y: 4.2f);
+        site.Put(Fittings.WallLamp(Sodium), 35.75f, -4, 90, y: 4.2f);
         site.Put(Fittings.Cabinet(Blued), 33, 13, -90).Put(Fittings.Cabinet(Iron), 14, -10, -90);
 
         // A conveyor bridge from the north hall's roof to the south one's, over the lane.
@@ -215,7 +220,14 @@ public static class Foundry
     /// <summary>Lit works and stacks beyond the walls, and the glow of the town behind them.</summary>
     private static void AddSurroundings(Site site)
     {
-        site.Put(Backdrop.Plain(new Vector2(900), Surfaces.Asphalt, Color.Hex(0x2E2C2A)), 0, 0, y: -0.05f);
+        // Round the ground, not under it, where it would close the channels.
+        var (land, reach) = (Color.Hex(0x2E2C2A), 450f);
+        foreach (var side in (float[])[-1, 1])
+        {
+            site.Put(Backdrop.Plain(new Vector2(reach * 2, reach - 36), Surfaces.Asphalt, land), 0, side * (reach + 36) / 2, y: -0.05f);
+            site.Put(Backdrop.Plain(new Vector2(reach - 48, 72), Surfaces.Asphalt, land), side * (reach + 48) / 2, 0, y: -0.05f);
+        }
+
         site.Put(Backdrop.City(150, (8, 30), (0, 360), [Color.Hex(0x3E3A40), Color.Hex(0x34404E), Color.Hex(0x4A3E3A)], litShare: 0.25f), 0, 0);
         (float X, float Z, Vector3 Size)[] works =
         [
@@ -241,11 +253,11 @@ public static class Foundry
     /// <summary>Molten metal below the floor's edge, which lights the channel's walls and throws up embers.</summary>
     private static Piece Melt(Vector2 plan) => new Piece("Melt", Substances.Metal, melt =>
     {
-        melt.Use(Surfaces.Melt).Paint(Molten, glow: 1).Floor(Vector3.Down, plan);
-    }).Distant.WithLamp(Vector3.Down * 0.3f, Molten, 1.6f, range: 12).With(placed =>
+        melt.Use(Surfaces.Melt).Paint(Molten, glow: 1).Floor(Vector3.Down * 0.7f, plan);
+    }).Distant.WithLamp(Vector3.Down * 0.2f, Molten, 1.6f, range: 10).With(placed =>
     {
         foreach (var z in (float[])[-plan.Y * 0.3f, plan.Y * 0.3f])
-            placed.AddEmbers(new Vector3(0, -0.9f, z), plan.X * 0.6f);
+            placed.AddEmbers(new Vector3(0, -0.6f, z), plan.X * 0.6f);
     });
 
     /// <summary>A steel ladle: a tapered bucket of molten metal on its trunnions, on a cradle or hung from a crane.</summary>
@@ -299,7 +311,7 @@ public static class Foundry
                 crane.Beam(new Vector3(x, 8.3f, 0), new Vector3(x, 7.2f, 0), new Vector2(0.12f, 0.2f), 0.01f);
         });
         return crane.WithMoving(Ladle(onStand: false), new Vector3(0, 6.15f, 0), () => new Sway())
-            .WithLamp(new Vector3(0, 5.2f, 0), Molten, 1.8f, range: 13);
+            .WithLamp(new Vector3(0, 5.2f, 0), Molten, 1.8f, range: 11);
     }
 
     /// <summary>A brick furnace with a steel hood and a glowing mouth in its -z face.</summary>
@@ -324,7 +336,7 @@ public static class Foundry
             furnace.Use(Surfaces.Melt).Paint(Molten, glow: 1).Picture(new Vector3(0, 1.8f, -0.14f), new Vector2(2.4f, 1.6f));
             furnace.Steel(Color.Hex(0x2A2D31)).Box(new Vector3(0, 2.85f, -0.2f), new Vector3(2.6f, 0.18f, 0.2f));
             furnace.Steel(Paints.Marking).Box(new Vector3(0, 0.75f, -0.2f), new Vector3(3.2f, 0.12f, 0.14f));
-        }, Piece.Standing(size)).WithLamp(new Vector3(0, 1.8f, -size.Z / 2 - 1.6f), Molten, 1.5f, range: 9)
+        }, Piece.Standing(size)).WithLamp(new Vector3(0, 1.8f, -size.Z / 2 - 1.6f), Molten, 1.5f, range: 8)
             .With(placed => placed.AddEmbers(new Vector3(0, 2.5f, -size.Z / 2 - 0.2f), 1.6f));
     }
 
@@ -352,7 +364,7 @@ public static class Foundry
                 }
             }
         }, [.. columns.Select(foot => Piece.Standing(foot, new Vector3(0.34f, 5.5f, 0.34f)))])
-            .WithLamp(new Vector3(0, 4.2f, 0), Sodium, 1.2f, range: 13);
+            .WithLamp(new Vector3(0, 4.2f, 0), Sodium, 1.2f, range: 11);
     }
 
     /// <summary>A runner of molten metal in the floor along x, under a steel grate that is walked over.</summary>
@@ -386,12 +398,12 @@ public static class Foundry
             if (layer % 2 == 0)
             {
                 foreach (var z in Structures.Spread(size.Z - 0.24f, every: 0.3f))
-                    stack.Stand(new Vector3(0, y, z), new Vector3(size.X, 0.2f, 0.24f), 0.03f);
+                    stack.Stand(new Vector3(0, y, z), new Vector3(size.X, 0.2f, 0.24f));
             }
             else
             {
                 foreach (var x in Structures.Spread(size.X - 0.24f, every: 0.32f))
-                    stack.Stand(new Vector3(x, y, 0), new Vector3(0.24f, 0.2f, size.Z), 0.03f);
+                    stack.Stand(new Vector3(x, y, 0), new Vector3(0.24f, 0.2f, size.Z));
             }
         }
     }, Piece.Standing(new Vector3(2.4f, 1, 1.2f)));
