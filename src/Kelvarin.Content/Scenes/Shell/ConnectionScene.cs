@@ -13,7 +13,7 @@ public static class ConnectionScene
         var roof = Rooftop.Build();
         Showroom.AddExtra(roof, "Bravo_1", new Vector3(0f, Rooftop.DaisHeight, -0.1f), yaw: 200f, idle: 2);
         Showroom.AddExtra(roof, "Wren", new Vector3(-0.72f, 0f, 1.25f), yaw: 175f, idle: 1);
-        Showroom.AddExtra(roof, "Boulder", new Vector3(1.22f, 0f, 1.1f), yaw: 215f, idle: 0);
+        Showroom.AddExtra(roof, "Boulder", new Vector3(1.5f, 0f, 1.45f), yaw: 215f, idle: 0);
 
         var camera = new SceneObject("Camera");
         camera.Transform.SetPose(new Vector3(-1.45f, 1f, -5f), Quaternion.Euler(-2.5f, 5f, 0f));
