@@ -229,19 +229,43 @@ public static class Foundry
         }
 
         site.Put(Backdrop.City(150, (8, 30), (0, 360), [Color.Hex(0x3E3A40), Color.Hex(0x34404E), Color.Hex(0x4A3E3A)], litShare: 0.25f), 0, 0);
-        (float X, float Z, Vector3 Size)[] works =
+        // Each faces the yard with its long wall; sizes are along the wall, up, and deep.
+        (float X, float Z, float Yaw, Vector3 Size)[] works =
         [
-            (0, 50, new(40, 12, 16)), (-44, 52, new(28, 15, 18)), (42, 50, new(26, 10, 16)), (0, -50, new(36, 14, 16)),
-            (-40, -52, new(26, 10, 18)), (44, -50, new(30, 13, 16)), (-64, 0, new(18, 16, 44)), (64, 4, new(18, 12, 48)),
+            (0, 50, 0, new(40, 12, 16)), (-44, 52, 0, new(28, 15, 18)), (42, 50, 0, new(26, 10, 16)), (0, -50, 180, new(36, 14, 16)),
+            (-40, -52, 180, new(26, 10, 18)), (44, -50, 180, new(30, 13, 16)), (-64, 0, -90, new(44, 16, 18)), (64, 4, 90, new(48, 12, 18)),
         ];
-        foreach (var (i, (x, z, size)) in works.Index())
-            site.Put(Buildings.Block(new Vector2(size.X, size.Z), size.Y, i % 2 == 0 ? DarkBrick : SootBrick, litShare: 0.3f).Distant, x, z, 0);
-        foreach (var (x, z, height) in ((float, float, float)[])[(-30, 62, 34), (20, 66, 40), (56, -36, 30), (-58, -30, 36), (-10, -64, 28)])
+        foreach (var (i, (x, z, yaw, size)) in works.Index())
+            site.Put(Works(size, i % 2 == 0 ? DarkBrick : SootBrick, i), x, z, yaw);
+        foreach (var (x, z, height) in ((float, float, float)[])[(-30, 62, 34), (20, 66, 40), (58, -38, 30)])
             site.Put(Towers.Chimney(height, 1.8f, SootBrick.Color).Distant, x, z);
         site.Put(Towers.Silo(4, 14, Blued).Distant, 62, 34).Put(Towers.Silo(4, 12, Iron).Distant, 66, 24).Put(Towers.Silo(3.5f, 16, Iron).Distant, -62, 36);
     }
 
     private static Piece Wall(float length) => Structures.Wall(length, 4, DarkBrick);
+
+    /// <summary>A shed of the works beyond the wall: brick under a sawtooth roof, its tall windows and roof lights lit by the shift.</summary>
+    private static Piece Works(Vector3 size, Cladding brick, int seed) => new Piece("Works", brick.Substance, shed =>
+    {
+        brick.Face(shed).Stand(Vector3.Zero, size);
+        brick.Edge(shed).Stand(Vector3.Up * (size.Y - 0.5f), new Vector3(size.X + 0.3f, 0.5f, size.Z + 0.3f));
+        var teeth = Math.Max((int)(size.Z / 6), 1);
+        var depth = size.Z / teeth;
+        for (var i = 0; i < teeth; i++)
+        {
+            var front = -size.Z / 2 + i * depth;
+            shed.Use(Surfaces.Corrugated).Paint(Sheeting.Color.Shade(0.8f))
+                .Profile([new(front, size.Y), new(front, size.Y + 2.4f), new(front + depth, size.Y)], size.X);
+
+            Buildings.Glaze(shed, Noise.Hash(i, seed), litShare: 0.7f).Picture(new Vector3(0, size.Y + 1.15f, front - 0.02f), new Vector2(size.X - 1, 1.7f));
+        }
+
+        foreach (var (i, x) in Structures.Spread(size.X - 4, every: 4).Index())
+        {
+            Buildings.Glaze(shed, Noise.Hash(i, seed, 1), litShare: 0.45f).Picture(new Vector3(x, size.Y * 0.5f, -size.Z / 2 - 0.02f), new Vector2(1.8f, size.Y * 0.55f));
+            brick.Edge(shed).Stand(new Vector3(x + 2, 0, -size.Z / 2), new Vector3(0.5f, size.Y - 0.5f, 0.3f));
+        }
+    }).Distant;
 
     private static Piece Rail(float length) => Structures.Railing(length, Paints.Marking.Shade(0.9f));
 
