@@ -30,4 +30,20 @@ public sealed class FoundryTests
         Assert.True(float.IsFinite(walk), $"the far end of the lane at x {end.X} cannot be walked to");
         Assert.True(walk > 1.6f * Vector3.Distance(start, end), $"the walk round the channel at x {lane.X * side} is only {walk} m");
     }
+
+    [Fact]
+    public void No_spawn_of_a_team_is_in_sight_of_a_spawn_of_the_other()
+    {
+        using var world = new TestWorld();
+        var map = Foundry.Map;
+        map.Build();
+        world.Step();
+        var eye = Vector3.Up * 1.6f;
+        var seen = from pair in new[] { (map.RedSpawns, map.BlueSpawns), (map.RedCaptureSpawns, map.BlueCaptureSpawns) }
+                   from red in pair.Item1
+                   from blue in pair.Item2
+                   where !Cast.Line(red.Position + eye, blue.Position + eye, out _, Map.Obstacles)
+                   select $"{red.Position} and {blue.Position}";
+        Assert.Empty(seen);
+    }
 }

@@ -177,6 +177,10 @@ public static class Foundry
         site.Put(Props.Drum(Blued), 45.8f, 30.5f).Put(Props.Drum(Iron), 45, 31.2f).Put(Props.Drum(Blued), 26.5f, -33.8f);
         site.Put(Props.Tank(3.2f, 0.75f, Iron), 45, -30, 90);
 
+        // Blowers that stand across the long sight lines from the flanks to the other side's.
+        site.Put(Props.Machine(new Vector3(3, 2.2f, 1.6f), Blued), 37.5f, 16.5f, 90).Put(Props.Machine(new Vector3(3, 2.2f, 1.6f), Blued), 37.5f, -24.5f, 90);
+        site.Put(Props.Machine(new Vector3(3, 2.2f, 1.6f), Iron), 37.5f, -16, 90);
+
         // The halls' doors, fans and lamps.
         site.Put(Fittings.RollerDoor(new Vector2(3.2f, 3.6f), Iron), 11, 10.75f).Put(Fittings.RollerDoor(new Vector2(3, 3.4f), Iron), 30, -7.75f, 180);
         site.Put(Fittings.Fan(0.7f), 28.5f, 10.75f, y: 4.6f).Put(Fittings.Fan(0.7f), 10, -12.25f, y: 4.6f);

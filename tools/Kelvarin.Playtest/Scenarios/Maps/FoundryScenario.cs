@@ -14,7 +14,7 @@ public sealed class FoundryScenario : MapWalkScenario
     protected override IReadOnlyList<View> Views { get; } =
     [
         Foundry.Map.Overview,
-        new(new Vector3(45, 2.2f, 9), new Vector3(20, 1, 0)),
+        new(new Vector3(45, 2.2f, 22), new Vector3(30, 1.2f, 14)),
         new(new Vector3(-18, 1.8f, 17), new Vector3(0, 5, 22)),
         new(new Vector3(14, 1.7f, -1), new Vector3(0, 1.5f, 0)),
         new(new Vector3(14, 2, -14), new Vector3(0, 1.5f, -22)),
