@@ -199,11 +199,12 @@ public static class Foundry
         foreach (var x in (float[])[-8.2f, 8.2f])
             site.Put(Ladle(onStand: true), x, 25);
 
-        // Furnaces: one either side of the middle point, their mouths towards it and their stacks above.
+        // Furnaces: one either side of the middle point, their mouths towards it and their stacks above, which cast no shadow:
+        // the baked light would have to reach twice as high for them.
         foreach (var z in (float[])[-9.5f, 9.5f])
         {
             site.Put(Furnace(), 0, z, z > 0 ? 0 : 180);
-            site.Put(Towers.Chimney(16, 1.1f, SootBrick.Color), 0, z + MathF.Sign(z) * 0.6f, y: FurnaceHeight);
+            site.Put(Towers.Chimney(16, 1.1f, SootBrick.Color).Distant, 0, z + MathF.Sign(z) * 0.6f, y: FurnaceHeight);
         }
 
         site.Put(Ring(), 0, 0);
