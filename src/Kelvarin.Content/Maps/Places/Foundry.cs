@@ -200,11 +200,12 @@ public static class Foundry
             site.Put(Ladle(onStand: true), x, 25);
 
         // Furnaces: one either side of the middle point, their mouths towards it and their stacks above, which cast no shadow:
-        // the baked light would have to reach twice as high for them.
+        // the baked light would have to reach twice as high for them. Only the distant stacks smoke, as a plume over the
+        // middle costs every frame there.
         foreach (var z in (float[])[-9.5f, 9.5f])
         {
             site.Put(Furnace(), 0, z, z > 0 ? 0 : 180);
-            site.Put(Towers.Chimney(16, 1.1f, SootBrick.Color).Distant, 0, z + MathF.Sign(z) * 0.6f, y: FurnaceHeight);
+            site.Put(Stack(16, 1.1f), 0, z + MathF.Sign(z) * 0.6f, y: FurnaceHeight);
         }
 
         site.Put(Ring(), 0, 0);
@@ -285,8 +286,7 @@ public static class Foundry
         melt.Use(Surfaces.Melt).Paint(Molten, glow: 1).Floor(Vector3.Down * 0.7f, plan);
     }).Distant.WithLamp(Vector3.Down * 0.2f, Molten, 1.6f, range: 10).With(placed =>
     {
-        foreach (var z in (float[])[-plan.Y * 0.3f, plan.Y * 0.3f])
-            placed.AddEmbers(new Vector3(0, -0.6f, z), plan.X * 0.6f);
+        placed.AddEmbers(new Vector3(0, -0.6f, plan.Y * 0.2f), plan.X * 0.6f);
     });
 
     /// <summary>A steel ladle: a tapered bucket of molten metal on its trunnions, on a cradle or hung from a crane.</summary>
@@ -309,7 +309,7 @@ public static class Foundry
             ladle.Use(Surfaces.Melt).Paint(Molten, glow: 1).Lathe([new(0.71f, 1.32f), new(0, 1.33f)], 14);
             ladle.Steel(Color.Hex(0x4A4F55)).Beam(new Vector3(0, 1.3f, -0.78f), new Vector3(0, 1.42f, -1.02f), new Vector2(0.3f, 0.08f));
         }, onStand ? [Piece.Standing(new Vector3(1.9f, lift + 1.4f, 1.6f))] : []);
-        return piece.With(placed => placed.AddEmbers(Vector3.Up * (lift + 1.4f), 1));
+        return onStand ? piece : piece.With(placed => placed.AddEmbers(Vector3.Up * 1.4f, 1));
     }
 
     /// <summary>A gantry crane on four legs, 10 m high, with its ladle hung over the middle and lit from below.</summary>
@@ -342,6 +342,16 @@ public static class Foundry
         return crane.WithMoving(Ladle(onStand: false), new Vector3(0, 6.15f, 0), () => new Sway())
             .WithLamp(new Vector3(0, 5.2f, 0), Molten, 1.8f, range: 11);
     }
+
+    /// <summary>A tapering brick stack with its bands, its top lit: a chimney without smoke.</summary>
+    private static Piece Stack(float height, float radius) => new Piece("Stack", SootBrick.Substance, stack =>
+    {
+        stack.Use(Surfaces.Brick).Paint(SootBrick.Color).Cone(Vector3.Zero, Vector3.Up * height, radius, radius * 0.62f);
+        stack.Matt(Paints.Chalk.Shade(0.8f));
+        foreach (var share in (float[])[0.76f, 0.9f])
+            stack.Column(Vector3.Up * height * share, radius * (1.03f - 0.38f * share), height * 0.05f, sides: 12);
+        stack.Glowing(Color.Hex(0xFF6A3C)).Around(4, _ => stack.Box(new(0, height * 0.97f, radius * 0.66f), new(0.3f)));
+    }).WithCylinder(radius, height).Distant;
 
     /// <summary>A brick furnace with a steel hood and a glowing mouth in its -z face.</summary>
     private static Piece Furnace()
