@@ -33,6 +33,7 @@ public static class GameContent
         SceneDirector.Register(Scenes.SecurePointScene.Definition);
         SceneDirector.Register(Scenes.TutorialScene.Definition);
         Scenes.SampleScenes.Register();
+        OlderSet.WardrobeScene.Register();
     }
 
     public static List<string> SceneNames()
