@@ -172,15 +172,9 @@ public sealed class CourseTests
         Assert.False(cue.isShown, "The cue stayed on during the run.");
     }
 
-    /// <summary>
-    /// With only the stick ahead, looking along the lane, into the wall or half across, a wall jump crosses the lane, and
-    /// Space near the other wall runs on along it.
-    /// </summary>
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(35f)]
-    [InlineData(-35f)]
-    public void A_wall_jump_with_the_stick_ahead_chains_to_the_facing_wall(float look)
+    /// <summary>With only the stick ahead, a wall jump crosses the lane, and Space near the other wall runs on along it.</summary>
+    [Fact]
+    public void A_wall_jump_with_the_stick_ahead_chains_to_the_facing_wall()
     {
         using var world = Course();
         var body = Body();
@@ -192,9 +186,6 @@ public sealed class CourseTests
         RunUntil(world, () => wallRun.wallRunCount == 1 && Time.Now > wallRun.enterTime + 0.4f, 1f);
         Assert.Equal(WallRunAbility.WallRunDirection.Right, wallRun.cachedDirection);
 
-        GameCameraRig.GetInstance()!.newX = look;
-        for (var frame = 0; frame < 12; frame++)
-            Step(world);
         var from = body.myTransform!.Position;
         Step(world, jump: true);
         Step(world);

@@ -12,9 +12,8 @@ public sealed partial class WallRunAbility
     /// <summary>From the air, a second run on the same side needs a wall turned more than this from the last.</summary>
     private const float NewWallAngle = 75f;
 
-    /// <summary>A wall jump leads away from the wall when it leaves it at this angle or more: a look half across the lane with
-    /// the stick ahead would otherwise fly on along the wall faster than across, past its end.</summary>
-    private const float LeastKickAngle = 50f;
+    /// <summary>A wall jump leads away from the wall when it leaves it at this angle or more.</summary>
+    private const float LeastKickAngle = 20f;
 
     /// <summary>Side rays against the runnable walls; the nearer wins and a tie goes right.</summary>
     public bool DetectObject()
@@ -100,9 +99,8 @@ public sealed partial class WallRunAbility
     }
 
     /// <summary>
-    /// A jump that would carry the body more along the wall than off it, or into it, kicks off it instead, at the run's pace
-    /// along it and the rest of the jump's speed across, so that the stick held ahead reaches a facing wall; one that leads
-    /// well away keeps its way.
+    /// A jump that would carry the body along the wall or into it kicks off it instead, at the run's pace along it and the
+    /// rest of the jump's speed across, so that the stick held ahead reaches a facing wall; one that leads away keeps its way.
     /// </summary>
     private Vector3 OffTheWall(Vector3 jump)
     {
