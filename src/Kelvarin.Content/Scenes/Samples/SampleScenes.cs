@@ -15,6 +15,7 @@ public static class SampleScenes
             ("walker", WalkerSamples.BuildWalker),
             ("flyer", WalkerSamples.BuildFlyer),
             ("sample-gun", GunSamples.BuildModelGun),
+            ("spray-gun", GunSamples.BuildSprayGun),
             ("crosshair", WidgetSamples.BuildCrosshair),
             ("widgets", WidgetSamples.BuildWidgets),
             ("results", ResultsSample.Build),
