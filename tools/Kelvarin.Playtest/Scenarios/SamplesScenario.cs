@@ -1,5 +1,6 @@
 using Kelvarin.Content.Scenes;
 using Kelvarin.Game.Tools;
+using Kelvarin.Game.Weapons.Ricora;
 
 namespace Kelvarin.Playtest.Scenarios;
 
@@ -14,7 +15,7 @@ public sealed class SamplesScenario : Scenario
         (string Scene, Action<Tester> Visit)[] visits =
         [
             ("bake", Bake), ("cover-points", CoverPoints), ("poses", Poses), ("walker", Walker), ("flyer", Flyer),
-            ("sample-gun", ModelGun), ("spray-gun", SprayGun), ("crosshair", Crosshair), ("widgets", Widgets), ("results", Results),
+            ("sample-gun", ModelGun), ("spray-gun", SprayGun), ("crosshair", Crosshair), ("gun-sounds", GunSounds), ("widgets", Widgets), ("results", Results),
         ];
         foreach (var (scene, visit) in visits)
         {
@@ -145,6 +146,28 @@ public sealed class SamplesScenario : Scenario
         player.Heard.Clear();
         player.Expect(() => The<GunExample>().reloading, "still reloading").Wait(0.2f).Press(Key.MouseLeft).Until(() => player.Heard.Contains("Sample empty")).Expect(() => Marks().Count == fired + 8)
             .UntilSees("12 of 12 rounds");
+    }
+
+    private static void GunSounds(Tester player)
+    {
+        static UIDemo Demo() => The<UIDemo>();
+
+        var (looping, single) = player.Read(() => (Demo().gunSettings[0], Demo().gunSettings[1]));
+        player.Expect(() => Demo().gunSoundSource.setting == looping && player.Sees("Shots"))
+            .Drag("Shot slider", new Vector2(60f, 0f))
+            .Expect(() => Demo().gunSoundSource.shot > 0 && player.Sees($"{Demo().gunSoundSource.shot}") && !player.Sees("∞"));
+
+        // A burst of a few shots blocks the next press until it has had its time.
+        player.Heard.Clear();
+        var burst = player.Read(() => looping.shotLoopInterval * Demo().gunSoundSource.shot);
+        player.Hold(Key.Space).Until(() => Demo().playing).Release().Until(() => !Demo().playing).Expect(() => player.Heard.Count > 0)
+            .Hold(Key.Space).Wait(burst / 3f).Expect(() => !Demo().playing, "a second burst held back").Until(() => Demo().playing, burst + 1f).Release();
+
+        player.Click(single.SceneObject.Name).Click("Indoor")
+            .PointAt(player.Locate("Pad") + new Vector2(player.Read(() => WidgetFinder.Find("Pad")!.Bounds.Width) / 4f, 0f)).Press(Key.MouseLeft)
+            .UntilSees("250 m away").Review("gun-sounds")
+            .Expect(() => Demo().gunSoundSource.setting == single && Demo().gunSoundSource.environmentType == EnvironmentType.indoor)
+            .Expect(() => !player.Sees("Shots"), "no shot count for a single-shot gun");
     }
 
     private static void Crosshair(Tester player) => player.PointAt(new Vector2(800f, 300f)).Hold(Key.MouseLeft).UntilSees("Spread: 70")

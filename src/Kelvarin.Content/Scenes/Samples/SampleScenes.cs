@@ -15,7 +15,6 @@ public static class SampleScenes
             ("walker", WalkerSamples.BuildWalker),
             ("flyer", WalkerSamples.BuildFlyer),
             ("sample-gun", GunSamples.BuildModelGun),
-            ("spray-gun", GunSamples.BuildSprayGun),
             ("crosshair", WidgetSamples.BuildCrosshair),
             ("widgets", WidgetSamples.BuildWidgets),
             ("results", ResultsSample.Build),
@@ -24,6 +23,8 @@ public static class SampleScenes
             ("web-site-demo", WebServiceSamples.BuildSiteDemo),
             ("net-course", NetworkSamples.BuildCourse),
             ("hud", HudSample.Build),
+            ("spray-gun", GunSamples.BuildSprayGun),
+            ("gun-sounds", GunSoundSample.Build),
         ];
         foreach (var (number, scene) in scenes.Index())
             SceneDirector.Register(new SceneDefinition(FirstIndex + number, scene.Name, scene.Build));
