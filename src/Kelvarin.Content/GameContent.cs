@@ -32,7 +32,9 @@ public static class GameContent
         SceneDirector.Register(Scenes.CourseScene.Definition);
         SceneDirector.Register(Scenes.SecurePointScene.Definition);
         SceneDirector.Register(Scenes.TutorialScene.Definition);
+        SceneDirector.Register(Scenes.WeaponPartsScene.Definition);
         Scenes.SampleScenes.Register();
+        OlderSet.WardrobeScene.Register();
     }
 
     public static List<string> SceneNames()

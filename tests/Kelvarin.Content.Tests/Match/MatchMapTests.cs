@@ -66,6 +66,8 @@ public sealed class MatchMapTests : IDisposable
         var states = Scene.Find<MatchStateManager>()!;
         Assert.Equal(["Game Modes", "Game Over Camera"], new[] { states.gameModeHolder!.Name, states.gameOverCameraHolder!.Name });
         Assert.Same(states.SceneObject, MatchInitializer.Instance.matchmanagerGo);
+        // With one player the lobby would never end a countdown when the second leaves.
+        Assert.All(states.gameModeHolder!.Children, mode => Assert.Equal(2, mode.Get<BaseGameMode>()!.amountOfPlayersToStart));
         Assert.Equal([typeof(LobbyManager)], LobbyManager.Instance.SceneObject.Components.Select(component => component.GetType()));
         Assert.Equal(
             [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId, .. Enumerable.Range(MatchScene.FirstBarrelViewId, map.Barrels.Count)],
