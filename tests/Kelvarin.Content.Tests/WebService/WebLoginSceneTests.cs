@@ -62,5 +62,14 @@ public sealed class WebLoginSceneTests : WebRig
         Assert.Equal(1, RealtimeNetworkManager.messageEvent.Count);
     }
 
+    [Fact]
+    public void The_room_service_is_joined_before_any_log_in_under_an_empty_name()
+    {
+        world.RunUntil(() => Sees("Remember me"), seconds: 15f);
+
+        Assert.False(TavrikManager.isAuthenticated);
+        Assert.Equal((true, ""), (RoomClient.Current.IsConnected, RoomClient.Current.Nickname));
+    }
+
     private static bool Sees(string text) => WidgetFinder.VisibleTexts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
 }
