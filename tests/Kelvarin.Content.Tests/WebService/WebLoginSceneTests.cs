@@ -71,20 +71,23 @@ public sealed class WebLoginSceneTests : WebRig
         Assert.Equal((true, ""), (RoomClient.Current.IsConnected, RoomClient.Current.Nickname));
     }
 
-    [Theory]
-    [InlineData("cobol-1960", true)]
-    [InlineData("cobol-1959", false)]
-    public void A_registration_whose_confirmation_differs_is_refused_and_makes_no_account(string confirmation, bool refused)
+    [Fact]
+    public void A_registration_whose_confirmation_differs_is_refused_and_the_refusal_leaves_with_the_next_success()
     {
         world.RunUntil(() => Sees("Remember me"), seconds: 15f);
         var scene = ConnectionSceneManager.Instance;
         (scene.registerEmailField.Text, scene.registerUsernameField.Text) = ("grace@example.org", "Grace_Hopper");
-        (scene.registerPasswordField.Text, scene.registerConfirmPasswordField.Text) = ("cobol-1959", confirmation);
-
+        (scene.registerPasswordField.Text, scene.registerConfirmPasswordField.Text) = ("cobol-1959", "cobol-1960");
         scene.RegisterUser();
-        world.RunUntil(() => Sees("Password does not match") || scene.loginUsernameField.Text == "Grace_Hopper", seconds: 15f);
+        world.RunUntil(() => Sees("Password does not match"), seconds: 15f);
 
-        Assert.Equal((refused, refused), (Sees("Password does not match"), Register("Grace_Hopper").Success));
+        scene.registerConfirmPasswordField.Text = "cobol-1959";
+        scene.RegisterUser();
+        world.RunUntil(() => scene.loginUsernameField.Text == "Grace_Hopper", seconds: 15f);
+        world.Run(2f);
+
+        Assert.False(Sees("Password does not match"));
+        Assert.False(Register("Grace_Hopper").Success);
     }
 
     private static bool Sees(string text) => WidgetFinder.VisibleTexts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
