@@ -106,7 +106,9 @@ public abstract class MapWalkScenario : Scenario
         player.Wait(0.3f).Shot("wall-run");
         player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 4f, "the runner back on foot");
         player.Release().Wait(0.6f);
-        player.Expect(() => Feet.X > start + 8f, $"a run along the wall, not a stop at {Feet}");
+        // On its feet at the ground's height, so that a fall where the lane has no floor does not pass.
+        var feet = Feet;
+        player.Expect(() => feet.X > start + 8f && MathF.Abs(feet.Y) < 0.1f, $"a run along the wall, not a stop at {feet}");
     }
 
     /// <summary>The low wall is long along z and faced from the west.</summary>
