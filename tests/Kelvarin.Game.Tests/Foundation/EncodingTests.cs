@@ -91,6 +91,33 @@ public sealed class EncodingTests
         Assert.Equal((1f, 8000), (list.audioClips[1]!.Samples[0], list.audioClips[1]!.SampleRate));
     }
 
+    [Fact]
+    public void Mutated_packed_clips_load_or_fail_as_damaged_data()
+    {
+        var entry = WaveFile.Encode(new AudioClip("", [1f, -0.5f, 0.25f], 1, 8000));
+        entry[4] = (byte)entry.Length;
+        byte[] sound = [.. entry, .. entry];
+        var random = new Random(16);
+        for (var round = 0; round < 5000; round++)
+        {
+            var bytes = sound.ToArray();
+            for (var i = random.Next(1, 4); i > 0; i--)
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            var cut = random.Next(2) == 0 ? bytes : bytes[..random.Next(bytes.Length)];
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                new AudioClipList().Load(cut);
+            }
+            catch (InvalidDataException)
+            {
+            }
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        }
+    }
+
     [Payload]
     private sealed class Spot
     {
