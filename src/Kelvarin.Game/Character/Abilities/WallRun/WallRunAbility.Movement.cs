@@ -12,28 +12,61 @@ public sealed partial class WallRunAbility
     /// <summary>From the air, a second run on the same side needs a wall turned more than this from the last.</summary>
     private const float NewWallAngle = 75f;
 
+    /// <summary>A wall jump leads away from the wall when it leaves it at this angle or more.</summary>
+    private const float LeastKickAngle = 20f;
+
     /// <summary>Side rays against the runnable walls; the nearer wins and a tie goes right.</summary>
     public bool DetectObject()
     {
-        if (myTransform is not { } body || playerController is not { } controller)
+        if (!CanDetect())
+            return false;
+
+        var found = ProbeWalls(out wallRunDirection, out var hit);
+        if (found)
+            wallRayHit = hit;
+        return found;
+    }
+
+    /// <summary>
+    /// A press of Space would start a run now, or take the body from the air onto another wall: the moment to show the player
+    /// the second press. Changes nothing.
+    /// </summary>
+    public bool IsRunOffered()
+    {
+        if (playerController is not { isLocal: true } controller || !CanDetect() || !ProbeWalls(out var side, out var hit))
+            return false;
+
+        if (controller.currentAbilityType == PlayerController.AbilityType.Locomotive)
+            return !controller.isGrounded() && controller.getAirVelocity() > -5f;
+
+        return wallRunState is WallRunStates.WallJump or WallRunStates.Fall
+            && (side != cachedDirection || Vector3.Angle(wallRayHit.Normal, hit.Normal) > NewWallAngle);
+    }
+
+    private bool CanDetect()
+    {
+        if (myTransform is null || playerController is not { } controller)
             return false;
 
         var onWall = controller.currentAbilityType == PlayerController.AbilityType.WallRun && wallRunState == WallRunStates.WallRun;
-        if (controller.currentAbilityType is not (PlayerController.AbilityType.Locomotive or PlayerController.AbilityType.WallRun) || onWall)
-            return false;
+        return controller.currentAbilityType is PlayerController.AbilityType.Locomotive or PlayerController.AbilityType.WallRun && !onWall;
+    }
 
+    private bool ProbeWalls(out WallRunDirection side, out CastHit hit)
+    {
+        var body = myTransform!;
         var from = body.Position + Vector3.Up * rayHeight;
         var reach = rayStartDistance + 0.3f;
         var right = Cast.Ray(from, body.Right, out var rightHit, reach, runnableLayer);
         var left = Cast.Ray(from, -body.Right, out var leftHit, reach, runnableLayer);
         if (!right && !left)
         {
-            wallRunDirection = WallRunDirection.None;
+            (side, hit) = (WallRunDirection.None, default);
             return false;
         }
 
-        wallRunDirection = left && (!right || leftHit.Distance < rightHit.Distance) ? WallRunDirection.Left : WallRunDirection.Right;
-        wallRayHit = wallRunDirection == WallRunDirection.Left ? leftHit : rightHit;
+        side = left && (!right || leftHit.Distance < rightHit.Distance) ? WallRunDirection.Left : WallRunDirection.Right;
+        hit = side == WallRunDirection.Left ? leftHit : rightHit;
         return true;
     }
 
@@ -58,10 +91,29 @@ public sealed partial class WallRunAbility
         moveDirection = stick * wallJumpSpeed;
         if (moveDirection.Length() < 0.1f)
             moveDirection = (myTransform?.Forward.Normalized ?? Vector3.Forward) * wallJumpSpeed;
+        moveDirection = OffTheWall(moveDirection);
         moveDirection.Y = MathF.Max(wallJumpForce - 1.35f * (wallRunCount - 1), 0f);
         jumpTime = Time.Now;
         jumpOrAir = true;
         FaceMovementDirection(true);
+    }
+
+    /// <summary>
+    /// A jump that would carry the body along the wall or into it kicks off it instead, at the run's pace along it and the
+    /// rest of the jump's speed across, so that the stick held ahead reaches a facing wall; one that leads away keeps its way.
+    /// </summary>
+    private Vector3 OffTheWall(Vector3 jump)
+    {
+        var away = wallRayHit.Normal.Flat.Normalized;
+        var flat = jump.Flat;
+        if (away.IsNearZero || Vector3.Dot(flat.Normalized, away) >= MathF.Sin(LeastKickAngle * Scalar.ToRadians))
+            return jump;
+
+        var along = (flat - away * Vector3.Dot(flat, away)).Normalized;
+        if (along.IsNearZero)
+            along = directionalVector.Flat.Normalized;
+        var pace = MathF.Min(wallRunSpeed, wallJumpSpeed);
+        return along * pace + away * MathF.Sqrt(wallJumpSpeed * wallJumpSpeed - pace * pace);
     }
 
     public void ApplyGravity()
