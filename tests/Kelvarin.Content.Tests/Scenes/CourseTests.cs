@@ -172,37 +172,6 @@ public sealed class CourseTests
         Assert.False(cue.isShown, "The cue stayed on during the run.");
     }
 
-    /// <summary>With only the stick ahead, a wall jump crosses the lane, and Space near the other wall runs on along it.</summary>
-    [Fact]
-    public void A_wall_jump_with_the_stick_ahead_chains_to_the_facing_wall()
-    {
-        using var world = Course();
-        var body = Body();
-        var wallRun = (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!;
-        Place(body, new Vector3(CourseGround.WallLane + 1.2f, 0f, CourseGround.WallStart - 4f));
-        RunUntil(world, () => body.myTransform!.Position.Z > CourseGround.WallStart - 1f, 2f);
-        for (var frame = 0; frame < 40 && body.currentAbilityType != PlayerController.AbilityType.WallRun; frame++)
-            Step(world, jump: true);
-        RunUntil(world, () => wallRun.wallRunCount == 1 && Time.Now > wallRun.enterTime + 0.4f, 1f);
-        Assert.Equal(WallRunAbility.WallRunDirection.Right, wallRun.cachedDirection);
-
-        var from = body.myTransform!.Position;
-        Step(world, jump: true);
-        Step(world);
-        Assert.Equal(WallRunStates.WallJump, wallRun.wallRunState);
-        Assert.True(wallRun.moveDirection.X < -10f, $"The jump left the wall at {wallRun.moveDirection}.");
-        for (var frame = 0; frame < 60 && wallRun.cachedDirection != WallRunAbility.WallRunDirection.Left; frame++)
-        {
-            Step(world, jump: frame % 2 == 1);
-            AssertOutOfSolids(body)();
-        }
-
-        Assert.Equal(WallRunAbility.WallRunDirection.Left, wallRun.cachedDirection);
-        Assert.Equal(WallRunStates.WallRun, wallRun.wallRunState);
-        var across = body.myTransform!.Position - from;
-        Assert.True(across.Z < 4f, $"The jump flew {across.Z:0.0} m along the lane before the other wall.");
-    }
-
     [Fact]
     public void An_aimed_fall_that_lands_without_aiming_goes_back_to_locomotion()
     {

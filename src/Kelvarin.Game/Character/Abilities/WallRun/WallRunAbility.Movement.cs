@@ -12,9 +12,6 @@ public sealed partial class WallRunAbility
     /// <summary>From the air, a second run on the same side needs a wall turned more than this from the last.</summary>
     private const float NewWallAngle = 75f;
 
-    /// <summary>A wall jump leads away from the wall when it leaves it at this angle or more.</summary>
-    private const float LeastKickAngle = 20f;
-
     /// <summary>Side rays against the runnable walls; the nearer wins and a tie goes right.</summary>
     public bool DetectObject()
     {
@@ -91,29 +88,10 @@ public sealed partial class WallRunAbility
         moveDirection = stick * wallJumpSpeed;
         if (moveDirection.Length() < 0.1f)
             moveDirection = (myTransform?.Forward.Normalized ?? Vector3.Forward) * wallJumpSpeed;
-        moveDirection = OffTheWall(moveDirection);
         moveDirection.Y = MathF.Max(wallJumpForce - 1.35f * (wallRunCount - 1), 0f);
         jumpTime = Time.Now;
         jumpOrAir = true;
         FaceMovementDirection(true);
-    }
-
-    /// <summary>
-    /// A jump that would carry the body along the wall or into it kicks off it instead, at the run's pace along it and the
-    /// rest of the jump's speed across, so that the stick held ahead reaches a facing wall; one that leads away keeps its way.
-    /// </summary>
-    private Vector3 OffTheWall(Vector3 jump)
-    {
-        var away = wallRayHit.Normal.Flat.Normalized;
-        var flat = jump.Flat;
-        if (away.IsNearZero || Vector3.Dot(flat.Normalized, away) >= MathF.Sin(LeastKickAngle * Scalar.ToRadians))
-            return jump;
-
-        var along = (flat - away * Vector3.Dot(flat, away)).Normalized;
-        if (along.IsNearZero)
-            along = directionalVector.Flat.Normalized;
-        var pace = MathF.Min(wallRunSpeed, wallJumpSpeed);
-        return along * pace + away * MathF.Sqrt(wallJumpSpeed * wallJumpSpeed - pace * pace);
     }
 
     public void ApplyGravity()
