@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Runtime.Serialization;
 using CsCheck;
+using Kelvarin.Game.Character;
 
 namespace Kelvarin.Game.Tests.Foundation;
 
@@ -48,6 +50,38 @@ public sealed class EncodingTests
 
             var before = GC.GetAllocatedBytesForCurrentThread();
             bytes.TryDeserialize<Leap>(out _);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        }
+    }
+
+    [Fact]
+    public void Mutated_ability_payloads_are_read_or_refused_by_every_ability_reader()
+    {
+        using var world = new TestWorld();
+        var v = new Vector3Serializer(Vector3.One);
+        byte[][] sound =
+        [
+            3.Serializer(),
+            new ClimbAbility.Network_Grab_Data { fromAir = true, ledgePosition = v, euler_y = 90 }.Serializer(),
+            new ClimbAbility.Network_Transfer_data { ledgePosition = v, ledgeAngleIndex = 2 }.Serializer(),
+            new ClimbAbility.Network_Pivot_data { ledgePosition = v, canMove = true }.Serializer(),
+            new VaultAbility.NetworkData { currentType = 1, ledgePoint = v, landPoint = v }.Serializer(),
+        ];
+        var random = new Random(16);
+        for (var round = 0; round < 3000; round++)
+        {
+            var bytes = sound[random.Next(sound.Length)].ToArray();
+            for (var i = random.Next(1, 4); i > 0; i--)
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            if (random.Next(4) == 0)
+                bytes = bytes[..random.Next(bytes.Length)];
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            bytes.TryDeserialize<int>(out _);
+            bytes.TryDeserialize<ClimbAbility.Network_Grab_Data>(out _);
+            bytes.TryDeserialize<ClimbAbility.Network_Transfer_data>(out _);
+            bytes.TryDeserialize<ClimbAbility.Network_Pivot_data>(out _);
+            bytes.TryDeserialize<VaultAbility.NetworkData>(out _);
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         }
     }
