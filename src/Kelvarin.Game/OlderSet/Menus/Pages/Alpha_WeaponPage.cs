@@ -27,15 +27,19 @@ public sealed class Alpha_WeaponPage : PagePanel
     public override void OpenPage(int index, Action? callback)
     {
         base.OpenPage(index, null);
-        weaponPage.pageParent.SetActive(true);
+        weaponPage.Open(0);
         OpenPrimaryWeaponList();
     }
 
     public override void ClosePage(Action? callback)
     {
         base.ClosePage(callback);
+        weaponPage.closeHard();
         weaponHolder.SceneObject.SetActive(false);
         selectedWeaponGo?.SetActive(false);
+
+        // The hosted page hides the showroom's character while it is open.
+        CharacterMenuViewer.GetInstance()?.ShowCharacter(true);
     }
 
     public void OpenPrimaryWeaponList() => OpenList(primary: true);
@@ -62,11 +66,12 @@ public sealed class Alpha_WeaponPage : PagePanel
             weaponSkinPanel.Open(weapon.ID);
     }
 
-    /// <param name="weaponId">A weapon's name.</param>
+    /// <param name="weaponId">A weapon's name. One that names no weapon leaves the weapon on show as it was.</param>
     public void SelectWeapon(string weaponId)
     {
         selectedWeaponId = weaponId;
-        weaponPage.SelectWeapon(weaponId, false);
+        if (WeaponManager.Instance.GetWeapon_ByName(weaponId) is not null)
+            weaponPage.SelectWeapon(weaponId, false);
     }
 
     public void SelectWeaponSkin(string skinId) => currentWeapon?.SetWeaponSkin(skinId);
