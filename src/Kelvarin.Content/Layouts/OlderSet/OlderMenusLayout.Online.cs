@@ -56,11 +56,12 @@ public static partial class OlderMenusLayout
             card.Text(mode.Detail, 22f, Theme.Muted, TextAlign.Center).Along(Anchor.Bottom, 32f, 48f, 24f);
         }
 
-        var browser = panels.Node("Server Browser");
-        var header = browser.Node("Columns").Along(Anchor.Top, 40f);
+        var browser = panels.Panel("Server Browser");
+        var inner = browser.Node("Inner").Fill(24f, 24f, 24f, 24f);
+        var header = inner.Node("Columns").Along(Anchor.Top, 40f);
         foreach (var (title, x) in new[] { ("ROOM", 24f), ("MODE", 580f), ("PLAYERS", 860f), ("STATUS", 1000f) })
             header.Caption(title).At(Anchor.Left, x, 0f, 240f, 28f);
-        var listArea = browser.Node("List Area").Fill(0f, 48f, 0f, Theme.ControlHeight + 32f);
+        var listArea = inner.Node("List Area").Fill(0f, 48f, 0f, Theme.ControlHeight + 32f);
         var list = listArea.Scroll("Rooms", 8f).Fill();
         var empty = listArea.Node("No Servers");
         empty.Icon(Icons.Globe, Theme.Muted).At(Anchor.Center, 0f, 60f, 96f, 96f);
@@ -89,7 +90,7 @@ public static partial class OlderMenusLayout
 
         var quickActions = quick.Row("Actions", 16f, along: Align.End).Along(Anchor.Bottom, Theme.ControlHeight);
         quickActions.Button("Find a match", page.QuickMatch, ButtonStyle.Accent, Icons.Search).Wide(320f);
-        var browserActions = browser.Row("Actions", 16f, along: Align.End).Along(Anchor.Bottom, Theme.ControlHeight);
+        var browserActions = inner.Row("Actions", 16f, along: Align.End).Along(Anchor.Bottom, Theme.ControlHeight);
         browserActions.Button("Refresh", rooms.GetRoomList, ButtonStyle.Plain, Icons.Refresh).Wide(220f);
         return page;
     }

@@ -27,10 +27,16 @@ public sealed class Alpha_ServerItem_Component : Component
     /// <summary>The height that a full-grown cell is drawn at, for the scene to scale its rows by.</summary>
     public float drawnHeight = Height;
 
+    private float minHeight;
+
     public float MinHeight
     {
-        get => LayoutElement.SizeDelta.Y / (drawnHeight / Height);
-        set => LayoutElement.SizeDelta = LayoutElement.SizeDelta with { Y = value * (drawnHeight / Height) };
+        get => minHeight;
+        set
+        {
+            minHeight = value;
+            LayoutElement.SizeDelta = LayoutElement.SizeDelta with { Y = value * drawnHeight / Height };
+        }
     }
 
     public void AddToList(RoomListing room, bool animate)
