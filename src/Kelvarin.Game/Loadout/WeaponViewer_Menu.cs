@@ -1,7 +1,7 @@
 namespace Kelvarin.Game.Loadout;
 
 /// <summary>One weapon of the menu's viewers.</summary>
-public sealed partial class WeaponViewer_Menu
+public sealed class WeaponViewer_Menu
 {
     /// <summary>The resource name of the weapon's view model.</summary>
     public string gameObjectName = "";

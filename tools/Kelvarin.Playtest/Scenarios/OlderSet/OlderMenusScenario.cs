@@ -1,4 +1,5 @@
 using Kelvarin.Game.OlderSet.Menus;
+using WeaponViewManager = Kelvarin.Game.OlderSet.WeaponViewManager;
 
 namespace Kelvarin.Playtest.Scenarios;
 
