@@ -8,6 +8,11 @@ public static partial class OlderMenusLayout
 {
     private const float CardWidth = 520f;
 
+    private static readonly (string Title, string Name, Sprite Icon)[] Workshops =
+    [
+        ("Wardrobe", "wardrobe", Icons.Agent), ("Weapon parts", "weapon-parts", Icons.Crosshair),
+    ];
+
     private static Alpha_HomePage AddHome(Widget pages, Widget overlay, CharacterMenuViewer showroom, PanelHandler top, PopUp popUp)
     {
         var (node, body, fader) = PageNode(pages, "Home Page");
@@ -25,6 +30,7 @@ public static partial class OlderMenusLayout
         page.primaryWeaponImage = Choice(column, "Primary weapon", page.OpenPrimaryWeapon);
         page.secondaryWeaponImage = Choice(column, "Secondary weapon", page.OpenSecondaryWeapon);
         page.characterImage = Choice(column, "Character", page.OpenCharacterViewer);
+        AddWorkshops(column);
 
         page.primaryWeaponModal = Picker(overlay, "Primary weapon", 4, 200f, null,
             list => new WeaponPickerModal { isPrimary = true, list_Prefab = PickerCell, listParent = list });
@@ -36,6 +42,18 @@ public static partial class OlderMenusLayout
             list => new CharacterPickerModal { list_Prefab = PickerCell, listParent = list });
         node.Add(new HomeStart { page = page, popUp = popUp });
         return page;
+    }
+
+    /// <summary>Buttons to the older set's other scenes, for those that this build has.</summary>
+    private static void AddWorkshops(StackLayout column)
+    {
+        var present = Workshops.Where(scene => SceneDirector.Table.Any(each => each.Name == scene.Name)).ToList();
+        if (present.Count == 0)
+            return;
+
+        var row = column.Row("Workshops", 16f).Tall(Theme.ControlHeight);
+        foreach (var (title, name, icon) in present)
+            row.Button(title, () => SceneDirector.Load(name), ButtonStyle.Plain, icon).Flexible();
     }
 
     /// <summary>A card with a picture of the choice and a button that opens its picker.</summary>
