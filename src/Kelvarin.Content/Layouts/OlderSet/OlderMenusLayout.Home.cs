@@ -10,7 +10,7 @@ public static partial class OlderMenusLayout
 
     private static readonly (string Title, string Name, Sprite Icon)[] Workshops =
     [
-        ("Wardrobe", "wardrobe", Icons.Agent), ("Weapon parts", "weapon-parts", Icons.Crosshair),
+        ("Wardrobe", "wardrobe", Icons.User), ("Weapon parts", "weapon-parts", Icons.Crosshair),
     ];
 
     private static Alpha_HomePage AddHome(Widget pages, Widget overlay, CharacterMenuViewer showroom, PanelHandler top, PopUp popUp)

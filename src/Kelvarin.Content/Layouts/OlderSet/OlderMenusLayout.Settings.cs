@@ -12,7 +12,7 @@ public static partial class OlderMenusLayout
         var card = body.Panel("Card").Sized(960f, 0f).Stack(Axis.Vertical, 24f, 48f, across: Align.Center, fits: true);
         card.Icon(Icons.Flag, Theme.Accent).Sized(96f, 96f);
         card.Title("Play offline", Theme.HeadingSize, align: TextAlign.Center).Sized(860f, 44f);
-        card.BoxText("Leaves the room service and opens the game scene on your own, to try the weapons and moves in peace.")
+        card.BoxText("Leaves the room service and opens the main menu offline, from where the tutorial and the game against bots start.")
             .Color = Theme.Muted;
         var best = card.Title("Best: -", 26f, Theme.Text, TextAlign.Center).Named("Best").Sized(860f, 40f);
         var page = Page(node, fader, new Alpha_PracticePage { bestText = best });
@@ -30,8 +30,8 @@ public static partial class OlderMenusLayout
         var tabs = heading.Row("Tabs", 4f).Sized(780f, Theme.ControlHeight);
         var selector = tabs.Add(new ChoiceSelector());
         var area = body.Node("Panels").Fill(0f, Theme.ControlHeight + 32f, 0f, 0f);
-        var graphics = Sheet(area, "Graphics");
-        var controls = Sheet(area, "Sound and keys");
+        var graphics = Sheet(area, "Graphics", 6);
+        var controls = Sheet(area, "Sound and keys", 3);
         var gadgets = area.Panel("Gadgets");
         OptionsForm.Add(host, graphics, controls);
         AddGadgets(gadgets);
@@ -43,6 +43,6 @@ public static partial class OlderMenusLayout
     }
 
     /// <summary>A card holding one column of option rows.</summary>
-    private static StackLayout Sheet(Widget area, string name) =>
-        area.Panel(name).Column("Rows", 8f, new Padding(48f, 32f));
+    private static StackLayout Sheet(Widget area, string name, int rows) =>
+        area.Panel(name).Along(Anchor.Top, rows * OptionsForm.RowHeight + (rows - 1) * 8f + 64f).Column("Rows", 8f, new Padding(48f, 32f));
 }
