@@ -34,6 +34,7 @@ public static class GameContent
         SceneDirector.Register(Scenes.TutorialScene.Definition);
         SceneDirector.Register(Scenes.OlderMenusScene.Definition);
         Scenes.SampleScenes.Register();
+        OlderSet.WardrobeScene.Register();
     }
 
     public static List<string> SceneNames()

@@ -88,9 +88,16 @@ public static class Rooftops
         var alley = new[] { new Gate(MiddleEdge, 18, 3.6f), new Gate(MiddleEdge, -18, 3.6f), new Gate(MiddleEdge, -8, 5.4f) };
         site.Rim(Edge, -MiddleEdge + 0.25f, -29.75f, MiddleEdge - 0.25f, 29.75f, 0,
             [.. alley.Select(gate => gate with { X = MiddleEdge - 0.25f }), .. alley.Select(gate => gate with { X = 0.25f - MiddleEdge })]);
+
+        // The parapets on the map's edge carry a rail, too high to vault: a vault over them would carry the body out of the level.
+        foreach (var z in (float[])[-29.75f, 29.75f])
+            site.Run(Rail, 0.25f - MiddleEdge, z, MiddleEdge - 0.25f, z, Structures.CoverHeight);
         site.Mirrored(() =>
         {
             site.Rim(Edge, SideEdge + 0.25f, -29.75f, 39.75f, 29.75f, 0, [.. alley.Select(gate => gate with { X = SideEdge + 0.25f })]);
+            site.Run(Rail, 39.75f, -29.75f, 39.75f, 29.75f, Structures.CoverHeight);
+            foreach (var z in (float[])[-29.75f, 29.75f])
+                site.Run(Rail, SideEdge + 0.25f, z, 39.75f, z, Structures.CoverHeight);
             foreach (var z in (float[])[-18, 18])
                 site.Put(Structures.Deck(new Vector2(SideEdge - MiddleEdge + 2, 3.6f), 0, Tread), AlleyMiddle, z);
             AddMoves(site);
@@ -170,6 +177,8 @@ public static class Rooftops
     }
 
     private static Piece Edge(float length) => Structures.Parapet(length, Brick);
+
+    private static Piece Rail(float length) => Structures.Railing(length, Paints.DarkSteel);
 
     private static Piece Ring() => Terrain.Circle(5, 0.25f, Surfaces.Paving, Paints.Marking);
 

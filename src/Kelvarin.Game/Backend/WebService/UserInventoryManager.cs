@@ -54,6 +54,7 @@ public sealed class UserInventoryManager : Singleton<UserInventoryManager>
 
         catalogItems.RemoveAll(item => item.Id == catalogItem.Id);
         catalogItems.Add(catalogItem);
+        CharacterDatabase.GetInstance()?.AddCatalogItem(catalogItem);
     }
 
     public void LoadUserInventory(Action success, Action<string> failure) =>
@@ -84,6 +85,12 @@ public sealed class UserInventoryManager : Singleton<UserInventoryManager>
     public void LoadInventorySuccess(Inventory[] items, Action success)
     {
         inventoryItems = [.. items];
+        if (CharacterDatabase.GetInstance() is { } clothing)
+        {
+            foreach (var row in BodyItems)
+                clothing.LoadCharacterInventory(row);
+        }
+
         success();
     }
 
