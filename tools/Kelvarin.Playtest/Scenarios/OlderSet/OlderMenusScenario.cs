@@ -4,13 +4,14 @@ using WeaponViewManager = Kelvarin.Game.OlderSet.WeaponViewManager;
 namespace Kelvarin.Playtest.Scenarios;
 
 /// <summary>The older menu set by clicks alone: every page, a weapon and a character picked, a room joined from the browser.</summary>
-public sealed class OlderMenusScenario : Scenario
+public sealed partial class OlderMenusScenario : Scenario
 {
     private const string Map = nameof(MapManager.GameScenes.GameScene_1);
 
     public override string Name => "older-menus";
 
-    public override string Summary => "Opens every page of the older menu set by clicks, picks a weapon and a character, and joins a room from the server browser.";
+    public override string Summary =>
+        "Opens every page of the older menu set by clicks, picks a weapon and a character, dresses a body in the wardrobe, and joins a room from the server browser.";
 
     public override void Run(Play play)
     {
@@ -25,6 +26,7 @@ public sealed class OlderMenusScenario : Scenario
             .Expect(() => Scene.FindAll<LobbyPlayerItem>().Count(slot => slot.Name == "Empty Lobby Player") == 8).Review("lobby");
         ada.Fill("Chat Panel/Field", "hello").Click("Send").Expect(() => Scene.Find<Alpha_LobbyPage>()!.inputField!.Text == "");
         ada.Click("Leave").Wait(0.3f).Expect(() => Page() == AlphaMenuPageManager.Pages.Multiplayer);
+        VisitWardrobe(play);
         JoinFromBrowser(play, ada);
     }
 
