@@ -21,7 +21,10 @@ public sealed class MatchMapTests : IDisposable
     [Fact]
     public void The_maps_are_the_scenes_from_index_four_on_and_each_is_offered_for_every_mode()
     {
-        Assert.Equal(MapList.All.Select((_, i) => MapManager.GameScenes.GameScene_1 + i), MapList.All.Select(map => map.Scene));
+        // In order of their scenes, which may leave one out while a map is still being built.
+        var scenes = MapList.All.Select(map => map.Scene).ToList();
+        Assert.Equal(scenes.Distinct().Order(), scenes);
+        Assert.All(scenes, scene => Assert.InRange(scene, MapManager.GameScenes.GameScene_1, MapManager.GameScenes.GameScene_5));
         Assert.Equal(4, (int)MapManager.GameScenes.GameScene_1);
         Load(MapList.All[^1].Name);
         foreach (var mode in Enum.GetValues<GameMode>())
@@ -66,6 +69,8 @@ public sealed class MatchMapTests : IDisposable
         var states = Scene.Find<MatchStateManager>()!;
         Assert.Equal(["Game Modes", "Game Over Camera"], new[] { states.gameModeHolder!.Name, states.gameOverCameraHolder!.Name });
         Assert.Same(states.SceneObject, MatchInitializer.Instance.matchmanagerGo);
+        // With one player the lobby would never end a countdown when the second leaves.
+        Assert.All(states.gameModeHolder!.Children, mode => Assert.Equal(2, mode.Get<BaseGameMode>()!.amountOfPlayersToStart));
         Assert.Equal([typeof(LobbyManager)], LobbyManager.Instance.SceneObject.Components.Select(component => component.GetType()));
         Assert.Equal(
             [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId, .. Enumerable.Range(MatchScene.FirstBarrelViewId, map.Barrels.Count)],

@@ -3,7 +3,6 @@ using Kelvarin.Content.Tests.Accounts;
 using Kelvarin.Game.OlderSet.Clothing;
 using Kelvarin.Game.OlderSet.Menus;
 using CloudGameState = Kelvarin.Game.Netplay.RealtimeNetworkManager.CloudGameState;
-using WeaponViewManager = Kelvarin.Game.OlderSet.WeaponViewManager;
 
 namespace Kelvarin.Content.Tests.OlderSet;
 

@@ -205,7 +205,7 @@ public static class WeaponLayout
 
     private static WeaponAttachementInfo AddInfo(Widget middle)
     {
-        var card = middle.Panel("Attributes").At(Anchor.BottomLeft, 0f, DressHeight + 16f, 300f, 132f);
+        var card = middle.Panel("Attributes").At(Anchor.BottomRight, 0f, DressHeight + 16f, 300f, 132f);
         var lines = card.Column("Lines", 4f, 20f);
         var info = card.Add(new WeaponAttachementInfo { panelAnimators = [card.Motion(x: 24f)] });
         for (var i = 0; i < 3; i++)

@@ -28,7 +28,7 @@ public static partial class MatchHud
         var manager = root.Add(new InGamePageManager { pageHolder = holder.Transform, autoInit = false });
 
         var header = AddHeader(canvas);
-        AddCapturePoints(canvas);
+        AddCapturePoints(canvas, header);
 
         // The pages cover the play layer's header and points, which stay for the main page only.
         holder.Transform.SetAsLastSibling();
@@ -111,7 +111,7 @@ public static partial class MatchHud
     }
 
     /// <summary>Three point headers under the match header, and the objective of the point the player stands in.</summary>
-    private static void AddCapturePoints(Canvas canvas)
+    private static void AddCapturePoints(Canvas canvas, SceneObject header)
     {
         var points = canvas.Node("Capture Points").At(Anchor.Top, 0f, -140f, 400f, 160f);
         CapturePointComponent Point(string letter, float x, CapturePoint_Mode.CapturePointLocation location, float size)
@@ -142,7 +142,8 @@ public static partial class MatchHud
         var mainHeld = mainNode.Box("Held", Theme.Text.WithAlpha(0.25f), Widgets.Round).Fill(8f);
         var mainName = mainNode.Title("", 32f, align: TextAlign.Center);
         mainNode.SceneObject.SetActive(false);
-        var objective = points.Title("", 22f, align: TextAlign.Center).Outlined().At(Anchor.Top, 0f, -168f, 400f, 28f);
+        // Under the header, so that it goes with it whenever a page covers the play layer.
+        var objective = header.Get<Widget>()!.Title("", 22f, align: TextAlign.Center).Outlined().At(Anchor.Top, 0f, -240f, 400f, 28f);
         objective.SceneObject.SetActive(false);
         points.Add(new CapturePointUIHandler
         {

@@ -18,6 +18,9 @@ public static class MatchScene
     /// <summary>Scene view ids; the same on every client, and clear of the ids that the room gives out.</summary>
     public const int MatchViewId = 1, InitializerViewId = 2, PlayersViewId = 3, SpawnsViewId = 4, FirstBarrelViewId = 10;
 
+    /// <summary>Players in the room before the waiting lobby counts down: there are no bots online.</summary>
+    public const int PlayersToStart = 2;
+
     public static IEnumerable<SceneDefinition> Definitions =>
         MapList.All.Select(map => new SceneDefinition((int)map.Scene, map.Scene.ToString(), () => Build(map)));
 
@@ -79,14 +82,18 @@ public static class MatchScene
         new SceneObject("Match Network Settings").Add(new MatchNetworkSettings { settings = { deathWatchTime = 5f } });
     }
 
-    /// <summary>The three modes, each on its own object; capture point also takes the points, which it wakes at its start.</summary>
+    /// <summary>
+    /// The three modes, each on its own object; capture point also takes the points, which it wakes at its start. Each waits
+    /// for a second player, so that the countdown also ends when the room falls back to one.
+    /// </summary>
     private static CapturePoint_Mode AddModes(SceneObject holder, SceneObject points)
     {
-        holder.AddChild("Free For All").Add(new FreeForAll_Mode { gameMode = GameMode.FreeForAll });
-        holder.AddChild("Team Deathmatch").Add(new TeamDeathMatch_Mode { gameMode = GameMode.TeamDeathMatch });
+        holder.AddChild("Free For All").Add(new FreeForAll_Mode { gameMode = GameMode.FreeForAll, amountOfPlayersToStart = PlayersToStart });
+        holder.AddChild("Team Deathmatch").Add(new TeamDeathMatch_Mode { gameMode = GameMode.TeamDeathMatch, amountOfPlayersToStart = PlayersToStart });
         var capture = holder.AddChild("Capture Point").Add(new CapturePoint_Mode
         {
             gameMode = GameMode.CapturePoint,
+            amountOfPlayersToStart = PlayersToStart,
             capturePointsHolder = points,
             ownColor = Theme.Blue,
             notOwnColor = Theme.Red,

@@ -2,8 +2,6 @@ using Kelvarin.Content.Layouts.OlderSet;
 using Kelvarin.Content.Layouts;
 using Kelvarin.Game.OlderSet.Clothing;
 using Kelvarin.Game.OlderSet.Menus;
-using WeaponViewManager = Kelvarin.Game.OlderSet.WeaponViewManager;
-using WeaponViewer_Menu = Kelvarin.Game.OlderSet.WeaponViewer_Menu;
 
 namespace Kelvarin.Content.Scenes;
 

@@ -44,7 +44,14 @@ public sealed class AgentListPanel : BasePanel, IListParent
 
         clear();
         selectedSkin = Agents.getSelectedCharacterSkin();
+        selectedIndex = selectedSkin.Index;
         Agents.allCharacterSkin.ForEach(AddCell);
+        if (selectedIndex == -1 && allList.Count > 0)
+        {
+            Select(0);
+            parentPage.Select(allList[selectedIndex].key);
+        }
+
         CallLater(testSet, CellLists.RecentreDelay);
         UpdateUI();
     }
@@ -88,6 +95,7 @@ public sealed class AgentListPanel : BasePanel, IListParent
 
         allList.MoveSelectedMark(SelectedClothIndex, selectedIndex);
         SelectedClothIndex = selectedIndex;
+        selectedIndex = selectedSkin.Index;
         UpdateUI();
     }
 

@@ -136,13 +136,7 @@ public sealed class WeaponListPanel : BasePanel, IListParent
             _ => null,
         };
 
-        // The waiting box has no button, so it must not outlive the purchase even when there is nothing to say.
-        if (message is null)
-            Feedback.Close();
-        else
-            Feedback.Warn(message);
-
-        SoundManager.PlayActivitySound(Sound.BuyFail);
+        FailedPurchase.Report(message);
     }
 
     public void UpdateUI()

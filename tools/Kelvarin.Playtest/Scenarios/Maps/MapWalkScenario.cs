@@ -26,6 +26,9 @@ public abstract class MapWalkScenario : Scenario
     /// <summary>Where the body starts, clear of everything.</summary>
     protected abstract Vector3 Start { get; }
 
+    /// <summary>How far along x from its start a run along the wall must carry the body, on its feet on the ground.</summary>
+    protected virtual float RunReach => 8f;
+
 
     private Tester player = null!;
     private PlayerController body = null!;
@@ -106,7 +109,9 @@ public abstract class MapWalkScenario : Scenario
         player.Wait(0.3f).Shot("wall-run");
         player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 4f, "the runner back on foot");
         player.Release().Wait(0.6f);
-        player.Expect(() => Feet.X > start + 8f, $"a run along the wall, not a stop at {Feet}");
+        // On its feet at the ground's height, so that a fall where the lane has no floor does not pass.
+        var feet = Feet;
+        player.Expect(() => feet.X > start + RunReach && MathF.Abs(feet.Y) < 0.1f, $"a run along the wall, not a stop at {feet}");
     }
 
     /// <summary>The low wall is long along z and faced from the west.</summary>

@@ -14,6 +14,9 @@ public sealed class HudScenario : Scenario
 {
     private const int MatchSeconds = 240, Goal = 400;
 
+    // Seconds into the match at which the last player arrives: the room stays listed while 90 s or more remain.
+    private const int LateAfter = 75;
+
     // The longest name that registration allows, to show that it fits everywhere.
     private const string Wren = "Wren", Rook = "Rook", Long = "Maximilian_Longname2", Late = "Cole";
 
@@ -53,6 +56,14 @@ public sealed class HudScenario : Scenario
         wren.UntilSees("Match starts in").UntilSees(Rook).UntilSees(Rook + " has joined").UntilSees("Match will start in", 3f)
             .Expect(() => Math.Abs(ToastedCountdown(wren) - CountdownShown(wren)) <= 1, "the lobby's toast to tell its countdown")
             .Expect(() => CountdownShown(wren) is > 10 and <= 60, "a countdown of a minute once two are in").Then(each => Review(each, "lobby"));
+
+        // With one player left the countdown ends, which the page toasts; a second player starts it afresh.
+        LeaveByMenu(rook);
+        wren.UntilSees("Countdown ended", 5f)
+            .Expect(() => wren.Read(() => LobbyManager.Instance.WaitTime) == -1f && wren.Sees("Waiting for a second player"), "no countdown with one player left")
+            .Then(each => Review(each, "countdown-ended"));
+        OnDockside(rook.Click("Right/Battle").Click("Capture point"));
+        wren.UntilSees(Rook + " has joined").UntilSees("Match will start in", 3f).Expect(() => CountdownShown(wren) > 50, "a fresh countdown");
         var longName = OnDockside(Arrive(play, Long));
         wren.UntilSees(Long);
 
@@ -117,14 +128,6 @@ public sealed class HudScenario : Scenario
             HearTheBodies();
         };
 
-        // One more comes in while the match runs.
-        // The news of a player who comes in lasts a few seconds from the moment that it enters the room.
-        var late = Arrive(play, Late);
-        wren.UntilSees(Late + " has joined", 20f);
-        OnDockside(late).Until(InGame, 30f, "the late player in the match");
-        players.Add(late);
-        pilots.Add(Fly(play, late, 3));
-
         // News of a point goes into the event feed while the main page shows it: watched in every frame from now on.
         var fly = wren.Autopilot;
         wren.Autopilot = () =>
@@ -132,6 +135,18 @@ public sealed class HudScenario : Scenario
             fly?.Invoke();
             WatchTheFeed();
         };
+
+        // One more comes in well into the match. The battle page's random join finds listed rooms only, and the master
+        // takes its room off the lists once fewer than 90 s remain (and shuts it under 60 s): until then a late player
+        // joins the running match instead of making a room of its own.
+        wren.Until(() => MatchSeconds - MatchManager.Instance.currentGameMode!.GameTime >= LateAfter, 120f, $"{LateAfter} s of the match");
+        var late = Arrive(play, Late);
+        wren.UntilSees(Late + " has joined", 20f);
+        var room = wren.Read(() => RoomClient.Current.Room!.Name);
+        OnDockside(late).Until(InGame, 30f, "the late player in the match")
+            .Expect(() => late.Read(() => RoomClient.Current.Room?.Name) == room, $"the late player in the running room {room}");
+        players.Add(late);
+        pilots.Add(Fly(play, late, 3));
 
         // The fight: a kill of its own, toasted with the victim's name, and the kill feed with both names.
         var (killed, heads) = (ownKills.Count, HeadKillsBy(Wren));
@@ -168,16 +183,7 @@ public sealed class HudScenario : Scenario
         // The long-named player leaves by its pause menu.
         pilots[2].Stop();
         longName.Autopilot = null;
-        // Escape does nothing while it lies dead, and a death closes the menu: it tries again until it is out.
-        for (var tries = 0; tries < 30 && longName.SceneName != "menu"; tries++)
-        {
-            if (longName.Sees("Match menu"))
-                longName.Click("Leave match").Wait(1f);
-            else
-                longName.Press(Key.Escape).Wait(1f);
-        }
-
-        longName.UntilMenu(20f);
+        LeaveByMenu(longName);
         wren.UntilSees(Long + " has left", 5f);
         players.Remove(longName);
         pilots.RemoveAt(2);
@@ -196,7 +202,8 @@ public sealed class HudScenario : Scenario
         var verdict = ours > theirs ? "VICTORY!" : ours < theirs ? "DEFEATED!" : "DRAW!";
         wren.Expect(() => wren.Sees(verdict) && won == (ours > theirs ? 1 : 0), $"{verdict} at {ours} - {theirs}, and the win flag {won} to fit").Then(each => Review(each, "result"));
         wren.UntilSees("Double your experience", 20f).Wait(0.4f).Then(each => Review(each, "advert"));
-        wren.Expect(() => newsSeen > 0 && newsMissed.Count == 0, $"the event feed to show the news of the points, {newsSeen} shown and {scoresSeen} scores, missed: {string.Join(", ", newsMissed)}");
+        // Fighting over B, Wren earns points for a capture or a defence at least once a match: their toasts too.
+        wren.Expect(() => newsSeen > 0 && scoresSeen > 0 && newsMissed.Count == 0, $"the event feed to show the news of the points, {newsSeen} shown and {scoresSeen} scores, missed: {string.Join(", ", newsMissed)}");
         var (kills, died) = (heard.Count(kill => kill.Killer == Wren && kill.Dead != Wren), heard.Count(kill => kill.Dead == Wren));
         // A double click on the offer uploads the match once.
         var uploads = 0;
@@ -324,19 +331,37 @@ public sealed class HudScenario : Scenario
         _ => "We lost " + news.Point,
     };
 
-    private static Tester Arrive(Play play, string name)
+    /// <summary>A new player who registers and asks the battle page for a capture-point match on Dockside.</summary>
+    internal static Tester Arrive(Play play, string name, int seconds = MatchSeconds)
     {
         var tester = play.Launch().UntilScene("connection").Register(name);
         tester.Arrange(() => GameSettingsManager.Instance.LoadSettings(new()
         {
-            allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{MatchSeconds}")] }],
+            allGameSettings = [new() { Key = "CP_Data", allData = [new("Max_Score", $"{Goal}"), new("Match_Length", $"{seconds}")] }],
         }));
         // Its pilots know their way round the first map only.
         tester.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
         return tester.Click("Right/Battle").Click("Capture point");
     }
 
-    private static Tester OnDockside(Tester tester) => tester.UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
+    /// <summary>
+    /// Leaves by the pause menu. Escape opens it only once the body is in the map and not while it lies dead, and a death
+    /// closes it: it tries again until it is out.
+    /// </summary>
+    private static void LeaveByMenu(Tester player)
+    {
+        for (var tries = 0; tries < 30 && player.SceneName != "menu"; tries++)
+        {
+            if (player.Sees("Match menu"))
+                player.Click("Leave match").Wait(1f);
+            else
+                player.Press(Key.Escape).Wait(1f);
+        }
+
+        player.UntilMenu(20f);
+    }
+
+    internal static Tester OnDockside(Tester tester) => tester.UntilScene(nameof(MapManager.GameScenes.GameScene_1), 20f);
 
     /// <summary>Every pilot goes to B, the point in the middle, where they meet and fight over it.</summary>
     private static Pilot Fly(Play play, Tester tester, int index)
@@ -391,7 +416,7 @@ public sealed class HudScenario : Scenario
 
     private static Team OwnTeam() => MatchManager.Instance.ownersTeam;
 
-    private static bool InGame() => MatchManager.Instance?.currentMatchState == MatchStateManager.MatchStateType.InGame;
+    internal static bool InGame() => MatchManager.Instance?.currentMatchState == MatchStateManager.MatchStateType.InGame;
 
     private static bool Ended() => MatchManager.Instance?.currentMatchState >= MatchStateManager.MatchStateType.MatchFinalization;
 }

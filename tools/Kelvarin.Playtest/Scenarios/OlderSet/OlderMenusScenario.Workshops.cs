@@ -8,6 +8,13 @@ namespace Kelvarin.Playtest.Scenarios;
 // The older set's other scenes, each reached from the older home page by a click and played through there.
 public sealed partial class OlderMenusScenario
 {
+    private static void VisitWeaponParts(Play play)
+    {
+        var cleo = play.Launch("older-menus").Wait(1f);
+        cleo.Click("Workshops/Weapon parts").UntilScene("weapon-parts", 20f).Wait(0.5f);
+        WeaponPartsScenario.Walk(cleo).Quit();
+    }
+
     /// <summary>Signed in as a guest on a web service of its own, as the wardrobe's own play-through is.</summary>
     private static void VisitWardrobe(Play play)
     {

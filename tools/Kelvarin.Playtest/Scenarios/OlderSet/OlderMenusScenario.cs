@@ -1,5 +1,4 @@
 using Kelvarin.Game.OlderSet.Menus;
-using WeaponViewManager = Kelvarin.Game.OlderSet.WeaponViewManager;
 
 namespace Kelvarin.Playtest.Scenarios;
 
@@ -11,7 +10,7 @@ public sealed partial class OlderMenusScenario : Scenario
     public override string Name => "older-menus";
 
     public override string Summary =>
-        "Opens every page of the older menu set by clicks, picks a weapon and a character, dresses a body in the wardrobe, and joins a room from the server browser.";
+        "Opens every page of the older menu set by clicks, picks a weapon and a character, changes weapon parts, dresses and recolours a body in the wardrobe, and joins a room from the server browser.";
 
     public override void Run(Play play)
     {
@@ -26,6 +25,7 @@ public sealed partial class OlderMenusScenario : Scenario
             .Expect(() => Scene.FindAll<LobbyPlayerItem>().Count(slot => slot.Name == "Empty Lobby Player") == 8).Review("lobby");
         ada.Fill("Chat Panel/Field", "hello").Click("Send").Expect(() => Scene.Find<Alpha_LobbyPage>()!.inputField!.Text == "");
         ada.Click("Leave").Wait(0.3f).Expect(() => Page() == AlphaMenuPageManager.Pages.Multiplayer);
+        VisitWeaponParts(play);
         VisitWardrobe(play);
         JoinFromBrowser(play, ada);
     }
