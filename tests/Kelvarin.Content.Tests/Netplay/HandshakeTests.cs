@@ -100,6 +100,30 @@ public sealed class HandshakeTests
         Assert.Equal(PlayerController.AbilityType.Cover, late.Read(() => late.CopyOf(host)!.playerController!.currentAbilityType));
     }
 
+    /// <summary>A late joiner's copy of a climber hangs as a grab leaves it, its controller off, so that clips can cross the wall.</summary>
+    [Fact]
+    public void A_late_joiner_sees_an_owner_who_hangs_hanging_without_collision()
+    {
+        using var rig = new NetRig(new(RoundTrip: 0.1, Jitter: 0.02));
+        var host = rig.Join("host", CourseLedges.RouteStart);
+        for (var frame = 0; frame < 60 && host.Read(() => host.Own!.playerController!.currentAbilityType) != PlayerController.AbilityType.Climb; frame++)
+        {
+            host.Hands.Tap("Jump");
+            rig.Step();
+        }
+
+        rig.Run(1.5);
+        Assert.Equal(PlayerController.AbilityType.Climb, host.Read(() => host.Own!.playerController!.currentAbilityType));
+
+        var late = rig.Join("late", new Vector3(0f, 0f, -22f));
+        rig.RunUntilAllCopiesStarted();
+        rig.Run(1);
+
+        var copy = late.CopyOf(host)!.playerController!;
+        Assert.Equal(PlayerController.AbilityType.Climb, late.Read(() => copy.currentAbilityType));
+        Assert.False(late.Read(copy.isCharacterControllerEnable), "The copy hangs with its controller on.");
+    }
+
     private static string[] Slots(NetClient client, NetworkPlayer player) =>
         client.Read(() => player.playerInventory!.playerInventory.Select(slot => slot.ID).ToArray());
 

@@ -87,6 +87,15 @@ public sealed class CourseEnduranceTests
     /// <summary>With the hands off, a live body comes back to its feet, and the stick carries it across open ground, aiming or not.</summary>
     internal static void AssertAnswers(TestWorld world, PlayerController body)
     {
+        // A hang lasts until the player lets go, which Shift does; the fall may catch a ledge below, which is let go in turn.
+        for (var frame = 0; frame < Longest / TestWorld.FrameTime && !(body.currentAbilityType == PlayerController.AbilityType.Locomotive
+            && body.isGrounded()); frame++)
+        {
+            if (body.currentAbilityType == PlayerController.AbilityType.Climb && frame % 2 == 0)
+                Controls.Hold("Roll");
+            world.Step();
+        }
+
         world.RunUntil(() => body is { currentAbilityType: PlayerController.AbilityType.Locomotive, networkPlayer.isDead: false }, Longest);
         Place(body, CourseGround.Spawn, 0f);
         world.Run(1f);

@@ -150,6 +150,28 @@ public sealed class CourseTests
         AssertOutOfSolids(body)();
     }
 
+    /// <summary>The cue shows in the air beside the wall, when the press that starts the run is wanted, and not on the ground.</summary>
+    [Fact]
+    public void The_wall_run_cue_shows_only_while_a_press_would_start_a_run()
+    {
+        using var world = Course();
+        var body = Body();
+        var cue = Scene.Find<WallRunCue>()!;
+        Place(body, new Vector3(CourseGround.WallLane + 1.2f, 0f, CourseGround.WallStart - 4f));
+        RunUntil(world, () => body.myTransform!.Position.Z > CourseGround.WallStart - 0.5f, 2f);
+        Step(world);
+        Assert.False(cue.isShown, "The cue showed on the ground.");
+
+        Step(world, jump: true);
+        RunUntil(world, () => cue.isShown, 0.5f);
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Step(world, jump: true);
+        Step(world);
+        Assert.Equal(PlayerController.AbilityType.WallRun, body.currentAbilityType);
+        Step(world);
+        Assert.False(cue.isShown, "The cue stayed on during the run.");
+    }
+
     [Fact]
     public void An_aimed_fall_that_lands_without_aiming_goes_back_to_locomotion()
     {

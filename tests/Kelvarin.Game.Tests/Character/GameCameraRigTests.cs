@@ -50,6 +50,30 @@ public sealed class GameCameraRigTests
         Assert.True(nearest < -1f, "The camera should have stayed well back, only short of the wall.");
     }
 
+    /// <summary>
+    /// A wall on the camera's side pulls it in to the head; once the offset moves to the open side the camera must leave the
+    /// body again, as at the start of a run along that wall.
+    /// </summary>
+    [Fact]
+    public void A_camera_pulled_in_by_a_wall_beside_it_swings_out_when_the_offset_moves_to_the_open_side()
+    {
+        using var world = new TestWorld();
+        var wall = new SceneObject("Wall") { Transform = { Position = new Vector3(-0.7f, 2f, 0f) } };
+        wall.Add(new BoxCollider { Size = new Vector3(0.5f, 4f, 12f) });
+        var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
+        var rig = BuildRig();
+        world.Step();
+        rig.SetTargetTransform(player.Transform);
+        rig.SetCameraOffset(new Vector3(-0.9f, 0.2f, -3.2f), skipPosition: true);
+        world.Run(1.5f);
+        Assert.True(Vector3.Distance(rig.getMainCameraT()!.Position, player.Transform.Position) < 1f, "The wall should hold the camera in.");
+
+        rig.SetCameraOffset(new Vector3(0.9f, 0.2f, -3.2f), skipPosition: true, speed: 5f);
+        world.Run(1f);
+        var camera = rig.getMainCameraT()!.Position;
+        Assert.True(Vector3.Distance(camera, player.Transform.Position) > 3f, $"The camera stayed in the body at {camera}.");
+    }
+
     [Fact]
     public void Without_a_wall_the_camera_settles_at_its_offset_over_the_shoulder()
     {

@@ -67,6 +67,7 @@ public static class ControlsHud
         });
 
         AddMenuButton(panel, cursor);
+        WallRunCueHud.Build(panel);
         var markers = tools.Node("Initial Positions");
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
         foreach (var entry in Entries)

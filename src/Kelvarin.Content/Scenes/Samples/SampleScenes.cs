@@ -23,6 +23,8 @@ public static class SampleScenes
             ("web-site-demo", WebServiceSamples.BuildSiteDemo),
             ("net-course", NetworkSamples.BuildCourse),
             ("hud", HudSample.Build),
+            ("spray-gun", GunSamples.BuildSprayGun),
+            ("gun-sounds", GunSoundSample.Build),
         ];
         foreach (var (number, scene) in scenes.Index())
             SceneDirector.Register(new SceneDefinition(FirstIndex + number, scene.Name, scene.Build));

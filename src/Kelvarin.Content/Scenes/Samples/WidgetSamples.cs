@@ -28,6 +28,15 @@ public static partial class WidgetSamples
         root.Destroy(4f);
     });
 
+    private static readonly Template JoinToast = new("Join toast", root =>
+    {
+        var widget = root.AddWidget().At(Anchor.Center, 0f, 0f, 280f, 40f);
+        widget.Box("Back", Theme.Panel, Theme.Corner);
+        var row = widget.Row("Row", 10f, new Padding(14f, 0f), Align.Start, Align.Center);
+        var text = row.Text("", 20f, Theme.Text).Sized(0f, 28f).Fitted();
+        root.Add(new Notification { message = text, canvasGroup = root.Add(new CanvasGroup { BlocksHits = false }), tweenAnimator = widget.Motion(x: 40f) });
+    });
+
     public static void BuildCrosshair()
     {
         var stage = new SampleStage("Canvas crosshair", "A crosshair of line images that follows the mouse and widens while you fire.", Level);
@@ -63,9 +72,15 @@ public static partial class WidgetSamples
         panel.Title("Now you see me", Theme.HeadingSize, align: TextAlign.Center).Fill();
         stage.Canvas.Add(new DemoAnimManager { panelAnimator = panel.Fader(), fadeInAnim = "Fade In", fadeOutAnim = "Fade Out", shortcutKey = Key.H, isOn = true });
 
+        new SceneObject("Pool").Add<PoolManager>();
+        var toasts = stage.Canvas.Node("Join toasts").At(Anchor.Top, 96f, -44f, 0f, 0f);
+        toasts.Add(new Spool());
+        var pickup = toasts.Add(new Pickup { notificationManager = toasts.Add(new NotificationManager { notification = JoinToast, positionOffset = 8f }) });
+        toasts.Add(new Cron());
+
         var ranks = AddRankBadge();
         AddSideMenu(stage.Canvas);
-        stage.Explain("K, F", "A kill notice, an item").Explain("H", "Fade the panel").Explain("Mouse buttons", "Rank up, rank down")
+        stage.Explain("K, F", "A kill notice, an item").Explain("H", "Fade the panel").Bind(Key.J, "A join toast", pickup.SendMessage).Explain("Mouse buttons", "Rank up, rank down")
             .Show(() => $"Rank {ranks.index + 1}");
     }
 

@@ -91,21 +91,23 @@ public sealed partial class GameCameraRig
         if (rotationalPivot is null || mainCamT is null)
             return;
 
+        // It eases out even while pulled in: a camera held on a line into a wall would stay there, inside the body, even when
+        // the offset has moved to the open side, as at the start of a run along the wall it had been swung towards.
+        var ease = Time.Delta * movement.currentOffsetLerpSpeed;
+        mainCamT.LocalPosition = mainCamT.LocalPosition.LerpTo(cameraSettings.currentOffset, ease);
+        if (usingScope || !localHitCollisionEnabled)
+            return;
+
         var pivot = rotationalPivot.Position;
         var direction = mainCamT.Position - pivot;
-        if (!usingScope && localHitCollisionEnabled && Cast.Sphere(
-            pivot + Vector3.Up * WallCheckRise, cameraSettings.maxCheckDist, direction, out var hit,
+        if (!Cast.Sphere(pivot + Vector3.Up * WallCheckRise, cameraSettings.maxCheckDist, direction, out var hit,
             MathF.Abs(cameraSettings.currentOffset.Z), WallLayers))
         {
-            var pulledIn = pivot + direction.Normalized * (hit.Distance - WallGap);
-            mainCamT.Position = useLerp
-                ? mainCamT.Position.LerpTo(pulledIn, Time.Delta * movement.currentOffsetLerpSpeed * 2.5f)
-                : pulledIn;
             return;
         }
 
-        var ease = Time.Delta * movement.currentOffsetLerpSpeed;
-        mainCamT.LocalPosition = mainCamT.LocalPosition.LerpTo(cameraSettings.currentOffset, ease);
+        var pulledIn = pivot + direction.Normalized * MathF.Max(hit.Distance - WallGap, 0f);
+        mainCamT.Position = useLerp ? mainCamT.Position.LerpTo(pulledIn, Time.Delta * movement.currentOffsetLerpSpeed * 2.5f) : pulledIn;
     }
 
     /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>

@@ -3,7 +3,7 @@ namespace Kelvarin.Game.Tools;
 /// <summary>Merges the meshes below its object at run time.</summary>
 public abstract class KOVAR_BakerBase : Component
 {
-    public const int MaxBakingVertex = 65535;
+    public static int MaxBakingVertex => 65535;
 
     /// <summary>Bake whenever the component is enabled.</summary>
     public bool m_autoBake = true;
@@ -15,6 +15,9 @@ public abstract class KOVAR_BakerBase : Component
     public int m_regionSize = 1000;
 
     public Signal OnBaked { get; } = new();
+
+    /// <summary>A bake ran since the component was last enabled.</summary>
+    public bool m_hasBaked;
 
     // Shared by all bakers, so destroying any of them frees the meshes of every one.
     private static List<Mesh> m_assetsCreated => World.Get<CreatedAssets>();
@@ -47,9 +50,15 @@ public abstract class KOVAR_BakerBase : Component
 
     protected override void OnEnabled()
     {
-        if (m_autoBake)
-            Bake();
+        if (m_hasBaked || !m_autoBake)
+            return;
+
+        Bake();
+        m_hasBaked = true;
     }
+
+    /// <summary>So that enabling it again bakes again.</summary>
+    protected override void OnDisabled() => m_hasBaked = false;
 
     protected override void OnDestroyed() => ReleaseRuntimeAssets();
 

@@ -20,7 +20,7 @@ public sealed class KOVAR_Collecor
             {
                 var key = GroupKey.At(renderer.Materials[i], renderer.Transform.TransformPoint(MeshUtil.GetSubMeshCenter(mesh, i)), regionSize);
                 m_groupTables.TryAdd(key, new KOVAR_BakeGroup(key.material));
-                m_groupTables[key].m_BakeUnits.Add(new KOVAR_BakeUnit(mesh, renderer, i));
+                m_groupTables[key].m_BakeUnits.Add(new KOVAR_BakeUnit().SetValue(mesh, renderer, i));
             }
         }
     }

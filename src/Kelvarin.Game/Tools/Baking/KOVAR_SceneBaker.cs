@@ -3,7 +3,8 @@ namespace Kelvarin.Game.Tools;
 /// <summary>Combines the sub-meshes that share a material and a grid cell, and switches their own renderers off.</summary>
 public sealed class KOVAR_SceneBaker : KOVAR_BakerBase
 {
-    private const int ChunkLimit = MaxBakingVertex - 1;
+    // One below MaxBakingVertex.
+    private const int ChunkLimit = 65_534;
 
     /// <summary>Combines the parts, in order, into children of <paramref name="root"/> of at most 65,534 vertices each.</summary>
     public static void CombineList(

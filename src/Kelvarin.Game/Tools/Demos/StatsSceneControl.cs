@@ -5,16 +5,32 @@ public sealed class StatsSceneControl : Singleton<StatsSceneControl>
 {
     private const string ADD_SYMBOL = "+";
 
+    public required Label killAmountText, deathAmountText, assistAmountText, xpAmountText, levelAmountText;
+    public required Slider xpSlider;
     public required Label resourceEarnedText;
-    public required SceneObject doubleButton, savingPanel;
+    public required SceneObject doubleButton, leveledUpGO;
+    public required Label levelUpBonusText;
+    public required Label pWeaponName, pKillAmountText, pXpAmountText, pLevelAmountText;
+    public required Slider pWeaponXpSlider;
+    public required Label sWeaponName, sKillAmountText, sXpAmountText, sLevelAmountText;
+    public required Slider sWeaponXpSlider;
+    public required SceneObject savingPanel;
 
     /// <summary>Three of them.</summary>
     public required List<SceneObject> mainPanels;
+    public required Image crateImage;
+    public required List<Sprite> allCrateIcon;
     public int cashEarned;
+    public bool leveledUp;
 
     /// <summary>0 when the statistic is absent.</summary>
     public static int getStatsValue(StatisticList result, string key) =>
         result.Statistics.FirstOrDefault(statistic => statistic.StatisticName == key)?.Value ?? 0;
+
+    /// <summary>Left empty: the labels keep what the scene gave them.</summary>
+    public void GetStatsUpdate(StatisticList statsData, PlayerMatchStatData gameStatData, int cashEarned)
+    {
+    }
 
     public void OpenMainStat() => ShowPanel(2);
 

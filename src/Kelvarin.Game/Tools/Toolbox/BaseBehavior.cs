@@ -1,7 +1,7 @@
 namespace Kelvarin.Game.Tools;
 
 /// <summary>A component that initialises in two steps, on waking and on starting, and is updated only after both.</summary>
-public abstract class BaseBehavior : Component
+public abstract class BaseBehavior : AbstractBehavior
 {
     public InitState m_initState { get; private set; }
 

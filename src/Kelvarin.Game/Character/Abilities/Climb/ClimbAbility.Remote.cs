@@ -89,6 +89,11 @@ public sealed partial class ClimbAbility
         playerAnimator?.UseRootMotion(true);
         playerAnimator?.SetHandPoint(null);
         SetNetworkClimbState(hasNetworkData ? NetworkClimbState.Grab : NetworkClimbState.Locomotion, true);
+
+        // Without a grab to replay, as for a player who joins during a hang, the copy hangs at once: its controller goes off
+        // as the end of a grab turns it off, or a clip that crosses the wall, as a turn round does, sticks in it.
+        if (!hasNetworkData)
+            playerController?.EnableCharacterController(false);
     }
 
     public override void Network_AbilityDisabled()

@@ -15,25 +15,55 @@ public sealed partial class WallRunAbility
     /// <summary>Side rays against the runnable walls; the nearer wins and a tie goes right.</summary>
     public bool DetectObject()
     {
-        if (myTransform is not { } body || playerController is not { } controller)
+        if (!CanDetect())
+            return false;
+
+        var found = ProbeWalls(out wallRunDirection, out var hit);
+        if (found)
+            wallRayHit = hit;
+        return found;
+    }
+
+    /// <summary>
+    /// A press of Space would start a run now, or take the body from the air onto another wall: the moment to show the player
+    /// the second press. Changes nothing.
+    /// </summary>
+    public bool IsRunOffered()
+    {
+        if (playerController is not { isLocal: true } controller || !CanDetect() || !ProbeWalls(out var side, out var hit))
+            return false;
+
+        if (controller.currentAbilityType == PlayerController.AbilityType.Locomotive)
+            return !controller.isGrounded() && controller.getAirVelocity() > -5f;
+
+        return wallRunState is WallRunStates.WallJump or WallRunStates.Fall
+            && (side != cachedDirection || Vector3.Angle(wallRayHit.Normal, hit.Normal) > NewWallAngle);
+    }
+
+    private bool CanDetect()
+    {
+        if (myTransform is null || playerController is not { } controller)
             return false;
 
         var onWall = controller.currentAbilityType == PlayerController.AbilityType.WallRun && wallRunState == WallRunStates.WallRun;
-        if (controller.currentAbilityType is not (PlayerController.AbilityType.Locomotive or PlayerController.AbilityType.WallRun) || onWall)
-            return false;
+        return controller.currentAbilityType is PlayerController.AbilityType.Locomotive or PlayerController.AbilityType.WallRun && !onWall;
+    }
 
+    private bool ProbeWalls(out WallRunDirection side, out CastHit hit)
+    {
+        var body = myTransform!;
         var from = body.Position + Vector3.Up * rayHeight;
         var reach = rayStartDistance + 0.3f;
         var right = Cast.Ray(from, body.Right, out var rightHit, reach, runnableLayer);
         var left = Cast.Ray(from, -body.Right, out var leftHit, reach, runnableLayer);
         if (!right && !left)
         {
-            wallRunDirection = WallRunDirection.None;
+            (side, hit) = (WallRunDirection.None, default);
             return false;
         }
 
-        wallRunDirection = left && (!right || leftHit.Distance < rightHit.Distance) ? WallRunDirection.Left : WallRunDirection.Right;
-        wallRayHit = wallRunDirection == WallRunDirection.Left ? leftHit : rightHit;
+        side = left && (!right || leftHit.Distance < rightHit.Distance) ? WallRunDirection.Left : WallRunDirection.Right;
+        hit = side == WallRunDirection.Left ? leftHit : rightHit;
         return true;
     }
 
