@@ -24,6 +24,12 @@ public sealed partial class TavrikManager : Component
     public bool dontDestroyOnLoad = true;
     public bool connectOnAwake = true;
 
+    /// <summary>The platform becomes the world's active social platform when the manager wakes.</summary>
+    public bool setAsDefaultSocialPlatform;
+
+    /// <summary>Kept for the settings file; replies are always opened on the main thread.</summary>
+    public bool useExperimentalThreaded;
+
     /// <summary>Seconds before a failed handshake is tried again; 0 or less never retries.</summary>
     public float retryConnectAfterSeconds;
 
@@ -41,6 +47,12 @@ public sealed partial class TavrikManager : Component
 
     /// <summary>Sent with every request unless it is "en".</summary>
     public string language = "en";
+
+    /// <summary>The platform's achievement and leaderboard screens: the object is shown and sent the named message.</summary>
+    public SceneObject? achievementUIObject;
+    public string achievementUIFunction = "";
+    public SceneObject? leaderboardUIObject;
+    public string leaderboardUIFunction = "";
 
     // A quote may stand as it is, escaped once or more, or as \u0022 inside a payload carried as text.
     private static readonly Regex SessionValue = new(
@@ -69,6 +81,13 @@ public sealed partial class TavrikManager : Component
     public bool downloading { get; private set; }
 
     public bool cancelling { get; private set; }
+
+    public bool isDownloading => downloading;
+
+    public bool isCancelling => cancelling;
+
+    /// <summary>The world's social platform as it was before this manager woke.</summary>
+    public ISocialPlatform? defaultSocialPlatform { get; private set; }
 
     private static Shared State => World.Get<Shared>();
 
@@ -125,7 +144,10 @@ public sealed partial class TavrikManager : Component
             SceneObject.KeepAcrossScenes();
         State.instance = this;
         (downloading, cancelling) = (false, false);
+        defaultSocialPlatform = SocialPlatform.Active;
         State.platform = new TavrikPlatform();
+        if (setAsDefaultSocialPlatform)
+            SocialPlatform.Active = State.platform;
     }
 
     protected override void Start()

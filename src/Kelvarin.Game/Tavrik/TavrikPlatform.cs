@@ -1,7 +1,9 @@
+using System.Reflection;
+
 namespace Kelvarin.Game.Tavrik;
 
 /// <summary>The web service as a social platform: who is signed in there.</summary>
-public sealed class TavrikPlatform
+public sealed class TavrikPlatform : ISocialPlatform
 {
     public User localUser { get; private set; } = new();
 
@@ -25,4 +27,40 @@ public sealed class TavrikPlatform
     }
 
     public Leaderboard CreateLeaderboard() => new();
+
+    /// <exception cref="InvalidOperationException">Before the handshake has completed.</exception>
+    public void ShowAchievementsUI()
+    {
+        var manager = Initialized();
+        Show(manager.achievementUIObject, manager.achievementUIFunction);
+    }
+
+    /// <exception cref="InvalidOperationException">Before the handshake has completed.</exception>
+    public void ShowLeaderboardUI()
+    {
+        var manager = Initialized();
+        Show(manager.leaderboardUIObject, manager.leaderboardUIFunction);
+    }
+
+    private static TavrikManager Initialized() =>
+        TavrikManager.isInitialized && TavrikManager.instance is { } manager
+            ? manager
+            : throw new InvalidOperationException(TavrikManager.NotInitialized);
+
+    private static void Show(SceneObject? screen, string message)
+    {
+        if (screen is null)
+            return;
+
+        screen.SetActive(true);
+        if (message.Length == 0)
+            return;
+
+        // Named in the settings, so any component of the screen with a public method of that name, taking nothing, answers.
+        foreach (var component in screen.Components.ToArray())
+        {
+            var method = component.GetType().GetMethod(message, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+            method?.Invoke(component, null);
+        }
+    }
 }

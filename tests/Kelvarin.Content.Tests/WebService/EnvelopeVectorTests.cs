@@ -64,4 +64,21 @@ public sealed class EnvelopeVectorTests
         Assert.Equal(wrongKey, encryption.DecryptResponse(wrongKey, info));
         Assert.StartsWith("{\"app_id\"", encryption.DecryptResponse(wrongStamp.Replace("28/12/2026 10:00", "2026-12-28 10:00:00"), info));
     }
+
+    [Fact]
+    public void A_reply_opened_on_a_worker_thread_is_handed_over_once_on_the_next_update()
+    {
+        var encryption = TavrikEncryption.WithKey(Key, Iv);
+        var reply = $$"""{"d":"{{Sealed}}","t":"2026-12-28 10:00:00"}""";
+        var handed = new List<string>();
+        var job = new DecryptionJob(encryption, reply, new TavrikServerInfo { responseEncrypted = true }, handed.Add);
+
+        job.Start();
+        Assert.True(SpinWait.SpinUntil(() => job.IsDone, TimeSpan.FromSeconds(30)));
+        Assert.True(job.Update());
+        Assert.True(job.Update());
+
+        Assert.Equal([job.decrypted], handed);
+        Assert.Equal("login", job.decrypted.hashtableFromJson()!["action"]);
+    }
 }

@@ -62,5 +62,33 @@ public sealed class WebLoginSceneTests : WebRig
         Assert.Equal(1, RealtimeNetworkManager.messageEvent.Count);
     }
 
+    [Fact]
+    public void The_room_service_is_joined_before_any_log_in_under_an_empty_name()
+    {
+        world.RunUntil(() => Sees("Remember me"), seconds: 15f);
+
+        Assert.False(TavrikManager.isAuthenticated);
+        Assert.Equal((true, ""), (RoomClient.Current.IsConnected, RoomClient.Current.Nickname));
+    }
+
+    [Fact]
+    public void A_registration_whose_confirmation_differs_is_refused_and_the_refusal_leaves_with_the_next_success()
+    {
+        world.RunUntil(() => Sees("Remember me"), seconds: 15f);
+        var scene = ConnectionSceneManager.Instance;
+        (scene.registerEmailField.Text, scene.registerUsernameField.Text) = ("grace@example.org", "Grace_Hopper");
+        (scene.registerPasswordField.Text, scene.registerConfirmPasswordField.Text) = ("cobol-1959", "cobol-1960");
+        scene.RegisterUser();
+        world.RunUntil(() => Sees("Password does not match"), seconds: 15f);
+
+        scene.registerConfirmPasswordField.Text = "cobol-1959";
+        scene.RegisterUser();
+        world.RunUntil(() => scene.loginUsernameField.Text == "Grace_Hopper", seconds: 15f);
+        world.Run(2f);
+
+        Assert.False(Sees("Password does not match"));
+        Assert.False(Register("Grace_Hopper").Success);
+    }
+
     private static bool Sees(string text) => WidgetFinder.VisibleTexts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
 }

@@ -181,4 +181,30 @@ public sealed class WebServiceClientTests : WebRig
 
     private Dictionary<string, string?> LastFields() =>
         TavrikManager.DecryptAES(Line.Sent[^1].Fields["data"]).hashtableFromJson()!.ToDictionary(field => field.Key, field => field.Value as string);
+
+    [Fact]
+    public void The_platforms_screens_refuse_before_the_handshake_then_show_their_object_and_send_its_message()
+    {
+        PersistentObject.Ensure();
+        world.Step();
+        var screen = new SceneObject("Boards");
+        var listener = screen.Add<ScreenListener>();
+        screen.SetActive(false);
+        (Manager.leaderboardUIObject, Manager.leaderboardUIFunction) = (screen, nameof(ScreenListener.ShowBoards));
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => TavrikManager.platform!.ShowLeaderboardUI());
+        Assert.Equal("Tavrik Manager not initialized", refusal.Message);
+        Connect();
+        TavrikManager.platform!.ShowAchievementsUI();
+        TavrikManager.platform.ShowLeaderboardUI();
+
+        Assert.Equal((true, 1), (screen.IsActiveSelf, listener.shown));
+    }
+
+    private sealed class ScreenListener : Component
+    {
+        public int shown;
+
+        public void ShowBoards() => shown++;
+    }
 }

@@ -37,6 +37,24 @@ public sealed class HttpWebFormTransportTests
         }
     }
 
+    [Fact]
+    public async Task A_server_that_never_answers_ends_the_post_with_a_time_out_and_no_body()
+    {
+        // Takes the connection and says nothing.
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
+        using var http = new HttpWebFormTransport(timeout: TimeSpan.FromMilliseconds(200));
+        var form = new WireForm();
+        form.Add("action", "token");
+
+        var post = http.Post(new Uri($"http://127.0.0.1:{port}/webservice/server.php"), form);
+        using var held = await silent.AcceptTcpClientAsync();
+        var ended = await Finished(post);
+
+        Assert.Equal(("", "Request timeout"), (ended.Text, ended.Error));
+    }
+
     private static async Task<WebPost> Finished(WebPost post)
     {
         while (!post.IsDone)

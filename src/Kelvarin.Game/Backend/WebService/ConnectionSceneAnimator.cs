@@ -86,6 +86,7 @@ public sealed class ConnectionSceneAnimator : Singleton<ConnectionSceneAnimator>
 
     public void SignUp_TO_LoginPage()
     {
+        DismissNotice();
         if (messageBox.isOpen())
             messageBox.CloseMessageBox(() => signupScreen.Play("Fade-out"), CloseSpeed);
         else
@@ -95,6 +96,7 @@ public sealed class ConnectionSceneAnimator : Singleton<ConnectionSceneAnimator>
     public void Goto_MainMenu()
     {
         fadeGO.SetActive(true);
+        DismissNotice();
         messageBox.CloseMessageBox(() =>
         {
             splashScreen.Play("Fade Out All");
@@ -113,6 +115,13 @@ public sealed class ConnectionSceneAnimator : Singleton<ConnectionSceneAnimator>
         Listen(manager.wrongUserInfoEvent, WrondUserInfo);
         Listen(manager.onReconnect, OnReconnect);
         CallLater(StartGameLogoSequence, 0.25f);
+    }
+
+    // A refusal shown before a later success would otherwise stay on screen over the next form.
+    private void DismissNotice()
+    {
+        if (wrongUserInfo.animator.StateName == "Notification In")
+            wrongUserInfo.animator.Play("Notification Out");
     }
 
     private void OnReconnect()
