@@ -32,6 +32,7 @@ public static class GameContent
         SceneDirector.Register(Scenes.CourseScene.Definition);
         SceneDirector.Register(Scenes.SecurePointScene.Definition);
         SceneDirector.Register(Scenes.TutorialScene.Definition);
+        SceneDirector.Register(Scenes.OlderMenusScene.Definition);
         SceneDirector.Register(Scenes.WeaponPartsScene.Definition);
         Scenes.SampleScenes.Register();
         OlderSet.WardrobeScene.Register();

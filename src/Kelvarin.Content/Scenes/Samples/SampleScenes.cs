@@ -25,6 +25,7 @@ public static class SampleScenes
             ("hud", HudSample.Build),
             ("spray-gun", GunSamples.BuildSprayGun),
             ("gun-sounds", GunSoundSample.Build),
+            ("web-device-demo", WebServiceSamples.BuildDeviceDemo),
         ];
         foreach (var (number, scene) in scenes.Index())
             SceneDirector.Register(new SceneDefinition(FirstIndex + number, scene.Name, scene.Build));

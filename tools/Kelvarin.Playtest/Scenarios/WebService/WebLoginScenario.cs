@@ -45,6 +45,10 @@ public sealed class WebLoginScenario : Scenario
         site.Fill("Login/Password", Password).Click("Login/Actions/Log in").UntilSees("Signed in").Wait(0.4f).Review("web-site-demo");
         site.Expect(() => WidgetFinder.Find("Site id")?.Text is { Length: > 0 }).Quit();
 
+        var device = play.Launch("web-device-demo", prepare: Line);
+        device.UntilSees("User updated: [", seconds: 20f).UntilSees("Score:").Wait(0.2f).Review("web-device-demo");
+        device.Press(Key.F).Press(Key.Space).UntilSees("GameCenter login failed").Quit();
+
         void Line(World world)
         {
             world.Provide<IWebFormTransport>(new AnsweredAtOnce(http));
