@@ -10,6 +10,7 @@ var shots = new Option<string?>("--shots") { Description = "Draw the game and sa
 var seed = new Option<int>("--seed") { Description = "Seeds everything random.", DefaultValueFactory = _ => 1, HelpName = "N" };
 var verbose = new Option<bool>("--log") { Description = "Print every player's log." };
 var poorLine = new Option<bool>("--poor-line") { Description = "Plays over 150 ms of round trip, jitter and 5 % loss." };
+var steps = new Option<int>("--steps") { Description = "How many random steps a random scenario takes.", HelpName = "N" };
 
 var list = new Command("list", "Lists the scenarios and benchmarks.");
 list.SetAction(_ =>
@@ -20,12 +21,12 @@ list.SetAction(_ =>
         Console.WriteLine($"bench {benchmark.Name,-16} {benchmark.Summary}");
 });
 
-var run = new Command("run", "Plays a scenario.") { scenarioName, shots, seed, verbose, poorLine };
+var run = new Command("run", "Plays a scenario.") { scenarioName, shots, seed, verbose, poorLine, steps };
 run.SetAction(line => Attempt(() =>
 {
     var name = line.GetRequiredValue(scenarioName);
     var network = line.GetValue(poorLine) ? PlayOptions.PoorLine : default;
-    Catalogue.Run(name, new PlayOptions(line.GetValue(seed), line.GetValue(shots), line.GetValue(verbose) ? Console.Out : null, network));
+    Catalogue.Run(name, new PlayOptions(line.GetValue(seed), line.GetValue(shots), line.GetValue(verbose) ? Console.Out : null, network, line.GetValue(steps)));
     Console.WriteLine($"{name} passed");
 }));
 

@@ -1,0 +1,142 @@
+namespace Kelvarin.Playtest;
+
+/// <summary>
+/// Seeded random clicks and keys through the main menu, as a guest and then signed in. Every few actions the way back to
+/// the home page must be found by the menu's own buttons and keys, and a match that was started is left by its own menu.
+/// </summary>
+public sealed class MonkeyScenario : Scenario
+{
+    /// <summary>For each of the two players, unless the run asks for more.</summary>
+    private const int SuiteSteps = 60;
+
+    private const int StepsBetweenReturns = 15;
+    private const int StepsToReturn = 30;
+
+    // Closing the game, and the tutorial, which has no way out but to finish it, are not ways back.
+    private static readonly string[] Avoided = ["Quit", "Right/Tutorial"];
+
+    private static readonly string[] WaysBack = ["OK", "No", "Close", "Cancel", "Back", "Done", "Skip", "Continue", "Tabs/Home"];
+
+    private static readonly string[] Typed = ["a", "Ada", "1234", " ", "ü@#", "a very long line of text that goes on"];
+
+    private Random random = null!;
+    private int steps;
+
+    public override string Name => "monkey";
+
+    public override string Summary => "Random clicks and keys through every page, as a guest and signed in, always finding the way home.";
+
+    public override void Run(Play play)
+    {
+        random = play.Random;
+        steps = play.Options.Steps > 0 ? play.Options.Steps : SuiteSteps;
+
+        var guest = play.Launch(profile: "guest").PlayAsGuest();
+        Romp(guest, player => player.PlayAsGuest());
+        guest.Quit();
+
+        var ada = play.Launch(profile: "ada").Register("Monkey_Ada");
+        Romp(ada, player => player.LogIn("Monkey_Ada"));
+        ada.Quit();
+    }
+
+    private void Romp(Tester player, Action<Tester> signIn)
+    {
+        for (var step = 1; step <= steps; step++)
+        {
+            Act(player);
+            if (step % StepsBetweenReturns == 0 || !player.Read(IsInMenu))
+                GoHome(player, signIn, step);
+        }
+
+        GoHome(player, signIn, steps);
+    }
+
+    private void Act(Tester player)
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.8)
+            ClickAnything(player);
+        else if (roll < 0.86)
+            player.Press(Key.Escape);
+        else if (roll < 0.9)
+            player.Press(Key.Tab);
+        else if (roll < 0.94)
+            player.Press(Key.Enter);
+        else if (player.Read(() => WidgetFinder.Visible().Any(each => each.Widget.Get<TextField>() is { IsFocused: true })))
+            player.Type(Typed[random.Next(Typed.Length)]);
+
+        player.Wait((float)random.NextDouble() * 0.6f);
+    }
+
+    private void ClickAnything(Tester player)
+    {
+        var points = player.Read(() => WidgetFinder.Visible()
+            .Where(each => each.ClickPoint is not null && each.Widget.GetInParent<Interactive>() is { IsUsable: true })
+            .Where(each => !Avoided.Any(avoided => Matches(each, avoided)))
+            .DistinctBy(each => each.Widget.GetInParent<Interactive>())
+            .Select(each => each.ClickPoint!.Value)
+            .ToArray());
+        if (points.Length > 0)
+            player.PointAt(points[random.Next(points.Length)]).Press(Key.MouseLeft);
+    }
+
+    /// <summary>Finds the home page within a bounded number of steps, or fails with a picture of where it got stuck.</summary>
+    private static void GoHome(Tester player, Action<Tester> signIn, int step)
+    {
+        for (var tries = 0; tries < StepsToReturn; tries++)
+        {
+            if (player.Read(IsAtHome))
+                return;
+
+            switch (player.SceneName)
+            {
+                case "menu":
+                    if (player.Read(FindWayBack) is { } back)
+                        player.PointAt(back).Press(Key.MouseLeft);
+                    else
+                        player.Press(Key.Escape);
+                    player.Wait(0.4f);
+                    break;
+                case "connection":
+                    signIn(player);
+                    break;
+                case "splash" or "loader":
+                    player.Wait(1f);
+                    break;
+                default:
+                    LeaveMatch(player);
+                    break;
+            }
+        }
+
+        player.Shot("stuck");
+        throw player.Failure($"to find the way back to the home page within {StepsToReturn} steps, after action {step}, on page '{player.Read(PageShown)}'");
+    }
+
+    // The match holds the cursor, so its pause menu is the way out, as for a player.
+    private static void LeaveMatch(Tester player)
+    {
+        if (player.Read(() => Screen.IsCursorCaptured) || !player.Sees("Leave match"))
+            player.Press(Key.Escape);
+        else
+            player.Click("Leave match");
+        player.Wait(1f);
+    }
+
+    private static string PageShown() =>
+        MainMenuPageManager.Current?.currentPage?.Name ?? "none";
+
+    private static bool IsInMenu() => SceneDirector.Current?.Name == "menu";
+
+    private static bool IsAtHome() =>
+        IsInMenu() && MainMenuPageManager.Current is { currentPage.Name: MainMenuPageManager.MainMenuPage }
+            && WidgetFinder.Find("Right/Battle")?.ClickPoint is not null;
+
+    private static Vector2? FindWayBack() => WaysBack.Select(WidgetFinder.Find)
+        .LastOrDefault(each => each?.ClickPoint is not null && each.Widget.GetInParent<Interactive>() is { IsUsable: true })?.ClickPoint;
+
+    private static bool Matches(VisibleWidget widget, string nameOrText) =>
+        nameOrText.Equals(widget.Text, StringComparison.OrdinalIgnoreCase)
+        || (nameOrText.Contains('/') && WidgetFinder.Find(nameOrText)?.Widget == widget.Widget);
+}
