@@ -15,7 +15,7 @@ public sealed class MonkeyScenario : Scenario
     // Closing the game, and the tutorial, which has no way out but to finish it, are not ways back.
     private static readonly string[] Avoided = ["Quit", "Right/Tutorial"];
 
-    private static readonly string[] WaysBack = ["OK", "No", "Close", "Cancel", "Back", "Done", "Skip", "Continue", "Tabs/Home"];
+    private static readonly string[] WaysBack = ["OK", "No", "Close", "Cancel", "Back", "Done", "Skip", "Continue", "Collect", "Tabs/Home"];
 
     private static readonly string[] Typed = ["a", "Ada", "1234", " ", "ü@#", "a very long line of text that goes on"];
 
@@ -71,12 +71,17 @@ public sealed class MonkeyScenario : Scenario
 
     private void ClickAnything(Tester player)
     {
-        var points = player.Read(() => WidgetFinder.Visible()
-            .Where(each => each.ClickPoint is not null && each.Widget.GetInParent<Interactive>() is { IsUsable: true })
-            .Where(each => !Avoided.Any(avoided => Matches(each, avoided)))
-            .DistinctBy(each => each.Widget.GetInParent<Interactive>())
-            .Select(each => each.ClickPoint!.Value)
-            .ToArray());
+        var points = player.Read(() =>
+        {
+            var avoided = Avoided.Select(each => WidgetFinder.Find(each)?.Widget.GetInParent<Interactive>()).ToHashSet();
+            return WidgetFinder.Visible()
+                .Where(each => each.ClickPoint is not null && !Avoided.Contains(each.Text))
+                .Select(each => (Target: each.Widget.GetInParent<Interactive>(), Point: each.ClickPoint!.Value))
+                .Where(each => each.Target is { IsUsable: true } && !avoided.Contains(each.Target))
+                .DistinctBy(each => each.Target)
+                .Select(each => each.Point)
+                .ToArray();
+        });
         if (points.Length > 0)
             player.PointAt(points[random.Next(points.Length)]).Press(Key.MouseLeft);
     }
@@ -135,8 +140,4 @@ public sealed class MonkeyScenario : Scenario
 
     private static Vector2? FindWayBack() => WaysBack.Select(WidgetFinder.Find)
         .LastOrDefault(each => each?.ClickPoint is not null && each.Widget.GetInParent<Interactive>() is { IsUsable: true })?.ClickPoint;
-
-    private static bool Matches(VisibleWidget widget, string nameOrText) =>
-        nameOrText.Equals(widget.Text, StringComparison.OrdinalIgnoreCase)
-        || (nameOrText.Contains('/') && WidgetFinder.Find(nameOrText)?.Widget == widget.Widget);
 }
