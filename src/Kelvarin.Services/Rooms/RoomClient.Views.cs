@@ -109,6 +109,8 @@ public sealed partial class RoomClient
     {
         if (owner is null || Resources.Load<Template>(spawn.Template) is not { } template)
             Log.Warning($"Dropped a spawn of the unknown template '{spawn.Template}'.");
+        else if (views.ContainsKey(spawn.View))
+            Log.Warning($"Dropped a second spawn of the view {spawn.View}.");
         else
             Log.Guard((client: this, template, spawn, owner), static s => s.client.Build(s.template, s.spawn, s.owner));
     }

@@ -61,6 +61,30 @@ public sealed class SettingsTests : IDisposable
         InWorld(() => Assert.Equal(5, Settings.GetInt("count")));
     }
 
+    [Fact]
+    public void Any_mutation_of_the_file_is_read_or_set_aside()
+    {
+        InWorld(() =>
+        {
+            Settings.SetInt("count", 3);
+            Settings.SetFloat("gain", 0.25f);
+            Settings.SetString("name", "ann");
+        });
+        var sound = File.ReadAllText(FilePath);
+        var random = new Random(16);
+        for (var round = 0; round < 300; round++)
+        {
+            var text = sound.ToCharArray();
+            for (var edits = random.Next(1, 3); edits > 0; edits--)
+                text[random.Next(text.Length)] = "{}[]\":,0-.eaI\\"[random.Next(14)];
+            File.WriteAllText(FilePath, new string(text, 0, random.Next(2) == 0 ? text.Length : random.Next(text.Length)));
+
+            InWorld(() => Settings.SetString("seen", $"{Settings.GetInt("count")} {Settings.GetFloat("gain")} {Settings.GetString("name")}"));
+        }
+
+        InWorld(() => Assert.True(Settings.Has("seen")));
+    }
+
     private void InWorld(Action use)
     {
         using var world = new TestWorld();

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Runtime.Serialization;
 using CsCheck;
+using Kelvarin.Game.Character;
 
 namespace Kelvarin.Game.Tests.Foundation;
 
@@ -53,6 +55,38 @@ public sealed class EncodingTests
     }
 
     [Fact]
+    public void Mutated_ability_payloads_are_read_or_refused_by_every_ability_reader()
+    {
+        using var world = new TestWorld();
+        var v = new Vector3Serializer(Vector3.One);
+        byte[][] sound =
+        [
+            3.Serializer(),
+            new ClimbAbility.Network_Grab_Data { fromAir = true, ledgePosition = v, euler_y = 90 }.Serializer(),
+            new ClimbAbility.Network_Transfer_data { ledgePosition = v, ledgeAngleIndex = 2 }.Serializer(),
+            new ClimbAbility.Network_Pivot_data { ledgePosition = v, canMove = true }.Serializer(),
+            new VaultAbility.NetworkData { currentType = 1, ledgePoint = v, landPoint = v }.Serializer(),
+        ];
+        var random = new Random(16);
+        for (var round = 0; round < 3000; round++)
+        {
+            var bytes = sound[random.Next(sound.Length)].ToArray();
+            for (var i = random.Next(1, 4); i > 0; i--)
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            if (random.Next(4) == 0)
+                bytes = bytes[..random.Next(bytes.Length)];
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            bytes.TryDeserialize<int>(out _);
+            bytes.TryDeserialize<ClimbAbility.Network_Grab_Data>(out _);
+            bytes.TryDeserialize<ClimbAbility.Network_Transfer_data>(out _);
+            bytes.TryDeserialize<ClimbAbility.Network_Pivot_data>(out _);
+            bytes.TryDeserialize<VaultAbility.NetworkData>(out _);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        }
+    }
+
+    [Fact]
     public void Text_survives_compression_and_the_web_services_zlib_is_read()
     {
         Gen.OneOf(Gen.Const(""), Gen.String[Gen.Char[' ', '\u4fff']])
@@ -89,6 +123,33 @@ public sealed class EncodingTests
 
         Assert.Equal(2, list.audioClips.Length);
         Assert.Equal((1f, 8000), (list.audioClips[1]!.Samples[0], list.audioClips[1]!.SampleRate));
+    }
+
+    [Fact]
+    public void Mutated_packed_clips_load_or_fail_as_damaged_data()
+    {
+        var entry = WaveFile.Encode(new AudioClip("", [1f, -0.5f, 0.25f], 1, 8000));
+        entry[4] = (byte)entry.Length;
+        byte[] sound = [.. entry, .. entry];
+        var random = new Random(16);
+        for (var round = 0; round < 5000; round++)
+        {
+            var bytes = sound.ToArray();
+            for (var i = random.Next(1, 4); i > 0; i--)
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            var cut = random.Next(2) == 0 ? bytes : bytes[..random.Next(bytes.Length)];
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                new AudioClipList().Load(cut);
+            }
+            catch (InvalidDataException)
+            {
+            }
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        }
     }
 
     [Payload]

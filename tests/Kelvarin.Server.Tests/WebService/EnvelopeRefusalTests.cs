@@ -73,6 +73,36 @@ public sealed class EnvelopeRefusalTests : IDisposable
         Assert.Equal("Grace_Hopper", JsonNode.Parse(Open(reply)["message"]!.GetValue<string>())!["Username"]!.GetValue<string>());
     }
 
+    [Fact]
+    public void Random_fields_for_every_action_are_answered_or_refused()
+    {
+        string[] keys =
+        [
+            "AppCustomData", "CatalogItemId", "Code", "Count", "CustomData", "Email", "GroupPlayer", "Id", "IdLeaderboard",
+            "IdUsers", "Ids", "Interval", "Limit", "Name", "NoReturnData", "Online", "Page", "Password", "PlatformId",
+            "PlatformIds", "PlatformKey", "PlatformKeys", "Quantity", "ReplaceAppCustomData", "ReplaceCustomData", "Score",
+            "State", "SumPlayer", "UserScope", "Username", "Usernames", "matchData", "weaponAttachmentId",
+        ];
+        string[] values =
+        [
+            "", "0", "1", "-1", "9223372036854775807", "-9223372036854775808", "1e309", "NaN", "x", "Grace_Hopper",
+            new string('a', 32), new string('z', 5000), "1,2,3", ",,", "[]", "{}", "{\"a\":", "[1,{\"b\":[null]}]", "null", "\u0000",
+        ];
+        var actions = ((System.Collections.IDictionary)typeof(WebServiceServer)
+            .GetField("actions", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .GetValue(server)!).Keys.Cast<string>().Select(key => key.Split('|')).ToArray();
+        Assert.True(actions.Length > 20);
+
+        var random = new Random(16);
+        for (var round = 0; round < 1500; round++)
+        {
+            var action = actions[random.Next(actions.Length)];
+            var more = Enumerable.Range(0, random.Next(0, 6)).Select(_ => (keys[random.Next(keys.Length)], values[random.Next(values.Length)]));
+            var reply = server.Handle(action[0], Envelope(Fields(action[1], [.. more.DistinctBy(field => field.Item1)])));
+            Assert.True(reply.Status < 500, $"{string.Join(" ", action)}: {reply.Status}");
+        }
+    }
+
     public void Dispose() => server.Dispose();
 
     private static string Fields(string action, params (string Key, string Value)[] more)
