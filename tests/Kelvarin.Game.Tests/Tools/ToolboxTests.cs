@@ -94,6 +94,23 @@ public sealed class ToolboxTests
     }
 
     [Fact]
+    public void A_flyer_drives_the_body_it_is_given_and_stops_itself_without_a_camera()
+    {
+        using var world = new TestWorld();
+        var body = new SceneObject("Body").Add(new RigidBody { UsesGravity = false });
+        var flyer = new SceneObject("Flyer");
+        flyer.AddChild("Eye").Add<Camera>();
+        flyer.Add(new Player_Controller { _rigidbody = body, _moveSpeed = 3f });
+        var grounded = new SceneObject("Grounded").Add(new Player_Controller { _rigidbody = body });
+
+        world.World.Input.Press(Key.W);
+        world.Step(3);
+
+        Assert.Equal(Vector3.Forward * 3f, body.Velocity);
+        Assert.False(grounded.Enabled);
+    }
+
+    [Fact]
     public void A_jump_that_a_ceiling_ended_does_not_shorten_the_next()
     {
         using var world = new TestWorld();
