@@ -194,14 +194,19 @@ public sealed class CourseTests
         RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 4f, check);
     }
 
-    /// <summary>The cue shows in the air beside the wall, when the press that starts the run is wanted, and not on the ground.</summary>
-    [Fact]
-    public void The_wall_run_cue_shows_only_while_a_press_would_start_a_run()
+    /// <summary>
+    /// The cue shows in the air beside the wall, when the press that starts the run is wanted, and not on the ground; on
+    /// the wall it names the side key that jumps across, away from the wall, and it leaves once the body is off the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, "A")]
+    [InlineData(-1.2f, "D")]
+    public void The_wall_run_cue_offers_the_run_and_on_the_wall_the_jump_across(float fromLane, string acrossKey)
     {
         using var world = Course();
         var body = Body();
         var cue = Scene.Find<WallRunCue>()!;
-        Place(body, new Vector3(CourseGround.WallLane + 1.2f, 0f, CourseGround.WallStart - 4f));
+        Place(body, new Vector3(CourseGround.WallLane + fromLane, 0f, CourseGround.WallStart - 4f));
         RunUntil(world, () => body.myTransform!.Position.Z > CourseGround.WallStart - 0.5f, 2f);
         Step(world);
         Assert.False(cue.isShown, "The cue showed on the ground.");
@@ -209,11 +214,18 @@ public sealed class CourseTests
         Step(world, jump: true);
         RunUntil(world, () => cue.isShown, 0.5f);
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Assert.Equal((WallRunCue.RunText, false), (cue.title.Text, cue.sideKeys.IsActiveSelf));
         Step(world, jump: true);
         Step(world);
         Assert.Equal(PlayerController.AbilityType.WallRun, body.currentAbilityType);
         Step(world);
-        Assert.False(cue.isShown, "The cue stayed on during the run.");
+        Assert.True(cue.isShown, "The cue left on the wall.");
+        Assert.Equal((WallRunCue.AcrossText, true, acrossKey), (cue.title.Text, cue.sideKeys.IsActiveSelf, cue.sideKey.Text));
+
+        Step(world, jump: true);
+        Step(world);
+        Assert.Equal(WallRunStates.WallJump, ((WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!).wallRunState);
+        Assert.Null(cue.acrossKey);
     }
 
     [Fact]
