@@ -75,6 +75,42 @@ public sealed class ToolboxTests
     }
 
     [Fact]
+    public void A_manager_finds_its_renderer_when_enabled_and_names_a_missing_pose_and_bone()
+    {
+        using var world = new TestWorld();
+        var logged = new List<string>();
+        world.World.Logged += entry => logged.Add(entry.Message);
+        var rig = new SceneObject("Rig");
+        var arm = rig.AddChild("Arm", Vector3.Up).Transform;
+        var skin = rig.AddChild("Body").Add(new SkinnedMeshRenderer { Bones = [arm], RootBone = rig.Transform });
+        var poses = rig.Add<PoseManager>();
+        Assert.Same(skin, poses.skinnedRenderer);
+
+        var pose = new RigPose("Reach", [new PoseTransform("Arm", Vector3.One, Quaternion.Identity, Vector3.One), new("Tail", default, default, default)]);
+        poses.SetPose(pose);
+        Assert.Equal(Vector3.One, arm.LocalPosition);
+        Assert.Equal(["Pose bone Tail has no valid associated bone!"], logged);
+        Assert.Equal("Trying to set null pose to PoseManager Rig!", Assert.Throws<ArgumentNullException>(() => poses.SetPose(null)).Message);
+    }
+
+    [Fact]
+    public void A_flyer_drives_the_body_it_is_given_and_stops_itself_without_a_camera()
+    {
+        using var world = new TestWorld();
+        var body = new SceneObject("Body").Add(new RigidBody { UsesGravity = false });
+        var flyer = new SceneObject("Flyer");
+        flyer.AddChild("Eye").Add<Camera>();
+        flyer.Add(new Player_Controller { _rigidbody = body, _moveSpeed = 3f });
+        var grounded = new SceneObject("Grounded").Add(new Player_Controller { _rigidbody = body });
+
+        world.World.Input.Press(Key.W);
+        world.Step(3);
+
+        Assert.Equal(Vector3.Forward * 3f, body.Velocity);
+        Assert.False(grounded.Enabled);
+    }
+
+    [Fact]
     public void A_jump_that_a_ceiling_ended_does_not_shorten_the_next()
     {
         using var world = new TestWorld();

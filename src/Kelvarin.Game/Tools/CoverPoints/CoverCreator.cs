@@ -13,6 +13,12 @@ public sealed class CoverCreator : Component
 
     public List<CoverPoint> allCoverPoints { get; } = [];
 
+    /// <summary>Places kept for an editing tool; nothing here reads them.</summary>
+    public List<Vector3> coverPoints { get; } = [];
+
+    /// <summary>Size of an editing tool's handles.</summary>
+    public float handleRadius = 0.5f;
+
     /// <summary>The first wall within a metre, trying the world's forward, back, left and right.</summary>
     public static CoverPointData? GetWallPoint(Vector3 groundLocation) =>
         GetPoint(groundLocation, Vector3.Forward) ?? GetPoint(groundLocation, Vector3.Back)
@@ -74,6 +80,10 @@ public sealed class CoverCreator : Component
         };
     }
 
-    /// <summary>Where a probe met a wall, and the direction into it.</summary>
-    public readonly record struct CoverPointData(Vector3 forward, Vector3 position);
+    /// <summary>Where a probe met a wall, and the direction into it. The probe leaves the sides unset.</summary>
+    public readonly record struct CoverPointData(Vector3 forward, Vector3 position)
+    {
+        public Vector3 left { get; init; }
+        public Vector3 right { get; init; }
+    }
 }

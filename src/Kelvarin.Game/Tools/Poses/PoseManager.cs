@@ -12,8 +12,18 @@ public sealed class PoseManager : Component
 
     private Matrix4x4[] BindPoses => AssureSetup().Mesh?.BindPoses ?? [];
 
-    public SkinnedMeshRenderer AssureSetup() => skinnedRenderer ??=
-        GetInChildren<SkinnedMeshRenderer>() ?? throw new InvalidOperationException("Please select a SkinnedMeshRenderer!");
+    public SkinnedMeshRenderer AssureSetup() => FindRenderer() ?? throw new InvalidOperationException(MissingRenderer);
+
+    private const string MissingRenderer = "Please select a SkinnedMeshRenderer!";
+
+    // A hook must not throw: a manager without a renderer only says so until a call needs one.
+    protected override void OnEnabled()
+    {
+        if (FindRenderer() is null)
+            Log.Error(MissingRenderer);
+    }
+
+    private SkinnedMeshRenderer? FindRenderer() => skinnedRenderer ? skinnedRenderer : skinnedRenderer = GetInChildren<SkinnedMeshRenderer>();
 
     public RigPose SaveCurrentPose(string name)
     {
@@ -24,7 +34,7 @@ public sealed class PoseManager : Component
     public void SetPose(RigPose? pose)
     {
         if (pose is null)
-            throw new ArgumentNullException(nameof(pose), $"Trying to set null pose to PoseManager {Name}!");
+            throw new ArgumentNullException($"Trying to set null pose to PoseManager {Name}!", innerException: null);
 
         var root = AssureSetup().RootBone ?? Transform;
         foreach (var bonePose in pose.bonePoses)
@@ -52,6 +62,7 @@ public sealed class PoseManager : Component
     public void TryFixMesh()
     {
         var renderer = AssureSetup();
-        renderer.Bones = [.. BindPoses.Select((_, i) => renderer.Bones.ElementAtOrDefault(i))];
+        if (renderer.Bones.Length != BindPoses.Length)
+            renderer.Bones = [.. BindPoses.Select((_, i) => renderer.Bones.ElementAtOrDefault(i))];
     }
 }

@@ -34,6 +34,9 @@ public sealed class DemoCharacterController : Component
     public bool sliding { get; private set; }
     public bool jumping { get; private set; }
 
+    /// <summary>Seconds into the current jump.</summary>
+    public float jumpTimer { get; private set; }
+
     private CapsuleCollider col => field ??= Require<CapsuleCollider>();
 
     protected override void Start()
@@ -125,20 +128,31 @@ public sealed class DemoCharacterController : Component
             && IsSteep(wall.Normal);
     }
 
-    // The timer belongs to one jump, so one that a ceiling ends does not shorten the next.
+    // Reset on every way a jump ends, so one that a ceiling cut short does not shorten the next.
     private IEnumerator<Wait> Jump()
     {
         jumping = true;
-        for (var jumpTimer = 0f; jumpTimer <= jumpDuration;)
+        HeadCheck();
+        yield return Wait.FrameEnd;
+        while (true)
         {
-            if (Cast.Sphere(Transform.Position, col.Radius, Vector3.Up, out _, col.Height * 0.5f, walkAble))
-                break;
-
-            yield return Wait.FrameEnd;
             jumpTimer += Time.Delta;
             Transform.Position += Vector3.Up * Scalar.Lerp(jumpSpeed, 0f, jumpTimer / jumpDuration) * Time.Delta;
+            if (jumpTimer > jumpDuration)
+                jumping = false;
+            if (!jumping)
+                break;
+
+            HeadCheck();
+            yield return Wait.FrameEnd;
         }
 
-        jumping = false;
+        jumpTimer = 0f;
+    }
+
+    private void HeadCheck()
+    {
+        if (Cast.Sphere(Transform.Position, col.Radius, Vector3.Up, out _, col.Height * 0.5f, walkAble))
+            jumping = false;
     }
 }

@@ -7,13 +7,17 @@ public sealed class Player_Controller : Component
     public float _moveSpeed = 1f;
     public float _rotationSpeed = 1f;
 
-    private RigidBody? _rigidbody;
+    /// <summary>The first one on or below the object, unless set.</summary>
+    public RigidBody? _rigidbody;
+    public Camera? _camera;
+
     private Vector2 look;
 
     protected override void Start()
     {
-        _rigidbody = GetInChildren<RigidBody>();
-        Enabled = _rigidbody is not null && GetInChildren<Camera>() is not null;
+        _rigidbody = _rigidbody ? _rigidbody : GetInChildren<RigidBody>();
+        _camera = _camera ? _camera : GetInChildren<Camera>();
+        Enabled = _rigidbody && _camera;
     }
 
     // Gathered in every frame, since not every frame has a physics step.
