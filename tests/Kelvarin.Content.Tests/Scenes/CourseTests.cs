@@ -150,14 +150,63 @@ public sealed class CourseTests
         AssertOutOfSolids(body)();
     }
 
-    /// <summary>The cue shows in the air beside the wall, when the press that starts the run is wanted, and not on the ground.</summary>
-    [Fact]
-    public void The_wall_run_cue_shows_only_while_a_press_would_start_a_run()
+    /// <summary>
+    /// A wall jump goes where the stick points: held ahead and away from the wall, it carries the body across the lane to
+    /// the facing wall, where Space starts a run on that wall.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, -1f, WallRunAbility.WallRunDirection.Right, WallRunAbility.WallRunDirection.Left)]
+    [InlineData(-1.2f, 1f, WallRunAbility.WallRunDirection.Left, WallRunAbility.WallRunDirection.Right)]
+    public void A_wall_jump_with_the_stick_ahead_and_away_reaches_the_facing_wall_and_runs_on_it(
+        float fromLane, float stick, WallRunAbility.WallRunDirection first, WallRunAbility.WallRunDirection second)
+    {
+        using var world = Course();
+        var body = Body();
+        var wallRun = (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!;
+        var check = AssertOutOfSolids(body);
+        Place(body, new Vector3(CourseGround.WallLane + fromLane, 0f, CourseGround.WallStart - 4f));
+        RunUntil(world, () => body.myTransform!.Position.Z > CourseGround.WallStart - 1f, 2f);
+        for (var frame = 0; frame < 40 && body.currentAbilityType != PlayerController.AbilityType.WallRun; frame++)
+            Step(world, jump: true);
+        Assert.Equal(PlayerController.AbilityType.WallRun, body.currentAbilityType);
+        world.Run(0.3f);
+        Assert.Equal((WallRunStates.WallRun, first), (wallRun.wallRunState, wallRun.cachedDirection));
+
+        // Space with the stick ahead and away from the wall, then Space again whenever a press would catch the other wall.
+        var startX = body.myTransform!.Position.X;
+        for (var frame = 0; frame < 60 && wallRun.wallRunState != WallRunStates.WallJump; frame++)
+            Step(world, jump: true, sideways: stick);
+        Assert.Equal(WallRunStates.WallJump, wallRun.wallRunState);
+        for (var frame = 0; frame < 90 && wallRun.wallRunState != WallRunStates.WallRun; frame++)
+        {
+            Step(world, jump: frame % 2 == 1, sideways: stick);
+            check();
+        }
+
+        // The state takes the run on its next update.
+        Step(world, sideways: stick);
+        Assert.Equal(PlayerController.AbilityType.WallRun, body.currentAbilityType);
+        Assert.Equal((WallRunStates.WallRun, second), (wallRun.wallRunState, wallRun.cachedDirection));
+        Assert.Equal(2, wallRun.wallRunCount);
+        var crossed = MathF.Abs(body.myTransform.Position.X - startX);
+        Assert.True(crossed > 1.5f, $"The body crossed only {crossed} m of the lane.");
+        Assert.InRange(body.myTransform.Position.Z, CourseGround.WallStart, CourseGround.WallStart + Parkour.WallLength);
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 4f, check);
+    }
+
+    /// <summary>
+    /// The cue shows in the air beside the wall, when the press that starts the run is wanted, and not on the ground; on
+    /// the wall it names the side key that jumps across, away from the wall, and it leaves once the body is off the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, "A")]
+    [InlineData(-1.2f, "D")]
+    public void The_wall_run_cue_offers_the_run_and_on_the_wall_the_jump_across(float fromLane, string acrossKey)
     {
         using var world = Course();
         var body = Body();
         var cue = Scene.Find<WallRunCue>()!;
-        Place(body, new Vector3(CourseGround.WallLane + 1.2f, 0f, CourseGround.WallStart - 4f));
+        Place(body, new Vector3(CourseGround.WallLane + fromLane, 0f, CourseGround.WallStart - 4f));
         RunUntil(world, () => body.myTransform!.Position.Z > CourseGround.WallStart - 0.5f, 2f);
         Step(world);
         Assert.False(cue.isShown, "The cue showed on the ground.");
@@ -165,11 +214,18 @@ public sealed class CourseTests
         Step(world, jump: true);
         RunUntil(world, () => cue.isShown, 0.5f);
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Assert.Equal((WallRunCue.RunText, false), (cue.title.Text, cue.sideKeys.IsActiveSelf));
         Step(world, jump: true);
         Step(world);
         Assert.Equal(PlayerController.AbilityType.WallRun, body.currentAbilityType);
         Step(world);
-        Assert.False(cue.isShown, "The cue stayed on during the run.");
+        Assert.True(cue.isShown, "The cue left on the wall.");
+        Assert.Equal((WallRunCue.AcrossText, true, acrossKey), (cue.title.Text, cue.sideKeys.IsActiveSelf, cue.sideKey.Text));
+
+        Step(world, jump: true);
+        Step(world);
+        Assert.Equal(WallRunStates.WallJump, ((WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!).wallRunState);
+        Assert.Null(cue.acrossKey);
     }
 
     [Fact]
@@ -245,10 +301,12 @@ public sealed class CourseTests
         body.myTransform.Rotation = Quaternion.Identity;
     }
 
-    /// <summary>A frame with the stick ahead, and Space held when asked.</summary>
-    private static void Step(TestWorld world, bool jump = false)
+    /// <summary>A frame with the stick ahead (and to a side when asked), and Space held when asked.</summary>
+    private static void Step(TestWorld world, bool jump = false, float sideways = 0f)
     {
         Controls.Push("Vertical", 1f);
+        if (sideways != 0f)
+            Controls.Push("Horizontal", sideways);
         if (jump)
             Controls.Hold("Jump");
         world.Step();
