@@ -50,8 +50,8 @@ public static partial class MatchHud
             useFade = false,
         };
         leave.Button("Leave", page.GoHome, icon: Icons.Exit).Wide(200f);
-        buttons.Button("Lobby", page.OpenLobbyPage, icon: Icons.Users).OnKey(Key.Escape).Wide(200f);
-        buttons.Button("Leave", page.GoHome, icon: Icons.Exit).Wide(200f);
+        // Play holds the cursor here, so the way out is a key: the lobby tab has "Leave match".
+        HintButton(buttons, "ESC", "Lobby", Key.Escape, page.OpenLobbyPage).Wide(200f);
         inGame.SceneObject.SetActive(false);
         return page;
     }
