@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Kelvarin.Content.Weapons.GunParts;
 
 namespace Kelvarin.Content.Weapons;
@@ -11,7 +12,12 @@ public static class GunModels
     /// </summary>
     public const float Breadth = 1.35f;
 
-    public static GunShape Of(string itemId) => Broadened(itemId switch
+    // Every body that spawns holds copies of its weapons: built once, their meshes are shared and reach the device once.
+    private static readonly ConcurrentDictionary<string, GunShape> Built = new();
+
+    public static GunShape Of(string itemId) => Built.GetOrAdd(itemId, Build);
+
+    private static GunShape Build(string itemId) => Broadened(itemId switch
     {
         "ACR" => Acr(),
         "Sleet" => Sleet(),

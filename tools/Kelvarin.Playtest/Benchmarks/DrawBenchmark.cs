@@ -1,35 +1,157 @@
 using System.Diagnostics;
+using Kelvarin.Content.Sounds;
+using Kelvarin.Game.Tools;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
+/// <summary>
+/// A frame of a real ten-player fight, stepped and drawn, as the first player sees it: on each quality level, beside an empty
+/// frame, and the frames of the first shot and the first blast against the calm ones before. Then the gallery.
+/// </summary>
 public sealed class DrawBenchmark : Benchmark
 {
-    private const int Frames = 120;
+    private const int Players = 10, Frames = 180, WarmUpFrames = 90;
+
+    /// <summary>The frames after a first shot or blast over which its cost is looked for: the flash and the smoke come later.</summary>
+    private const int AfterFrames = 6;
 
     public override string Name => "draw";
 
-    public override string Summary => "The gallery at 1280 x 720 on each quality level. Needs a display.";
+    public override string Summary =>
+        "A ten-player fight on Dockside at 1280 x 720 on each quality level beside an empty frame, the first shot's and first blast's frames, and the gallery. Needs a display.";
 
     public override void Run(Report report)
     {
-        using var play = new Play();
-        var viewer = play.Launch("gallery").Wait(12);
-        var start = Stopwatch.GetTimestamp();
-        play.Renderer.Draw(viewer.World);
-        report.Figure("first-frame", Stopwatch.GetElapsedTime(start).TotalMilliseconds, "ms");
+        using (var play = new Play())
+            Fight(report, play);
+        Gallery(report);
+    }
+
+    private static void Fight(Report report, Play play)
+    {
+        var fighters = MatchFight.Start(play, Players);
+        var viewer = fighters[0].Player;
+        fighters.ForEach(each => each.Pilot.Shoots = false);
+        viewer.Resize(1280, 720).Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (QualityLevel.Medium, 1));
+
+        using (var empty = new World(seed: 1))
+        {
+            using (empty.Enter())
+                Screen.Size = new Vector2(1280, 720);
+            for (var frame = 0; frame < WarmUpFrames; frame++)
+                play.Renderer.Draw(empty);
+            report.Times("empty.draw", [.. Enumerable.Range(0, Frames).Select(_ => play.Renderer.Draw(empty).TotalMilliseconds)]);
+        }
+
+        var (stepped, drawn) = Frame(play, viewer);
+        report.Figure("fight.first-frame", stepped + drawn, "ms");
+
+        // Before anyone fires: what a first shot's frame is set against.
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+            Frame(play, viewer);
+        var calm = Enumerable.Range(0, Frames).Select(_ => Frame(play, viewer)).Select(frame => frame.Step + frame.Draw).ToList();
+        report.Times("calm.frame", calm);
+
+        var shots = 0;
+        var blasts = 0;
+        var guns = GameTables.Weapons.Select(row => row.ItemId + " ").ToList();
+        viewer.Arrange(() => Mixer.Current.Started.Add((clip, _) =>
+        {
+            shots += guns.Exists(clip.Name.StartsWith) ? 1 : 0;
+            blasts += ExplosionSounds.Blasts.Contains(clip) ? 1 : 0;
+        }));
+        fighters.ForEach(each => each.Pilot.Shoots = true);
+        Hitch(report, "first-shot", play, viewer, () => shots > 0, calm);
+
+        // The viewer takes up a launcher, and its first round bursts somewhere in front of it.
+        var launcher = GameTables.Weapons.First(row => row.FireType == WeaponFireType.RocketProjectile).ItemId;
+        viewer.Arrange(() =>
+        {
+            var inventory = Scene.FindAll<PlayerController>().First(body => body.isLocal).playerInventory!;
+            inventory.AddItem(0, launcher);
+            inventory.ResetWeapon();
+        });
+        Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm);
+        report.Figure("fight.shots-heard", shots, "shots");
 
         foreach (var level in Enum.GetValues<QualityLevel>())
         {
             foreach (var antiAliasing in (int[])[1, 2])
             {
-                viewer.Arrange(() =>
-                    (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
+                viewer.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
+                for (var frame = 0; frame < WarmUpFrames; frame++)
+                    Frame(play, viewer);
+
+                var (steps, draws, calls) = (new List<double>(), new List<double>(), 0);
+                for (var frame = 0; frame < Frames; frame++)
+                {
+                    var (step, draw) = Frame(play, viewer);
+                    steps.Add(step);
+                    draws.Add(draw);
+                    calls = Math.Max(calls, play.Renderer.LastFrame.DrawCalls);
+                }
+
                 var name = level.ToString().ToLowerInvariant() + (antiAliasing > 1 ? "-smoothed" : "");
-                report.Measure(name, Frames, () => play.Renderer.Draw(viewer.World));
+                report.Times($"{name}.draw", draws);
+                report.Figure($"{name}.fps", 1000 / (Report.Percentile(draws, 0.5) + Report.Percentile(steps, 0.5)), "fps");
+                report.Figure($"{name}.draw-calls", calls, "calls");
+                report.Figure($"{name}.triangles", play.Renderer.LastFrame.Triangles, "triangles");
             }
         }
 
-        report.Figure("draw-calls", play.Renderer.LastFrame.DrawCalls, "calls");
-        report.Figure("triangles", play.Renderer.LastFrame.Triangles, "triangles");
+        viewer.Expect(MatchFight.InGame, "the match still on");
+    }
+
+    /// <summary>Steps until the event, and reports the slowest frame from then on against the calm median.</summary>
+    private static void Hitch(Report report, string name, Play play, Tester viewer, Func<bool> happened, List<double> calm)
+    {
+        // The frame in which it happens, and a few after it.
+        var frame = Frame(play, viewer);
+        for (var waited = 0; !happened(); waited++)
+        {
+            if (waited > 60 * 60)
+                throw new ScenarioException($"No {name} within a minute of fighting.");
+            frame = Frame(play, viewer);
+        }
+
+        var after = Enumerable.Range(1, AfterFrames).Select(_ => Frame(play, viewer)).Prepend(frame).ToList();
+        var worst = after.Max(frame => frame.Step + frame.Draw);
+        report.Figure($"{name}.frame", worst, "ms");
+        report.Figure($"{name}.step", after.Max(frame => frame.Step), "ms");
+        report.Figure($"{name}.draw", after.Max(frame => frame.Draw), "ms");
+        report.Figure($"{name}.over-median", worst / Report.Percentile(calm, 0.5), "x");
+    }
+
+    /// <summary>Everyone's frame, with the viewer's step and draw timed.</summary>
+    private static (double Step, double Draw) Frame(Play play, Tester viewer)
+    {
+        play.Network.Step(Play.FrameTime);
+        if (viewer.Autopilot is { } pilot)
+            viewer.Arrange(pilot);
+        var start = Stopwatch.GetTimestamp();
+        viewer.World.Step(Play.FrameTime);
+        var step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var draw = play.Renderer.Draw(viewer.World).TotalMilliseconds;
+        foreach (var other in play.Players)
+        {
+            if (other != viewer)
+                other.StepAlone();
+        }
+
+        return (step, draw);
+    }
+
+    /// <summary>The sample gallery of models and materials, as measured before there was a fight to draw.</summary>
+    private static void Gallery(Report report)
+    {
+        using var play = new Play();
+        var gallery = play.Launch("gallery").Wait(12);
+        foreach (var level in Enum.GetValues<QualityLevel>())
+        {
+            gallery.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, 1));
+            report.Measure($"gallery.{level.ToString().ToLowerInvariant()}", Frames / 2, () => play.Renderer.Draw(gallery.World));
+        }
+
+        report.Figure("gallery.draw-calls", play.Renderer.LastFrame.DrawCalls, "calls");
     }
 }
