@@ -72,6 +72,9 @@ public sealed class DrawBenchmark : Benchmark
             inventory.ResetWeapon();
         });
         Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm);
+        // A later one, from the pools and the caches: what any blast costs.
+        var heard = blasts;
+        Hitch(report, "later-blast", play, viewer, () => blasts > heard, calm);
         report.Figure("fight.shots-heard", shots, "shots");
 
         foreach (var level in Enum.GetValues<QualityLevel>())
@@ -102,7 +105,7 @@ public sealed class DrawBenchmark : Benchmark
         viewer.Expect(MatchFight.InGame, "the match still on");
     }
 
-    /// <summary>Steps until the event, and reports the slowest frame from then on against the calm median.</summary>
+    /// <summary>Steps until the event, and reports the slowest of its frame and the few after it against the calm median.</summary>
     private static void Hitch(Report report, string name, Play play, Tester viewer, Func<bool> happened, List<double> calm)
     {
         // The frame in which it happens, and a few after it.

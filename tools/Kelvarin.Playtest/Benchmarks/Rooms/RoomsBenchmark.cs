@@ -17,7 +17,16 @@ public sealed class RoomsBenchmark : Benchmark
 
     public override string Name => "rooms";
 
-    public override string Summary => "100 rooms of 10 clients on loopback, against a bare forwarder. Takes about a minute.";
+    /// <summary>Rooms of ten in the ramp that looks for the load at which the relay grows slow.</summary>
+    private static readonly int[] RampRooms = [100, 200, 300, 400, 600, 800];
+
+    /// <summary>The 99th percentile of delay that a fight can bear.</summary>
+    private const double SlowMs = 20;
+
+    private const int RampTurns = 4;
+
+    public override string Summary =>
+        "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms. Takes a few minutes.";
 
     public override void Run(Report report)
     {
@@ -42,6 +51,42 @@ public sealed class RoomsBenchmark : Benchmark
 
         report.Figure("ratio.cpu", rooms.Cores / bare.Cores, "x");
         report.Figure("ratio.delay.p99", Report.Percentile(rooms.DelaysMs, 0.99) / Report.Percentile(bare.DelaysMs, 0.99), "x");
+        Ramp(report);
+    }
+
+    /// <summary>
+    /// More and more rooms, each load beside the bare forwarder's under the same clients: the clients share one thread, and
+    /// the forwarder's delay shows how much of the delay is theirs.
+    /// </summary>
+    private static void Ramp(Report report)
+    {
+        var slowAt = 0;
+        foreach (var count in RampRooms)
+        {
+            using var bareLoad = new RelayLoad(RelayKind.Bare, count);
+            bareLoad.WarmUp(1);
+            using var roomsLoad = new RelayLoad(RelayKind.Rooms, count);
+            roomsLoad.WarmUp(1);
+            for (var turn = 0; turn < RampTurns; turn++)
+            {
+                bareLoad.Measure(TurnSeconds);
+                roomsLoad.Measure(TurnSeconds);
+            }
+
+            var players = count * RelayLoad.PlayersPerRoom;
+            var p99 = Report.Percentile(roomsLoad.Tally.DelaysMs, 0.99);
+            report.Figure($"ramp.{players}.rooms.delay.p99", p99, "ms");
+            report.Figure($"ramp.{players}.forwarder.delay.p99", Report.Percentile(bareLoad.Tally.DelaysMs, 0.99), "ms");
+            report.Figure($"ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
+            if (p99 > SlowMs)
+            {
+                slowAt = players;
+                break;
+            }
+        }
+
+        // None: even the largest load of the ramp stayed under it.
+        report.Figure("players-at-20ms", slowAt, "players");
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>
