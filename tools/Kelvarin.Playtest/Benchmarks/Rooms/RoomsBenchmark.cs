@@ -18,7 +18,7 @@ public sealed class RoomsBenchmark : Benchmark
     public override string Name => "rooms";
 
     /// <summary>Rooms of ten in the ramp that looks for the load at which the relay grows slow.</summary>
-    private static readonly int[] RampRooms = [100, 200, 300, 400, 600, 800];
+    private static readonly int[] RampRooms = [10, 25, 50, 100, 200, 400, 800];
 
     /// <summary>The 99th percentile of delay that a fight can bear.</summary>
     private const double SlowMs = 20;
@@ -64,9 +64,9 @@ public sealed class RoomsBenchmark : Benchmark
         foreach (var count in RampRooms)
         {
             using var bareLoad = new RelayLoad(RelayKind.Bare, count);
-            bareLoad.WarmUp(1);
+            bareLoad.WarmUp(WarmUpSeconds);
             using var roomsLoad = new RelayLoad(RelayKind.Rooms, count);
-            roomsLoad.WarmUp(1);
+            roomsLoad.WarmUp(WarmUpSeconds);
             for (var turn = 0; turn < RampTurns; turn++)
             {
                 bareLoad.Measure(TurnSeconds);
