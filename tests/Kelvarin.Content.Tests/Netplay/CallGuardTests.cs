@@ -32,6 +32,7 @@ public sealed class CallGuardTests
         { Sender.Owner, "SetInitilizationData", [(byte)9, (byte)240], "unknown attachment 240" },
         { Sender.Owner, "ProxySelectWeapon", [(byte)2], "unknown weapon slot 2" },
         { Sender.Owner, "SetCurrentAbilityState", [(byte)2, "Dead"u8.ToArray()], "Dropped an unknown dodge" },
+        { Sender.Owner, "ProxyThrowGrenade", [new Vector3(float.NaN, 0f, 0f)], "Dropped a grenade throw" },
     };
 
     [Theory]
