@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using static Kelvarin.Content.Weapons.GunParts;
 
 namespace Kelvarin.Content.Weapons;
@@ -13,26 +13,24 @@ public static class GunModels
     public const float Breadth = 1.35f;
 
     // Every body that spawns holds copies of its weapons: built once, their meshes are shared and reach the device once.
-    private static readonly ConcurrentDictionary<string, GunShape> Built = new();
-
-    public static GunShape Of(string itemId) => Built.GetOrAdd(itemId, Build);
-
-    private static GunShape Build(string itemId) => Broadened(itemId switch
+    private static readonly FrozenDictionary<string, Lazy<GunShape>> Shapes = new Dictionary<string, Func<GunShape>>
     {
-        "ACR" => Acr(),
-        "Sleet" => Sleet(),
-        "Doorman" => Doorman(),
-        "Bulwark" => Bulwark(),
-        "Longwatch" => Longwatch(),
-        "Tempest" => Tempest(),
-        "Magpie" => Magpie(),
-        "Heron" => Heron(),
-        "Thunderhead" => Thunderhead(),
-        "Makarych" => Makarych(),
-        "Verdict" => Verdict(),
-        "Toad" => Toad(),
-        _ => throw new ArgumentException($"No model for the weapon {itemId}."),
-    });
+        ["ACR"] = Acr,
+        ["Sleet"] = Sleet,
+        ["Doorman"] = Doorman,
+        ["Bulwark"] = Bulwark,
+        ["Longwatch"] = Longwatch,
+        ["Tempest"] = Tempest,
+        ["Magpie"] = Magpie,
+        ["Heron"] = Heron,
+        ["Thunderhead"] = Thunderhead,
+        ["Makarych"] = Makarych,
+        ["Verdict"] = Verdict,
+        ["Toad"] = Toad,
+    }.ToFrozenDictionary(pair => pair.Key, pair => new Lazy<GunShape>(() => Broadened(pair.Value())));
+
+    public static GunShape Of(string itemId) =>
+        Shapes.TryGetValue(itemId, out var shape) ? shape.Value : throw new ArgumentException($"No model for the weapon {itemId}.");
 
     private static GunShape Broadened(GunShape shape)
     {

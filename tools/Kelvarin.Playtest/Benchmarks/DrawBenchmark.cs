@@ -64,16 +64,11 @@ public sealed class DrawBenchmark : Benchmark
         Hitch(report, "first-shot", play, viewer, () => shots > 0, calm);
 
         // The viewer takes up a launcher, and its first round bursts somewhere in front of it.
-        var launcher = GameTables.Weapons.First(row => row.FireType == WeaponFireType.RocketProjectile).ItemId;
-        viewer.Arrange(() =>
-        {
-            var inventory = Scene.FindAll<PlayerController>().First(body => body.isLocal).playerInventory!;
-            inventory.AddItem(0, launcher);
-            inventory.ResetWeapon();
-        });
+        TakeLauncher(viewer);
         Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm);
-        // A later one, from the pools and the caches: what any blast costs.
+        // A later one, from the pools and the caches: what any blast costs. The pilot never reloads.
         var heard = blasts;
+        TakeLauncher(viewer);
         Hitch(report, "later-blast", play, viewer, () => blasts > heard, calm);
         report.Figure("fight.shots-heard", shots, "shots");
 
@@ -105,6 +100,18 @@ public sealed class DrawBenchmark : Benchmark
         viewer.Expect(MatchFight.InGame, "the match still on");
     }
 
+    /// <summary>A launcher with a full magazine in the viewer's hands.</summary>
+    private static void TakeLauncher(Tester viewer)
+    {
+        var launcher = GameTables.Weapons.First(row => row.FireType == WeaponFireType.RocketProjectile).ItemId;
+        viewer.Arrange(() =>
+        {
+            var inventory = Scene.FindAll<PlayerController>().First(body => body.isLocal).playerInventory!;
+            inventory.AddItem(0, launcher);
+            inventory.ResetWeapon();
+        });
+    }
+
     /// <summary>Steps until the event, and reports the slowest of its frame and the few after it against the calm median.</summary>
     private static void Hitch(Report report, string name, Play play, Tester viewer, Func<bool> happened, List<double> calm)
     {
@@ -112,8 +119,8 @@ public sealed class DrawBenchmark : Benchmark
         var frame = Frame(play, viewer);
         for (var waited = 0; !happened(); waited++)
         {
-            if (waited > 60 * 60)
-                throw new ScenarioException($"No {name} within a minute of fighting.");
+            if (waited > 30 * 60)
+                throw new ScenarioException($"No {name} within half a minute of fighting.");
             frame = Frame(play, viewer);
         }
 
