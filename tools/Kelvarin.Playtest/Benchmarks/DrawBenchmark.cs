@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kelvarin.Content.Effects;
 using Kelvarin.Content.Sounds;
 using Kelvarin.Game.Tools;
 
@@ -66,9 +67,13 @@ public sealed class DrawBenchmark : Benchmark
         // The viewer takes up a launcher, and its first round bursts somewhere in front of it.
         TakeLauncher(viewer);
         Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm);
-        // A later one, from the pools and the caches: what any blast costs. The pilot never reloads.
+        // Another at the same place, from the pool and the caches: what any blast costs there.
         var heard = blasts;
-        TakeLauncher(viewer);
+        viewer.Arrange(() =>
+        {
+            var first = Scene.FindAll<ExplosionScript>().First().Transform;
+            PoolManager.Spawn(Explosions.Explosion, first.Position, first.Rotation);
+        });
         Hitch(report, "later-blast", play, viewer, () => blasts > heard, calm);
         report.Figure("fight.shots-heard", shots, "shots");
 
