@@ -45,8 +45,9 @@ public sealed class StartBenchmark : Benchmark
             // Read on, or a full pipe would stop the game.
             _ = game.StandardOutput.ReadToEndAsync();
             game.WaitForExit(TimeSpan.FromSeconds(InMapSeconds));
-            var peak = PeakResidentMegabytes(game);
+            var peak = ResidentMegabytes(game, "VmHWM");
             report.Figure($"{name}.peak-rss", peak, "MB");
+            report.Figure($"{name}.rss", ResidentMegabytes(game, "VmRSS"), "MB");
             return peak;
         }
         finally
@@ -81,7 +82,7 @@ public sealed class StartBenchmark : Benchmark
 
             // Long enough for the settings to reach the disk.
             game.WaitForExit(TimeSpan.FromSeconds(2));
-            var peak = PeakResidentMegabytes(game);
+            var peak = ResidentMegabytes(game, "VmHWM");
             report.Figure($"{run}.peak-rss", peak, "MB");
             return peak;
         }
@@ -104,14 +105,14 @@ public sealed class StartBenchmark : Benchmark
         throw new ScenarioException($"The game ended before it showed the scene '{scene}'.");
     }
 
-    /// <summary>The most memory that the process has held resident since it started; 0 where the system does not say.</summary>
-    private static double PeakResidentMegabytes(Process game)
+    /// <summary>The process's resident memory, now (VmRSS) or at its peak (VmHWM); 0 where the system does not say.</summary>
+    private static double ResidentMegabytes(Process game, string figure)
     {
         var status = $"/proc/{game.Id}/status";
         if (!File.Exists(status))
             return 0;
 
-        var line = File.ReadLines(status).FirstOrDefault(each => each.StartsWith("VmHWM:", StringComparison.Ordinal));
+        var line = File.ReadLines(status).FirstOrDefault(each => each.StartsWith(figure + ":", StringComparison.Ordinal));
         return line is null ? 0 : double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
     }
 
