@@ -16,6 +16,8 @@ public sealed class DrawBenchmark : Benchmark
     /// <summary>The frames after a first shot or blast over which its cost is looked for: the flash and the smoke come later.</summary>
     private const int AfterFrames = 6;
 
+    private const int SmokeFrames = 5 * 60;
+
     public override string Name => "draw";
 
     public override string Summary =>
@@ -76,6 +78,10 @@ public sealed class DrawBenchmark : Benchmark
         });
         Hitch(report, "later-blast", play, viewer, () => blasts > heard, calm);
         report.Figure("fight.shots-heard", shots, "shots");
+
+        // The blasts' smoke lingers for seconds, and would weigh on whichever level came first.
+        for (var frame = 0; frame < SmokeFrames; frame++)
+            Frame(play, viewer);
 
         foreach (var level in Enum.GetValues<QualityLevel>())
         {
