@@ -63,10 +63,8 @@ public sealed class RoomsBenchmark : Benchmark
         var slowAt = 0;
         foreach (var count in RampRooms)
         {
-            using var bareLoad = new RelayLoad(RelayKind.Bare, count);
-            bareLoad.WarmUp(WarmUpSeconds);
-            using var roomsLoad = new RelayLoad(RelayKind.Rooms, count);
-            roomsLoad.WarmUp(WarmUpSeconds);
+            using var bareLoad = Seated(RelayKind.Bare, count);
+            using var roomsLoad = Seated(RelayKind.Rooms, count);
             for (var turn = 0; turn < RampTurns; turn++)
             {
                 bareLoad.Measure(TurnSeconds);
@@ -87,6 +85,24 @@ public sealed class RoomsBenchmark : Benchmark
 
         // None: even the largest load of the ramp stayed under it.
         report.Figure("players-at-20ms", slowAt, "players");
+    }
+
+    /// <summary>A warmed-up load. On a busy machine a seat is now and then not given in time: then it tries once more.</summary>
+    private static RelayLoad Seated(RelayKind kind, int rooms)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var load = new RelayLoad(kind, rooms);
+            try
+            {
+                load.WarmUp(WarmUpSeconds);
+                return load;
+            }
+            catch (TimeoutException) when (attempt < 2)
+            {
+                load.Dispose();
+            }
+        }
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>
