@@ -18,6 +18,9 @@ public sealed class DrawBenchmark : Benchmark
 
     private const int SmokeFrames = 5 * 60;
 
+    /// <summary>Moments of the fight that every level draws, the frames of fighting between them, and draws unmeasured after a change of level.</summary>
+    private const int Moments = 6, MomentFrames = 120, WarmUpDraws = 5;
+
     public override string Name => "draw";
 
     public override string Summary =>
@@ -83,29 +86,33 @@ public sealed class DrawBenchmark : Benchmark
         for (var frame = 0; frame < SmokeFrames; frame++)
             Frame(play, viewer);
 
-        foreach (var level in Enum.GetValues<QualityLevel>())
+        // Every level draws the same moments of the fight, a few seconds apart: the view changes more than a level does.
+        var levels = Enum.GetValues<QualityLevel>().SelectMany(level => ((int[])[1, 2]).Select(antiAliasing => (level, antiAliasing))).ToList();
+        var (steps, draws, calls) = (new List<double>(), levels.ToDictionary(each => each, _ => new List<double>()), levels.ToDictionary(each => each, _ => 0));
+        for (var moment = 0; moment < Moments; moment++)
         {
-            foreach (var antiAliasing in (int[])[1, 2])
+            for (var frame = 0; frame < MomentFrames; frame++)
+                steps.Add(Frame(play, viewer).Step);
+            foreach (var (level, antiAliasing) in levels)
             {
                 viewer.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
-                for (var frame = 0; frame < WarmUpFrames; frame++)
-                    Frame(play, viewer);
-
-                var (steps, draws, calls) = (new List<double>(), new List<double>(), 0);
-                for (var frame = 0; frame < Frames; frame++)
+                for (var draw = -WarmUpDraws; draw < Frames / Moments; draw++)
                 {
-                    var (step, draw) = Frame(play, viewer);
-                    steps.Add(step);
-                    draws.Add(draw);
-                    calls = Math.Max(calls, play.Renderer.LastFrame.DrawCalls);
+                    var time = play.Renderer.Draw(viewer.World).TotalMilliseconds;
+                    if (draw >= 0)
+                        draws[(level, antiAliasing)].Add(time);
                 }
 
-                var name = level.ToString().ToLowerInvariant() + (antiAliasing > 1 ? "-smoothed" : "");
-                report.Times($"{name}.draw", draws);
-                report.Figure($"{name}.fps", 1000 / (Report.Percentile(draws, 0.5) + Report.Percentile(steps, 0.5)), "fps");
-                report.Figure($"{name}.draw-calls", calls, "calls");
-                report.Figure($"{name}.triangles", play.Renderer.LastFrame.Triangles, "triangles");
+                calls[(level, antiAliasing)] = Math.Max(calls[(level, antiAliasing)], play.Renderer.LastFrame.DrawCalls);
             }
+        }
+
+        foreach (var each in levels)
+        {
+            var name = each.level.ToString().ToLowerInvariant() + (each.antiAliasing > 1 ? "-smoothed" : "");
+            report.Times($"{name}.draw", draws[each]);
+            report.Figure($"{name}.fps", 1000 / (Report.Percentile(draws[each], 0.5) + Report.Percentile(steps, 0.5)), "fps");
+            report.Figure($"{name}.draw-calls", calls[each], "calls");
         }
 
         viewer.Expect(MatchFight.InGame, "the match still on");

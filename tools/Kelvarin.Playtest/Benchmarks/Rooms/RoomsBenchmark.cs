@@ -63,15 +63,27 @@ public sealed class RoomsBenchmark : Benchmark
         var slowAt = 0;
         foreach (var count in RampRooms)
         {
-            using var bareLoad = Seated(RelayKind.Bare, count);
+            var players = count * RelayLoad.PlayersPerRoom;
+            if (Seated(RelayKind.Bare, count) is not { } bareLoad)
+            {
+                report.Figure($"ramp.{players}.unseated", 1, "loads");
+                break;
+            }
+
+            using var _ = bareLoad;
             using var roomsLoad = Seated(RelayKind.Rooms, count);
+            if (roomsLoad is null)
+            {
+                report.Figure($"ramp.{players}.unseated", 1, "loads");
+                break;
+            }
+
             for (var turn = 0; turn < RampTurns; turn++)
             {
                 bareLoad.Measure(TurnSeconds);
                 roomsLoad.Measure(TurnSeconds);
             }
 
-            var players = count * RelayLoad.PlayersPerRoom;
             var p99 = Report.Percentile(roomsLoad.Tally.DelaysMs, 0.99);
             report.Figure($"ramp.{players}.rooms.delay.p99", p99, "ms");
             report.Figure($"ramp.{players}.forwarder.delay.p99", Report.Percentile(bareLoad.Tally.DelaysMs, 0.99), "ms");
@@ -87,10 +99,10 @@ public sealed class RoomsBenchmark : Benchmark
         report.Figure("players-at-20ms", slowAt, "players");
     }
 
-    /// <summary>A warmed-up load. On a busy machine a seat is now and then not given in time: then it tries once more.</summary>
-    private static RelayLoad Seated(RelayKind kind, int rooms)
+    /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
+    private static RelayLoad? Seated(RelayKind kind, int rooms)
     {
-        for (var attempt = 1; ; attempt++)
+        for (var attempt = 0; attempt < 2; attempt++)
         {
             var load = new RelayLoad(kind, rooms);
             try
@@ -98,11 +110,13 @@ public sealed class RoomsBenchmark : Benchmark
                 load.WarmUp(WarmUpSeconds);
                 return load;
             }
-            catch (TimeoutException) when (attempt < 2)
+            catch (TimeoutException)
             {
                 load.Dispose();
             }
         }
+
+        return null;
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>
