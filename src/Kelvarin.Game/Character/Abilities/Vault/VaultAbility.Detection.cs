@@ -160,6 +160,14 @@ public sealed partial class VaultAbility
             }
         }
 
+        // The clip carries the body with its controller off, so nothing would stop it at the level's invisible rim.
+        var travel = landMatch && (int)type % 2 == 1 ? Vector3.Distance(ledgePoint.Flat, landPoint.Flat) + RimMargin : _depthLandSpace + RimMargin;
+        if (Cast.Ray(ledgePoint + Vector3.Up * 0.35f, forward, out _, travel, Rim))
+        {
+            currentType = VaultType.None;
+            return false;
+        }
+
         currentType = type;
         networkData.currentLandLedgeType = (byte)currentLandLedgeType;
         networkData.currentType = (byte)currentType;
@@ -167,6 +175,12 @@ public sealed partial class VaultAbility
         networkData.landPoint = new Vector3Serializer(landMatch ? landPoint : NoLandPoint);
         return true;
     }
+
+    /// <summary>The level's invisible walls, which no move may carry a body through.</summary>
+    private static readonly LayerMask Rim = LayerMask.Of(Layers.Boundary);
+
+    /// <summary>How far past its landing point, or past the landing probe when it crosses over, a clip may carry the body.</summary>
+    private const float RimMargin = 1f;
 
     /// <summary>Degrees off square beyond which an obstacle is walked along rather than crossed.</summary>
     private const float MaxSquaringAngle = 50f;
