@@ -152,7 +152,8 @@ public sealed partial class VaultAbility
         }
         else
         {
-            landMatch = Cast.Ray(ledgePoint + rotation * new Vector3(0f, 0.35f, _depthLandSpace), Vector3.Down, out depthHit, 3f, CollisionLayer);
+            landMatch = Cast.Ray(ledgePoint + rotation * new Vector3(0f, 0.35f, _depthLandSpace), Vector3.Down, out depthHit, 3f, CollisionLayer)
+                && ClearOfTheFarFace(forward, radius);
             if (landMatch)
             {
                 landPoint = depthHit.Point;
@@ -175,6 +176,24 @@ public sealed partial class VaultAbility
         networkData.landPoint = new Vector3Serializer(landMatch ? landPoint : NoLandPoint);
         return true;
     }
+
+    /// <summary>
+    /// Moves the landing found past an obstacle out until the body standing there is clear of the obstacle's far face: over a
+    /// block nearly as deep as the probe reaches, the landing lies just past that face and the clip would end in the block.
+    /// </summary>
+    private bool ClearOfTheFarFace(Vector3 forward, float radius)
+    {
+        var clearance = radius + FarFaceGap;
+        var feet = depthHit.Point + Vector3.Up * MathF.Min(0.3f, (ledgePoint.Y - depthHit.Point.Y) / 2f);
+        if (!Cast.Ray(feet, -forward, out var face, clearance, VaultableLayer))
+            return true;
+
+        var beyond = depthHit.Point + forward * (clearance - face.Distance) + Vector3.Up * 0.35f;
+        return Cast.Ray(beyond, Vector3.Down, out depthHit, 3f, CollisionLayer);
+    }
+
+    /// <summary>Room left between the body and an obstacle's far face when it lands.</summary>
+    private const float FarFaceGap = 0.15f;
 
     /// <summary>The level's invisible walls, which no move may carry a body through.</summary>
     private static readonly LayerMask Rim = LayerMask.Of(Layers.Boundary);
