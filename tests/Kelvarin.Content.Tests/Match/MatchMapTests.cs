@@ -119,6 +119,22 @@ public sealed class MatchMapTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Maps))]
+    public void Every_spawn_point_looks_out_over_open_ground_and_not_at_a_wall(string name)
+    {
+        const float open = 8f;
+        Load(name);
+        var blocked = new List<string>();
+        foreach (var point in AllPoints())
+        {
+            var place = point.GetSpawnPoint();
+            if (Cast.Ray(place.position + Vector3.Up * 1.5f, place.forward, out var hit, open, Solid))
+                blocked.Add($"{point.SceneObject.Name} at {place.position.Flat} faces {hit.Collider.SceneObject.Name} {hit.Distance:0.0} m away");
+        }
+
+        Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));
+    }
+
+    [Theory, MemberData(nameof(Maps))]
     public void The_two_teams_walk_about_as_far_from_their_bases_to_each_point(string name)
     {
         Load(name);

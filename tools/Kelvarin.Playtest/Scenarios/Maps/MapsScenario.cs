@@ -16,6 +16,9 @@ public sealed partial class MapsScenario : Scenario
     /// <summary>How much longer one team's mean walk to a point may be than the other's.</summary>
     private const float FairShare = 0.15f;
 
+    /// <summary>Metres of open ground that a spawn looks out over.</summary>
+    private const float OpenView = 8f;
+
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default, Layers.Boundary, Layers.Prop);
 
     private readonly List<string> faults = [];
@@ -74,7 +77,10 @@ public sealed partial class MapsScenario : Scenario
         ("red capture", map.RedCaptureSpawns), ("blue capture", map.BlueCaptureSpawns),
     ];
 
-    /// <summary>Each spawn has ground under its foot, a body's box of air above it, and lies on the walkable ground.</summary>
+    /// <summary>
+    /// Each spawn has ground under its foot, a body's box of air above it, lies on the walkable ground, and looks out over
+    /// open ground rather than at a wall.
+    /// </summary>
     private void CheckSpawns()
     {
         var half = new Vector3(Spot.Width / 2, 0.9f, Spot.Width / 2);
@@ -97,6 +103,8 @@ public sealed partial class MapsScenario : Scenario
                     Fault($"{name} is off the map");
                 if (!map.Navigation.TryNearest(ground.Point, 0.6f, out _))
                     Fault($"{name} is not on the walkable ground");
+                if (Cast.Ray(ground.Point + Vector3.Up * 1.5f, spot.Rotation * Vector3.Forward, out var ahead, OpenView, Solid))
+                    Fault($"{name} faces {ahead.Collider.SceneObject.Name} {ahead.Distance:0.0} m away");
             }
         }
     }
