@@ -126,9 +126,14 @@ public sealed class MatchMapTests : IDisposable
         var blocked = new List<string>();
         foreach (var point in AllPoints())
         {
-            var place = point.GetSpawnPoint();
-            if (Cast.Ray(place.position + Vector3.Up * 1.5f, place.forward, out var hit, open, Solid))
-                blocked.Add($"{point.SceneObject.Name} at {place.position.Flat} faces {hit.Collider.SceneObject.Name} {hit.Distance:0.0} m away");
+            // A body is brought in up to half a metre to either side of the point.
+            var (eye, ahead) = (point.Transform.Position with { Y = 1.5f }, point.Transform.Forward);
+            foreach (var side in (float[])[-0.5f, 0f, 0.5f])
+            {
+                var from = eye + point.Transform.Right * side;
+                if (Cast.Ray(from, ahead, out var hit, open, Solid))
+                    blocked.Add($"{point.SceneObject.Name} at {from.Flat} faces {hit.Collider.SceneObject.Name} {hit.Distance:0.0} m away");
+            }
         }
 
         Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));

@@ -25,8 +25,8 @@ public static class Rooftops
     private static readonly Cladding Tread = new(Surfaces.TreadPlate, Paints.Steel, Paints.DarkSteel);
     // The north of the base looks past the machine on the roof.
     private static readonly Spot[] Base = [new(37, -6, -90), new(37, -3, -90), new(37, 0, -90), Spot.Facing(37, 3, 30, 9), Spot.Facing(37, 6, 30, 10)];
-    private static readonly Spot[] Flanks = [new(37, -17, -90), Spot.Facing(37, 17, 28, 14), new(34, -11.5f, -90), new(34, 10, -90), new(37, -27, -90)];
-    private static readonly Spot[] Scattered = [new(37, 0, -90), new(36, 26, -90), new(20, 26, -90), new(20, -27, -90), new(7, -12, -90)];
+    private static readonly Spot[] Flanks = [new(37, -17, -90), new(37, 17, -120), new(34, -11.5f, -90), new(34, 10, -90), new(37, -27, -90)];
+    private static readonly Spot[] Scattered = [new(37, 0, -90), new(36, 26, 180), new(20, 26, -90), new(20, -27, -90), new(7, -12, -90)];
 
     /// <summary>Noon in summer: a high white sun, short shadows and a clear sky.</summary>
     public static SceneLighting Noon { get; } = SceneLighting.Day with

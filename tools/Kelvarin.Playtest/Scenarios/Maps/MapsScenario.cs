@@ -103,8 +103,13 @@ public sealed partial class MapsScenario : Scenario
                     Fault($"{name} is off the map");
                 if (!map.Navigation.TryNearest(ground.Point, 0.6f, out _))
                     Fault($"{name} is not on the walkable ground");
-                if (Cast.Ray(ground.Point + Vector3.Up * 1.5f, spot.Rotation * Vector3.Forward, out var ahead, OpenView, Solid))
-                    Fault($"{name} faces {ahead.Collider.SceneObject.Name} {ahead.Distance:0.0} m away");
+                // A body is brought in up to half a metre to either side of the spot.
+                foreach (var side in (float[])[-0.5f, 0f, 0.5f])
+                {
+                    var eye = ground.Point + Vector3.Up * 1.5f + spot.Rotation * Vector3.Right * side;
+                    if (Cast.Ray(eye, spot.Rotation * Vector3.Forward, out var ahead, OpenView, Solid))
+                        Fault($"{name} faces {ahead.Collider.SceneObject.Name} {ahead.Distance:0.0} m away");
+                }
             }
         }
     }
