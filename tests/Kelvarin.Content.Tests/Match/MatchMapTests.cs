@@ -119,9 +119,12 @@ public sealed class MatchMapTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Maps))]
-    public void Every_spawn_point_looks_out_over_open_ground_and_not_at_a_wall(string name)
+    public void Every_spawn_point_looks_out_over_open_ground_and_leaves_the_camera_room_behind_the_body(string name)
     {
         const float open = 8f;
+
+        // Where the camera hangs behind the head, to the right; a wall nearer than that pulls it into the head.
+        var camera = new Vector3(0.5f, 0f, -3.3f);
         Load(name);
         var blocked = new List<string>();
         foreach (var point in AllPoints())
@@ -134,6 +137,10 @@ public sealed class MatchMapTests : IDisposable
                 if (Cast.Ray(from, ahead, out var hit, open, Solid))
                     blocked.Add($"{point.SceneObject.Name} at {from.Flat} faces {hit.Collider.SceneObject.Name} {hit.Distance:0.0} m away");
             }
+
+            var behind = point.Transform.Rotation * camera;
+            if (Cast.Ray(eye, behind.Normalized, out var back, behind.Length(), Solid))
+                blocked.Add($"{point.SceneObject.Name} at {eye.Flat} has {back.Collider.SceneObject.Name} {back.Distance:0.0} m behind, where the camera hangs");
         }
 
         Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));

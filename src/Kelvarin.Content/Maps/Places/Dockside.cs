@@ -20,7 +20,7 @@ public static class Dockside
     private static readonly Spot[] Base =
         [Spot.Facing(44, -6, 39, -16), Spot.Facing(44, -3, 39, -16), Spot.Facing(44, 0, 39, 16), Spot.Facing(44, 3, 39, 16), Spot.Facing(44, 6, 39, 16)];
 
-    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(45, -11.5f, -90), new(45, 11.5f, -90), new(44, -24, -90)];
+    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(44, -11.5f, -90), new(44, 11.5f, -90), new(44, -24, -90)];
     private static readonly Spot[] Scattered = [Spot.Facing(44, 0, 39, -16), new(40, 28, -90), Spot.Facing(40, -28, 34, -20), new(20, 28, -90), new(20, -28, -90)];
 
     /// <summary>Half past six on a clear evening, the sun low over the west yard.</summary>

@@ -38,7 +38,7 @@ public static class Foundry
     ];
 
     private static readonly Spot[] Flanks =
-        [Spot.Facing(42, -16, 36, -11), Spot.Facing(42, 16, 36, 11), new(44, -11.5f, -90), new(44, 11.5f, -90), Spot.Facing(43, -25, 37, -20)];
+        [Spot.Facing(42, -16, 36, -11), Spot.Facing(42, 16, 36, 11), new(43, -11.5f, -90), new(43, 11.5f, -90), Spot.Facing(43, -25, 37, -20)];
 
     private static readonly Spot[] Scattered = [Spot.Facing(43.5f, 0, 39, -14), new(39, 30, -90), Spot.Facing(40, -31, 40, -20), new(19, 27.5f, -90), new(15, -30, -90)];
 

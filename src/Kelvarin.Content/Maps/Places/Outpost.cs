@@ -27,7 +27,7 @@ public static class Outpost
     private static readonly Spot[] Base =
         [Spot.Facing(43, -6, 38, -14), Spot.Facing(43, -3, 38, -14), Spot.Facing(43, 0, 38, 14), Spot.Facing(43, 3, 38, 14), Spot.Facing(43, 6, 38, 14)];
 
-    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(44, -11.5f, -90), new(44, 11.5f, -90), new(43, -24, -90)];
+    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(42, -11.5f, -90), new(42, 11.5f, -90), new(42, -24, -90)];
     private static readonly Spot[] Scattered = [Spot.Facing(43, 0, 38, -14), new(38, 30, -90), new(39, -31, -90), new(19, 27.5f, -90), new(20, -31, -90)];
 
     /// <summary>Three in the afternoon, the sun high in the south-west through a haze of dust.</summary>

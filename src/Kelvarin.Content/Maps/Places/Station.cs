@@ -35,13 +35,13 @@ public static class Station
     // The base lies behind the long hut and looks out past its ends. In capture point two spawns stand beyond the
     // crevasse, where the run walls are the short way to the dish, and the others in the yard under the deck.
     private static readonly Spot[] Base =
-        [Spot.Facing(42, -4.5f, 38, -13), Spot.Facing(44.5f, -2, 38, -13), Spot.Facing(43, 0.5f, 38, 13), Spot.Facing(44.5f, 3, 38, 13), Spot.Facing(42, 5, 38, 13)];
+        [Spot.Facing(42, -4.5f, 38, -13), Spot.Facing(43, -2, 38, -13), Spot.Facing(43, 0.5f, 38, 13), Spot.Facing(43, 3, 38, 13), Spot.Facing(42, 5, 38, 13)];
 
     private static readonly Spot[] Flanks =
-        [new(40, -24, -90), Spot.Facing(42.5f, -28, 36, -22), Spot.Facing(41, 20, 34, 30), Spot.Facing(43, 16, 38, 12), Spot.Facing(44, -13, 30, -17)];
+        [new(40, -24, -90), Spot.Facing(42.5f, -28, 36, -22), Spot.Facing(41, 20, 34, 30), Spot.Facing(42, 16, 38, 12), Spot.Facing(42, -13, 30, -17)];
 
     private static readonly Spot[] Scattered =
-        [Spot.Facing(44, 0, 38, 13), Spot.Facing(38, 31, 26, 30), Spot.Facing(27, -30, 10, -28), Spot.Facing(13, 27, 0, 24), Spot.Facing(14, -32, 8, -20)];
+        [Spot.Facing(43, 0, 38, 13), Spot.Facing(38, 31, 26, 30), Spot.Facing(27, -30, 10, -28), Spot.Facing(13, 27, 0, 24), Spot.Facing(14, -31, 8, -20)];
 
     /// <summary>A winter dusk under high cloud: the sun low in the south-west, cold light off the snow.</summary>
     public static SceneLighting Dusk { get; } = SceneLighting.Day with

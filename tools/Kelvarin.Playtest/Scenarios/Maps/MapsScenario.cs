@@ -19,6 +19,9 @@ public sealed partial class MapsScenario : Scenario
     /// <summary>Metres of open ground that a spawn looks out over.</summary>
     private const float OpenView = 8f;
 
+    /// <summary>Where the camera hangs behind a body's head, to the right; a wall nearer than that pulls it into the head.</summary>
+    private static readonly Vector3 CameraPlace = new(0.5f, 0f, -3.3f);
+
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default, Layers.Boundary, Layers.Prop);
 
     private readonly List<string> faults = [];
@@ -78,8 +81,8 @@ public sealed partial class MapsScenario : Scenario
     ];
 
     /// <summary>
-    /// Each spawn has ground under its foot, a body's box of air above it, lies on the walkable ground, and looks out over
-    /// open ground rather than at a wall.
+    /// Each spawn has ground under its foot, a body's box of air above it, lies on the walkable ground, looks out over
+    /// open ground rather than at a wall, and leaves the camera room behind the body.
     /// </summary>
     private void CheckSpawns()
     {
@@ -110,6 +113,10 @@ public sealed partial class MapsScenario : Scenario
                     if (Cast.Ray(eye, spot.Rotation * Vector3.Forward, out var ahead, OpenView, Solid))
                         Fault($"{name} faces {ahead.Collider.SceneObject.Name} {ahead.Distance:0.0} m away");
                 }
+
+                var behind = spot.Rotation * CameraPlace;
+                if (Cast.Ray(ground.Point + Vector3.Up * 1.5f, behind.Normalized, out var back, behind.Length(), Solid))
+                    Fault($"{name} has {back.Collider.SceneObject.Name} {back.Distance:0.0} m behind, where the camera hangs");
             }
         }
     }
