@@ -155,7 +155,7 @@ public sealed partial class MapsScenario : Scenario
         float MeanWalk(IReadOnlyList<Spot> spots, Zone zone) => spots.Average(spot => navigation.WalkLength(spot.Position, zone.Position));
     }
 
-    /// <summary>The overview, and four pictures through the player's own camera: from each base, and at the outer points.</summary>
+    /// <summary>The overview, and four pictures through the player's own camera: as spawned in each base, and at the outer points.</summary>
     private void Photograph()
     {
         if (!player.Play.IsDrawn)
@@ -170,8 +170,8 @@ public sealed partial class MapsScenario : Scenario
         var middle = map.Points[1].Position;
         (string Title, Vector3 From, Vector3 Towards)[] sights =
         [
-            ("red-base", map.RedSpawns[map.RedSpawns.Count / 2].Position, middle),
-            ("blue-base", map.BlueSpawns[map.BlueSpawns.Count / 2].Position, middle),
+            AsSpawned("red-base", map.RedSpawns[map.RedSpawns.Count / 2]),
+            AsSpawned("blue-base", map.BlueSpawns[map.BlueSpawns.Count / 2]),
             Facing(map.Points[0]),
             Facing(map.Points[2]),
         ];
@@ -180,6 +180,9 @@ public sealed partial class MapsScenario : Scenario
             if (Place(from, (towards - from).Heading))
                 player.Wait(0.5f).Shot($"{map.Name}-{title.ToLowerInvariant().Replace(' ', '-')}");
         }
+
+        // What a body sees as it comes in at a spawn.
+        static (string, Vector3, Vector3) AsSpawned(string title, Spot spot) => (title, spot.Position, spot.Position + spot.Rotation * Vector3.Forward * 10f);
 
         // Just outside the point on the middle's side, clear of a roof over it, looking over the point at its landmark.
         (string, Vector3, Vector3) Facing(Zone zone)
