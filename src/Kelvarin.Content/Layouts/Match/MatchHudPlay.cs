@@ -201,13 +201,13 @@ public static class MatchHudPlay
     {
         // A low strip under the point headers and the objective of capture point, which it would cover, and above the
         // body's head, so that neither it nor its fading frame lies over the body or the crosshair.
-        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -344f, 560f, 88f);
+        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -336f, 560f, 80f);
         banner.Box("Back", Theme.Panel, Theme.Corner).Outline(Theme.Accent.WithAlpha(0.6f), 2f);
-        var column = banner.Column("Column", 4f, new Padding(24f, 10f), across: Align.Stretch);
-        var top = column.Row("Top", 12f).Tall(36f);
+        var column = banner.Column("Column", 4f, new Padding(24f, 8f), across: Align.Stretch);
+        var top = column.Row("Top", 12f).Tall(34f);
         var name = top.Title("", 26f).Flexible();
         var score = top.Title("", 26f, Theme.Accent, TextAlign.Right).Wide(120f);
-        var bottom = column.Row("Bottom", 16f).Tall(24f);
+        var bottom = column.Row("Bottom", 16f).Tall(22f);
         var amount = bottom.Text("", 18f, Theme.Muted).Wide(190f);
         var headshot = bottom.Node("Headshot").Wide(170f).Text("", 18f, Theme.Accent);
         var weapon = bottom.Caption("", TextAlign.Right).Flexible();

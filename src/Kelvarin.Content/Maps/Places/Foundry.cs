@@ -17,7 +17,7 @@ public static class Foundry
     private const float HallHeight = 7.4f, FurnaceHeight = 5;
 
     /// <summary>What the kit's blocks and walls are faced with here. Sooty brick, dark as the halls at night.</summary>
-    private static readonly Color KitStone = Color.Hex(0x6C5A52);
+    private static readonly Color KitStone = Color.Hex(0x5A4640);
 
     private static readonly Color Soot = Color.Hex(0x56534F);
     private static readonly Color Molten = Color.Hex(0xFF7A1E);
