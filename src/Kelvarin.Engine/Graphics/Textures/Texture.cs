@@ -80,12 +80,6 @@ public class Texture
         return alpha == 0 ? new Color(0, 0, 0, 0) : new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, alpha / 255);
     }
 
-    public void SetPixel(int x, int y, Color color)
-    {
-        Store(Pixels.AsSpan((y * Width + x) * 4), color);
-        MarkChanged();
-    }
-
     public void SavePng(string path)
     {
         using var image = SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
