@@ -119,7 +119,7 @@ public sealed class MatchMapTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Maps))]
-    public void Every_spawn_point_looks_out_over_open_ground_and_leaves_the_camera_room_behind_the_body(string name)
+    public void Every_spawn_point_looks_out_over_open_ground_not_at_a_wall_or_a_drop_and_leaves_the_camera_room_behind_the_body(string name)
     {
         const float open = 8f;
 
@@ -136,6 +136,17 @@ public sealed class MatchMapTests : IDisposable
                 var from = eye + point.Transform.Right * side;
                 if (Cast.Ray(from, ahead, out var hit, open, Solid))
                     blocked.Add($"{point.SceneObject.Name} at {from.Flat} faces {hit.Collider.SceneObject.Name} {hit.Distance:0.0} m away");
+            }
+
+            // Nor at a drop: the first steps ahead are ground to walk on.
+            var foot = point.Transform.Position with { Y = 0f };
+            for (var step = 1; step <= open; step++)
+            {
+                if (!map.Navigation.TryNearest(foot + ahead * step, 0.8f, out var ground) || MathF.Abs(ground.Y) > 0.3f)
+                {
+                    blocked.Add($"{point.SceneObject.Name} at {foot.Flat} looks out over no ground {step} m ahead");
+                    break;
+                }
             }
 
             var behind = point.Transform.Rotation * camera;

@@ -23,10 +23,10 @@ public static class Rooftops
     private static readonly Cladding Brick = new(Surfaces.Brick, Color.Hex(0xA8644A), Color.Hex(0xCFC8BA));
     private static readonly Cladding Render = new(Surfaces.Plaster, Color.Hex(0xE4D7BC), Color.Hex(0xB8AE9C));
     private static readonly Cladding Tread = new(Surfaces.TreadPlate, Paints.Steel, Paints.DarkSteel);
-    // The north of the base looks past the machine on the roof.
+    // The north of the base looks past the machine on the roof; the spawns by the alleys look along the roofs, not over the drop.
     private static readonly Spot[] Base = [new(36, -6, -90), new(36, -3, -90), new(36, 0, -90), Spot.Facing(36, 3, 30, 12), Spot.Facing(36, 6, 29, 10)];
-    private static readonly Spot[] Flanks = [new(36, -17, -90), new(36, 17, -120), new(34, -11.5f, -90), new(34, 10, -90), new(36, -27, -90)];
-    private static readonly Spot[] Scattered = [new(36, 0, -90), new(36, 26, 180), new(20, 26, -90), new(20, -27, -90), new(7, -12, -90)];
+    private static readonly Spot[] Flanks = [new(36, -17, -90), new(36, 17, -135), new(34, -11.5f, -90), new(34, 10, -90), new(36, -27, -90)];
+    private static readonly Spot[] Scattered = [new(36, 0, -90), new(36, 26, 180), new(20, 26, -150), new(20, -27, -30), new(7, -12, -90)];
 
     /// <summary>Noon in summer: a high white sun, short shadows and a clear sky.</summary>
     public static SceneLighting Noon { get; } = SceneLighting.Day with

@@ -41,7 +41,7 @@ public static class Station
         [new(40, -24, -90), Spot.Facing(42.5f, -28, 36, -22), Spot.Facing(41, 20, 34, 30), Spot.Facing(42, 16, 38, 12), Spot.Facing(42, -13, 30, -17)];
 
     private static readonly Spot[] Scattered =
-        [Spot.Facing(43, 0, 38, 13), Spot.Facing(38, 31, 26, 30), Spot.Facing(27, -30, 10, -28), Spot.Facing(13, 27, 0, 24), Spot.Facing(14, -31, 8, -20)];
+        [Spot.Facing(43, 0, 38, 13), Spot.Facing(38, 31, 26, 30), Spot.Facing(27, -30, 26, -18), Spot.Facing(13, 27, 0, 24), Spot.Facing(14, -31, 8, -20)];
 
     /// <summary>A winter dusk under high cloud: the sun low in the south-west, cold light off the snow.</summary>
     public static SceneLighting Dusk { get; } = SceneLighting.Day with

@@ -82,7 +82,7 @@ public sealed partial class MapsScenario : Scenario
 
     /// <summary>
     /// Each spawn has ground under its foot, a body's box of air above it, lies on the walkable ground, looks out over
-    /// open ground rather than at a wall, and leaves the camera room behind the body.
+    /// open ground rather than at a wall or a drop, and leaves the camera room behind the body.
     /// </summary>
     private void CheckSpawns()
     {
@@ -112,6 +112,16 @@ public sealed partial class MapsScenario : Scenario
                     var eye = ground.Point + Vector3.Up * 1.5f + spot.Rotation * Vector3.Right * side;
                     if (Cast.Ray(eye, spot.Rotation * Vector3.Forward, out var ahead, OpenView, Solid))
                         Fault($"{name} faces {ahead.Collider.SceneObject.Name} {ahead.Distance:0.0} m away");
+                }
+
+                // Nor at a drop: the first steps ahead are ground to walk on.
+                for (var step = 1; step <= OpenView; step++)
+                {
+                    if (!OnGround(ground.Point + spot.Rotation * Vector3.Forward * step))
+                    {
+                        Fault($"{name} looks out over no ground {step} m ahead");
+                        break;
+                    }
                 }
 
                 var behind = spot.Rotation * CameraPlace;
