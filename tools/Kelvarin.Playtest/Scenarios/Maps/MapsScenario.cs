@@ -117,7 +117,9 @@ public sealed partial class MapsScenario : Scenario
                 // Nor at a drop: the first steps ahead are ground to walk on.
                 for (var step = 1; step <= OpenView; step++)
                 {
-                    if (!OnGround(ground.Point + spot.Rotation * Vector3.Forward * step))
+                    // Low cover ahead narrows the walkable ground beside it, but leaves it within reach.
+                    var next = ground.Point + spot.Rotation * Vector3.Forward * step;
+                    if (!map.Navigation.TryNearest(next, 0.8f, out var walked) || MathF.Abs(walked.Y - next.Y) > 0.3f)
                     {
                         Fault($"{name} looks out over no ground {step} m ahead");
                         break;
