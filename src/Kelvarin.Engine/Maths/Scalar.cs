@@ -50,9 +50,6 @@ public static class Scalar
     public static float MoveTowardsAngle(float from, float to, float maxStep) =>
         MoveTowards(from, from + DeltaAngle(from, to), maxStep);
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
-
     /// <summary>One frame of a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
     public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float deltaTime)
     {

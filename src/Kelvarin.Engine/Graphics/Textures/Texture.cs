@@ -67,12 +67,6 @@ public class Texture
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
     public void MarkChanged() => Version++;
 
-    public void Paint(Action<SKCanvas> draw)
-    {
-        DrawOn(Pixels, Width, Height, draw);
-        MarkChanged();
-    }
-
     public Color GetPixel(int x, int y)
     {
         var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
