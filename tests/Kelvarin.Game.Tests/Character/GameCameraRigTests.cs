@@ -74,26 +74,6 @@ public sealed class GameCameraRigTests
         Assert.True(Vector3.Distance(camera, player.Transform.Position) > 3f, $"The camera stayed in the body at {camera}.");
     }
 
-    /// <summary>With the back to a wall, as after climbing over a thin one, the camera looks over the head, not from inside it.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_wall_close_behind_the_player_lifts_the_camera_out_of_the_head(bool smoothed)
-    {
-        using var world = new TestWorld();
-        var wall = new SceneObject("Wall") { Transform = { Position = new Vector3(0f, 2f, -0.6f) } };
-        wall.Add(new BoxCollider { Size = new Vector3(8f, 4f, 0.5f) });
-        var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
-        var rig = BuildRig();
-        world.Step();
-        rig.SetTargetTransform(player.Transform);
-        rig.useLerp = smoothed;
-        world.Run(2f);
-
-        var camera = rig.getMainCameraT()!.Position;
-        Assert.True(Vector3.Distance(camera, player.Transform.Position) > 0.35f, $"The camera in the head at {camera}.");
-    }
-
     [Fact]
     public void Without_a_wall_the_camera_settles_at_its_offset_over_the_shoulder()
     {

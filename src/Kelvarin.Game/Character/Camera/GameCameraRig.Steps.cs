@@ -106,17 +106,7 @@ public sealed partial class GameCameraRig
             return;
         }
 
-        var distance = MathF.Max(hit.Distance - WallGap, 0f);
-        var pulledIn = pivot + direction.Normalized * distance;
-
-        // So close in, the camera would sit in the head: with the back to a wall, or beside the wall of a run, it rises to
-        // look over the head instead, as far as the room above allows.
-        if (distance < HeadClearance)
-        {
-            var room = Cast.Ray(pivot, Vector3.Up, out var roof, HeadClearance + WallGap, WallLayers) ? MathF.Max(roof.Distance - WallGap, 0f) : HeadClearance;
-            pulledIn += Vector3.Up * (room * (1f - distance / HeadClearance));
-        }
-
+        var pulledIn = pivot + direction.Normalized * MathF.Max(hit.Distance - WallGap, 0f);
         mainCamT.Position = useLerp ? mainCamT.Position.LerpTo(pulledIn, Time.Delta * movement.currentOffsetLerpSpeed * 2.5f) : pulledIn;
     }
 

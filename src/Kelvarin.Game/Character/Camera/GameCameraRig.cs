@@ -10,9 +10,6 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     private const float ThrowRange = 100f;
     private const float WallGap = 0.15f;
     private const float WallCheckRise = 0.5f;
-
-    /// <summary>Nearer the pivot than this, the camera would be inside the head.</summary>
-    private const float HeadClearance = 0.5f;
     private const float WallCheckDelay = 1f;
 
     /// <summary>Reused each frame, so that the lens check allocates nothing.</summary>
