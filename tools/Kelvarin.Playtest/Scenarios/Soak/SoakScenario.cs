@@ -24,8 +24,11 @@ public sealed class SoakScenario : Scenario
     /// <summary>The lobby's countdown once two are in, and some seconds for the set-up, the line and the master's hand-over.</summary>
     private const float LobbySeconds = 60f, Slack = 30f;
 
-    /// <summary>Memory is compared once every map has been played, between matches this far apart at least.</summary>
-    private const int Window = 5, MatchesForMemory = 3 * Window;
+    /// <summary>
+    /// Memory is compared between two windows of five matches, after ten in which every map has been played twice and every
+    /// mode three times, so that what is made once, on first need, has been made.
+    /// </summary>
+    private const int Window = 5, WarmUp = 2 * Window, MatchesForMemory = WarmUp + 2 * Window;
 
     private static readonly Kind[] Kinds =
     [
@@ -39,6 +42,7 @@ public sealed class SoakScenario : Scenario
     private readonly HashSet<Tester> warmedUp = [];
     private readonly List<long> menuMemory = [];
     private readonly List<long> matchMemory = [];
+    private readonly List<string> errors = [];
     private int newcomers, kills;
     private Random random = new();
 
@@ -54,6 +58,10 @@ public sealed class SoakScenario : Scenario
         random = play.Random;
         var count = play.Options.Matches > 0 ? play.Options.Matches : ShortRun;
         var clock = Stopwatch.StartNew();
+
+        // What every world shares of the maps is made once, on first need: made now, it does not count as growth.
+        foreach (var map in MapList.All)
+            _ = map.Navigation;
         for (var i = 0; i < Regulars; i++)
             regulars.Add(Newcomer(play, regular: true));
         var start = Memory();
@@ -65,6 +73,8 @@ public sealed class SoakScenario : Scenario
             var (virtualStart, wallStart) = (play.Now, clock.Elapsed.TotalSeconds);
             var (story, played) = PlayMatch(play, index);
             CheckNothingLeft(index, played);
+            if (errors.Count > 0)
+                throw new ScenarioException($"Expected no error logged in match {index + 1}, not: {string.Join("; ", errors.Take(5))}");
             menuMemory.Add(Memory());
             Say($"match {index + 1}/{count} {story}; {play.Now - virtualStart:0} s virtual, {clock.Elapsed.TotalSeconds - wallStart:0} s wall, "
                 + $"{Mb(menuMemory[^1])} MB at the menu, {Mb(matchMemory[^1])} MB in the match, "
@@ -163,7 +173,13 @@ public sealed class SoakScenario : Scenario
     /// <summary>A new player signs in; a regular stays for the whole run, and its census now is what it must come back to.</summary>
     private Tester Newcomer(Play play, bool regular)
     {
-        var player = play.Launch().UntilScene("connection").Register($"Soak{++newcomers}");
+        var player = play.Launch();
+        player.World.Logged += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add($"{player.Name} at {play.Now:0.00} s: {entry.Message}");
+        };
+        player.UntilScene("connection").Register($"Soak{++newcomers}");
         if (regular)
             baselines[player] = Census.Take(player.Wait(1f));
         return player;
@@ -286,20 +302,21 @@ public sealed class SoakScenario : Scenario
     }
 
     /// <summary>
-    /// The late matches hold no more memory than the early ones, within a quarter of what one match holds while it runs:
-    /// a leaked match (its map, bodies and HUD in one world, or a whole world of a player who left) is larger than that,
-    /// and what is smaller, a leaked listener, the census catches exactly.
+    /// The late matches hold no more memory than the early ones, within half of what one match adds while it runs. A match
+    /// left behind in one world at each match would pass that well before the two windows, five matches or more apart; a whole world
+    /// of a player who left is larger still; and what is smaller, a leaked listener, the census catches exactly. The
+    /// samples of one run differ by less, as what the menu shows and who played last vary.
     /// </summary>
     private void CheckMemory()
     {
         if (menuMemory.Count < MatchesForMemory)
             return;
 
-        var early = menuMemory.Skip(Window).Take(Window).Average();
+        var early = menuMemory.Skip(WarmUp).Take(Window).Average();
         var late = menuMemory.TakeLast(Window).Average();
         var match = matchMemory.Zip(menuMemory, (during, after) => (double)(during - after)).Average();
         Say($"memory: {Mb((long)early)} MB early, {Mb((long)late)} MB late, {Mb((long)match)} MB for a running match");
-        if (late - early > match / 4)
+        if (late - early > match / 2)
             throw new ScenarioException($"Expected no growth of memory, not {Mb((long)early)} MB early and {Mb((long)late)} MB late.");
     }
 
