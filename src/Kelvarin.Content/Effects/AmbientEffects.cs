@@ -85,11 +85,6 @@ public static class AmbientEffects
     }
 
     private static SceneObject AddRising(
-        SceneObject parent, string name, Vector3 position, ParticleStyle style, Material material)
-    {
-        var emitter = parent.AddChild(name, position);
-        emitter.Transform.LocalRotation = Quaternion.Euler(-90, 0, 0);
-        emitter.Add(new ParticleSystem { Style = style, Material = material });
-        return emitter;
-    }
+        SceneObject parent, string name, Vector3 position, ParticleStyle style, Material material) =>
+        parent.AddEmitter(name, style, material, position, Emitters.Upward).SceneObject;
 }

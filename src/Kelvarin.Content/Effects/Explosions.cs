@@ -77,14 +77,14 @@ public static class Explosions
     public static Template Explosion { get; } = new("Explosion", root =>
     {
         var ground = root.AddChild("Ground Explosion");
-        Emit(ground, "Fireball", Fireball, EffectMaterials.Flame);
-        Emit(ground, "Smoke", Smoke, EffectMaterials.Smoke);
-        Emit(ground, "Dust", Dust, EffectMaterials.Smoke);
-        Emit(ground, "Sparks", Sparks, EffectMaterials.Glow);
+        ground.AddEmitter("Fireball", Fireball, EffectMaterials.Flame);
+        ground.AddEmitter("Smoke", Smoke, EffectMaterials.Smoke);
+        ground.AddEmitter("Dust", Dust, EffectMaterials.Smoke);
+        ground.AddEmitter("Sparks", Sparks, EffectMaterials.Glow);
         var air = root.AddChild("Air Explosion");
-        Emit(air, "Fireball", Fireball, EffectMaterials.Flame);
-        Emit(air, "Smoke", Smoke with { Burst = 12 }, EffectMaterials.Smoke);
-        Emit(air, "Sparks", Sparks, EffectMaterials.Glow);
+        air.AddEmitter("Fireball", Fireball, EffectMaterials.Flame);
+        air.AddEmitter("Smoke", Smoke with { Burst = 12 }, EffectMaterials.Smoke);
+        air.AddEmitter("Sparks", Sparks, EffectMaterials.Glow);
         root.Add(new ExplosionScript
         {
             groundExplosion = ground,
@@ -94,7 +94,4 @@ public static class Explosions
             myTransform = root.Transform,
         });
     });
-
-    private static void Emit(SceneObject parent, string name, ParticleStyle style, Material material) =>
-        parent.AddChild(name).Add(new ParticleSystem { Style = style, Material = material });
 }

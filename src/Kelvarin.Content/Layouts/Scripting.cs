@@ -7,6 +7,8 @@ public static class Scripting
     {
         public T WhenShown(Action<T> act) => part.With(it => it.Add(new WidgetScript { shown = () => act(it) }));
 
+        public T WhenHidden(Action<T> act) => part.With(it => it.Add(new WidgetScript { hidden = () => act(it) }));
+
         public T EachFrame(Action<T> act) => part.With(it => it.Add(new WidgetScript { eachFrame = () => act(it) }));
 
         /// <summary>Acts in the first frame, and again whenever the value has changed.</summary>

@@ -6,10 +6,15 @@ public sealed class WidgetScript : Component
     /// <summary>Runs whenever the widget appears.</summary>
     public Action? shown;
 
+    /// <summary>Runs whenever the widget goes.</summary>
+    public Action? hidden;
+
     /// <summary>Runs in every frame in which it is seen, so it must not allocate.</summary>
     public Action? eachFrame;
 
     protected override void OnEnabled() => shown?.Invoke();
+
+    protected override void OnDisabled() => hidden?.Invoke();
 
     protected override void LateUpdate() => eachFrame?.Invoke();
 }

@@ -138,10 +138,6 @@ public static class Rounds
     }
 
     // Out of the tail, backwards.
-    private static ParticleSystem Exhaust(SceneObject root, string name, ParticleStyle style, Material material)
-    {
-        var emitter = root.AddChild(name, Vector3.Back * 0.16f);
-        emitter.Transform.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
-        return emitter.Add(new ParticleSystem { Style = style, Material = material, PlaysOnEnable = false });
-    }
+    private static ParticleSystem Exhaust(SceneObject root, string name, ParticleStyle style, Material material) =>
+        root.AddEmitter(name, style, material, Vector3.Back * 0.16f, Quaternion.Euler(0f, 180f, 0f), playsOnEnable: false);
 }

@@ -63,8 +63,6 @@ public sealed partial class Animator : Component
     public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
         parameters[name] = dampTime > 0f ? Scalar.Lerp(parameters[name], value, deltaTime / (dampTime + deltaTime)) : value;
 
-    public int GetInteger(string name) => (int)parameters[name];
-
     public void SetInteger(string name, int value) => parameters[name] = value;
 
     public bool GetBool(string name) => parameters[name] != 0f;
@@ -73,10 +71,6 @@ public sealed partial class Animator : Component
 
     /// <summary>A bool that the first transition it lets through switches off again.</summary>
     public void SetTrigger(string name) => SetBool(name, true);
-
-    public void ResetTrigger(string name) => SetBool(name, false);
-
-    public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0f;
 
     public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = Scalar.Clamp01(weight);
 

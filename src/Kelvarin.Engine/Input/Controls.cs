@@ -13,10 +13,6 @@ public static class Controls
     /// <summary>A virtual key went down: one that an on-screen control feeds, not the keyboard's.</summary>
     public static bool IsDown(Key key) => IsDown(NameOf(key));
 
-    public static bool IsHeld(Key key) => IsHeld(NameOf(key));
-
-    public static bool IsUp(Key key) => IsUp(NameOf(key));
-
     public static bool IsDown(string button) => Named(button).button.IsDown;
 
     public static bool IsHeld(string button) => Named(button).button.IsHeld;

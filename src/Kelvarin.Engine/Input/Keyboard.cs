@@ -28,9 +28,6 @@ public static class Keyboard
 
     public static bool IsHeld(Key key) => Feed.Keys[(int)key].IsHeld;
 
-    /// <summary>Was released in this frame.</summary>
-    public static bool IsUp(Key key) => Feed.Keys[(int)key].IsUp;
-
     /// <summary>Went down or auto-repeated in this frame.</summary>
     public static bool IsStruck(Key key) => Feed.Strokes[(int)key];
 }

@@ -19,8 +19,6 @@ public static class Scalar
     /// <summary>Rounds half to even.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
-
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
     /// <summary>Clamps its factor.</summary>
@@ -40,8 +38,6 @@ public static class Scalar
     /// <summary>Wraps into 0..length, also from below zero.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     /// <summary>The shortest turn between two headings, in -180..180 degrees.</summary>
     public static float DeltaAngle(float from, float to)
     {
@@ -54,9 +50,6 @@ public static class Scalar
     public static float MoveTowardsAngle(float from, float to, float maxStep) =>
         MoveTowards(from, from + DeltaAngle(from, to), maxStep);
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
-
     /// <summary>One frame of a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
     public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float deltaTime)
     {
@@ -67,7 +60,4 @@ public static class Scalar
         velocity = (velocity - stiffness * drive) * decay;
         return to + (offset + drive) * decay;
     }
-
-    public static float SmoothDampAngle(float from, float to, ref float velocity, float smoothTime, float deltaTime) =>
-        SmoothDamp(from, from + DeltaAngle(from, to), ref velocity, smoothTime, deltaTime);
 }

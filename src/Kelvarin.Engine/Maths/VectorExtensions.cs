@@ -79,13 +79,5 @@ public static class VectorExtensions
         public bool IsNearZero => vector.LengthSquared() < Tolerance * Tolerance;
 
         public bool Approximately(Vector2 other) => (vector - other).IsNearZero;
-
-        /// <summary>Clamps its factor.</summary>
-        public Vector2 LerpTo(Vector2 to, float t) => Vector2.Lerp(vector, to, Scalar.Clamp01(t));
-
-        public Vector2 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
-
-        /// <summary>Degrees in 0..180; 0 when either is zero.</summary>
-        public static float Angle(Vector2 from, Vector2 to) => Vector3.Angle(new Vector3(from, 0f), new Vector3(to, 0f));
     }
 }

@@ -26,9 +26,6 @@ public abstract class Collider : Component
 
     internal ColliderProxy Proxy { get; }
 
-    /// <summary>The point itself when it lies inside.</summary>
-    public Vector3 ClosestPoint(Vector3 point) => Place().ClosestPoint(point);
-
     /// <summary>Lets the two pass through each other. This lasts through disabling and enabling.</summary>
     public void IgnoreCollision(Collider other, bool ignore = true)
     {

@@ -71,16 +71,6 @@ public sealed class RigidBody : Component
     /// <summary>A force that acts for one physics step.</summary>
     public void AddForce(Vector3 force) => AddImpulse(force * Time.PhysicsStep);
 
-    public void AddImpulseAt(Vector3 impulse, Vector3 point)
-    {
-        var shape = Shape();
-        var size = MathF.Max(shape.Core.Length() + shape.Radius, 0.1f);
-        AddImpulse(impulse);
-
-        // As for a ball of that size, which is close enough for the look of a hit.
-        AngularVelocity += Vector3.Cross(point - shape.Center, impulse) / (0.4f * Mass * size * size);
-    }
-
     /// <summary>The solver's orientation for this body when its transform has that rotation.</summary>
     internal Quaternion SolverRotation(Quaternion rotation) => rotation * offset.Rotation.Inverted;
 

@@ -5,9 +5,6 @@ public static class Scene
 {
     public static IReadOnlyList<Transform> Roots => World.Current.Graph.Roots;
 
-    /// <summary>Changes whenever an object is created, destroyed, re-parented or reordered.</summary>
-    public static int HierarchyVersion => World.Current.Graph.HierarchyVersion;
-
     /// <summary>Runs <paramref name="build"/> to its end before any component it adds wakes, as a template does.</summary>
     public static void Build(Action build)
     {

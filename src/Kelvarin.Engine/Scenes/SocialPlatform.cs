@@ -1,12 +1,7 @@
 namespace Kelvarin.Engine.Scenes;
 
-/// <summary>A service that knows the player and can show its own achievement and leaderboard screens.</summary>
-public interface ISocialPlatform
-{
-    void ShowAchievementsUI();
-
-    void ShowLeaderboardUI();
-}
+/// <summary>A service that knows the player, which a back end can make the world's active one.</summary>
+public interface ISocialPlatform;
 
 /// <summary>The world's active social platform; none until a back end offers one.</summary>
 public static class SocialPlatform

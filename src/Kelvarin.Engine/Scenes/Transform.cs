@@ -111,8 +111,6 @@ public sealed partial class Transform : SceneEntity
     /// <summary>Rotates only: scale and position do not apply.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
-    public Vector3 InverseTransformDirection(Vector3 direction) => Rotation.Inverted * direction;
-
     /// <summary>Turns by Euler angles about its own axes.</summary>
     public void Rotate(float x, float y, float z) => LocalRotation *= Quaternion.Euler(x, y, z);
 

@@ -92,8 +92,13 @@ public sealed partial class PlayerInventory
 
     public void ProxyThrowGrenade(object?[]? param)
     {
-        if (isInitialized && param is [Vector3 direction, ..])
+        if (!isInitialized || param is not [Vector3 direction, ..])
+            return;
+
+        if (direction.IsValid)
             ThrowGrenade(direction);
+        else
+            Log.Warning("Dropped a grenade throw without a direction.");
     }
 
     // Released inside the thrower's capsule, the grenade would bounce off the hand that throws it.

@@ -57,23 +57,7 @@ public sealed partial class WeaponObject
 
     public void UnHolsterWeapon(bool hardSet)
     {
-        playerAnimator?.SetHandPoint(ikPosition);
-        if (!usesIK)
-            ForceIK(playerInventory is { } inventory && inventory.shouldForceIk());
-
-        if (!hardSet && isHolsted)
-        {
-            CancelCalls(nameof(unHolster));
-            playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, WeaponLayer);
-            playerAnimator?.SetLayerWeight(UpperAdditive, 0.7f);
-            playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, UpperAdditive);
-            CallLater(unHolster, Timings.unHolsterTime);
-        }
-        else
-        {
-            unHolster();
-        }
-
+        Draw(hardSet, Timings.unHolsterTime);
         gun?.Select(true);
         if (playerController is not { isLocal: true })
             return;
@@ -88,29 +72,32 @@ public sealed partial class WeaponObject
     public void Equip(bool equip, bool hardSet, bool cancelIK)
     {
         if (equip)
+            Draw(hardSet, fireType == WeaponFireType.Pistol ? 0.2f : 0.325f);
+        else
+            HardHolserWeapon();
+
+        gun?.Select(equip);
+    }
+
+    /// <summary>Into the hand: played from the holster over <paramref name="delay"/> seconds, or at once.</summary>
+    private void Draw(bool hardSet, float delay)
+    {
+        playerAnimator?.SetHandPoint(ikPosition);
+        if (!usesIK)
+            ForceIK(playerInventory is { } inventory && inventory.shouldForceIk());
+
+        if (!hardSet && isHolsted)
         {
-            playerAnimator?.SetHandPoint(ikPosition);
-            if (!usesIK)
-                ForceIK(playerInventory is { } inventory && inventory.shouldForceIk());
-            if (!hardSet && isHolsted)
-            {
-                CancelCalls(nameof(unHolster));
-                playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, WeaponLayer);
-                playerAnimator?.SetLayerWeight(UpperAdditive, 0.7f);
-                playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, UpperAdditive);
-                CallLater(unHolster, fireType == WeaponFireType.Pistol ? 0.2f : 0.325f);
-            }
-            else
-            {
-                unHolster();
-            }
+            CancelCalls(nameof(unHolster));
+            playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, WeaponLayer);
+            playerAnimator?.SetLayerWeight(UpperAdditive, 0.7f);
+            playerAnimator?.CrossFadeInFixedTime($"Equip_{Hold}", 0.2f, UpperAdditive);
+            CallLater(unHolster, delay);
         }
         else
         {
-            HardHolserWeapon();
+            unHolster();
         }
-
-        gun?.Select(equip);
     }
 
     /// <summary>Into the right hand.</summary>

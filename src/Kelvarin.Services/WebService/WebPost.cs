@@ -18,8 +18,6 @@ public sealed class WebPost : IOperation
 
     public bool IsAborted => abort.IsCancellationRequested;
 
-    public CancellationToken Cancellation => abort.Token;
-
     public void Abort() => abort.Cancel();
 
     /// <summary>For a transport: the work that gives the answer, or a reason in place of one.</summary>

@@ -31,6 +31,8 @@ public sealed class CallGuardTests
         { Sender.Owner, "SetInitilizationData", [(byte)6, (byte)250], "unknown finish 250" },
         { Sender.Owner, "SetInitilizationData", [(byte)9, (byte)240], "unknown attachment 240" },
         { Sender.Owner, "ProxySelectWeapon", [(byte)2], "unknown weapon slot 2" },
+        { Sender.Owner, "SetCurrentAbilityState", [(byte)2, "Dead"u8.ToArray()], "Dropped an unknown dodge" },
+        { Sender.Owner, "ProxyThrowGrenade", [new Vector3(float.NaN, 0f, 0f)], "Dropped a grenade throw" },
     };
 
     [Theory]

@@ -56,6 +56,23 @@ public sealed class RemoteWeaponTests
     }
 
     [Fact]
+    public void Only_the_thrower_sets_its_grenade_off()
+    {
+        using var rig = new NetRig(new(RoundTrip: 0.06));
+        var host = rig.Join("host", new Vector3(-2f, 0f, -20f));
+        var guest = rig.Join("guest", new Vector3(2f, 0f, -20f), yaw: -90f);
+        rig.RunUntilAllCopiesStarted();
+        host.Hands.Tap(Controls.NameOf(Key.G));
+        rig.RunUntil(() => guest.Read(() => Scene.FindAll<Grenade>().Count == 1), 2);
+
+        guest.Do(() => Scene.FindAll<Grenade>()[0].View.Call("NetworkExplode", CallTarget.All));
+        rig.Run(0.3);
+        Assert.Equal((1, 1), (host.Read(() => Scene.FindAll<Grenade>().Count), guest.Read(() => Scene.FindAll<Grenade>().Count)));
+
+        rig.RunUntil(() => host.Read(() => Scene.FindAll<Grenade>().Count == 0) && guest.Read(() => Scene.FindAll<Grenade>().Count == 0), 3);
+    }
+
+    [Fact]
     public void An_enemy_firing_a_suppressed_weapon_stays_off_the_radar()
     {
         var rifle = GameTables.Weapons.First(row => row.Primary);

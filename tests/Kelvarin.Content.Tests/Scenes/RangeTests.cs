@@ -46,9 +46,24 @@ public sealed class RangeTests
         Assert.InRange(hips.Transform.Position.Y, 0.8f, 1.1f);
     }
 
-    private static TestWorld Range()
+    [Fact]
+    public void The_stored_options_hold_in_play()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
+        Settings.SetInt("Hud_Settings", 1);
+        Settings.SetInt("showFpsEnabled", 1);
+        Settings.SetInt("soundEnabled", 0);
+        AudioListener.Volume = 1f;
+        Range(world);
+        world.Run(0.2f);
+
+        Assert.NotNull(Camera.Main!.SceneObject.Get<LB_ShowFPS>());
+        Assert.Equal(0f, AudioListener.Volume);
+    }
+
+    private static TestWorld Range(TestWorld? given = null)
+    {
+        var world = given ?? new TestWorld();
         GameContent.Install();
         SceneDirector.Load("range");
         world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);

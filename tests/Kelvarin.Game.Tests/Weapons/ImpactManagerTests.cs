@@ -44,17 +44,20 @@ public sealed class ImpactManagerTests
     }
 
     [Fact]
-    public void Unknown_materials_and_ids_are_reported_and_show_nothing()
+    public void Unknown_materials_ids_and_places_are_reported_and_show_nothing()
     {
         using var world = new TestWorld();
         var manager = Manager(world, "Default");
 
         ImpactManager.SpawnBulletHitEffect(Vector3.Zero, Vector3.Up, "Glass (Instance)", null, false, 1f);
         manager.NetSpawnBulletHitEffect(Vector3.Zero, Vector3.Up, 255);
+        manager.NetSpawnBulletHitEffect(new Vector3(float.NaN, 0f, 0f), Vector3.Up, 0);
+        manager.NetSpawnBulletHitEffect(Vector3.Zero, new Vector3(0f, float.PositiveInfinity, 0f), 0);
         manager.NetSpawnBulletHitEffect(Vector3.Zero, Vector3.Up, 0);
 
         Assert.Contains(world.Entries, entry => entry.Message == "No Physic Mat for Glass (Instance)");
         Assert.Contains(world.Entries, entry => entry.Message == "No Mat ID for 255");
+        Assert.Equal(2, world.Entries.Count(entry => entry.Message == "Dropped a hit effect without a valid place."));
         Assert.Single(Spawned("Decal"));
         Assert.Single(Spawned("Effect"));
     }

@@ -101,6 +101,10 @@ public static class ControlsHud
             dodge_Button = controls[RigElement.dodgeButtonGo],
         });
         AddControlsCard(root, canvas, cursor, rig, controls);
+
+        // Unseen, so that the stored options, the frame time among them, also hold in play.
+        var options = canvas.Node("Options").Hidden();
+        OptionsForm.Add(root, options, options);
         return rig;
     }
 

@@ -139,7 +139,7 @@ public static class WeaponLayout
             button.Wide(320f);
 
         var equipped = actions.Notice("Equipped", Icons.Check, Theme.Good).Wide(240f);
-        var pieces = actions.Notice("100 pieces sell a skin for cash", Icons.Piece, Theme.Pieces).Wide(400f);
+        var pieces = actions.Notice("100 pieces: buy with cash", Icons.Piece, Theme.Pieces).Wide(400f);
         var panel = node.Add(new WeaponSkinPanel
         {
             panelAnimator = list.Motion(y: 24f),

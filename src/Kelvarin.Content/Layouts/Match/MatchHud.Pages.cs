@@ -95,9 +95,9 @@ public static partial class MatchHud
         return new MatchSetup_GamePage { pageParent = content.SceneObject, useFade = false };
     }
 
-    private static Pause_GamePage PausePage(Widget content)
+    private static Pause_GamePage PausePage(Widget content, ControlRigController? rig)
     {
-        content.Veil("Veil", 0.72f);
+        var veil = content.Veil("Veil", 0.72f);
         var card = content.Panel("Card").At(Anchor.Center, 0f, 0f, 1120f, 760f);
         card.Title("Match menu", Theme.HeadingSize).Along(Anchor.Top, 40f, 32f, 40f);
         var page = new Pause_GamePage { pageParent = content.SceneObject, useFade = false };
@@ -110,6 +110,9 @@ public static partial class MatchHud
         var chat = ChatPanel_(area);
         var controls = area.Node("Controls Panel");
         ControlsTable(controls);
+        if (rig?.Transform.Find("Layout Editor")?.SceneObject is { } editor)
+            EditsLayout(content, controls, editor, rig, [veil.SceneObject, card.SceneObject]);
+
         var rules = area.Node("Rules Panel");
         rules.Paragraph(
             "<b>Free-for-all</b>: every player for themselves; the first to the goal of kills wins.\n\n" +
@@ -165,6 +168,31 @@ public static partial class MatchHud
         return panel;
     }
 
+    /// <summary>
+    /// The controls tab leads into the rig's layout editor, since Escape in a match pauses instead of opening the rig's
+    /// card. The editor moves onto the page, whose card gives way to it, and closes with the page, or the controls would
+    /// stay hidden in play.
+    /// </summary>
+    private static void EditsLayout(Widget content, Widget controls, SceneObject editor, ControlRigController rig, SceneObject[] pageParts)
+    {
+        editor.Transform.SetParent(content.Transform);
+        editor.Transform.SetAsLastSibling();
+        controls.Button("Edit layout", () =>
+        {
+            editor.SetActive(true);
+            rig.EnableAllElements(false);
+        }, icon: Icons.Move).At(Anchor.BottomLeft, 0f, 0f, 280f, Theme.ControlHeight);
+        content.Follows(() => editor.IsActiveSelf, (_, editing) => Array.ForEach(pageParts, part => part.SetActive(!editing)));
+        content.WhenHidden(_ =>
+        {
+            if (!editor.IsActiveSelf || !rig)
+                return;
+
+            editor.SetActive(false);
+            rig.EnableAllElements(true);
+        });
+    }
+
     private static void ControlsTable(Widget panel)
     {
         (string Key, string Does)[] keys =
@@ -176,7 +204,7 @@ public static partial class MatchHud
         var column = panel.Column("Keys", 6f, new Padding(0f, 16f));
         foreach (var (key, does) in keys)
         {
-            var row = column.Row(key).Tall(40f);
+            var row = column.Row(key).Tall(36f);
             row.Text(key, 22f).Bold().Wide(360f);
             row.Text(does, 22f, Theme.Muted).Flexible();
         }

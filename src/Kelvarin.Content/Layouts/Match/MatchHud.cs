@@ -35,7 +35,7 @@ public static partial class MatchHud
         var waiting = holder.Page(InGamePageManager.Waiting, content => WaitingPage(content, play));
         holder.Page(InGamePageManager.MatchSetupPage, SetupPage);
         var main = holder.Page(InGamePageManager.MainPage, content => MainPage(content, play, header));
-        var pause = holder.Page(InGamePageManager.PausePage, PausePage);
+        var pause = holder.Page(InGamePageManager.PausePage, content => PausePage(content, rig));
         main.pausePage = pause;
         holder.Page(InGamePageManager.ScorePage, ScorePage);
         holder.Page(InGamePageManager.KilledPage, KilledPage);

@@ -61,6 +61,9 @@ public static class ShopKit
         {
             var pointer = parent.Node("Pointer");
             pointer.Outline(Theme.Accent, 3f);
+
+            // Under the badge, which covers it: a guest's equipped agent is not owned, and is still the one it plays.
+            var locked = parent.Icon(Icons.Lock, Theme.Muted, "Locked").At(Anchor.TopRight, -10f, -10f, 26f, 26f);
             var equipped = parent.Box("Equipped", Theme.Good, Widgets.Round).At(Anchor.TopRight, -10f, -10f, 28f, 28f);
             equipped.Icon(Icons.Check, Theme.Ink).Fill(5f);
             var cell = parent.Add(new Alpha_ListItem_Component
@@ -68,7 +71,7 @@ public static class ShopKit
                 Item_Image = picture,
                 pointSelectedGO = pointer.SceneObject,
                 selectedGo = equipped.SceneObject,
-                lockedGo = parent.Icon(Icons.Lock, Theme.Muted, "Locked").At(Anchor.TopRight, -10f, -10f, 26f, 26f).SceneObject,
+                lockedGo = locked.SceneObject,
             });
             parent.Require<Button>().OnClick(cell.SelectItem);
             return cell;

@@ -1,3 +1,4 @@
+using Kelvarin.Game.OlderSet.Menus;
 using Kelvarin.Game.Tutorial;
 using GameState = Kelvarin.Game.Tutorial.NewUserSceneControl.GameState;
 
@@ -144,6 +145,6 @@ public static class TutorialLayout
     {
         content.Veil("Backdrop", 0.78f);
         content.Title("Training complete", Theme.TitleSize, align: TextAlign.Center).At(Anchor.Center, 0f, 0f, 1200f, 56f);
-        return new Page { pageParent = content.SceneObject };
+        return new DonePage { pageParent = content.SceneObject };
     }
 }

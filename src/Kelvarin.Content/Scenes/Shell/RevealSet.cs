@@ -105,10 +105,6 @@ public sealed class RevealSet
         new Vector3(0f, 0.6f, -3.7f).LerpTo(new Vector3(-0.75f, 1.05f, -4.7f), share),
         Quaternion.Euler(Scalar.Lerp(-3f, -0.8f, share), 0f, 0f));
 
-    private ParticleSystem Emitter(ParticleStyle style, Material material)
-    {
-        var emitter = Root.AddChild("Emitter", Vector3.Up * Rooftop.DaisHeight);
-        emitter.Transform.LocalRotation = Quaternion.Euler(-90f, 0f, 0f);
-        return emitter.Add(new ParticleSystem { Style = style, Material = material, PlaysOnEnable = false });
-    }
+    private ParticleSystem Emitter(ParticleStyle style, Material material) =>
+        Root.AddEmitter("Emitter", style, material, Vector3.Up * Rooftop.DaisHeight, Emitters.Upward, playsOnEnable: false);
 }

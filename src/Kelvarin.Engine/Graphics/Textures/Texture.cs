@@ -67,23 +67,11 @@ public class Texture
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
     public void MarkChanged() => Version++;
 
-    public void Paint(Action<SKCanvas> draw)
-    {
-        DrawOn(Pixels, Width, Height, draw);
-        MarkChanged();
-    }
-
     public Color GetPixel(int x, int y)
     {
         var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
         float alpha = pixel[3];
         return alpha == 0 ? new Color(0, 0, 0, 0) : new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, alpha / 255);
-    }
-
-    public void SetPixel(int x, int y, Color color)
-    {
-        Store(Pixels.AsSpan((y * Width + x) * 4), color);
-        MarkChanged();
     }
 
     public void SavePng(string path)

@@ -1,10 +1,8 @@
 namespace Kelvarin.Game.Hud;
 
 /// <summary>One line of a <see cref="GenericMessageFeed"/>.</summary>
-public sealed class FeedMessage
+public sealed class FeedMessage : FeedLine
 {
-    public float m_Timer;
-    public string message = "";
     public int feedType;
 
     public FeedMessage(float t_Timer, int feedType) => (m_Timer, this.feedType) = (t_Timer, feedType);
@@ -14,12 +12,10 @@ public sealed class FeedMessage
 }
 
 /// <summary>One line of a <see cref="MessageFeed"/>: a kill, or a player's message.</summary>
-public sealed class KillFeedMessage
+public sealed class KillFeedMessage : FeedLine
 {
     public string m_Killer = "", m_HowKill = "", m_Killed = "";
     public Color m_killerColor, m_KilledColor;
-    public float m_Timer;
-    public string message = "";
     public bool isDone;
     public bool isMessage;
 

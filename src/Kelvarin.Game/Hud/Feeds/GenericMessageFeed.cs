@@ -17,6 +17,8 @@ public sealed class GenericMessageFeed : Component
     public List<Sprite?> icons = [];
     public bool rephresh;
 
+    private Action<PlayerKillFeedWidget, FeedMessage>? show;
+
     public void AddKillFeed(string message, PlayerKillFeedType feedType)
     {
         feedMessages.Insert(0, new FeedMessage(message, (int)feedType, killFeedTime));
@@ -33,30 +35,7 @@ public sealed class GenericMessageFeed : Component
 
     public void UpdateKillFeed()
     {
-        for (var i = 0; i < feedMessages.Count && i < feedWidgets.Count; i++)
-        {
-            var line = feedMessages[i];
-            if (line.m_Timer <= 0f && !rephresh)
-                continue;
-
-            var widget = feedWidgets[i];
-            line.m_Timer -= Time.Delta;
-            if (widget.getCanvas() is { } canvas)
-                canvas.Alpha = line.m_Timer;
-            if (line.m_Timer <= 0f)
-            {
-                if (widget.GetGameObject().IsActiveSelf)
-                    widget.GetGameObject().SetActive(false);
-                feedMessages.RemoveAt(i);
-                continue;
-            }
-
-            if (!widget.GetGameObject().IsActiveSelf || rephresh)
-            {
-                widget.GetGameObject().SetActive(true);
-                widget.Display(line.message, line.feedType < icons.Count ? icons[line.feedType] : null);
-            }
-        }
+        FeedLines.Tick(feedMessages, feedWidgets, rephresh, fadeSpent: false, show ??= Show);
 
         // A line that moved up as the one above it ran out leaves its old widget behind.
         for (var i = feedMessages.Count; i < feedWidgets.Count; i++)
@@ -69,4 +48,7 @@ public sealed class GenericMessageFeed : Component
     }
 
     protected override void Update() => UpdateKillFeed();
+
+    private void Show(PlayerKillFeedWidget widget, FeedMessage line) =>
+        widget.Display(line.message, line.feedType < icons.Count ? icons[line.feedType] : null);
 }

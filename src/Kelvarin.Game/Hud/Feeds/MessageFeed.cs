@@ -11,6 +11,14 @@ public sealed class MessageFeed : Component
     public List<KillFeedMessage> m_KillFeed = [];
     public bool k_Rephresh;
 
+    private static readonly Action<MessageFeedWidget, KillFeedMessage> Show = (widget, line) =>
+    {
+        if (line.isMessage)
+            widget.Display(line.m_Killer, line.message, Color.White);
+        else
+            widget.Display(line.m_Killer, line.m_Killed, line.m_killerColor, line.m_KilledColor);
+    };
+
     public void OnJoinMatch(string pName, bool join) =>
         Add(new KillFeedMessage(pName, join ? "joined match" : "left match", Color.White, killFeedTime));
 
@@ -35,37 +43,7 @@ public sealed class MessageFeed : Component
 
     public void UpdateKillFeed()
     {
-        for (var i = 0; i < m_KillFeed.Count && i < killFeedUI.Count; i++)
-        {
-            var line = m_KillFeed[i];
-            var widget = killFeedUI[i];
-            if (line.m_Timer <= 0f && !k_Rephresh)
-            {
-                if (widget.getCanvas() is { } faded)
-                    faded.Alpha = 0f;
-                continue;
-            }
-
-            line.m_Timer -= Time.Delta;
-            if (widget.getCanvas() is { } canvas)
-                canvas.Alpha = line.m_Timer;
-            if (line.m_Timer <= 0f)
-            {
-                if (widget.GetGameObject().IsActiveSelf)
-                    widget.GetGameObject().SetActive(false);
-                m_KillFeed.RemoveAt(i);
-                continue;
-            }
-
-            if (!widget.GetGameObject().IsActiveSelf || k_Rephresh)
-            {
-                widget.GetGameObject().SetActive(true);
-                if (line.isMessage)
-                    widget.Display(line.m_Killer, line.message, Color.White);
-                else
-                    widget.Display(line.m_Killer, line.m_Killed, line.m_killerColor, line.m_KilledColor);
-            }
-        }
+        FeedLines.Tick(m_KillFeed, killFeedUI, k_Rephresh, fadeSpent: true, Show);
 
         k_Rephresh = false;
     }

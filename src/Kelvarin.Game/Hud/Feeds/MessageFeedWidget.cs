@@ -1,13 +1,11 @@
 namespace Kelvarin.Game.Hud;
 
 /// <summary>A feed or chat line: two texts, and a weapon image between them for kills.</summary>
-public sealed class MessageFeedWidget : Component
+public sealed class MessageFeedWidget : FeedLineWidget
 {
     public required Label firstText, secondText;
     public Image? wepImage;
     public Color defaultColor;
-    public CanvasGroup? _canvas;
-    public SceneObject? gObject;
 
     public void Display(string killer, string deadPlayer, Color killerColor, Color deadColor)
     {
@@ -30,10 +28,4 @@ public sealed class MessageFeedWidget : Component
         (firstText.Text, firstText.Color) = ("", defaultColor);
         (secondText.Text, secondText.Color) = ("", defaultColor);
     }
-
-    public CanvasGroup? getCanvas() => _canvas ??= Get<CanvasGroup>();
-
-    public SceneObject GetGameObject() => gObject ??= SceneObject;
-
-    protected override void Wake() => _canvas ??= Get<CanvasGroup>();
 }

@@ -1,13 +1,11 @@
 namespace Kelvarin.Game.Hud;
 
 /// <summary>A feed line of one text and an icon.</summary>
-public sealed class PlayerKillFeedWidget : Component
+public sealed class PlayerKillFeedWidget : FeedLineWidget
 {
     public required Label messagetext;
     public Image? wepImage;
     public OpenCloseMotion? openCloseMotion;
-    public CanvasGroup? _canvas;
-    public SceneObject? gObject;
 
     public void Display(string message, Sprite? icon)
     {
@@ -26,10 +24,4 @@ public sealed class PlayerKillFeedWidget : Component
         messagetext.Text = message;
         openCloseMotion?.Open(force: true);
     }
-
-    public CanvasGroup? getCanvas() => _canvas ??= Get<CanvasGroup>();
-
-    public SceneObject GetGameObject() => gObject ??= SceneObject;
-
-    protected override void Wake() => _canvas ??= Get<CanvasGroup>();
 }

@@ -36,19 +36,9 @@ public sealed class CapturePointUIHandler : Singleton<CapturePointUIHandler>, Mo
 
     public void OnEnterZone(int location)
     {
-        if (location == 0)
-        {
-            mainPointOpen = false;
-            mainCapturePoint.gameObject?.SetActive(false);
-            captureObjectiveText?.SceneObject.SetActive(false);
-            CancelCalls(nameof(OpenMain));
-            return;
-        }
-
-        currentLocation = (CapturePoint_Mode.CapturePointLocation)location;
-        mainPointOpen = true;
-        CancelCalls(nameof(OpenMain));
-        CallLater(OpenMain, 0.15f);
+        mainPointOpen = mainCapturePoint.EnterZone(this, location, captureObjectiveText, OpenMain);
+        if (mainPointOpen)
+            currentLocation = (CapturePoint_Mode.CapturePointLocation)location;
     }
 
     public void UpdateScore(int own, int other)
@@ -75,20 +65,8 @@ public sealed class CapturePointUIHandler : Singleton<CapturePointUIHandler>, Mo
                 || capturePointMode?.getCapturePointData(currentLocation) is not { } data)
                 return;
 
-            mainCapturePoint.location = currentLocation;
-            var name = currentLocation.ToString();
-            if (mainCapturePoint.captureName is not null)
-                mainCapturePoint.captureName.Text = name;
-            mainCapturePoint.ownerShip = data.ownerShipPercent;
-            if (mainCapturePoint.fillImage is not null)
-                (mainCapturePoint.fillImage.FillAmount, mainCapturePoint.fillImage.Color) =
-                    (data.ownerShipPercent, capturePointMode.getColor(data.owner));
-            var held = capturePointMode.isOwner(data.owner) && data.ownerShipPercent == 1f;
-            if (captureObjectiveText is not null)
-                captureObjectiveText.Text = (held ? "Defending " : "Capturing ") + name;
-            mainCapturePoint.ownerImage?.SetActive(held);
-            captureObjectiveText?.SceneObject.SetActive(true);
-            mainCapturePoint.gameObject?.SetActive(true);
+            var held = Held(data);
+            mainCapturePoint.Open(currentLocation, data, capturePointMode.getColor(data.owner), held, Objective(held), captureObjectiveText);
         }
         catch (Exception error)
         {
@@ -103,14 +81,13 @@ public sealed class CapturePointUIHandler : Singleton<CapturePointUIHandler>, Mo
             || capturePointMode?.getCapturePointData(header.location) is not { } data)
             return;
 
-        header.ownerShip = data.ownerShipPercent;
-        if (header.fillImage is not null)
-            header.fillImage.Color = capturePointMode.getColor(data.owner);
-        var held = capturePointMode.isOwner(data.owner) && data.ownerShipPercent == 1f;
-        if (main && captureObjectiveText is not null)
-            captureObjectiveText.Text = (held ? "Defending " : "Capturing ") + header.location;
-        header.ownerImage?.SetActive(held);
+        var held = Held(data);
+        header.Refresh(data, capturePointMode.getColor(data.owner), held, Objective(held), main ? captureObjectiveText : null);
     }
+
+    private static string Objective(bool held) => held ? "Defending " : "Capturing ";
+
+    private bool Held(CapturePointData data) => capturePointMode!.isOwner(data.owner) && data.ownerShipPercent == 1f;
 
     private void Unsubscribe()
     {

@@ -24,19 +24,9 @@ public sealed class SecurePointUIHandler : Component
 
     public void OnEnterZone(int location)
     {
-        if (location == 0)
-        {
-            mainPointOpen = false;
-            mainCapturePoint.gameObject?.SetActive(false);
-            captureObjectiveText?.SceneObject.SetActive(false);
-            CancelCalls(nameof(OpenMain));
-            return;
-        }
-
-        currentLocation = (CapturePoint_Mode.CapturePointLocation)location;
-        mainPointOpen = true;
-        CancelCalls(nameof(OpenMain));
-        CallLater(OpenMain, 0.15f);
+        mainPointOpen = mainCapturePoint.EnterZone(this, location, captureObjectiveText, OpenMain);
+        if (mainPointOpen)
+            currentLocation = (CapturePoint_Mode.CapturePointLocation)location;
     }
 
     public void UpdateScore()
@@ -61,18 +51,7 @@ public sealed class SecurePointUIHandler : Component
                 || securePoint?.getCapturePointData(currentLocation) is not { } data)
                 return;
 
-            mainCapturePoint.location = currentLocation;
-            var name = currentLocation.ToString();
-            if (mainCapturePoint.captureName is not null)
-                mainCapturePoint.captureName.Text = name;
-            mainCapturePoint.ownerShip = data.ownerShipPercent;
-            if (mainCapturePoint.fillImage is not null)
-                mainCapturePoint.fillImage.FillAmount = data.ownerShipPercent;
-            if (captureObjectiveText is not null)
-                captureObjectiveText.Text = (data.owner == Team.Blue ? "Securing " : "Defending ") + name;
-            captureObjectiveText?.SceneObject.SetActive(true);
-            mainCapturePoint.gameObject?.SetActive(true);
-            mainCapturePoint.ownerImage?.SetActive(data.ownerShipPercent >= 1f);
+            mainCapturePoint.Open(currentLocation, data, null, data.ownerShipPercent >= 1f, Objective(data), captureObjectiveText);
         }
         catch (Exception error)
         {
@@ -86,11 +65,10 @@ public sealed class SecurePointUIHandler : Component
             || securePoint?.getCapturePointData(header.location) is not { } data)
             return;
 
-        header.ownerShip = data.ownerShipPercent;
-        if (main && captureObjectiveText is not null)
-            captureObjectiveText.Text = (data.owner == Team.Blue ? "Securing " : "Defending ") + header.location;
-        header.ownerImage?.SetActive(data.ownerShipPercent >= 1f);
+        header.Refresh(data, null, data.ownerShipPercent >= 1f, Objective(data), main ? captureObjectiveText : null);
     }
+
+    private static string Objective(CapturePointData data) => data.owner == Team.Blue ? "Securing " : "Defending ";
 
     private void Subscribe()
     {

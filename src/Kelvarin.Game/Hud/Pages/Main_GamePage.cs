@@ -3,20 +3,15 @@ using System.Globalization;
 namespace Kelvarin.Game.Hud;
 
 /// <summary>The page shown during play: header, controls, radar, feeds and toasts, and the pause, score and chat buttons.</summary>
-public sealed class Main_GamePage : Page
+public sealed class Main_GamePage : PlayHudPage
 {
-    public Transform? uiTools;
     public SceneObject? radarGO;
-    public SceneObject? headerGO;
     public GenericMessageFeed? killFeed;
     public GenericMessageFeed? gameEventFeed;
     public Pause_GamePage? pausePage;
-    public MessageFeedNotification? messageFeedNotification;
     public KillNotifier? killNotifier;
     public GameButtonCustomizer? gameButtonCustomizer;
 
-    private Action<int>? onPlayerDead;
-    private Action<string, string, bool, bool>? onMessageFeed, onTeamMessageFeed;
     private CapturePoint_Mode.CatureEvent? onCapturePointEvent;
     private Action<List<ControlRigController.RigElementData>>? onSavePosition;
 
@@ -36,14 +31,7 @@ public sealed class Main_GamePage : Page
     {
         base.Open(index);
         headerGO?.SetActive(true);
-        if (uiTools is not null)
-        {
-            uiTools.SceneObject.SetActive(true);
-            uiTools.SetParent(pageParent.Transform);
-
-            // Under the page's own buttons, which its look zone would otherwise cover.
-            uiTools.SiblingIndex = 0;
-        }
+        ShowTools();
 
         ControlRigController.GetInstance()?.EnableAllElements(true);
         SubscribeToEvents();
@@ -74,22 +62,9 @@ public sealed class Main_GamePage : Page
         }
     }
 
-    public void SubscribeToEvents()
+    public override void UnSubscribeToEvent()
     {
-        UnSubscribeToEvent();
-        MatchPlayerEvents.Current.OnPlayersDeath.Add(onPlayerDead ??= OnPlayerDead);
-        MatchEvents.Current.OnGlobalChat.Add(onMessageFeed ??= OnMessageFeed);
-        MatchEvents.Current.OnTeamChat.Add(onTeamMessageFeed ??= OnTeamMessageFeed);
-    }
-
-    public void UnSubscribeToEvent()
-    {
-        if (onPlayerDead is not null)
-            MatchPlayerEvents.Current.OnPlayersDeath.Remove(onPlayerDead);
-        if (onMessageFeed is not null)
-            MatchEvents.Current.OnGlobalChat.Remove(onMessageFeed);
-        if (onTeamMessageFeed is not null)
-            MatchEvents.Current.OnTeamChat.Remove(onTeamMessageFeed);
+        base.UnSubscribeToEvent();
         if (IsCapturePoint && onCapturePointEvent is not null)
             CapturePoint_Mode.OnCapturePointEvent -= onCapturePointEvent;
     }
@@ -103,14 +78,6 @@ public sealed class Main_GamePage : Page
         InGamePageManager.Open(InGamePageManager.Pages.PausePage, 1);
         pausePage?.OpenChatPanel();
     }
-
-    public void OnPlayerDead(int killer) => InGamePageManager.Open(InGamePageManager.Pages.KilledPage, killer);
-
-    public void OnMessageFeed(string playerName, string message, bool sameTeam, bool localPlayer) =>
-        messageFeedNotification?.OnMessageFeed(playerName, message, sameTeam, localPlayer);
-
-    public void OnTeamMessageFeed(string playerName, string message, bool sameTeam, bool localPlayer) =>
-        messageFeedNotification?.OnTeamMessageFeed(playerName, message, sameTeam, localPlayer);
 
     public void OnCaturePointEvent(CapturePoint_Mode.EventCodes eventCodes, CapturePoint_Mode.CapturePointLocation location, int amount)
     {

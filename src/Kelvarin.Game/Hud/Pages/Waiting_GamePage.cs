@@ -4,17 +4,12 @@ namespace Kelvarin.Game.Hud;
 /// The wait before a match: a plain panel until the local body exists, then the lobby's slots and countdown over the
 /// play HUD.
 /// </summary>
-public sealed class Waiting_GamePage : Page
+public sealed class Waiting_GamePage : PlayHudPage
 {
     public SceneObject? waitingPanel, inGameWaitingPanel;
-    public Transform? uiTools;
-    public SceneObject? headerGO;
-    public MessageFeedNotification? messageFeedNotification;
     public required WaitingLobbyView lobbyView;
 
     private Action<bool>? onPlayerSpawn;
-    private Action<int>? onPlayerDead;
-    private Action<string, string, bool, bool>? onMessageFeed, onTeamMessageFeed;
 
     /// <summary>Not hidden at registration: the match flow opens this page first.</summary>
     public override void Initialize() => lobbyView.page = this;
@@ -52,50 +47,27 @@ public sealed class Waiting_GamePage : Page
         InitPlayerStats();
         waitingPanel?.SetActive(false);
         inGameWaitingPanel?.SetActive(true);
-        if (uiTools is not null)
-        {
-            uiTools.SceneObject.SetActive(true);
-            uiTools.SetParent(pageParent.Transform);
-
-            // Under the page's own buttons, which its look zone would otherwise cover.
-            uiTools.SiblingIndex = 0;
-        }
+        ShowTools();
 
         ControlRigController.GetInstance()?.EnableAllElements(true);
     }
 
     public void InitPlayerStats() => lobbyView.InitPlayerStats();
 
-    public void SubscribeToEvents()
+    public override void SubscribeToEvents()
     {
-        UnSubscribeToEvent();
+        base.SubscribeToEvents();
         MatchPlayerEvents.Current.OnPlayerSpawn.Add(onPlayerSpawn ??= MatchPlayerEvents_OnPlayerSpawn);
-        MatchPlayerEvents.Current.OnPlayersDeath.Add(onPlayerDead ??= OnPlayerDead);
-        MatchEvents.Current.OnGlobalChat.Add(onMessageFeed ??= OnMessageFeed);
-        MatchEvents.Current.OnTeamChat.Add(onTeamMessageFeed ??= OnTeamMessageFeed);
     }
 
-    public void UnSubscribeToEvent()
+    public override void UnSubscribeToEvent()
     {
+        base.UnSubscribeToEvent();
         if (onPlayerSpawn is not null)
             MatchPlayerEvents.Current.OnPlayerSpawn.Remove(onPlayerSpawn);
-        if (onPlayerDead is not null)
-            MatchPlayerEvents.Current.OnPlayersDeath.Remove(onPlayerDead);
-        if (onMessageFeed is not null)
-            MatchEvents.Current.OnGlobalChat.Remove(onMessageFeed);
-        if (onTeamMessageFeed is not null)
-            MatchEvents.Current.OnTeamChat.Remove(onTeamMessageFeed);
     }
 
     public void MatchPlayerEvents_OnPlayerSpawn(bool firstSpawn) => OpenInGameWaiting();
-
-    public void OnPlayerDead(int killer) => InGamePageManager.Open(InGamePageManager.Pages.KilledPage, killer);
-
-    public void OnMessageFeed(string playerName, string message, bool sameTeam, bool localPlayer) =>
-        messageFeedNotification?.OnMessageFeed(playerName, message, sameTeam, localPlayer);
-
-    public void OnTeamMessageFeed(string playerName, string message, bool sameTeam, bool localPlayer) =>
-        messageFeedNotification?.OnTeamMessageFeed(playerName, message, sameTeam, localPlayer);
 
     public void GoHome()
     {

@@ -21,6 +21,18 @@ public static class CellLists
         cells.Clear();
     }
 
+    /// <summary>Moves the look to the cell at the index, and gives it; none when it is looked at already or not there.</summary>
+    public static Alpha_ListItem_Component? Look(this List<Alpha_ListItem_Component> cells, ref int looked, int index)
+    {
+        if (index == looked || cells.ElementAtOrDefault(index) is not { } cell)
+            return null;
+
+        cells.ElementAtOrDefault(looked)?.DeselectItem();
+        looked = index;
+        cell.SelectItem();
+        return cell;
+    }
+
     public static void MoveSelectedMark(this List<Alpha_ListItem_Component> cells, int from, int to)
     {
         cells.ElementAtOrDefault(from)?.SetItemSelectedState(false);

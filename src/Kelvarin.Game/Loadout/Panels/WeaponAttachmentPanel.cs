@@ -67,12 +67,9 @@ public sealed class WeaponAttachmentPanel : BasePanel, IListParent
 
     public void Select(int index)
     {
-        if (index == SelectedIndex || allList.ElementAtOrDefault(index) is not { } cell)
+        if (allList.Look(ref SelectedIndex, index) is not { } cell)
             return;
 
-        Looked?.DeselectItem();
-        SelectedIndex = index;
-        cell.SelectItem();
         slotOccupied = hasSlotAttach();
         var id = (int)cell.data!;
         if (slotOccupied)

@@ -85,12 +85,9 @@ public sealed class WeaponSkinPanel : Component, IListParent
 
     public void Select(int index)
     {
-        if (index == SelectedIndex || allList.ElementAtOrDefault(index) is not { } cell)
+        if (allList.Look(ref SelectedIndex, index) is not { } cell)
             return;
 
-        Looked?.DeselectItem();
-        SelectedIndex = index;
-        cell.SelectItem();
         parentPage.SetWeaponSkin(cell.key, false);
         UpdateUI();
     }

@@ -47,6 +47,9 @@ public abstract class BaseGameMode : NetworkComponent
     /// <summary>Engine time at which the local game started.</summary>
     public float matchStartTime;
 
+    private bool gameOverSent;
+    private bool gameOverHandled;
+
     public bool active { get; set; }
 
     public bool gameEnded { get; set; } = true;
@@ -71,12 +74,17 @@ public abstract class BaseGameMode : NetworkComponent
     /// <summary>Whether the room service names this client master right now.</summary>
     public bool isMasterClient => RoomClient.Current.IsMaster;
 
+    /// <summary>The settings whose clock and goal the set-up takes; none keeps the module's own.</summary>
+    protected virtual BaseModeSettings? ModeSettings => null;
+
     public virtual void LocalStart() { }
 
     public virtual PropertyTable SetupRealtimeRoomProperties() => [];
 
     public virtual void SetupGame(float networkMatchStartTime)
     {
+        if (ModeSettings is { } settings)
+            (MatchLength, MaxScore) = (settings.MatchLength, settings.MaxScore);
         gameStartTime = networkMatchStartTime;
         MatchEvents.onUpdateGoalScoreEvent(MaxScore);
     }
@@ -201,6 +209,44 @@ public abstract class BaseGameMode : NetworkComponent
         startedMatch = false;
         hasBaseInit = true;
         hasClosedMatch = false;
+    }
+
+    /// <summary>The master's first write: the mode's scores at zero, the set-up flag and the clock's start.</summary>
+    protected static PropertyTable StartProperties(PropertyTable scores)
+    {
+        scores[PropertiesKeys.GameSetup] = true;
+        scores[PropertiesKeys.GameStartTime] = RoomClient.Current.ServerTime;
+        return scores;
+    }
+
+    /// <summary>The master sends the end once, though a kill, a score tick and the clock may each find the match over.</summary>
+    protected void SendGameOverOnce(byte eventCode, byte[] content)
+    {
+        if (!gameOverSent)
+        {
+            gameOverSent = true;
+            SendEvent(eventCode, content);
+        }
+    }
+
+    /// <inheritdoc cref="SendGameOverOnce(byte, byte[])"/>
+    protected void SendGameOverOnce(byte eventCode, int[] content)
+    {
+        if (!gameOverSent)
+        {
+            gameOverSent = true;
+            SendEvent(eventCode, content);
+        }
+    }
+
+    /// <summary>True for the first game over that reaches this client; the match ends once, however many arrive.</summary>
+    protected bool FirstGameOver()
+    {
+        if (gameOverHandled)
+            return false;
+
+        gameOverHandled = true;
+        return true;
     }
 
     protected override void Wake()

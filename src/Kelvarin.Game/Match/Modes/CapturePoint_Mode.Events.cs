@@ -39,15 +39,8 @@ public sealed partial class CapturePoint_Mode
     /// <summary>The end, once, however many game-over events arrive.</summary>
     private void HandleGameOver(Team winner, int red, int blue)
     {
-        if (gameOverHandled)
-            return;
-
-        gameOverHandled = true;
-        (matchManager ?? MatchManager.GetInstance())?.EndGame_Team(winner);
-        (redScore, blueScore) = (red, blue);
-        ShowScores();
-        gameEnded = true;
-        Log.Info("Winner is " + winner + "|||-> Score: Red: " + red + " || Blue: " + blue);
+        if (FirstGameOver())
+            EndTeamGame(winner, red, blue);
     }
 
     private void HandleProtection(Team team, CapturePointLocation location, int[] content)

@@ -5,7 +5,7 @@ namespace Kelvarin.Game.Match;
 /// pulse; taking a point scores for the side and its conquerors, holding one scores again every tick, and kills add
 /// personal score. The first team to the goal, or the leader when the clock runs out, wins.
 /// </summary>
-public sealed partial class CapturePoint_Mode : BaseGameMode
+public sealed partial class CapturePoint_Mode : TeamGameMode
 {
     public enum CapturePointLocation
     {
@@ -56,20 +56,11 @@ public sealed partial class CapturePoint_Mode : BaseGameMode
     public CapturePoint? capturePointB;
     public CapturePoint? capturePointC;
 
-    public int redScore;
-    public int blueScore;
-
     /// <summary>The point zone the local player stands in, 0 when none.</summary>
     public readonly Signal<int> InZone = new();
 
     public float lastPulseTime;
     public float lastScoreUpdateTime;
-
-    /// <summary>The side of the last random pick, or of the last player who left.</summary>
-    public Team previousTeam = Team.None;
-
-    private bool gameOverSent;
-    private bool gameOverHandled;
 
     /// <summary>Local capture-point events; only while somebody listens are they raised.</summary>
     public static event CatureEvent OnCapturePointEvent
@@ -101,13 +92,11 @@ public sealed partial class CapturePoint_Mode : BaseGameMode
 
     public override PropertyTable SetupRealtimeRoomProperties()
     {
-        PropertyTable properties = new()
+        var properties = StartProperties(new()
         {
             [PropertiesKeys.RedScore] = 0,
             [PropertiesKeys.BlueScore] = 0,
-            [PropertiesKeys.GameSetup] = true,
-            [PropertiesKeys.GameStartTime] = RoomClient.Current.ServerTime,
-        };
+        });
         foreach (var point in Points)
         {
             properties[point.CaptureName] = CapturePoint.Neutral;
@@ -173,20 +162,8 @@ public sealed partial class CapturePoint_Mode : BaseGameMode
             UpdateRoomScore();
     }
 
-    public override void OnRealtimePlayerDisconnected(Player targetPlayer)
-    {
-        if (isInitialized && targetPlayer.Properties.TryGet<byte>(PropertiesKeys.playerTeam, out var team))
-            previousTeam = (Team)team;
-    }
-
-    public override int isGameOver(bool force)
-    {
-        UpdateRoomScore();
-        return TeamRules.Winner(redScore, blueScore, MaxScore, force);
-    }
-
     /// <summary>Every client: the points' ownership and both scores from the room.</summary>
-    public void UpdateRoomScore()
+    public override void UpdateRoomScore()
     {
         var room = RoomClient.Current.Room?.Properties;
         foreach (var point in Points)
@@ -258,21 +235,8 @@ public sealed partial class CapturePoint_Mode : BaseGameMode
         capturePointsHolder?.SetActive(false);
     }
 
-    private void ShowScores()
-    {
-        (ownerScore, otherScore) = TeamRules.FromSide(OwnTeam, redScore, blueScore);
-        (matchManager ?? MatchManager.GetInstance())?.UpdateScoreBoardEvent();
-    }
-
     /// <summary>The master, once: a pulse and a score tick of one frame may both find the goal reached.</summary>
-    private void SendGameOver(int winner, int red, int blue)
-    {
-        if (gameOverSent)
-            return;
-
-        gameOverSent = true;
-        SendEvent((byte)EventCodes.GameOver, [winner, red, blue]);
-    }
+    private void SendGameOver(int winner, int red, int blue) => SendGameOverOnce((byte)EventCodes.GameOver, [winner, red, blue]);
 
     /// <summary>The listeners of <see cref="OnCapturePointEvent"/>; they belong to the world, as every hub does.</summary>
     private sealed class CaptureEventList

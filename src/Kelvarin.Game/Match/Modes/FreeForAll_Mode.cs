@@ -17,30 +17,18 @@ public sealed class FreeForAll_Mode : BaseGameMode
     /// <summary>The local player's kill count as last read.</summary>
     public int playerScore;
 
-    private bool gameOverSent;
-    private bool gameOverHandled;
-
-    private static BaseModeSettings? Settings => GameSettingsManager.GetInstance()?.gameModeSettings.freeForAllMatchSettings;
+    protected override BaseModeSettings? ModeSettings => GameSettingsManager.GetInstance()?.gameModeSettings.freeForAllMatchSettings;
 
     public override void LocalStart() => UpdateRoomScore();
 
     public override PropertyTable SetupRealtimeRoomProperties()
     {
-        MatchLength = Settings?.MatchLength ?? MatchLength;
-        return new()
+        MatchLength = ModeSettings?.MatchLength ?? MatchLength;
+        return StartProperties(new()
         {
             [PropertiesKeys.topPlayer] = (byte)0,
             [PropertiesKeys.topPlayerScore] = (byte)0,
-            [PropertiesKeys.GameSetup] = true,
-            [PropertiesKeys.GameStartTime] = RoomClient.Current.ServerTime,
-        };
-    }
-
-    public override void SetupGame(float networkMatchStartTime)
-    {
-        if (Settings is { } settings)
-            (MatchLength, MaxScore) = (settings.MatchLength, settings.MaxScore);
-        base.SetupGame(networkMatchStartTime);
+        });
     }
 
     public override Team SelectTeam(int playerID, Team oldTeam) => Team.Free;
@@ -141,10 +129,9 @@ public sealed class FreeForAll_Mode : BaseGameMode
     /// <summary>Every client, once: every player level with the winning count has won.</summary>
     public void HandleGameOver(int winnerScore, int winnderId)
     {
-        if (gameOverHandled)
+        if (!FirstGameOver())
             return;
 
-        gameOverHandled = true;
         UpdateRoomScore();
         var local = RoomClient.Current.LocalPlayer;
         var won = (winnderId != 0 && winnderId == local.ActorNumber)
@@ -156,14 +143,7 @@ public sealed class FreeForAll_Mode : BaseGameMode
 
     public void lateUpdateScore() => UpdateRoomScore();
 
-    private void SendGameOver(byte score, byte winner)
-    {
-        if (gameOverSent)
-            return;
-
-        gameOverSent = true;
-        SendEvent((byte)EventCodes.GameOver, [score, winner]);
-    }
+    private void SendGameOver(byte score, byte winner) => SendGameOverOnce((byte)EventCodes.GameOver, [score, winner]);
 
     private void WriteLeader(Player? leaver)
     {

@@ -37,6 +37,13 @@ public sealed partial class ImpactManager : NetworkSingleton<ImpactManager>
 
     public void NetSpawnBulletHitEffect(Vector3 position, Vector3 normal, byte matID)
     {
+        // Any player may send it, and an effect at no real place would spoil the bounds of what is drawn.
+        if (!position.IsValid || !normal.IsValid)
+        {
+            Log.Warning("Dropped a hit effect without a valid place.");
+            return;
+        }
+
         if (!netImpactObjects.TryGetValue(matID, out var kind))
         {
             Log.Warning("No Mat ID for " + matID);

@@ -86,7 +86,7 @@ public sealed class Grenade : NetworkComponent
     {
         myNetworkView ??= View;
         myRigidbody ??= Get<RigidBody>();
-        myNetworkView.On("NetworkExplode", CallFrom.Anyone, NetworkExplode);
+        myNetworkView.On("NetworkExplode", CallFrom.Owner, NetworkExplode);
     }
 
     protected override void OnEnabled()

@@ -69,7 +69,15 @@ public sealed partial class LocomotiveAbility
             if (data is null)
                 return;
 
-            lastDodgeAnim = System.Text.Encoding.ASCII.GetString(data);
+            // The name goes to the animator, so only a dodge that this body knows is taken.
+            var name = System.Text.Encoding.ASCII.GetString(data);
+            if (!dodgePair.Exists(pair => pair.Value == name))
+            {
+                Log.Warning("Dropped an unknown dodge from a peer.");
+                return;
+            }
+
+            lastDodgeAnim = name;
         }
 
         if (state == NetworkMovementState.AimLocomotion && networkMovementState == NetworkMovementState.Dodge)
