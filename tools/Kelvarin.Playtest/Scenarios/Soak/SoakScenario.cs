@@ -160,7 +160,8 @@ public sealed class SoakScenario : Scenario
         var result = Agree(players, kind);
         foreach (var player in players)
             player.Click("Continue").UntilSees("Back").Click("Back").UntilMenu(20f);
-        foreach (var player in players.Where(each => !regulars.Contains(each)))
+        // A newcomer closes its game when the match is over, whether it played to the end or left.
+        foreach (var player in play.Players.Where(each => !regulars.Contains(each)).ToList())
             player.Quit();
         regulars[0].Wait(1f);
 
