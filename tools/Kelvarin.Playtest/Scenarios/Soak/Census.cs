@@ -82,7 +82,8 @@ public static class Census
         return false;
     }
 
-    private static bool HoldsHandlers(Type type) => type.IsGenericType && type.GetGenericArguments() is [var element]
+    private static bool HoldsHandlers(Type type) =>
+        (type.IsArray ? type.GetElementType() : type.IsGenericType && type.GetGenericArguments() is [var only] ? only : null) is { } element
         && (typeof(Delegate).IsAssignableFrom(element) || element.IsInterface && element.Name.EndsWith("Listener", StringComparison.Ordinal));
 
     private static void Add(SortedDictionary<string, int> counts, string name, int count) =>
