@@ -303,10 +303,11 @@ public sealed class SoakScenario : Scenario
     }
 
     /// <summary>
-    /// The late matches hold no more memory than the early ones, within half of what one match adds while it runs. A match
-    /// left behind in one world at each match would pass that well before the two windows, five matches or more apart; a whole world
-    /// of a player who left is larger still; and what is smaller, a leaked listener, the census catches exactly. The
-    /// samples of one run differ by less, as what the menu shows and who played last vary.
+    /// The late matches hold no more memory than the early ones, within what one match adds while it runs (some 7 MB for
+    /// three or four players). A match left behind by even one of the worlds at each match would add a third of that or
+    /// more each time, so more than the tolerance over the five matches or more between the two windows; a whole world of
+    /// a player who left is larger still; and what is smaller, a leaked listener, the census catches exactly. Averages of
+    /// five matches differ by up to about 5 MB within one run, as what the menu shows and who played last vary.
     /// </summary>
     private void CheckMemory()
     {
@@ -317,7 +318,7 @@ public sealed class SoakScenario : Scenario
         var late = menuMemory.TakeLast(Window).Average();
         var match = matchMemory.Zip(menuMemory, (during, after) => (double)(during - after)).Average();
         Say($"memory: {Mb((long)early)} MB early, {Mb((long)late)} MB late, {Mb((long)match)} MB for a running match");
-        if (late - early > match / 2)
+        if (late - early > match)
             throw new ScenarioException($"Expected no growth of memory, not {Mb((long)early)} MB early and {Mb((long)late)} MB late.");
     }
 
