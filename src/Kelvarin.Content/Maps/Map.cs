@@ -75,6 +75,9 @@ public sealed class Map
         level.Add(new Atmosphere { Lighting = Lighting });
         site.Value.Build(level);
         AddBoundary(level, Area);
+
+        // Links the ledge walls' holds into jumps, corners and turns round once the level's colliders exist.
+        level.Add<GamePlayUtilsManager>();
         return level;
     }
 

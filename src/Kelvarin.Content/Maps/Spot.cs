@@ -8,6 +8,9 @@ public readonly record struct Spot(Vector3 Position, float Yaw)
     {
     }
 
+    /// <summary>Standing at one place and looking towards another, as a spawn looks out of its base.</summary>
+    public static Spot Facing(float x, float z, float towardX, float towardZ) => new(x, z, new Vector3(towardX - x, 0, towardZ - z).Heading);
+
     /// <summary>Metres across the square that is kept clear around a spawn.</summary>
     public static float Width => 1.5f;
 

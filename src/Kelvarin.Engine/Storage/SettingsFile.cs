@@ -63,12 +63,27 @@ internal sealed class SettingsFile : IDisposable
         if (!File.Exists(path))
             return [];
         if (Json.TryRead<Dictionary<string, Value?>>(File.ReadAllText(path), out var stored))
-            return stored;
+            return WithoutEndlessNumbers(stored);
 
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
         File.Move(path, aside);
         Log.Warning($"The settings file was damaged and has been set aside as {aside}.");
         return [];
+    }
+
+    /// <summary>A number too large for a float reads as infinite, which could be neither used nor written back.</summary>
+    private static Dictionary<string, Value?> WithoutEndlessNumbers(Dictionary<string, Value?> stored)
+    {
+        foreach (var (key, value) in stored)
+        {
+            if (value?.Float is { } number && !float.IsFinite(number))
+            {
+                stored.Remove(key);
+                Log.Warning($"The setting '{key}' was out of range and has been forgotten.");
+            }
+        }
+
+        return stored;
     }
 
     public sealed record Value(

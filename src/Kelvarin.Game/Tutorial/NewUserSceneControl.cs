@@ -35,6 +35,7 @@ public sealed partial class NewUserSceneControl : Singleton<NewUserSceneControl>
     private readonly Dictionary<GameState, ScenePanel> _allScenePanels = [];
     private PlayerController? _playerController;
     private HudMarker? endMarker;
+    private bool leaving;
 
     /// <summary>The offline player's controller, fetched once.</summary>
     public PlayerController? playerController => _playerController ??= MatchInitializer.GetInstance()?.playerController;
@@ -73,10 +74,25 @@ public sealed partial class NewUserSceneControl : Singleton<NewUserSceneControl>
             gotItGO?.SetActive(false);
         }
 
-        if (currentState != GameState.Tutorial_Done)
+        if (currentState != GameState.Tutorial_Done || leaving)
             return;
 
         Settings.SetInt(GameKeys.TUTORIAL_COMPLETE, 1);
+        ReturnToMenu();
+    }
+
+    /// <summary>Leaves the yard before the end, by the pause card; the tutorial stays unfinished and is pointed out again.</summary>
+    public void Leave()
+    {
+        if (!leaving)
+            ReturnToMenu();
+    }
+
+    public void showGotit() => gotItGO?.SetActive(true);
+
+    private void ReturnToMenu()
+    {
+        leaving = true;
         RoomClient.Current.OfflineMode = false;
         if (KelvarinGameManager.GetInstance() is not { } game)
             return;
@@ -92,8 +108,6 @@ public sealed partial class NewUserSceneControl : Singleton<NewUserSceneControl>
         game.LoadLevel_Async(KelvarinGameManager.GameScenes.MainMenu, waitForPlayerInput: false);
         Scheduler.Run(ReconnectAfterLeaving());
     }
-
-    public void showGotit() => gotItGO?.SetActive(true);
 
     public NetworkPlayer? SpawnPlayer()
     {

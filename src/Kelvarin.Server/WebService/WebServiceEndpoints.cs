@@ -24,7 +24,7 @@ public static class WebServiceEndpoints
     private static async Task<WebReply> Answer(HttpContext context, WebServiceServer server)
     {
         if (!context.Request.HasFormContentType)
-            return new WebReply(415, """{"success":false,"message":"Send a form."}""");
+            return Unread(context, new WebReply(415, """{"success":false,"message":"Send a form."}"""));
 
         try
         {
@@ -34,7 +34,17 @@ public static class WebServiceEndpoints
         }
         catch (Exception fault) when (fault is BadHttpRequestException or InvalidDataException or IOException)
         {
-            return new WebReply(400, """{"success":false,"message":"The request is too large or broken."}""");
+            return Unread(context, new WebReply(400, """{"success":false,"message":"The request is too large or broken."}"""));
         }
+    }
+
+    /// <summary>
+    /// The rest of a refused body is never read, and the host may drop the connection rather than read it, so the client
+    /// is told not to send its next request on this one.
+    /// </summary>
+    private static WebReply Unread(HttpContext context, WebReply reply)
+    {
+        context.Response.Headers.Connection = "close";
+        return reply;
     }
 }

@@ -119,6 +119,45 @@ public sealed class MatchMapTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Maps))]
+    public void Every_spawn_point_looks_out_over_open_ground_not_at_a_wall_or_a_drop_and_leaves_the_camera_room_behind_the_body(string name)
+    {
+        const float open = 8f;
+
+        // Where the camera hangs behind the head, to the right; a wall nearer than that pulls it into the head.
+        var camera = new Vector3(0.5f, 0f, -3.3f);
+        Load(name);
+        var blocked = new List<string>();
+        foreach (var point in AllPoints())
+        {
+            // A body is brought in up to half a metre to either side of the point.
+            var (eye, ahead) = (point.Transform.Position with { Y = 1.5f }, point.Transform.Forward);
+            foreach (var side in (float[])[-0.5f, 0f, 0.5f])
+            {
+                var from = eye + point.Transform.Right * side;
+                if (Cast.Ray(from, ahead, out var hit, open, Solid))
+                    blocked.Add($"{point.SceneObject.Name} at {from.Flat} faces {hit.Collider.SceneObject.Name} {hit.Distance:0.0} m away");
+            }
+
+            // Nor at a drop: the first steps ahead are ground to walk on.
+            var foot = point.Transform.Position with { Y = 0f };
+            for (var step = 1; step <= open; step++)
+            {
+                if (!map.Navigation.TryNearest(foot + ahead * step, 0.8f, out var ground) || MathF.Abs(ground.Y) > 0.3f)
+                {
+                    blocked.Add($"{point.SceneObject.Name} at {foot.Flat} looks out over no ground {step} m ahead");
+                    break;
+                }
+            }
+
+            var behind = point.Transform.Rotation * camera;
+            if (Cast.Ray(eye, behind.Normalized, out var back, behind.Length(), Solid))
+                blocked.Add($"{point.SceneObject.Name} at {eye.Flat} has {back.Collider.SceneObject.Name} {back.Distance:0.0} m behind, where the camera hangs");
+        }
+
+        Assert.True(blocked.Count == 0, string.Join(Environment.NewLine, blocked));
+    }
+
+    [Theory, MemberData(nameof(Maps))]
     public void The_two_teams_walk_about_as_far_from_their_bases_to_each_point(string name)
     {
         Load(name);

@@ -28,6 +28,19 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void A_connection_made_before_anyone_signed_in_still_names_the_new_room_after_the_player()
+    {
+        using var rig = new MatchmakingRig();
+        var adam = rig.SignIn("Adam");
+        adam.Do(() => RoomClient.Current.Nickname = "");
+
+        adam.Click("Right/Battle").Click("Free for all");
+        rig.RunUntil(() => adam.SceneName == MatchmakingRig.Map);
+
+        Assert.Matches("^Adam's Game[0-9]{1,3}$", adam.Read(() => RoomClient.Current.Room!.Name));
+    }
+
+    [Fact]
     public void The_room_list_shows_the_rooms_of_the_chosen_region_and_its_row_joins_the_room()
     {
         using var rig = new MatchmakingRig();

@@ -17,33 +17,28 @@ public sealed class CourseEnduranceTests
     private static readonly LayerMask Solids = LayerMask.Of(Layers.Default);
 
     /// <summary>Where each move starts: before the blocks, under the ledges, between the run walls and behind the cover.</summary>
-    private static Vector3[] Stations =>
-    [
-        .. CourseGround.Blocks.Select(block => new Vector3(block.Lane, 0f, block.Z - 2f)),
-        CourseLedges.RouteStart,
-        CourseLedges.BlockStart,
-        new(CourseGround.WallLane, 0f, CourseGround.WallStart - 3f),
-        new(CoverStation.LowLane, 0f, CoverStation.Face - 1.5f),
-        new(CoverStation.HighLane, 0f, CoverStation.Face - 1.5f),
-    ];
+    private static Vector3[] Stations(KitYard yard) =>
+        [.. yard.Blocks, yard.RouteStart, yard.WallRun.At, yard.LowCover.At, yard.HighCover.At];
 
+    /// <summary>On the course, and on the kit of a map's yard.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public void Ten_minutes_of_random_input_at_the_stations_never_leave_the_body_stuck_sunk_or_inside_a_solid(int seed)
+    [InlineData(KitYard.OnTheCourse, 1)]
+    [InlineData(KitYard.OnTheCourse, 2)]
+    [InlineData(KitYard.OnTheCourse, 3)]
+    [InlineData(KitYard.OnTheCourse, 4)]
+    [InlineData(KitYard.OnTheCourse, 5)]
+    [InlineData(KitYard.OnDocksideKit, 6)]
+    [InlineData(KitYard.OnDocksideKit, 7)]
+    [InlineData(KitYard.OnDocksideKit, 8)]
+    public void Ten_minutes_of_random_input_at_the_stations_never_leave_the_body_stuck_sunk_or_inside_a_solid(string ground, int seed)
     {
         using var world = new TestWorld(seed);
-        GameContent.Install();
-        SceneDirector.Load("course");
-        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
-        var body = Scene.FindAll<PlayerController>()[0];
+        var yard = KitYard.Of(ground);
+        var body = yard.Load(world);
         var random = new Random(seed);
         var hands = new SceneObject("Hands");
         hands.Add(new Masher { random = random, buttons = ["Jump", "Jump", "Roll", "Dodge", "Fire1", "Fire2"] });
-        var stations = Stations;
+        var stations = Stations(yard);
         var trail = new List<string>();
         State? lastStep = null;
         var progressAt = Vector3.Zero;
@@ -81,23 +76,34 @@ public sealed class CourseEnduranceTests
         }
 
         hands.DestroyNow();
-        AssertAnswers(world, body);
+        AssertAnswers(world, body, yard.Spawn);
     }
 
     /// <summary>With the hands off, a live body comes back to its feet, and the stick carries it across open ground, aiming or not.</summary>
-    internal static void AssertAnswers(TestWorld world, PlayerController body)
+    internal static void AssertAnswers(TestWorld world, PlayerController body, Vector3 spawn)
     {
-        // A hang lasts until the player lets go, which Shift does; the fall may catch a ledge below, which is let go in turn.
+        // A hang lasts until the player lets go, and cover until the player rolls out, which Shift does; the fall may catch a
+        // ledge below, which is let go in turn.
         for (var frame = 0; frame < Longest / TestWorld.FrameTime && !(body.currentAbilityType == PlayerController.AbilityType.Locomotive
             && body.isGrounded()); frame++)
         {
-            if (body.currentAbilityType == PlayerController.AbilityType.Climb && frame % 2 == 0)
+            if (body.currentAbilityType is PlayerController.AbilityType.Climb or PlayerController.AbilityType.Cover && frame % 2 == 0)
                 Controls.Hold("Roll");
             world.Step();
         }
 
-        world.RunUntil(() => body is { currentAbilityType: PlayerController.AbilityType.Locomotive, networkPlayer.isDead: false }, Longest);
-        Place(body, CourseGround.Spawn, 0f);
+        for (var frame = 0; frame < Longest / TestWorld.FrameTime && body is not
+        {
+            currentAbilityType: PlayerController.AbilityType.Locomotive,
+            networkPlayer.isDead: false
+        }; frame++)
+        {
+            world.Step();
+        }
+
+        Assert.True(body is { currentAbilityType: PlayerController.AbilityType.Locomotive, networkPlayer.isDead: false },
+            $"The body back on its feet, not in {body.currentAbilityType} at {body.myTransform!.Position}, {(body.networkPlayer!.isDead ? "dead" : "alive")}.");
+        Place(body, spawn, 0f);
         world.Run(1f);
         var from = body.myTransform!.Position;
         for (var frame = 0; frame < 90; frame++)

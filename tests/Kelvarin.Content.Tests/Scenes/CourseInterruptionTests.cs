@@ -1,4 +1,3 @@
-using Kelvarin.Content.Scenes;
 using Kelvarin.Engine.Input;
 using ClimbStates = Kelvarin.Game.Character.ClimbAbility.ClimbStates;
 
@@ -10,29 +9,33 @@ public sealed class CourseInterruptionTests
 
     public enum Interruption { Death, Grenade, Switch }
 
-    public static TheoryData<Move, Interruption> Cases()
+    public static TheoryData<string, Move, Interruption> Cases()
     {
-        var cases = new TheoryData<Move, Interruption>();
-        foreach (var move in Enum.GetValues<Move>())
+        var cases = new TheoryData<string, Move, Interruption>();
+        foreach (var ground in (string[])[KitYard.OnTheCourse, KitYard.OnDocksideKit])
         {
-            foreach (var interruption in Enum.GetValues<Interruption>())
-                cases.Add(move, interruption);
+            foreach (var move in Enum.GetValues<Move>())
+            {
+                foreach (var interruption in Enum.GetValues<Interruption>())
+                    cases.Add(ground, move, interruption);
+            }
         }
 
         return cases;
     }
 
-    /// <summary>Cut into the middle of each move: the body comes out free, clear of the obstacle and back on its feet, armed.</summary>
+    /// <summary>
+    /// Cut into the middle of each move, on the course and on a map's kit: the body comes out free, clear of the obstacle and
+    /// back on its feet, armed.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_move_cut_short_leaves_the_body_free_and_back_in_locomotion(Move move, Interruption interruption)
+    public void Each_move_cut_short_leaves_the_body_free_and_back_in_locomotion(string ground, Move move, Interruption interruption)
     {
         using var world = new TestWorld();
-        GameContent.Install();
-        SceneDirector.Load("course");
-        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
-        var body = Scene.FindAll<PlayerController>()[0];
-        Begin(world, body, move);
+        var yard = KitYard.Of(ground);
+        var body = yard.Load(world);
+        Begin(world, body, yard, move);
 
         if (interruption == Interruption.Death)
         {
@@ -63,24 +66,28 @@ public sealed class CourseInterruptionTests
             CourseEnduranceTests.AssertSound(body, strict: true);
         }
 
-        CourseEnduranceTests.AssertAnswers(world, body);
+        CourseEnduranceTests.AssertAnswers(world, body, yard.Spawn);
         // Whatever the move made of the switch, a weapon is in the hands and ready once the body is on its feet.
         world.RunUntil(() => body.playerInventory is { isSwitchingWeapon: false, currentWeaponObject: not null }, 3f);
     }
 
-    private static void Begin(TestWorld world, PlayerController body, Move move)
+    private static void Begin(TestWorld world, PlayerController body, KitYard yard, Move move)
     {
         var climb = (ClimbAbility)body.GetAbility(PlayerController.AbilityType.Climb)!;
         switch (move)
         {
-            case Move.Vault:
-                var (_, lane, face) = CourseGround.Blocks[0];
-                CourseEnduranceTests.Place(body, new Vector3(lane, 0f, face - 4f), 0f);
-                Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 3f, jump: () => body.myTransform!.Position.Z > face - 1.2f);
+            case Move.Vault or Move.WallRun:
+                var (start, ability) = move == Move.Vault ? (yard.Vault, PlayerController.AbilityType.Vault) : (yard.WallRun, PlayerController.AbilityType.WallRun);
+                CourseEnduranceTests.Place(body, start.At, start.Yaw);
+
+                // The stick runs the body the way the camera looks.
+                GameCameraRig.GetInstance()!.newX = start.Yaw;
+                world.Run(0.5f);
+                Until(world, () => body.currentAbilityType == ability, 3f, jump: () => start.InReach(body.myTransform!.Position));
                 world.Run(0.3f);
                 break;
             case Move.Hang or Move.LedgeJump:
-                CourseEnduranceTests.Place(body, CourseLedges.RouteStart, 0f);
+                CourseEnduranceTests.Place(body, yard.RouteStart, yard.RouteYaw);
                 world.Step();
                 Until(world, () => climb.currentState == ClimbStates.Stationary, 3f, jump: () => body.currentAbilityType != PlayerController.AbilityType.Climb,
                     vertical: 0f);
@@ -92,14 +99,8 @@ public sealed class CourseInterruptionTests
                 }
 
                 break;
-            case Move.WallRun:
-                CourseEnduranceTests.Place(body, new Vector3(CourseGround.WallLane + 1.2f, 0f, CourseGround.WallStart - 4f), 0f);
-                Until(world, () => body.currentAbilityType == PlayerController.AbilityType.WallRun, 3f,
-                    jump: () => body.myTransform!.Position.Z > CourseGround.WallStart - 1f);
-                world.Run(0.3f);
-                break;
             case Move.Cover:
-                CourseEnduranceTests.Place(body, new Vector3(CoverStation.LowLane, 0f, CoverStation.Face - 1.5f), 0f);
+                CourseEnduranceTests.Place(body, yard.LowCover.At, yard.LowCover.Yaw);
                 world.Run(0.5f);
                 Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Cover, 2f, roll: true, vertical: 0f);
                 world.Run(0.4f);

@@ -76,6 +76,32 @@ public sealed class CourseStandingVaultTests
         }
     }
 
+    /// <summary>
+    /// A box as deep as the landing probe nearly reaches, such as a crate: the landing found just past its far face is moved out
+    /// until the body is clear of it, so the clip does not end with the body in the box.
+    /// </summary>
+    [Theory]
+    [InlineData(1.1f, 1.1f)]
+    [InlineData(1f, 1.05f)]
+    [InlineData(1.1f, 0.7f)]
+    public void A_vault_over_a_deep_box_lands_clear_of_its_far_face(float height, float depth)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var box = new SceneObject("Box") { Transform = { Position = new Vector3(0f, height / 2f, -16f + depth / 2f) } };
+        box.Add(new BoxCollider { Size = new Vector3(1.1f, height, depth) });
+        CourseEnduranceTests.Place(body, new Vector3(0f, 0f, -16.4f), 0f);
+        world.Run(0.3f);
+
+        Cross(world, body);
+        var vault = (VaultAbility)body.GetAbility(PlayerController.AbilityType.Vault)!;
+        Assert.Equal(VaultType.LowVault, vault.currentType);
+        Assert.True(body.myTransform!.Position.Z > -16f + depth + 0.2f, $"The body beyond the box, not at {body.myTransform.Position}.");
+    }
+
     private static void Cross(TestWorld world, PlayerController body)
     {
         for (var frame = 0; frame < 20 && body.currentAbilityType != PlayerController.AbilityType.Vault; frame++)

@@ -184,6 +184,37 @@ public sealed class TutorialTests : IDisposable
         world.RunUntil(() => SceneDirector.Current?.Name == "connection", 5f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeLeadsOutBeforeTheEndWithoutStoringTheTutorialAsComplete(bool playing)
+    {
+        if (playing)
+        {
+            StartLessons();
+            world.Run(0.6f);
+            var lesson = control.currentPanel!.panel;
+            world.Tap(Key.Escape);
+            world.Step();
+            Assert.True(WidgetFinder.Find("Controls Card/Leave")?.ClickPoint is not null, "no way out on the controls card");
+            Assert.False(lesson.IsActive, "the lesson card over the controls card");
+            world.Click("Controls Card/Resume");
+            world.Step();
+            Assert.True(lesson.IsActive, "the lesson card gone after resuming");
+            world.Tap(Key.Escape);
+            world.Click("Controls Card/Leave");
+        }
+        else
+        {
+            world.Tap(Key.Escape);
+        }
+
+        Assert.False(RoomClient.Current.OfflineMode);
+        Assert.False(KelvarinGameManager.Instance.isTesting);
+        world.RunUntil(() => SceneDirector.Current?.Name == "connection", 5f);
+        Assert.NotEqual(1, Settings.GetInt(GameKeys.TUTORIAL_COMPLETE));
+    }
+
     private void StartLessons()
     {
         ((TutorialPageManager)PageManager.Instance).currentPage!.Get<GraphicPage>()!.SetGrahicProfile(1);

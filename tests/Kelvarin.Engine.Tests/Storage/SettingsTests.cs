@@ -85,6 +85,51 @@ public sealed class SettingsTests : IDisposable
         InWorld(() => Assert.True(Settings.Has("seen")));
     }
 
+    [Fact]
+    public void A_number_too_large_for_a_float_is_forgotten_and_the_rest_kept_and_saved()
+    {
+        File.WriteAllText(FilePath, "{\"gain\": {\"Float\": -1e39}, \"count\": {\"Int\": 3}}");
+
+        InWorld(() =>
+        {
+            Assert.Equal((0.5f, 3), (Settings.GetFloat("gain", 0.5f), Settings.GetInt("count")));
+            Settings.SetInt("count", 4);
+            Settings.Save();
+        });
+
+        Assert.Empty(folder.GetFiles("*.damaged*"));
+        InWorld(() => Assert.Equal((false, 4), (Settings.Has("gain"), Settings.GetInt("count"))));
+    }
+
+    [Fact]
+    public void Noise_and_values_of_the_wrong_kind_load_as_defaults_without_a_fault()
+    {
+        string[] values =
+        [
+            "null", "1", "\"x\"", "[]", "{}", "{\"Int\":\"x\"}", "{\"Int\":1e39}", "{\"Float\":1e39}", "{\"Float\":\"NaN\"}",
+            "{\"Int\":2147483648}", "{\"Text\":7}", "{\"Int\":3,\"Text\":\"y\"}", "{\"Int\":3,\"Int\":4}", "{\"Other\":{}}",
+        ];
+        var random = new Random(16);
+        for (var round = 0; round < 200; round++)
+        {
+            var noise = round % 2 == 0;
+            if (noise)
+                File.WriteAllBytes(FilePath, random.GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], random.Next(400)));
+            else
+                File.WriteAllText(FilePath, $"{{\"count\": {values[random.Next(values.Length)]}, \"gain\": {values[random.Next(values.Length)]}}}");
+
+            InWorld(() =>
+            {
+                var (count, gain, text) = (Settings.GetInt("count", 9), Settings.GetFloat("gain", 0.5f), Settings.GetString("count", "z"));
+                Assert.True(float.IsFinite(gain), $"gain {gain}");
+                Settings.SetString("seen", $"{count} {gain} {text}");
+            });
+        }
+
+        Assert.NotEmpty(folder.GetFiles("*.damaged*"));
+        InWorld(() => Assert.True(Settings.Has("seen")));
+    }
+
     private void InWorld(Action use)
     {
         using var world = new TestWorld();

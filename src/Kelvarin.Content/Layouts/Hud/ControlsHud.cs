@@ -45,8 +45,11 @@ public static class ControlsHud
         new() { rigElement = RigElement.SecondFreeFireZone, isEnabled = freeFireZone },
     ];
 
-    /// <summary>Builds the controls on a canvas of their own, and returns the rig.</summary>
-    public static ControlRigController Build(SceneObject parent)
+    /// <summary>
+    /// Builds the controls on a canvas of their own, and returns the rig. A scene that the match's pause page does not
+    /// cover gives <paramref name="leave"/>, its way back to the menu, which the controls card then offers.
+    /// </summary>
+    public static ControlRigController Build(SceneObject parent, Action? leave = null)
     {
         var root = parent.AddChild("HUD Controls");
         var canvas = root.AddCanvas(order: 10, hasTabOrder: false);
@@ -100,7 +103,7 @@ public static class ControlsHud
             SwitchCam_Button = controls[RigElement.shoulderButton],
             dodge_Button = controls[RigElement.dodgeButtonGo],
         });
-        AddControlsCard(root, canvas, cursor, rig, controls);
+        AddControlsCard(root, canvas, cursor, rig, controls, leave);
 
         // Unseen, so that the stored options, the frame time among them, also hold in play.
         var options = canvas.Node("Options").Hidden();
@@ -177,7 +180,7 @@ public static class ControlsHud
     /// <summary>The card that Escape opens, with the scheme choice and the way into the layout editor.</summary>
     private static void AddControlsCard(
         SceneObject root, Canvas canvas, CursorLock cursor, ControlRigController rig,
-        Dictionary<RigElement, SceneObject> controls)
+        Dictionary<RigElement, SceneObject> controls, Action? leave)
     {
         var card = canvas.Panel("Controls Card").At(Anchor.Top, 0f, -96f, 640f, 0f);
         cursor.whileFreed = card.SceneObject;
@@ -192,6 +195,8 @@ public static class ControlsHud
 
         var editor = BuildEditor(canvas, rig, controls);
         buttons.Button("Edit layout", () => OpenEditor(editor, rig, true)).Flexible();
+        if (leave is not null)
+            buttons.Button("Leave", leave, ButtonStyle.Danger, Icons.Exit).Flexible();
         buttons.Button("Resume", cursor.Capture, ButtonStyle.Accent).OnKey(Key.Enter).Flexible();
         root.Add(new HudTypeCustomizer { choiceSelector = schemes, shouldSave = true });
     }

@@ -12,6 +12,7 @@ public static class WeaponLayout
     private const float StatsWidth = 480f;
     private const float DressHeight = 320f;
     private const float ActionHeight = 64f;
+    private const float TabHeight = 56f;
 
     /// <summary>Where the weapon turns: before the agent's place, at the home view's eye height.</summary>
     private static readonly Vector3 HolderPlace = new(0f, 1.25f, -2.6f);
@@ -62,7 +63,7 @@ public static class WeaponLayout
         var (locked, level) = middle.LevelNotice("Unlocks at level", Theme.Muted);
         locked.At(Anchor.Top, 0f, -72f, 340f, 48f).Hidden();
         var dress = middle.Node("Dress").Along(Anchor.Bottom, DressHeight);
-        var dressRow = dress.Row("Tabs", 4f).At(Anchor.TopLeft, 0f, 0f, 480f, 56f);
+        var dressRow = dress.Row("Tabs", 4f).At(Anchor.TopLeft, 0f, 0f, 480f, TabHeight);
         var dressTabs = Tabs(dressRow, "Skins", "Attachments");
 
         var right = panels.Column("Right", 16f).Along(Anchor.Right, StatsWidth);
@@ -205,8 +206,9 @@ public static class WeaponLayout
 
     private static WeaponAttachementInfo AddInfo(Widget middle)
     {
-        var card = middle.Panel("Attributes").At(Anchor.BottomRight, 0f, DressHeight + 16f, 300f, 132f);
-        var lines = card.Column("Lines", 4f, 20f);
+        // Beside the dress tabs, low and to the right, where it stays clear of a short gun's magazine and grip.
+        var card = middle.Panel("Attributes").At(Anchor.BottomRight, 0f, DressHeight - TabHeight, 280f, 124f);
+        var lines = card.Column("Lines", 4f, 16f);
         var info = card.Add(new WeaponAttachementInfo { panelAnimators = [card.Motion(x: 24f)] });
         for (var i = 0; i < 3; i++)
             info.allInfoPanels.Add(lines.Text("", 20f).Named($"Line {i + 1}").Literal().Tall(28f).Hidden());

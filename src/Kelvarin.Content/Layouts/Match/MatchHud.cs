@@ -39,8 +39,8 @@ public static partial class MatchHud
         main.pausePage = pause;
         holder.Page(InGamePageManager.ScorePage, ScorePage);
         holder.Page(InGamePageManager.KilledPage, KilledPage);
-        holder.Page(InGamePageManager.MatchOverPage, MatchOverPage);
-        holder.Page(InGamePageManager.GameOverPage, GameOverPage);
+        holder.Page(InGamePageManager.MatchOverPage, content => MatchOverPage(HidesPlayLayers(content, parent, canvas)));
+        holder.Page(InGamePageManager.GameOverPage, content => GameOverPage(HidesPlayLayers(content, parent, canvas)));
         waiting.headerGO = header;
         canvas.AddOverlays(manager);
 
@@ -51,6 +51,32 @@ public static partial class MatchHud
         }
 
         return new Parts(manager, play, main, pause);
+    }
+
+    /// <summary>
+    /// While an end page shows, the layers drawn under the pages (health, radar, weapon, controls) are not: the result
+    /// stands over the world alone, not over a frozen fight.
+    /// </summary>
+    private static Widget HidesPlayLayers(Widget content, SceneObject scene, Canvas pages)
+    {
+        List<Canvas> hidden = [];
+        content.WhenShown(_ =>
+        {
+            foreach (var layer in scene.GetAllInChildren<Canvas>())
+            {
+                if (layer.Enabled && layer.Order < pages.Order)
+                {
+                    layer.Enabled = false;
+                    hidden.Add(layer);
+                }
+            }
+        }).WhenHidden(_ =>
+        {
+            foreach (var layer in hidden)
+                layer.Enabled = true;
+            hidden.Clear();
+        });
+        return content;
     }
 
     /// <summary>In a match Escape pauses; the rig's own card and its button would fight the pause page for it.</summary>

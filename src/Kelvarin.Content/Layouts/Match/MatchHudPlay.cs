@@ -199,19 +199,20 @@ public static class MatchHudPlay
 
     private static KillNotificationWidget AddBanner(SceneObject root, Canvas canvas)
     {
-        // Below the point headers and the objective of capture point, which it would cover.
-        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -410f, 560f, 164f);
+        // A low strip under the point headers and the objective of capture point, which it would cover, and above the
+        // body's head, so that neither it nor its fading frame lies over the body or the crosshair.
+        var banner = canvas.Node("Kill Banner").At(Anchor.Top, 0f, -336f, 560f, 80f);
         banner.Box("Back", Theme.Panel, Theme.Corner).Outline(Theme.Accent.WithAlpha(0.6f), 2f);
-        var column = banner.Column("Column", 4f, new Padding(24f, 14f), across: Align.Stretch);
-        var name = column.Title("", 28f, align: TextAlign.Center).Tall(36f);
-        var amount = column.Text("", 20f, Theme.Muted, TextAlign.Center).Tall(26f);
-        var headshotRow = column.Node("Headshot").Tall(26f);
-        var headshot = headshotRow.Text("", 20f, Theme.Accent, TextAlign.Center);
-        var bottom = column.Row("Bottom", 12f).Tall(30f);
-        var weapon = bottom.Caption("").Flexible();
-        var score = bottom.Title("", 24f, Theme.Accent, TextAlign.Right).Wide(120f);
+        var column = banner.Column("Column", 4f, new Padding(24f, 8f), across: Align.Stretch);
+        var top = column.Row("Top", 12f).Tall(34f);
+        var name = top.Title("", 26f).Flexible();
+        var score = top.Title("", 26f, Theme.Accent, TextAlign.Right).Wide(120f);
+        var bottom = column.Row("Bottom", 16f).Tall(22f);
+        var amount = bottom.Text("", 18f, Theme.Muted).Wide(190f);
+        var headshot = bottom.Node("Headshot").Wide(170f).Text("", 18f, Theme.Accent);
+        var weapon = bottom.Caption("", TextAlign.Right).Flexible();
         var animator = banner.Add(new WidgetAnimator());
-        animator.AddState("Fade_In", 0.25f).Fade(banner, (0f, 0f), (1f, 1f)).Zoom(banner, (0f, 1.1f), (1f, 1f));
+        animator.AddState("Fade_In", 0.25f).Fade(banner, (0f, 0f), (1f, 1f)).Zoom(banner, (0f, 0.96f), (1f, 1f));
         animator.AddState("Fade_Out", 0.3f).Fade(banner, (0f, 1f), (1f, 0f));
         banner.SceneObject.SetActive(false);
         var widget = root.Add(new KillNotificationWidget

@@ -59,7 +59,11 @@ public static class TutorialLayout
             },
         });
 
-        AddPanels(canvas, control);
+        var lessons = AddPanels(canvas, control);
+
+        // The controls card that Escape opens sits where the lesson cards do; while it shows, the lesson waits under it.
+        var card = parent.GetInChildren<CursorLock>(includeInactive: true)?.whileFreed;
+        root.Add(new WidgetScript { eachFrame = () => lessons.SetActive(card?.IsActive != true) });
         holder.Page(TutorialPageManager.LanguagePage, LanguagePage);
         holder.Page(TutorialPageManager.GraphicPage, GraphicPage);
         holder.Page(TutorialPageManager.GameplayPage, content => new GameplayPage { pageParent = content.SceneObject });
@@ -68,7 +72,7 @@ public static class TutorialLayout
         return new Parts(manager, control);
     }
 
-    private static void AddPanels(Canvas canvas, NewUserSceneControl control)
+    private static SceneObject AddPanels(Canvas canvas, NewUserSceneControl control)
     {
         var area = canvas.Node("Lessons").At(Anchor.Top, 0f, -40f, CardWidth, CardHeight);
         foreach (var (state, title, keys, text) in Lessons)
@@ -100,6 +104,7 @@ public static class TutorialLayout
         });
         gotIt.SceneObject.SetActive(false);
         control.gotItGO = gotIt.SceneObject;
+        return area.SceneObject;
     }
 
     private static GraphicPage GraphicPage(Widget content)
@@ -126,6 +131,11 @@ public static class TutorialLayout
             tile.Title(name, Theme.HeadingSize, ink, TextAlign.Center).At(Anchor.Top, 0f, -152f, 240f, 40f);
             tile.Text(detail, 20f, style == ButtonStyle.Accent ? Theme.Ink : Theme.Muted, TextAlign.Center).At(Anchor.Top, 0f, -200f, 248f, 28f);
         }
+
+        // Play has not begun, so the controls card is not there yet to lead out.
+        column.Node("Gap").Tall(24f);
+        column.Button("Back to the menu", () => NewUserSceneControl.GetInstance()?.Leave(), ButtonStyle.Ghost, Icons.Exit)
+            .OnKey(Key.Escape).Sized(320f, Theme.ControlHeight);
 
         return page;
     }

@@ -9,13 +9,19 @@ namespace Kelvarin.Content.Maps;
 /// </summary>
 public static class Dockside
 {
+    /// <summary>What the kit's blocks and walls are faced with here. Weathered dock concrete, warmed by the low sun.</summary>
+    private static readonly Color KitStone = Color.Hex(0xB09C8C);
+
     private static readonly Color[] Liveries = [Color.Hex(0x3F8C8C), Color.Hex(0xDC7F35), Color.Hex(0xDDD2BC)];
     private static readonly Color CraneOrange = Color.Hex(0xE0902E);
     private static readonly Cladding Timber = new(Surfaces.Planks, Paints.Timber, Color.Hex(0x7E6040));
     private static readonly Cladding Sheeting = new(Surfaces.Corrugated, Color.Hex(0x8E9AA0), Paints.DarkSteel);
-    private static readonly Spot[] Base = [new(44, -6, -90), new(44, -3, -90), new(44, 0, -90), new(44, 3, -90), new(44, 6, -90)];
-    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(45, -11.5f, -90), new(45, 11.5f, -90), new(44, -24, -90)];
-    private static readonly Spot[] Scattered = [new(44, 0, -90), new(40, 28, -90), new(40, -28, -90), new(20, 28, -90), new(20, -28, -90)];
+    // The long container stands a few steps west of the base, which looks out past its ends.
+    private static readonly Spot[] Base =
+        [Spot.Facing(44, -6, 39, -16), Spot.Facing(44, -3, 39, -16), Spot.Facing(44, 0, 39, 16), Spot.Facing(44, 3, 39, 16), Spot.Facing(44, 6, 39, 16)];
+
+    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(44, -11.5f, -90), new(44, 11.5f, -90), new(44, -24, -90)];
+    private static readonly Spot[] Scattered = [Spot.Facing(44, 0, 39, -16), new(40, 28, -90), Spot.Facing(40, -28, 34, -20), new(20, 28, -90), new(20, -28, -90)];
 
     /// <summary>Half past six on a clear evening, the sun low over the west yard.</summary>
     public static SceneLighting Sunset { get; } = SceneLighting.Day with
@@ -95,16 +101,16 @@ public static class Dockside
     private static void AddMoves(Site site)
     {
         foreach (var (type, block) in Moves.Blocks)
-            site.Put(Parkour.Vaultable(type), block.Position.X, block.Position.Z, block.Yaw);
-        site.Put(Ledges.Route(), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
-        site.Put(Ledges.Block(), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
+            site.Put(Parkour.Vaultable(type).Tinted(KitStone), block.Position.X, block.Position.Z, block.Yaw);
+        site.Put(Ledges.Route().Tinted(KitStone), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
+        site.Put(Ledges.Block().Tinted(KitStone), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in (float[])[-1, 1])
-            site.Put(Parkour.RunWall(), Moves.RunLane.X, Moves.RunLane.Z + side * offset);
+            site.Put(Parkour.RunWall().Tinted(KitStone), Moves.RunLane.X, Moves.RunLane.Z + side * offset);
 
-        site.Put(CoverWalls.Low(), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
-        site.Put(CoverWalls.High(), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
-        site.Put(CoverWalls.Low(), 8, 16.5f).Put(CoverWalls.Low(), 8, -16.5f).Put(CoverWalls.High(), 40, -20, 90);
+        site.Put(CoverWalls.Low().Tinted(KitStone), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
+        site.Put(CoverWalls.High().Tinted(KitStone), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
+        site.Put(CoverWalls.Low().Tinted(KitStone), 8, 16.5f).Put(CoverWalls.Low().Tinted(KitStone), 8, -16.5f).Put(CoverWalls.High().Tinted(KitStone), 40, -20, 90);
 
         // The deck is a second storey over the north yard, reached by its stairs from the south.
         var (deckX, deckZ) = (Moves.Deck.Position.X, Moves.Deck.Position.Z);

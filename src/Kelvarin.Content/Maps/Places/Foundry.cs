@@ -16,6 +16,9 @@ public static class Foundry
 
     private const float HallHeight = 7.4f, FurnaceHeight = 5;
 
+    /// <summary>What the kit's blocks and walls are faced with here. Sooty brick, dark as the halls at night.</summary>
+    private static readonly Color KitStone = Color.Hex(0x5A4640);
+
     private static readonly Color Soot = Color.Hex(0x56534F);
     private static readonly Color Molten = Color.Hex(0xFF7A1E);
     private static readonly Color Sodium = Color.Hex(0xFFA347);
@@ -26,9 +29,18 @@ public static class Foundry
     private static readonly Cladding Floor = new(Surfaces.Paving, Soot, Color.Hex(0x45413D));
     private static readonly Cladding Tread = new(Surfaces.TreadPlate, Color.Hex(0x7A848C), Iron);
     private static readonly Cladding Sheeting = new(Surfaces.Corrugated, Color.Hex(0x55606A), Iron);
-    private static readonly Spot[] Base = [new(43.5f, -6, -90), new(43.5f, -3, -90), new(43.5f, 0, -90), new(43.5f, 3, -90), new(43.5f, 6, -90)];
-    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(44, -11.5f, -90), new(44, 11.5f, -90), new(43, -25, -90)];
-    private static readonly Spot[] Scattered = [new(43.5f, 0, -90), new(39, 30, -90), new(40, -31, -90), new(19, 27.5f, -90), new(15, -30, -90)];
+    // The pattern shop stands a few steps west of the base, which looks out past its ends; the machines by the east
+    // wall are looked past too.
+    private static readonly Spot[] Base =
+    [
+        Spot.Facing(43.5f, -6, 39, -14), Spot.Facing(43.5f, -3, 39, -14), Spot.Facing(43.5f, 0, 39, 14), Spot.Facing(43.5f, 3, 39, 14),
+        Spot.Facing(43.5f, 6, 39, 14),
+    ];
+
+    private static readonly Spot[] Flanks =
+        [Spot.Facing(42, -16, 36, -11), Spot.Facing(42, 16, 36, 11), new(43, -11.5f, -90), new(43, 11.5f, -90), Spot.Facing(43, -25, 37, -20)];
+
+    private static readonly Spot[] Scattered = [Spot.Facing(43.5f, 0, 39, -14), new(39, 30, -90), Spot.Facing(40, -31, 40, -20), new(19, 27.5f, -90), new(15, -30, -90)];
 
     /// <summary>Eleven at night: a cold moon high in the south-east, and an orange haze over the works.</summary>
     public static SceneLighting Night { get; } = SceneLighting.Day with
@@ -115,16 +127,16 @@ public static class Foundry
     private static void AddMoves(Site site)
     {
         foreach (var (type, block) in Moves.Blocks)
-            site.Put(Parkour.Vaultable(type), block.Position.X, block.Position.Z, block.Yaw);
-        site.Put(Ledges.Route(), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
+            site.Put(Parkour.Vaultable(type).Tinted(KitStone), block.Position.X, block.Position.Z, block.Yaw);
+        site.Put(Ledges.Route().Tinted(KitStone), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
 
         // A stack behind the gap at the wall's east end, so that nobody walks round it.
         site.Put(Props.Crate(1.1f), Moves.LedgeRoute.Position.X + Ledges.RouteWidth / 2 + 0.55f, Moves.LedgeRoute.Position.Z + Ledges.RouteThickness + 0.55f);
-        site.Put(Ledges.Block(), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
+        site.Put(Ledges.Block().Tinted(KitStone), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
 
-        site.Put(CoverWalls.Low(), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
-        site.Put(CoverWalls.High(), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
-        site.Put(CoverWalls.Low(), 10.5f, 18.8f).Put(CoverWalls.Low(), 13.5f, -16.5f).Put(CoverWalls.High(), 39, -19, 90);
+        site.Put(CoverWalls.Low().Tinted(KitStone), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
+        site.Put(CoverWalls.High().Tinted(KitStone), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
+        site.Put(CoverWalls.Low().Tinted(KitStone), 10.5f, 18.8f).Put(CoverWalls.Low().Tinted(KitStone), 13.5f, -16.5f).Put(CoverWalls.High().Tinted(KitStone), 39, -19, 90);
 
         // The gantry is a second storey over the north-east yard, with a conveyor along its back to hide behind.
         var (x, z) = (Moves.Gantry.Position.X, Moves.Gantry.Position.Z);
@@ -143,7 +155,7 @@ public static class Foundry
         foreach (var side in (float[])[-1, 1])
         {
             var z = lane.Z + side * offset;
-            site.Put(Parkour.RunWall(), lane.X, z);
+            site.Put(Parkour.RunWall().Tinted(KitStone), lane.X, z);
             site.Put(Structures.Pipe(Iron, 0.18f, new Vector3(-6, -0.35f, 0), new Vector3(6, -0.35f, 0)), lane.X, z);
         }
 

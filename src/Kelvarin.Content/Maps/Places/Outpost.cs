@@ -10,6 +10,9 @@ namespace Kelvarin.Content.Maps;
 /// </summary>
 public static class Outpost
 {
+    /// <summary>What the kit's blocks and walls are faced with here. Mud brick, like the compounds.</summary>
+    private static readonly Color KitStone = Color.Hex(0xC7A27C);
+
     private static readonly Color Sand = Color.Hex(0xD9BE8E);
     private static readonly Color Canvas = Color.Hex(0xB7A57C);
     private static readonly Color Turquoise = Color.Hex(0x3F8F8A);
@@ -20,9 +23,12 @@ public static class Outpost
     private static readonly Cladding PaleBrick = new(Surfaces.Plaster, Color.Hex(0xD8BC95), Color.Hex(0xB39370));
     private static readonly Cladding Timber = new(Surfaces.Planks, Paints.Timber, Color.Hex(0x7E6040));
     private static readonly Cladding Dune = new(Surfaces.Sand, Color.Hex(0xD6B684), Color.Hex(0xE4C99C));
-    private static readonly Spot[] Base = [new(43, -6, -90), new(43, -3, -90), new(43, 0, -90), new(43, 3, -90), new(43, 6, -90)];
-    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(44, -11.5f, -90), new(44, 11.5f, -90), new(43, -24, -90)];
-    private static readonly Spot[] Scattered = [new(43, 0, -90), new(38, 30, -90), new(39, -31, -90), new(19, 27.5f, -90), new(20, -31, -90)];
+    // The back house stands a few steps west of the base, which looks out past its ends.
+    private static readonly Spot[] Base =
+        [Spot.Facing(43, -6, 38, -14), Spot.Facing(43, -3, 38, -14), Spot.Facing(43, 0, 38, 14), Spot.Facing(43, 3, 38, 14), Spot.Facing(43, 6, 38, 14)];
+
+    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(42, -11.5f, -90), new(42, 11.5f, -90), new(42, -24, -90)];
+    private static readonly Spot[] Scattered = [Spot.Facing(43, 0, 38, -14), new(38, 30, -90), new(39, -31, -90), new(19, 27.5f, -90), new(20, -31, -90)];
 
     /// <summary>Three in the afternoon, the sun high in the south-west through a haze of dust.</summary>
     public static SceneLighting Afternoon { get; } = SceneLighting.Day with
@@ -112,19 +118,19 @@ public static class Outpost
     private static void AddMoves(Site site)
     {
         foreach (var (type, block) in Moves.Blocks)
-            site.Put(Parkour.Vaultable(type), block.Position.X, block.Position.Z, block.Yaw);
-        site.Put(Ledges.Route(), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
+            site.Put(Parkour.Vaultable(type).Tinted(KitStone), block.Position.X, block.Position.Z, block.Yaw);
+        site.Put(Ledges.Route().Tinted(KitStone), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
 
         // A crate behind the gap at the wall's east end, so that nobody walks round it.
         site.Put(Props.Crate(1.1f), Moves.LedgeRoute.Position.X + Ledges.RouteWidth / 2 + 0.55f, Moves.LedgeRoute.Position.Z + Ledges.RouteThickness + 0.55f);
-        site.Put(Ledges.Block(), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
+        site.Put(Ledges.Block().Tinted(KitStone), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in (float[])[-1, 1])
-            site.Put(Parkour.RunWall(), Moves.RunLane.X, Moves.RunLane.Z + side * offset);
+            site.Put(Parkour.RunWall().Tinted(KitStone), Moves.RunLane.X, Moves.RunLane.Z + side * offset);
 
-        site.Put(CoverWalls.Low(), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
-        site.Put(CoverWalls.High(), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
-        site.Put(CoverWalls.Low(), 8, 17).Put(CoverWalls.Low(), 8, -17).Put(CoverWalls.High(), 39, -19, 90);
+        site.Put(CoverWalls.Low().Tinted(KitStone), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
+        site.Put(CoverWalls.High().Tinted(KitStone), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
+        site.Put(CoverWalls.Low().Tinted(KitStone), 8, 17).Put(CoverWalls.Low().Tinted(KitStone), 8, -17).Put(CoverWalls.High().Tinted(KitStone), 39, -19, 90);
 
         // The terrace is a second storey over the north compound, reached by its stairs from the south.
         var (x, z) = (Moves.Terrace.Position.X, Moves.Terrace.Position.Z);

@@ -14,15 +14,19 @@ public static class Rooftops
 
     private const float StreetDepth = 30;
 
+    /// <summary>What the kit's blocks and walls are faced with here. Rendered like the roofs' own parapets.</summary>
+    private static readonly Color KitStone = Color.Hex(0xD8C9AE);
+
     private static readonly Color RoofGrey = Color.Hex(0xBDB8AE);
     private static readonly Color TankBlue = Color.Hex(0x4F86A8);
     private static readonly Color Signal = Color.Hex(0xD8503A);
     private static readonly Cladding Brick = new(Surfaces.Brick, Color.Hex(0xA8644A), Color.Hex(0xCFC8BA));
     private static readonly Cladding Render = new(Surfaces.Plaster, Color.Hex(0xE4D7BC), Color.Hex(0xB8AE9C));
     private static readonly Cladding Tread = new(Surfaces.TreadPlate, Paints.Steel, Paints.DarkSteel);
-    private static readonly Spot[] Base = [new(37, -6, -90), new(37, -3, -90), new(37, 0, -90), new(37, 3, -90), new(37, 6, -90)];
-    private static readonly Spot[] Flanks = [new(37, -17, -90), new(37, 17, -90), new(34, -11.5f, -90), new(34, 10, -90), new(37, -27, -90)];
-    private static readonly Spot[] Scattered = [new(37, 0, -90), new(36, 26, -90), new(20, 26, -90), new(20, -27, -90), new(7, -12, -90)];
+    // The north of the base looks past the machine on the roof; the spawns by the alleys look along the roofs, not over the drop.
+    private static readonly Spot[] Base = [new(36, -6, -90), new(36, -3, -90), new(36, 0, -90), Spot.Facing(36, 3, 30, 12), Spot.Facing(36, 6, 29, 10)];
+    private static readonly Spot[] Flanks = [new(36, -17, -90), new(36, 17, -135), new(34, -11.5f, -90), new(34, 10, -90), new(36, -27, -90)];
+    private static readonly Spot[] Scattered = [new(36, 0, -90), new(36, 26, 180), new(20, 26, -150), new(20, -27, -30), new(7, -12, -90)];
 
     /// <summary>Noon in summer: a high white sun, short shadows and a clear sky.</summary>
     public static SceneLighting Noon { get; } = SceneLighting.Day with
@@ -108,21 +112,21 @@ public static class Rooftops
     private static void AddMoves(Site site)
     {
         foreach (var (type, block) in Moves.Blocks)
-            site.Put(Parkour.Vaultable(type), block.Position.X, block.Position.Z, block.Yaw);
-        site.Put(Ledges.Block(), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
+            site.Put(Parkour.Vaultable(type).Tinted(KitStone), block.Position.X, block.Position.Z, block.Yaw);
+        site.Put(Ledges.Block().Tinted(KitStone), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
 
         // The run walls hang over the alley from a steel frame; who falls from the run falls to the street.
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in (float[])[-1, 1])
         {
             var z = Moves.RunLane.Z + side * offset;
-            site.Put(Parkour.RunWall(), Moves.RunLane.X, z);
+            site.Put(Parkour.RunWall().Tinted(KitStone), Moves.RunLane.X, z);
             site.Put(Structures.Pipe(Paints.DarkSteel, 0.16f, new Vector3(-6, -0.4f, 0), new Vector3(6, -0.4f, 0)), Moves.RunLane.X, z);
         }
 
-        site.Put(CoverWalls.Low(), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
-        site.Put(CoverWalls.High(), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
-        site.Put(CoverWalls.Low(), 6, -6).Put(CoverWalls.High(), 34, -22, 90);
+        site.Put(CoverWalls.Low().Tinted(KitStone), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
+        site.Put(CoverWalls.High().Tinted(KitStone), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
+        site.Put(CoverWalls.Low().Tinted(KitStone), 6, -6).Put(CoverWalls.High().Tinted(KitStone), 34, -22, 90);
 
         var (roomX, roomZ) = (Moves.PlantRoom.Position.X, Moves.PlantRoom.Position.Z);
         var (plan, height) = (Moves.PlantRoomPlan, Moves.PlantRoomHeight);

@@ -14,6 +14,12 @@ public static class Station
 
     public const float CrevasseDepth = 8;
 
+    /// <summary>The radar stands deep in the north; the dish's point lies level with the run walls, south of the crevasses' ends.</summary>
+    private const float RadarZ = 24, DishZ = -26;
+
+    /// <summary>What the kit's blocks and walls are faced with here. Frosted grey-blue, like the windbreaks.</summary>
+    private static readonly Color KitStone = Color.Hex(0xA7B5BF);
+
     private static readonly Color Snow = Color.Hex(0xDDE5EE);
     private static readonly Color Packed = Color.Hex(0xC3CDD9);
     private static readonly Color Signal = Color.Hex(0xE5893A);
@@ -25,9 +31,17 @@ public static class Station
     private static readonly Cladding Fence = new(Surfaces.Corrugated, Color.Hex(0x7C888E), Paints.DarkSteel);
     private static readonly Cladding Grating = new(Surfaces.TreadPlate, Paints.Steel, Paints.DarkSteel);
     private static readonly Cladding Peaks = new(Surfaces.Rock, Color.Hex(0x56616E), Color.Hex(0xE6ECF4));
-    private static readonly Spot[] Base = [new(43, -6, -90), new(43, -3, -90), new(43, 0, -90), new(43, 3, -90), new(43, 6, -90)];
-    private static readonly Spot[] Flanks = [new(42, -16, -90), new(42, 16, -90), new(44, -11.5f, -90), new(44, 11.5f, -90), new(43, -24, -90)];
-    private static readonly Spot[] Scattered = [new(43, 0, -90), new(38, 30, -90), new(28, -31, -90), new(19, 27.5f, -90), new(13, -31, -90)];
+
+    // The base lies behind the long hut and looks out past its ends. In capture point two spawns stand beyond the
+    // crevasse, where the run walls are the short way to the dish, and the others in the yard under the deck.
+    private static readonly Spot[] Base =
+        [Spot.Facing(42, -4.5f, 38, -13), Spot.Facing(43, -2, 38, -13), Spot.Facing(43, 0.5f, 38, 13), Spot.Facing(43, 3, 38, 13), Spot.Facing(42, 5, 38, 13)];
+
+    private static readonly Spot[] Flanks =
+        [new(40, -24, -90), Spot.Facing(42.5f, -28, 36, -22), Spot.Facing(41, 20, 34, 30), Spot.Facing(42, 16, 38, 12), Spot.Facing(42, -13, 30, -17)];
+
+    private static readonly Spot[] Scattered =
+        [Spot.Facing(43, 0, 38, 13), Spot.Facing(38, 31, 26, 30), Spot.Facing(27, -30, 26, -18), Spot.Facing(13, 27, 0, 24), Spot.Facing(14, -31, 8, -20)];
 
     /// <summary>A winter dusk under high cloud: the sun low in the south-west, cold light off the snow.</summary>
     public static SceneLighting Dusk { get; } = SceneLighting.Day with
@@ -60,8 +74,8 @@ public static class Station
         BlueCaptureSpawns = Flanks,
         RedCaptureSpawns = [.. Flanks.Select(spot => spot.Mirrored)],
         FreeSpawns = [.. Scattered, .. Scattered.Select(spot => spot.Mirrored)],
-        Points = [new("Radar", new Vector3(0, 0, 22), 5), new("Depot", Vector3.Zero, 5), new("Dish", new Vector3(0, 0, -22), 5)],
-        Barrels = [new(10, 0, 19.5f), new(-10, 0, 19.5f), new(7, 0, -17), new(-7, 0, -17)],
+        Points = [new("Radar", new Vector3(0, 0, RadarZ), 5), new("Depot", Vector3.Zero, 5), new("Dish", new Vector3(0, 0, DishZ), 5)],
+        Barrels = [new(9.5f, 0, 21.5f), new(-9.5f, 0, 21.5f), new(7, 0, -20), new(-7, 0, -20)],
     };
 
     /// <summary>Where each kit move can be tried, in the east camp; the west one has their mirror images.</summary>
@@ -122,28 +136,28 @@ public static class Station
     private static void AddMoves(Site site)
     {
         foreach (var (type, block) in Moves.Blocks)
-            site.Put(Parkour.Vaultable(type), block.Position.X, block.Position.Z, block.Yaw);
-        site.Put(Ledges.Route(), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
+            site.Put(Parkour.Vaultable(type).Tinted(KitStone), block.Position.X, block.Position.Z, block.Yaw);
+        site.Put(Ledges.Route().Tinted(KitStone), Moves.LedgeRoute.Position.X, Moves.LedgeRoute.Position.Z, Moves.LedgeRoute.Yaw);
 
         // A crate behind the gap at the wall's east end, so that nobody walks round it.
         site.Put(Props.Crate(1.1f), Moves.LedgeRoute.Position.X + Ledges.RouteWidth / 2 + 0.55f, Moves.LedgeRoute.Position.Z + Ledges.RouteThickness + 0.55f);
-        site.Put(Ledges.Block(), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
+        site.Put(Ledges.Block().Tinted(KitStone), Moves.LedgeBlock.Position.X, Moves.LedgeBlock.Position.Z, Moves.LedgeBlock.Yaw);
 
         // The run walls stand across the crevasse on a steel frame; who falls from the run falls to the ice below.
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in (float[])[-1, 1])
         {
             var z = Moves.RunLane.Z + side * offset;
-            site.Put(Parkour.RunWall(), Moves.RunLane.X, z);
+            site.Put(Parkour.RunWall().Tinted(KitStone), Moves.RunLane.X, z);
             site.Put(Structures.Pipe(Paints.DarkSteel, 0.16f, new Vector3(-6, -0.4f, 0), new Vector3(6, -0.4f, 0)), Moves.RunLane.X, z);
         }
 
         var floor = new Vector2(CrevasseEast - CrevasseWest, CrevasseNorth + 35);
         site.Put(StationPieces.Crevasse(floor, CrevasseDepth), Moves.RunLane.X, (CrevasseNorth - 35) / 2);
 
-        site.Put(CoverWalls.Low(), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
-        site.Put(CoverWalls.High(), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
-        site.Put(CoverWalls.Low(), 8, 17).Put(CoverWalls.Low(), 8, -17).Put(CoverWalls.High(), 39, -19, 90);
+        site.Put(CoverWalls.Low().Tinted(KitStone), Moves.LowCover.Position.X, Moves.LowCover.Position.Z, Moves.LowCover.Yaw);
+        site.Put(CoverWalls.High().Tinted(KitStone), Moves.HighCover.Position.X, Moves.HighCover.Position.Z, Moves.HighCover.Yaw);
+        site.Put(CoverWalls.Low().Tinted(KitStone), 8, 17).Put(CoverWalls.Low().Tinted(KitStone), 8, -17).Put(CoverWalls.High().Tinted(KitStone), 39, -19, 90);
 
         var (x, z0) = (Moves.Deck.Position.X, Moves.Deck.Position.Z);
         site.Put(Structures.Deck(new Vector2(6, 6), Moves.DeckHeight, Grating), x, z0);
@@ -177,7 +191,7 @@ public static class Station
     private static void AddLandmarks(Site site)
     {
         // Radar: the tower's legs stand clear of the point's circle, and its platform is out of reach.
-        site.Put(StationPieces.RadarTower(Signal), 0, 22).Put(Ring(), 0, 22);
+        site.Put(StationPieces.RadarTower(Signal), 0, RadarZ).Put(Ring(), 0, RadarZ);
 
         // Depot: a fuel tank either side of the middle point, drums at their ends.
         foreach (var z in (float[])[-9.5f, 9.5f])
@@ -185,9 +199,9 @@ public static class Station
         site.Put(Ring(), 0, 0);
 
         // Dish: it stands south of the point, with generators and cases to fight round.
-        site.Put(StationPieces.Dish(3.6f, Signal), 0, -30).Put(Ring(), 0, -22);
+        site.Put(StationPieces.Dish(3.6f, Signal), 0, DishZ - 6.5f).Put(Ring(), 0, DishZ);
         foreach (var x in (float[])[-10, 10])
-            site.Put(Props.Machine(new Vector3(3, 1.6f, 1.8f), Cream.Color), x, -29.5f, x).Put(Props.Case(new Vector3(1.6f, 1, 1), Sage.Color), x * 0.4f, -31.5f);
+            site.Put(Props.Machine(new Vector3(3, 1.6f, 1.8f), Cream.Color), x, DishZ - 5, x).Put(Props.Case(new Vector3(1.6f, 1, 1), Sage.Color), x * 0.45f, DishZ - 6);
     }
 
     private static Piece Windbreak(float length) => Structures.Wall(length, 3, Fence);

@@ -48,7 +48,7 @@ public static class TutorialScene
         WeaponTimings.AddTo(rules);
         CharacterAudioRig.AddTo(rules);
         MotionSets.AddTo(rules);
-        var rig = ControlsHud.Build(rules);
+        var rig = ControlsHud.Build(rules, leave: () => NewUserSceneControl.GetInstance()?.Leave());
         // Nobody else is in the yard, so the radar would only crowd the corner that the lesson panels keep clear.
         MatchHudPlay.Build(rules).Radar.SceneObject.SetActive(false);
 

@@ -10,6 +10,9 @@ public sealed class GameButtonCustomizer : Singleton<GameButtonCustomizer>, ICus
 {
     public const string SaveKey = "RigElementData";
 
+    // A control is placed from its corner of a canvas a few thousand units wide; further out, it could never be reached.
+    private const float MaxOffset = 4096f, MaxScale = 4f;
+
     private static readonly RigElement[] SecondFireZones = [RigElement.SecondFireZone, RigElement.SecondFreeFireZone];
 
     /// <summary>The scale of the selected control.</summary>
@@ -172,24 +175,41 @@ public sealed class GameButtonCustomizer : Singleton<GameButtonCustomizer>, ICus
     {
         if (Settings.Has(SaveKey))
         {
-            if (!Json.TryRead<RigElementSaveData>(Settings.GetString(SaveKey), out var saved))
-                throw new InvalidOperationException("the stored layout cannot be read");
-
-            rigElementDataList = saved.rigElementData;
-            foreach (var entry in rigElementDataList)
+            // The whole layout is checked before any of it is used, so that a damaged one leaves nothing half moved.
+            var saved = Readable(Settings.GetString(SaveKey));
+            rigElementDataList = [];
+            foreach (var entry in saved.rigElementData)
             {
                 if (entry.scale < 0.5f)
                     entry.scale = 1f;
 
-                var widget = GetUIComponent(entry.rigElement)
-                    ?? throw new KeyNotFoundException($"no widget for {entry.rigElement}");
-                widget.SetUI(new Vector2(entry.X, entry.Y), entry.scale);
+                GetUIComponent(entry.rigElement)!.SetUI(new Vector2(entry.X, entry.Y), entry.scale);
+                rigElementDataList.Add(entry);
             }
 
             useSecondFire = saved.enableSecondFire;
         }
 
         ControlRigController.GetInstance()?.EnableUIButton(useSecondFire, SecondFireZones);
+    }
+
+    /// <summary>The stored layout, if each entry names a control of this editor once and puts it at a finite place and size.</summary>
+    private RigElementSaveData Readable(string stored)
+    {
+        if (!Json.TryRead<RigElementSaveData>(stored, out var saved) || saved.rigElementData is null)
+            throw new InvalidOperationException("the stored layout cannot be read");
+
+        HashSet<RigElement> seen = [];
+        foreach (var entry in saved.rigElementData)
+        {
+            if (entry is null || !float.IsFinite(entry.X) || !float.IsFinite(entry.Y) || !float.IsFinite(entry.scale)
+                || MathF.Abs(entry.X) > MaxOffset || MathF.Abs(entry.Y) > MaxOffset || entry.scale > MaxScale)
+                throw new InvalidOperationException("the stored layout holds a control out of place");
+            if (GetUIComponent(entry.rigElement) is null || !seen.Add(entry.rigElement))
+                throw new KeyNotFoundException($"no widget for {entry.rigElement}, or more than one place for it");
+        }
+
+        return saved;
     }
 
     private void ActivateHudEvents(List<RigElementHudChangeEvent> scheme)

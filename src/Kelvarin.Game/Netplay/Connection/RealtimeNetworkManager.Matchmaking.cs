@@ -132,8 +132,18 @@ public sealed partial class RealtimeNetworkManager
         }
 
         Log.Info("Map name: " + map.mapDetail.mapName);
-        CreateRoom(mode, MatchmadeRoomSize, $"{Client.Nickname}'s Game{Rng.Range(0, 200)}", map.scene);
+        CreateRoom(mode, MatchmadeRoomSize, $"{HostName}'s Game{Rng.Range(0, 200)}", map.scene);
     }
+
+    /// <summary>
+    /// Whose room a new one is. The older menus connect before anyone signs in, so the connection may carry no nickname.
+    /// </summary>
+    private string HostName => (Client.Nickname, UserManager.GetInstance()?.username) switch
+    {
+        (not "", _) => Client.Nickname,
+        (_, { Length: > 0 } name) => name,
+        _ => "Player",
+    };
 
     public void OnCreatedRoom() => Log.Info("On create Room");
 

@@ -81,10 +81,12 @@ public sealed partial class CourseScenario : Scenario
             watcher.Eyes.Expect(() => watcher.Seen.Contains(ability),
                 $"the copy to show {ability} during {move}, not only {string.Join(", ", watcher.Seen)}");
             // A clip carries the copy by itself, off the stream: where it ended, against where the owner's ended. A wall run
-            // follows the stream, a tenth of a second behind at running pace, and is measured only once the owner stands.
+            // follows the stream, a tenth of a second behind at running pace, and is measured only once the owner stands. So
+            // does the fall from a hang let go: a copy that hears of the drop late has already fallen some way with the stream.
             var gaps = watcher.EndGaps.ToList();
-            watcher.Eyes.Expect(() => ability == PlayerController.AbilityType.WallRun || (gaps.Count > 0 && gaps.All(gap => gap < ClipTolerance)),
-                $"each {ability} of the copy to end within {ClipTolerance} m of the owner's in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap:0.00} m"))}");
+            watcher.Eyes.Expect(() => ability == PlayerController.AbilityType.WallRun
+                    || (gaps.Count > 0 && gaps.All(gap => gap.Gap < (gap.Streamed ? Tolerance : ClipTolerance))),
+                $"each {ability} of the copy to end within {ClipTolerance} m of the owner's ({Tolerance} m for a drop) in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap.Gap:0.00} m"))}");
             Matches(watcher, $"after {move}");
         }
     }
@@ -265,15 +267,19 @@ public sealed partial class CourseScenario : Scenario
     /// <summary>A second screen in the room, the copy of the owner on it, and the abilities the copy has shown since the last move began.</summary>
     private sealed record Watcher(Tester Eyes, PlayerController Copy)
     {
-        private readonly List<Vector3> ownerEnds = [], copyEnds = [];
+        private readonly List<(Vector3 At, PlayerController.AbilityType Next)> ownerEnds = [], copyEnds = [];
         private PlayerController.AbilityType watched, ownerWas, copyWas;
 
         public HashSet<PlayerController.AbilityType> Seen { get; } = [];
 
-        /// <summary>How far each end of the watched ability on the copy lay from the same end on the owner; NaN for an end only one had.</summary>
-        public IEnumerable<float> EndGaps => ownerEnds.Count != copyEnds.Count
-            ? [float.NaN]
-            : ownerEnds.Zip(copyEnds, Vector3.Distance);
+        /// <summary>
+        /// How far each end of the watched ability on the copy lay from the same end on the owner, NaN for an end only one had;
+        /// and whether the owner let go of a hang there, after which the stream carries the body.
+        /// </summary>
+        public IEnumerable<(float Gap, bool Streamed)> EndGaps => ownerEnds.Count != copyEnds.Count
+            ? [(float.NaN, false)]
+            : ownerEnds.Zip(copyEnds, (owner, copy) => (Vector3.Distance(owner.At, copy.At),
+                watched == PlayerController.AbilityType.Climb && owner.Next == PlayerController.AbilityType.Locomotive));
 
         public void Begin(PlayerController.AbilityType ability, PlayerController owner)
         {
@@ -291,10 +297,10 @@ public sealed partial class CourseScenario : Scenario
             Note(Copy, ref copyWas, copyEnds);
         }
 
-        private void Note(PlayerController body, ref PlayerController.AbilityType was, List<Vector3> ends)
+        private void Note(PlayerController body, ref PlayerController.AbilityType was, List<(Vector3, PlayerController.AbilityType)> ends)
         {
             if (was == watched && body.currentAbilityType != watched)
-                ends.Add(body.myTransform!.Position);
+                ends.Add((body.myTransform!.Position, body.currentAbilityType));
             was = body.currentAbilityType;
         }
     }

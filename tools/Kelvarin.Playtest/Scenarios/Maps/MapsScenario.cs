@@ -16,6 +16,12 @@ public sealed partial class MapsScenario : Scenario
     /// <summary>How much longer one team's mean walk to a point may be than the other's.</summary>
     private const float FairShare = 0.15f;
 
+    /// <summary>Metres of open ground that a spawn looks out over.</summary>
+    private const float OpenView = 8f;
+
+    /// <summary>Where the camera hangs behind a body's head, to the right; a wall nearer than that pulls it into the head.</summary>
+    private static readonly Vector3 CameraPlace = new(0.5f, 0f, -3.3f);
+
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default, Layers.Boundary, Layers.Prop);
 
     private readonly List<string> faults = [];
@@ -74,7 +80,10 @@ public sealed partial class MapsScenario : Scenario
         ("red capture", map.RedCaptureSpawns), ("blue capture", map.BlueCaptureSpawns),
     ];
 
-    /// <summary>Each spawn has ground under its foot, a body's box of air above it, and lies on the walkable ground.</summary>
+    /// <summary>
+    /// Each spawn has ground under its foot, a body's box of air above it, lies on the walkable ground, looks out over
+    /// open ground rather than at a wall or a drop, and leaves the camera room behind the body.
+    /// </summary>
     private void CheckSpawns()
     {
         var half = new Vector3(Spot.Width / 2, 0.9f, Spot.Width / 2);
@@ -97,6 +106,29 @@ public sealed partial class MapsScenario : Scenario
                     Fault($"{name} is off the map");
                 if (!map.Navigation.TryNearest(ground.Point, 0.6f, out _))
                     Fault($"{name} is not on the walkable ground");
+                // A body is brought in up to half a metre to either side of the spot.
+                foreach (var side in (float[])[-0.5f, 0f, 0.5f])
+                {
+                    var eye = ground.Point + Vector3.Up * 1.5f + spot.Rotation * Vector3.Right * side;
+                    if (Cast.Ray(eye, spot.Rotation * Vector3.Forward, out var ahead, OpenView, Solid))
+                        Fault($"{name} faces {ahead.Collider.SceneObject.Name} {ahead.Distance:0.0} m away");
+                }
+
+                // Nor at a drop: the first steps ahead are ground to walk on.
+                for (var step = 1; step <= OpenView; step++)
+                {
+                    // Low cover ahead narrows the walkable ground beside it, but leaves it within reach.
+                    var next = ground.Point + spot.Rotation * Vector3.Forward * step;
+                    if (!map.Navigation.TryNearest(next, 0.8f, out var walked) || MathF.Abs(walked.Y - next.Y) > 0.3f)
+                    {
+                        Fault($"{name} looks out over no ground {step} m ahead");
+                        break;
+                    }
+                }
+
+                var behind = spot.Rotation * CameraPlace;
+                if (Cast.Ray(ground.Point + Vector3.Up * 1.5f, behind.Normalized, out var back, behind.Length(), Solid))
+                    Fault($"{name} has {back.Collider.SceneObject.Name} {back.Distance:0.0} m behind, where the camera hangs");
             }
         }
     }
@@ -135,7 +167,7 @@ public sealed partial class MapsScenario : Scenario
         float MeanWalk(IReadOnlyList<Spot> spots, Zone zone) => spots.Average(spot => navigation.WalkLength(spot.Position, zone.Position));
     }
 
-    /// <summary>The overview, and four pictures through the player's own camera: from each base, and at the outer points.</summary>
+    /// <summary>The overview, and four pictures through the player's own camera: as spawned in each base, and at the outer points.</summary>
     private void Photograph()
     {
         if (!player.Play.IsDrawn)
@@ -150,8 +182,8 @@ public sealed partial class MapsScenario : Scenario
         var middle = map.Points[1].Position;
         (string Title, Vector3 From, Vector3 Towards)[] sights =
         [
-            ("red-base", map.RedSpawns[map.RedSpawns.Count / 2].Position, middle),
-            ("blue-base", map.BlueSpawns[map.BlueSpawns.Count / 2].Position, middle),
+            AsSpawned("red-base", map.RedSpawns[map.RedSpawns.Count / 2]),
+            AsSpawned("blue-base", map.BlueSpawns[map.BlueSpawns.Count / 2]),
             Facing(map.Points[0]),
             Facing(map.Points[2]),
         ];
@@ -160,6 +192,9 @@ public sealed partial class MapsScenario : Scenario
             if (Place(from, (towards - from).Heading))
                 player.Wait(0.5f).Shot($"{map.Name}-{title.ToLowerInvariant().Replace(' ', '-')}");
         }
+
+        // What a body sees as it comes in at a spawn.
+        static (string, Vector3, Vector3) AsSpawned(string title, Spot spot) => (title, spot.Position, spot.Position + spot.Rotation * Vector3.Forward * 10f);
 
         // Just outside the point on the middle's side, clear of a roof over it, looking over the point at its landmark.
         (string, Vector3, Vector3) Facing(Zone zone)

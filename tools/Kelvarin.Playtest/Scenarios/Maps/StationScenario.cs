@@ -15,9 +15,9 @@ public sealed class StationScenario : MapWalkScenario
     [
         Station.Map.Overview,
         new(new Vector3(45, 2.2f, 9), new Vector3(20, 1, 0)),
-        new(new Vector3(-22, 1.8f, 6), new Vector3(0, 5, 22)),
+        new(new Vector3(-22, 1.8f, 6), new Vector3(0, 5, 24)),
         new(new Vector3(14, 1.7f, -1), new Vector3(0, 1.5f, 0)),
-        new(new Vector3(14, 2, -14.5f), new Vector3(0, 2.5f, -26)),
+        new(new Vector3(14, 2, -16.5f), new Vector3(0, 2.5f, -30)),
         new(new Vector3(10, 2.2f, -22.8f), new Vector3(26, 0, -24)),
         new(new Vector3(21, 1.7f, 4), new Vector3(19.5f, 2.5f, 15)),
         new(new Vector3(31, 4.4f, 25), new Vector3(0, 1, 20)),

@@ -2,7 +2,9 @@ namespace Kelvarin.Playtest;
 
 /// <summary>
 /// Seeded random clicks and keys through the main menu, as a guest and then signed in. Every few actions the way back to
-/// the home page must be found by the menu's own buttons and keys, and a match that was started is left by its own menu.
+/// the home page must be found by the menu's own buttons and keys, and a match or the tutorial that was started is left
+/// by its own menu. Each player also walks into the tutorial once: the guest leaves from its first page, the signed-in
+/// player from its pause card in the middle of a lesson.
 /// </summary>
 public sealed class MonkeyScenario : Scenario
 {
@@ -12,8 +14,8 @@ public sealed class MonkeyScenario : Scenario
     private const int StepsBetweenReturns = 15;
     private const int StepsToReturn = 30;
 
-    // Closing the game, and the tutorial, which has no way out but to finish it, are not ways back.
-    private static readonly string[] Avoided = ["Quit", "Right/Tutorial"];
+    // Closing the game is no way back.
+    private static readonly string[] Avoided = ["Quit"];
 
     private static readonly string[] WaysBack = ["OK", "No", "Close", "Cancel", "Back", "Done", "Skip", "Continue", "Collect", "Tabs/Home"];
 
@@ -33,10 +35,12 @@ public sealed class MonkeyScenario : Scenario
 
         var guest = play.Launch(profile: "guest").PlayAsGuest();
         Romp(guest, player => player.PlayAsGuest());
+        VisitTutorial(guest, player => player.PlayAsGuest(), playing: false);
         guest.Quit();
 
         var ada = play.Launch(profile: "ada").Register("Monkey_Ada");
         Romp(ada, player => player.LogIn("Monkey_Ada"));
+        VisitTutorial(ada, player => player.LogIn("Monkey_Ada"), playing: true);
         ada.Quit();
     }
 
@@ -50,6 +54,26 @@ public sealed class MonkeyScenario : Scenario
         }
 
         GoHome(player, signIn, steps);
+    }
+
+    /// <summary>Into the tutorial by its tile, and home again by its own way out, without finishing it.</summary>
+    private static void VisitTutorial(Tester player, Action<Tester> signIn, bool playing)
+    {
+        player.Click("Right/Tutorial").UntilScene("tutorial", 20f).UntilSees("Choose your graphics");
+        if (playing)
+        {
+            player.Click("Profiles/Low").UntilSees("Lesson 1 of 13").Wait(1f);
+            player.Until(() => !player.Sees("Choose your graphics"), 5f, "the graphics page closed");
+            player.Press(Key.Escape).UntilSees("Leave").Review("tutorial-paused");
+        }
+        else
+        {
+            player.Review("tutorial-first-page");
+        }
+
+        GoHome(player, signIn, 0);
+        player.Expect(() => Settings.GetInt(GameKeys.TUTORIAL_COMPLETE) != 1, "the tutorial left unfinished");
+        player.Expect(() => player.Sees("New? Start here"), "the tutorial still pointed out");
     }
 
     private void Act(Tester player)
@@ -109,6 +133,9 @@ public sealed class MonkeyScenario : Scenario
                 case "splash" or "loader":
                     player.Wait(1f);
                     break;
+                case "tutorial":
+                    LeaveTutorial(player);
+                    break;
                 default:
                     LeaveMatch(player);
                     break;
@@ -126,6 +153,18 @@ public sealed class MonkeyScenario : Scenario
             player.Press(Key.Escape);
         else
             player.Click("Leave match");
+        player.Wait(1f);
+    }
+
+    // Before play starts its first page leads back; once it has, Escape opens the card that does.
+    private static void LeaveTutorial(Tester player)
+    {
+        if (player.Sees("Back to the menu"))
+            player.Click("Back to the menu");
+        else if (player.Read(() => WidgetFinder.Find("Controls Card/Leave")?.ClickPoint is null))
+            player.Press(Key.Escape);
+        else
+            player.Click("Controls Card/Leave");
         player.Wait(1f);
     }
 

@@ -152,12 +152,21 @@ public sealed partial class VaultAbility
         }
         else
         {
-            landMatch = Cast.Ray(ledgePoint + rotation * new Vector3(0f, 0.35f, _depthLandSpace), Vector3.Down, out depthHit, 3f, CollisionLayer);
+            landMatch = Cast.Ray(ledgePoint + rotation * new Vector3(0f, 0.35f, _depthLandSpace), Vector3.Down, out depthHit, 3f, CollisionLayer)
+                && ClearOfTheFarFace(forward, radius);
             if (landMatch)
             {
                 landPoint = depthHit.Point;
                 landGO?.Position = landPoint;
             }
+        }
+
+        // The clip carries the body with its controller off, so nothing would stop it at the level's invisible rim.
+        var travel = landMatch && (int)type % 2 == 1 ? Vector3.Distance(ledgePoint.Flat, landPoint.Flat) + RimMargin : _depthLandSpace + RimMargin;
+        if (Cast.Ray(ledgePoint + Vector3.Up * 0.35f, forward, out _, travel, Rim))
+        {
+            currentType = VaultType.None;
+            return false;
         }
 
         currentType = type;
@@ -167,6 +176,30 @@ public sealed partial class VaultAbility
         networkData.landPoint = new Vector3Serializer(landMatch ? landPoint : NoLandPoint);
         return true;
     }
+
+    /// <summary>
+    /// Moves the landing found past an obstacle out until the body standing there is clear of the obstacle's far face: over a
+    /// block nearly as deep as the probe reaches, the landing lies just past that face and the clip would end in the block.
+    /// </summary>
+    private bool ClearOfTheFarFace(Vector3 forward, float radius)
+    {
+        var clearance = radius + FarFaceGap;
+        var feet = depthHit.Point + Vector3.Up * MathF.Min(0.3f, (ledgePoint.Y - depthHit.Point.Y) / 2f);
+        if (!Cast.Ray(feet, -forward, out var face, clearance, VaultableLayer))
+            return true;
+
+        var beyond = depthHit.Point + forward * (clearance - face.Distance) + Vector3.Up * 0.35f;
+        return Cast.Ray(beyond, Vector3.Down, out depthHit, 3f, CollisionLayer);
+    }
+
+    /// <summary>Room left between the body and an obstacle's far face when it lands.</summary>
+    private const float FarFaceGap = 0.15f;
+
+    /// <summary>The level's invisible walls, which no move may carry a body through.</summary>
+    private static readonly LayerMask Rim = LayerMask.Of(Layers.Boundary);
+
+    /// <summary>How far past its landing point, or past the landing probe when it crosses over, a clip may carry the body.</summary>
+    private const float RimMargin = 1f;
 
     /// <summary>Degrees off square beyond which an obstacle is walked along rather than crossed.</summary>
     private const float MaxSquaringAngle = 50f;
