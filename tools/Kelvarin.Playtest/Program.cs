@@ -11,6 +11,7 @@ var seed = new Option<int>("--seed") { Description = "Seeds everything random.",
 var verbose = new Option<bool>("--log") { Description = "Print every player's log." };
 var poorLine = new Option<bool>("--poor-line") { Description = "Plays over 150 ms of round trip, jitter and 5 % loss." };
 var steps = new Option<int>("--steps") { Description = "How many random steps a random scenario takes.", HelpName = "N" };
+var matches = new Option<int>("--matches") { Description = "How many matches a scenario of many matches plays.", HelpName = "N" };
 
 var list = new Command("list", "Lists the scenarios and benchmarks.");
 list.SetAction(_ =>
@@ -21,12 +22,12 @@ list.SetAction(_ =>
         Console.WriteLine($"bench {benchmark.Name,-16} {benchmark.Summary}");
 });
 
-var run = new Command("run", "Plays a scenario.") { scenarioName, shots, seed, verbose, poorLine, steps };
+var run = new Command("run", "Plays a scenario.") { scenarioName, shots, seed, verbose, poorLine, steps, matches };
 run.SetAction(line => Attempt(() =>
 {
     var name = line.GetRequiredValue(scenarioName);
     var network = line.GetValue(poorLine) ? PlayOptions.PoorLine : default;
-    Catalogue.Run(name, new PlayOptions(line.GetValue(seed), line.GetValue(shots), line.GetValue(verbose) ? Console.Out : null, network, line.GetValue(steps)));
+    Catalogue.Run(name, new PlayOptions(line.GetValue(seed), line.GetValue(shots), line.GetValue(verbose) ? Console.Out : null, network, line.GetValue(steps), line.GetValue(matches)));
     Console.WriteLine($"{name} passed");
 }));
 

@@ -138,6 +138,7 @@ public sealed class Mixer
         var voice = voices[index];
         voices.RemoveAt(index);
         voice.Source.Forget(voice);
+        voice.Release();
         spare.Push(voice);
     }
 }

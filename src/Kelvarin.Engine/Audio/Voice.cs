@@ -49,6 +49,9 @@ internal sealed class Voice
 
     public void EndAt(double time) => cutTime = time;
 
+    /// <summary>Lets go of the source and the clip while it waits to be used again, so that it keeps no old scene alive.</summary>
+    public void Release() => (source, clip) = (null!, null!);
+
     public void Locate(AudioListener? listener, float masterVolume)
     {
         if (!source.IsRunning && heardLevels is not null)

@@ -151,12 +151,14 @@ public sealed partial class RoomClient
         nextStreamTime = Math.Max(nextStreamTime + interval, LocalTime + interval / 2);
         sequence++;
 
-        streaming.Clear();
         streaming.AddRange(views.Values);
         foreach (var view in streaming)
         {
             if (view is { IsRunning: true, IsMine: true } && view.WriteStream(outgoing) is { IsEmpty: false } values)
                 Send(new StreamUpdate(view.Id, sequence, values), Delivery.Lossy);
         }
+
+        // Emptied at once: after the last send of a room it would hold the room's objects until the next.
+        streaming.Clear();
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvarin.Engine.Tests.Audio;
 
 public sealed class MixerTests
@@ -15,6 +17,29 @@ public sealed class MixerTests
         Assert.True(source.IsPlaying);
         world.Run(0.1f);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_voice_waiting_to_be_used_again_keeps_no_destroyed_source_alive()
+    {
+        using var world = new TestWorld();
+        var gone = PlayedAndDestroyed();
+        world.Run(0.2f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(gone.TryGetTarget(out _));
+        Assert.Equal(1, Mixer.Current.VoicesMade);
+
+        // A method of its own, so that no local of the test holds the source.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<AudioSource> PlayedAndDestroyed()
+        {
+            var source = new SceneObject("Voice").Add<AudioSource>();
+            source.PlayOneShot(Steady);
+            source.SceneObject.DestroyNow();
+            return new(source);
+        }
     }
 
     [Fact]

@@ -1,7 +1,34 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvarin.Game.Tests.Foundation;
 
 public sealed class MachineryTests
 {
+    [Fact]
+    public void A_destroyed_singleton_is_not_kept_in_memory_by_its_world()
+    {
+        using var world = new TestWorld();
+        var (plain, networked) = Destroyed();
+        world.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(plain.TryGetTarget(out _), "plain");
+        Assert.False(networked.TryGetTarget(out _), "networked");
+        Assert.Null(Plain.GetInstance());
+
+        // A method of its own, so that no local of the test holds them.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference<Plain>, WeakReference<Networked>) Destroyed()
+        {
+            var manager = new SceneObject("Manager");
+            var (plain, networked) = (manager.Add<Plain>(), manager.Add<Networked>());
+            Assert.Same(plain, Plain.GetInstance());
+            manager.DestroyNow();
+            return (new(plain), new(networked));
+        }
+    }
+
     [Fact]
     public void A_duplicate_singleton_takes_its_object_with_it_and_a_networked_one_only_itself()
     {

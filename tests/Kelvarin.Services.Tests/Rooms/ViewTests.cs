@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelvarin.Protocol.Rooms;
 using Kelvarin.Services.Rooms;
 
@@ -118,6 +119,30 @@ public sealed class ViewTests : IDisposable
         Assert.Equal((kept.Id, "Bob", false), (copy.Id, copy.Owner.Nickname, copy.IsMine));
         Assert.Equal(Vector3.One, copy.Transform.Position);
         Assert.Single(cat.Pawns, pawn => !pawn.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_client_that_has_left_its_room_keeps_none_of_its_objects_alive()
+    {
+        var gone = StreamedThenLeft();
+        rig.Run(0.5);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(gone.TryGetTarget(out _));
+
+        // As when a match ends: the room is left, then its scene goes. A method of its own, so that no local holds the view.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<NetworkView> StreamedThenLeft()
+        {
+            bob.Do(_ => Resources.Register(new Template("Loose", root => root.Add(new NetworkView()))));
+            var view = bob.Spawn("Loose");
+            rig.Run(0.5);
+            bob.Do(client => client.LeaveRoom());
+            rig.Run(0.5);
+            bob.Do(_ => view.SceneObject.Destroy());
+            return new(view);
+        }
     }
 
     [Fact]
