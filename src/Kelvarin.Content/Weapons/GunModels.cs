@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using static Kelvarin.Content.Weapons.GunParts;
 
 namespace Kelvarin.Content.Weapons;
@@ -11,22 +12,25 @@ public static class GunModels
     /// </summary>
     public const float Breadth = 1.35f;
 
-    public static GunShape Of(string itemId) => Broadened(itemId switch
+    // Every body that spawns holds copies of its weapons: built once, their meshes are shared and reach the device once.
+    private static readonly FrozenDictionary<string, Lazy<GunShape>> Shapes = new Dictionary<string, Func<GunShape>>
     {
-        "ACR" => Acr(),
-        "Sleet" => Sleet(),
-        "Doorman" => Doorman(),
-        "Bulwark" => Bulwark(),
-        "Longwatch" => Longwatch(),
-        "Tempest" => Tempest(),
-        "Magpie" => Magpie(),
-        "Heron" => Heron(),
-        "Thunderhead" => Thunderhead(),
-        "Makarych" => Makarych(),
-        "Verdict" => Verdict(),
-        "Toad" => Toad(),
-        _ => throw new ArgumentException($"No model for the weapon {itemId}."),
-    });
+        ["ACR"] = Acr,
+        ["Sleet"] = Sleet,
+        ["Doorman"] = Doorman,
+        ["Bulwark"] = Bulwark,
+        ["Longwatch"] = Longwatch,
+        ["Tempest"] = Tempest,
+        ["Magpie"] = Magpie,
+        ["Heron"] = Heron,
+        ["Thunderhead"] = Thunderhead,
+        ["Makarych"] = Makarych,
+        ["Verdict"] = Verdict,
+        ["Toad"] = Toad,
+    }.ToFrozenDictionary(pair => pair.Key, pair => new Lazy<GunShape>(() => Broadened(pair.Value())));
+
+    public static GunShape Of(string itemId) =>
+        Shapes.TryGetValue(itemId, out var shape) ? shape.Value : throw new ArgumentException($"No model for the weapon {itemId}.");
 
     private static GunShape Broadened(GunShape shape)
     {

@@ -70,7 +70,12 @@ internal static class DesktopHost
             window.Gl.Flush();
             hasPicture = true;
             if (shownScene != SceneDirector.Current)
+            {
+                // Building a scene and its first picture leave garbage, for which the collector would keep its memory
+                // for good: give that back once.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
+            }
         }
 
         void Present()

@@ -115,14 +115,28 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
             if (collider.IsTrigger || collider.Body is { IsKinematic: false })
                 continue;
 
-            if (obstacles.TryGetValue(collider, out var known) && known.Solid != proxy.Solid)
-                Solver.Remove(known.Body);
-
-            var standIn = known.Body is not null && known.Solid == proxy.Solid
-                ? known.Body
-                : Create(proxy.Solid, collider, MotionType.Static);
-            obstacles[collider] = new Obstacle(standIn, proxy.Solid, stepNumber);
+            obstacles[collider] = new Obstacle(StandIn(collider, proxy.Solid), proxy.Solid, stepNumber);
         }
+    }
+
+    private SolverBody StandIn(Collider collider, in Solid solid)
+    {
+        if (!obstacles.TryGetValue(collider, out var known))
+            return Create(solid, collider, MotionType.Static);
+
+        if (known.Solid == solid)
+            return known.Body;
+
+        // A moving obstacle, such as a live body's hit box beside a ragdoll, is moved: made anew each step, it would cost
+        // the solver's tree a removal and an insertion, and the heap a body.
+        if (known.Solid.Core == solid.Core && known.Solid.Radius == solid.Radius && known.Solid.IsCylinder == solid.IsCylinder)
+        {
+            (known.Body.Position, known.Body.Orientation) = (solid.Center, solid.Rotation);
+            return known.Body;
+        }
+
+        Solver.Remove(known.Body);
+        return Create(solid, collider, MotionType.Static);
     }
 
     private void DismissObstacles()

@@ -10,8 +10,14 @@ public sealed class FootStepTrigger : Component, IContactListener
 
     public Collider? trigger => field ??= Get<Collider>();
 
+    /// <summary>Grounds that this foot can tell apart before the oldest are forgotten.</summary>
+    private const int KnownGrounds = 32;
+
     // The ground that the foot came down on in the last physics step, sounded in the next update.
     private Collider? landedOn;
+
+    // A walk crosses the same few surfaces over and over, and each step between two of them would make another.
+    private readonly Dictionary<Collider, AudioImpactObject> grounds = [];
 
     public void OnTriggerEnter(Collider other)
     {
@@ -31,7 +37,7 @@ public sealed class FootStepTrigger : Component, IContactListener
             return;
 
         if (ground != lastCollider || footstepObj is null)
-            (lastCollider, footstepObj) = (ground, new AudioImpactObject(Transform, ground));
+            (lastCollider, footstepObj) = (ground, Known(ground));
 
         if (footstepObj.isTerrain)
             characterAudio.StepOnTerrain(footstepObj);
@@ -47,5 +53,15 @@ public sealed class FootStepTrigger : Component, IContactListener
 
         Log.Info($"{Name} can't find the FootStepFromTexture");
         SceneObject.SetActive(false);
+    }
+
+    private AudioImpactObject Known(Collider ground)
+    {
+        if (grounds.TryGetValue(ground, out var known))
+            return known;
+
+        if (grounds.Count >= KnownGrounds)
+            grounds.Clear();
+        return grounds[ground] = new AudioImpactObject(Transform, ground);
     }
 }

@@ -8,7 +8,7 @@ public sealed class EndPageLayersTests
     [Theory]
     [InlineData(InGamePageManager.Pages.MatchOverPage)]
     [InlineData(InGamePageManager.Pages.GameOverPage)]
-    public void An_end_page_stands_alone_over_the_world_and_gives_the_play_layers_back_when_it_goes(InGamePageManager.Pages end)
+    public void An_end_page_and_the_scores_after_it_stand_alone_over_the_world(InGamePageManager.Pages end)
     {
         using var world = new TestWorld();
         GameContent.Install();
@@ -26,7 +26,7 @@ public sealed class EndPageLayersTests
 
         InGamePageManager.Open(InGamePageManager.Pages.ScorePage);
         world.Run(0.5f);
-        Assert.All(layers, canvas => Assert.True(canvas.Enabled));
+        Assert.All(layers, canvas => Assert.False(canvas.Enabled));
         Assert.Empty(world.TakeExceptions());
     }
 }

@@ -1,3 +1,4 @@
+using Kelvarin.Content.Effects;
 using Kelvarin.Content.Maps;
 using Kelvarin.Content.Scenes;
 using GameMode = Kelvarin.Game.Foundation.KelvarinGameManager.GameMode;
@@ -76,6 +77,11 @@ public sealed class MatchMapTests : IDisposable
             [MatchScene.MatchViewId, MatchScene.InitializerViewId, MatchScene.PlayersViewId, MatchScene.SpawnsViewId, .. Enumerable.Range(MatchScene.FirstBarrelViewId, map.Barrels.Count)],
             Scene.FindAll<NetworkView>().Select(view => view.Id).Where(id => id != NetworkView.NoId).Order());
         Assert.Equal(name, MapManager.Instance.GetMapDetail(map.Scene)!.mapDetail.mapName);
+
+        // The first blast takes a copy made while the map loaded.
+        var ready = PoolManager.Instance.Copies;
+        PoolManager.Spawn(Explosions.Explosion);
+        Assert.Equal(ready, PoolManager.Instance.Copies);
     }
 
     [Theory, MemberData(nameof(Maps))]

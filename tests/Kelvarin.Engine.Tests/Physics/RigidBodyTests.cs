@@ -39,6 +39,30 @@ public sealed class RigidBodyTests
     }
 
     [Fact]
+    public void A_ball_on_a_kinematic_board_follows_it_down_and_falls_when_it_slides_away()
+    {
+        using var world = new TestWorld();
+        Floor();
+        var board = Box(Vector3.Up, new Vector3(1f, 0.1f, 1f)).SceneObject.Add(new RigidBody { IsKinematic = true });
+        var (ball, _) = Ball(Vector3.Up * 1.3f);
+        world.Run(1f);
+        Near(Vector3.Up * 1.15f, ball.Transform.Position, 0.02f);
+
+        // Down by half a metre, then off to the side: the ball rolls away on the floor.
+        foreach (var (step, height) in new[] { (Vector3.Down * 0.01f, 0.65f), (Vector3.Right * 0.05f, 0.1f) })
+        {
+            for (var frame = 0; frame < 50; frame++)
+            {
+                board.Transform.Position += step;
+                world.Step();
+            }
+
+            world.Run(1f);
+            Assert.InRange(ball.Transform.Position.Y, height - 0.02f, height + 0.02f);
+        }
+    }
+
+    [Fact]
     public void A_kinematic_trigger_reports_entering_and_leaving_the_layers_it_meets()
     {
         using var world = new TestWorld();

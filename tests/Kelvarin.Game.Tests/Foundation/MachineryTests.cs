@@ -103,6 +103,27 @@ public sealed class MachineryTests
         Assert.True(PoolManager.Spawn(template) && PoolManager.Spawn(template));
     }
 
+    [Fact]
+    public void A_warmed_pool_holds_sleeping_copies_and_hands_them_out_before_it_builds_more()
+    {
+        using var world = new TestWorld();
+        var pool = new SceneObject("Pool").Add<PoolManager>();
+        var template = new Template("Blast", root => root.Add(new PoolMe { despawnTime = 1f }));
+
+        pool.Prewarm(template, 2);
+        pool.Prewarm(template, 2);
+        Assert.Equal(2, pool.Copies);
+        Assert.Empty(Scene.FindAll<PoolMe>());
+
+        var first = PoolManager.Spawn(template);
+        var second = PoolManager.Spawn(template);
+        Assert.Equal((2, 2), (pool.Copies, Scene.FindAll<PoolMe>().Count));
+        PoolManager.Spawn(template);
+        Assert.Equal(3, pool.Copies);
+        world.Run(1.1f);
+        Assert.False(first.IsActive || second.IsActive);
+    }
+
     [Theory]
     [InlineData(Interpolator.CurveType.Linear, 0.5f)]
     [InlineData(Interpolator.CurveType.SmoothDeparture, 0.0625f)]

@@ -1,35 +1,185 @@
 using System.Diagnostics;
+using Kelvarin.Content.Effects;
+using Kelvarin.Content.Sounds;
+using Kelvarin.Game.Tools;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
+/// <summary>
+/// A frame of a real ten-player fight, stepped and drawn, as the first player sees it: on each quality level, beside an empty
+/// frame, and the frames of the first shot and the first blast against the calm ones before. Then the gallery.
+/// </summary>
 public sealed class DrawBenchmark : Benchmark
 {
-    private const int Frames = 120;
+    private const int Players = 10, Frames = 180, WarmUpFrames = 90;
+
+    /// <summary>The frames after a first shot or blast over which its cost is looked for: the flash and the smoke come later.</summary>
+    private const int AfterFrames = 6;
+
+    private const int SmokeFrames = 5 * 60;
+
+    /// <summary>Moments of the fight that every level draws, the frames of fighting between them, and draws unmeasured after a change of level.</summary>
+    private const int Moments = 6, MomentFrames = 120, WarmUpDraws = 5;
 
     public override string Name => "draw";
 
-    public override string Summary => "The gallery at 1280 x 720 on each quality level. Needs a display.";
+    public override string Summary =>
+        "A ten-player fight on Dockside at 1280 x 720 on each quality level beside an empty frame, the first shot's and first blast's frames, and the gallery. Needs a display.";
 
     public override void Run(Report report)
     {
-        using var play = new Play();
-        var viewer = play.Launch("gallery").Wait(12);
-        var start = Stopwatch.GetTimestamp();
-        play.Renderer.Draw(viewer.World);
-        report.Figure("first-frame", Stopwatch.GetElapsedTime(start).TotalMilliseconds, "ms");
+        using (var play = new Play())
+            Fight(report, play);
+        Gallery(report);
+    }
 
-        foreach (var level in Enum.GetValues<QualityLevel>())
+    private static void Fight(Report report, Play play)
+    {
+        var fighters = MatchFight.Start(play, Players);
+        var viewer = fighters[0].Player;
+        fighters.ForEach(each => each.Pilot.Shoots = false);
+        viewer.Resize(1280, 720).Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (QualityLevel.Medium, 1));
+
+        using (var empty = new World(seed: 1))
         {
-            foreach (var antiAliasing in (int[])[1, 2])
+            using (empty.Enter())
+                Screen.Size = new Vector2(1280, 720);
+            for (var frame = 0; frame < WarmUpFrames; frame++)
+                play.Renderer.Draw(empty);
+            report.Times("empty.draw", [.. Enumerable.Range(0, Frames).Select(_ => play.Renderer.Draw(empty).TotalMilliseconds)]);
+        }
+
+        var (stepped, drawn) = Frame(play, viewer);
+        report.Figure("fight.first-frame", stepped + drawn, "ms");
+
+        // Before anyone fires: what a first shot's frame is set against.
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+            Frame(play, viewer);
+        var calm = Enumerable.Range(0, Frames).Select(_ => Frame(play, viewer)).Select(frame => frame.Step + frame.Draw).ToList();
+        report.Times("calm.frame", calm);
+
+        var shots = 0;
+        var blasts = 0;
+        var guns = GameTables.Weapons.Select(row => row.ItemId + " ").ToList();
+        viewer.Arrange(() => Mixer.Current.Started.Add((clip, _) =>
+        {
+            shots += guns.Exists(clip.Name.StartsWith) ? 1 : 0;
+            blasts += ExplosionSounds.Blasts.Contains(clip) ? 1 : 0;
+        }));
+        fighters.ForEach(each => each.Pilot.Shoots = true);
+        Hitch(report, "first-shot", play, viewer, () => shots > 0, calm);
+
+        // The viewer takes up a launcher, and its first round bursts somewhere in front of it.
+        TakeLauncher(viewer);
+        Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm);
+        // Another at the same place, from the pool and the caches: what any blast costs there.
+        var heard = blasts;
+        viewer.Arrange(() =>
+        {
+            var first = Scene.FindAll<ExplosionScript>().First().Transform;
+            PoolManager.Spawn(Explosions.Explosion, first.Position, first.Rotation);
+        });
+        Hitch(report, "later-blast", play, viewer, () => blasts > heard, calm);
+        report.Figure("fight.shots-heard", shots, "shots");
+
+        // The blasts' smoke lingers for seconds, and would weigh on whichever level came first.
+        for (var frame = 0; frame < SmokeFrames; frame++)
+            Frame(play, viewer);
+
+        // Every level draws the same moments of the fight, a few seconds apart: the view changes more than a level does.
+        var levels = Enum.GetValues<QualityLevel>().SelectMany(level => ((int[])[1, 2]).Select(antiAliasing => (level, antiAliasing))).ToList();
+        var (steps, draws, calls) = (new List<double>(), levels.ToDictionary(each => each, _ => new List<double>()), levels.ToDictionary(each => each, _ => 0));
+        for (var moment = 0; moment < Moments; moment++)
+        {
+            for (var frame = 0; frame < MomentFrames; frame++)
+                steps.Add(Frame(play, viewer).Step);
+            foreach (var (level, antiAliasing) in levels)
             {
-                viewer.Arrange(() =>
-                    (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
-                var name = level.ToString().ToLowerInvariant() + (antiAliasing > 1 ? "-smoothed" : "");
-                report.Measure(name, Frames, () => play.Renderer.Draw(viewer.World));
+                viewer.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
+                for (var draw = -WarmUpDraws; draw < Frames / Moments; draw++)
+                {
+                    var time = play.Renderer.Draw(viewer.World).TotalMilliseconds;
+                    if (draw >= 0)
+                        draws[(level, antiAliasing)].Add(time);
+                }
+
+                calls[(level, antiAliasing)] = Math.Max(calls[(level, antiAliasing)], play.Renderer.LastFrame.DrawCalls);
             }
         }
 
-        report.Figure("draw-calls", play.Renderer.LastFrame.DrawCalls, "calls");
-        report.Figure("triangles", play.Renderer.LastFrame.Triangles, "triangles");
+        foreach (var each in levels)
+        {
+            var name = each.level.ToString().ToLowerInvariant() + (each.antiAliasing > 1 ? "-smoothed" : "");
+            report.Times($"{name}.draw", draws[each]);
+            report.Figure($"{name}.fps", 1000 / (Report.Percentile(draws[each], 0.5) + Report.Percentile(steps, 0.5)), "fps");
+            report.Figure($"{name}.draw-calls", calls[each], "calls");
+        }
+
+        viewer.Expect(MatchFight.InGame, "the match still on");
+    }
+
+    /// <summary>A launcher with a full magazine in the viewer's hands.</summary>
+    private static void TakeLauncher(Tester viewer)
+    {
+        var launcher = GameTables.Weapons.First(row => row.FireType == WeaponFireType.RocketProjectile).ItemId;
+        viewer.Arrange(() =>
+        {
+            var inventory = Scene.FindAll<PlayerController>().First(body => body.isLocal).playerInventory!;
+            inventory.AddItem(0, launcher);
+            inventory.ResetWeapon();
+        });
+    }
+
+    /// <summary>Steps until the event, and reports the slowest of its frame and the few after it against the calm median.</summary>
+    private static void Hitch(Report report, string name, Play play, Tester viewer, Func<bool> happened, List<double> calm)
+    {
+        // The frame in which it happens, and a few after it.
+        var frame = Frame(play, viewer);
+        for (var waited = 0; !happened(); waited++)
+        {
+            if (waited > 30 * 60)
+                throw new ScenarioException($"No {name} within half a minute of fighting.");
+            frame = Frame(play, viewer);
+        }
+
+        var after = Enumerable.Range(1, AfterFrames).Select(_ => Frame(play, viewer)).Prepend(frame).ToList();
+        var worst = after.Max(frame => frame.Step + frame.Draw);
+        report.Figure($"{name}.frame", worst, "ms");
+        report.Figure($"{name}.step", after.Max(frame => frame.Step), "ms");
+        report.Figure($"{name}.draw", after.Max(frame => frame.Draw), "ms");
+        report.Figure($"{name}.over-median", worst / Report.Percentile(calm, 0.5), "x");
+    }
+
+    /// <summary>Everyone's frame, with the viewer's step and draw timed.</summary>
+    private static (double Step, double Draw) Frame(Play play, Tester viewer)
+    {
+        play.Network.Step(Play.FrameTime);
+        if (viewer.Autopilot is { } pilot)
+            viewer.Arrange(pilot);
+        var start = Stopwatch.GetTimestamp();
+        viewer.World.Step(Play.FrameTime);
+        var step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var draw = play.Renderer.Draw(viewer.World).TotalMilliseconds;
+        foreach (var other in play.Players)
+        {
+            if (other != viewer)
+                other.StepAlone();
+        }
+
+        return (step, draw);
+    }
+
+    /// <summary>The sample gallery of models and materials, as measured before there was a fight to draw.</summary>
+    private static void Gallery(Report report)
+    {
+        using var play = new Play();
+        var gallery = play.Launch("gallery").Wait(12);
+        foreach (var level in Enum.GetValues<QualityLevel>())
+        {
+            gallery.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, 1));
+            report.Measure($"gallery.{level.ToString().ToLowerInvariant()}", Frames / 2, () => play.Renderer.Draw(gallery.World));
+        }
+
+        report.Figure("gallery.draw-calls", play.Renderer.LastFrame.DrawCalls, "calls");
     }
 }

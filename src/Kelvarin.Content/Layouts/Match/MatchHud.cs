@@ -54,30 +54,18 @@ public static partial class MatchHud
     }
 
     /// <summary>
-    /// While an end page shows, the layers drawn under the pages (health, radar, weapon, controls) are not: the result
-    /// stands over the world alone, not over a frozen fight.
+    /// Once an end page shows, the layers drawn under the pages (health, radar, weapon, controls) are not: the result
+    /// and the frozen scores after it stand over the world alone, not over a fight that is over.
     /// </summary>
-    private static Widget HidesPlayLayers(Widget content, SceneObject scene, Canvas pages)
-    {
-        List<Canvas> hidden = [];
+    private static Widget HidesPlayLayers(Widget content, SceneObject scene, Canvas pages) =>
         content.WhenShown(_ =>
         {
             foreach (var layer in scene.GetAllInChildren<Canvas>())
             {
-                if (layer.Enabled && layer.Order < pages.Order)
-                {
+                if (layer.Order < pages.Order)
                     layer.Enabled = false;
-                    hidden.Add(layer);
-                }
             }
-        }).WhenHidden(_ =>
-        {
-            foreach (var layer in hidden)
-                layer.Enabled = true;
-            hidden.Clear();
         });
-        return content;
-    }
 
     /// <summary>In a match Escape pauses; the rig's own card and its button would fight the pause page for it.</summary>
     private static void HandOverEscape(ControlRigController rig)

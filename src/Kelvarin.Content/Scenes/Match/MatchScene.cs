@@ -21,6 +21,9 @@ public static class MatchScene
     /// <summary>Players in the room before the waiting lobby counts down: there are no bots online.</summary>
     public const int PlayersToStart = 2;
 
+    /// <summary>Blasts that the pool holds ready from the start: a grenade and a round or two at once.</summary>
+    private const int ExplosionsAtOnce = 3;
+
     public static IEnumerable<SceneDefinition> Definitions =>
         MapList.All.Select(map => new SceneDefinition((int)map.Scene, map.Scene.ToString(), () => Build(map)));
 
@@ -117,6 +120,8 @@ public static class MatchScene
         WeaponSwitcherHud.Build(kit);
         WeaponTimings.AddTo(kit);
         CharacterAudioRig.AddTo(kit);
+        // Built while the scene loads rather than in the frame of the first launcher round or grenade.
+        kit.GetInChildren<PoolManager>(includeInactive: true)!.warmUp.Add((Explosions.Explosion, ExplosionsAtOnce));
         MotionSets.AddTo(kit);
         MatchHud.Build(kit, ControlsHud.Build(kit));
     }

@@ -6,6 +6,9 @@ public sealed class PoolManager : Singleton<PoolManager>
     private readonly Dictionary<string, Queue<SceneObject>> genericObject = [];
     private readonly Dictionary<int, string> activeObject = [];
 
+    /// <summary>Templates with the number of copies to make while the scene loads, before they are first needed.</summary>
+    public List<(Template Template, int Count)> warmUp = [];
+
     /// <summary>Every copy the pool made that still exists, in use or resting.</summary>
     public int Copies => activeObject.Count + genericObject.Values.Sum(resting => resting.Count);
 
@@ -24,6 +27,23 @@ public sealed class PoolManager : Singleton<PoolManager>
         if (setAactive)
             copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>
+    /// Makes resting copies ahead of need, inactive from the start, so that the first use in play does not build one.
+    /// </summary>
+    public void Prewarm(Template template, int count)
+    {
+        if (!genericObject.TryGetValue(template.Name, out var resting))
+            genericObject[template.Name] = resting = [];
+        while (resting.Count < count)
+            resting.Enqueue(template.Instantiate(Transform, copy => copy.SetActive(false)));
+    }
+
+    protected override void Start()
+    {
+        foreach (var (template, count) in warmUp)
+            Prewarm(template, count);
     }
 
     /// <summary>Deactivates the object, and takes it back if it came from the pool.</summary>

@@ -6,8 +6,7 @@ namespace Kelvarin.Playtest.Benchmarks;
 /// <summary>A relay in a child process, and the clients that keep it busy.</summary>
 internal sealed class RelayLoad : IDisposable
 {
-    private const int Rooms = 100;
-    private const int PlayersPerRoom = 10;
+    public const int PlayersPerRoom = 10;
     private const int UpdatesPerSecond = 10;
     private const int UpdatesPerCall = 5;
 
@@ -20,7 +19,8 @@ internal sealed class RelayLoad : IDisposable
     private readonly List<LoadClient> clients = [];
     private readonly Process relay;
 
-    public RelayLoad(RelayKind kind)
+    /// <param name="rooms">Rooms of <see cref="PlayersPerRoom"/> clients each.</param>
+    public RelayLoad(RelayKind kind, int rooms = 100)
     {
         string[] arguments = [typeof(RelayLoad).Assembly.Location, RoomsBenchmark.RelayCommand, kind.ToString()];
         relay = Process.Start(new ProcessStartInfo("dotnet", arguments)
@@ -30,7 +30,7 @@ internal sealed class RelayLoad : IDisposable
         })!;
 
         var port = int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture);
-        for (var i = 0; i < Rooms * PlayersPerRoom; i++)
+        for (var i = 0; i < rooms * PlayersPerRoom; i++)
             clients.Add(new LoadClient(kind, port, i / PlayersPerRoom, Tally));
     }
 

@@ -17,7 +17,16 @@ public sealed class RoomsBenchmark : Benchmark
 
     public override string Name => "rooms";
 
-    public override string Summary => "100 rooms of 10 clients on loopback, against a bare forwarder. Takes about a minute.";
+    /// <summary>Rooms of ten in the ramp that looks for the load at which the relay grows slow.</summary>
+    private static readonly int[] RampRooms = [10, 25, 50, 100, 200, 400, 800];
+
+    /// <summary>The 99th percentile of delay that a fight can bear.</summary>
+    private const double SlowMs = 20;
+
+    private const int RampTurns = 4;
+
+    public override string Summary =>
+        "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms. Takes a few minutes.";
 
     public override void Run(Report report)
     {
@@ -42,6 +51,72 @@ public sealed class RoomsBenchmark : Benchmark
 
         report.Figure("ratio.cpu", rooms.Cores / bare.Cores, "x");
         report.Figure("ratio.delay.p99", Report.Percentile(rooms.DelaysMs, 0.99) / Report.Percentile(bare.DelaysMs, 0.99), "x");
+        Ramp(report);
+    }
+
+    /// <summary>
+    /// More and more rooms, each load beside the bare forwarder's under the same clients: the clients share one thread, and
+    /// the forwarder's delay shows how much of the delay is theirs.
+    /// </summary>
+    private static void Ramp(Report report)
+    {
+        var slowAt = 0;
+        foreach (var count in RampRooms)
+        {
+            var players = count * RelayLoad.PlayersPerRoom;
+            if (Seated(RelayKind.Bare, count) is not { } bareLoad)
+            {
+                report.Figure($"ramp.{players}.unseated", 1, "loads");
+                break;
+            }
+
+            using var _ = bareLoad;
+            using var roomsLoad = Seated(RelayKind.Rooms, count);
+            if (roomsLoad is null)
+            {
+                report.Figure($"ramp.{players}.unseated", 1, "loads");
+                break;
+            }
+
+            for (var turn = 0; turn < RampTurns; turn++)
+            {
+                bareLoad.Measure(TurnSeconds);
+                roomsLoad.Measure(TurnSeconds);
+            }
+
+            var p99 = Report.Percentile(roomsLoad.Tally.DelaysMs, 0.99);
+            report.Figure($"ramp.{players}.rooms.delay.p99", p99, "ms");
+            report.Figure($"ramp.{players}.forwarder.delay.p99", Report.Percentile(bareLoad.Tally.DelaysMs, 0.99), "ms");
+            report.Figure($"ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
+            if (p99 > SlowMs)
+            {
+                slowAt = players;
+                break;
+            }
+        }
+
+        // None: even the largest load of the ramp stayed under it.
+        report.Figure("players-at-20ms", slowAt, "players");
+    }
+
+    /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
+    private static RelayLoad? Seated(RelayKind kind, int rooms)
+    {
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            var load = new RelayLoad(kind, rooms);
+            try
+            {
+                load.WarmUp(WarmUpSeconds);
+                return load;
+            }
+            catch (TimeoutException)
+            {
+                load.Dispose();
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>
