@@ -32,6 +32,27 @@ public sealed class CourseLedgeTests
         Assert.True(Ledges.StepThickness < 1.25f);
     }
 
+    /// <summary>Each jump of the route is in reach from either end of the hold it starts on, not only from where a test lands.</summary>
+    [Theory]
+    [InlineData("A", 0f, 1f, "B")]
+    [InlineData("B", 1f, 0f, "C")]
+    [InlineData("B", 0f, 1f, "G")]
+    [InlineData("C", 0f, 1f, "G")]
+    [InlineData("C", 0.5f, -1f, "D")]
+    public void From_either_end_of_a_hold_the_stick_picks_the_next_hold_of_the_route(string from, float horizontal, float vertical, string to)
+    {
+        using var world = Course();
+        var body = Body();
+        var found = new List<string>();
+        foreach (var end in (ReadOnlySpan<float>)[-0.5f, 0.5f])
+        {
+            var next = Hold(from).getLedgeNeighbor(new Vector2(horizontal, vertical), end, body.myTransform!);
+            found.Add(next?.SceneObject.Name ?? "none");
+        }
+
+        Assert.Equal([$"Ledge {to}", $"Ledge {to}"], found);
+    }
+
     [Fact]
     public void A_grab_from_the_ground_hangs_the_hands_on_the_ledge_and_jumps_climb_the_route()
     {

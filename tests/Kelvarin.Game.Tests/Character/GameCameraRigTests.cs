@@ -74,6 +74,33 @@ public sealed class GameCameraRigTests
         Assert.True(Vector3.Distance(camera, player.Transform.Position) > 3f, $"The camera stayed in the body at {camera}.");
     }
 
+    /// <summary>
+    /// With the back to a wall the camera comes right in to the head: the own body is then not drawn, and the camera stays on
+    /// the line of the pull-in, so that a fight sees it where it always was. Off the wall the body is drawn again.
+    /// </summary>
+    [Fact]
+    public void A_wall_close_behind_the_player_hides_the_own_body_until_the_camera_is_clear_of_it()
+    {
+        using var world = new TestWorld();
+        var wall = new SceneObject("Wall") { Transform = { Position = new Vector3(0f, 2f, -0.6f) } };
+        wall.Add(new BoxCollider { Size = new Vector3(8f, 4f, 0.5f) });
+        var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
+        var rig = BuildRig();
+        var own = 1 << Layers.LocalPlayer;
+        world.Step();
+        rig.SetTargetTransform(player.Transform);
+        world.Run(2f);
+
+        var camera = rig.getMainCameraT()!.Position;
+        Assert.True(Vector3.Distance(camera, player.Transform.Position) < 0.3f, $"The wall should hold the camera at the head, not at {camera}.");
+        Assert.Equal(0, rig.mainCamera!.CullingMask & own);
+        Assert.Equal(~own, rig.mainCamera.CullingMask);
+
+        player.Transform.Position += new Vector3(0f, 0f, 4f);
+        world.Run(2f);
+        Assert.Equal(~0, rig.mainCamera.CullingMask);
+    }
+
     [Fact]
     public void Without_a_wall_the_camera_settles_at_its_offset_over_the_shoulder()
     {

@@ -33,12 +33,13 @@ public static class Ledges
     /// <summary>
     /// Grab A from the ground, jump up to B, across to C, down to D on the step, round the corner onto E at the step's end,
     /// and from D turn round over the step to F on its back; G is the top, one jump above B and C. Only D has a ledge behind it: "Jump" with the stick up turns
-    /// round wherever there is one, so no other hold may.
+    /// round wherever there is one, so no other hold may. B is shorter than A, so that C stays within the jump limit from B's
+    /// west end too: from there the stick right would otherwise find only G.
     /// </summary>
     public static IReadOnlyList<Hold> RouteHolds { get; } =
     [
         new("A", new(-2.4f, LowRow, 0f), 0f, 2.2f),
-        new("B", new(-2.4f, HighRow, 0f), 0f, 2.2f),
+        new("B", new(-2.05f, HighRow, 0f), 0f, 1.5f),
         new("C", new(0.5f, HighRow, 0f), 0f, 2f),
         new("D", new(StepHold, LowRow, 0f), 0f, StepWidth - StepClearance),
         new("E", new(RouteWidth / 2, LowRow, StepThickness / 2), -90f, StepThickness),

@@ -93,21 +93,43 @@ public sealed partial class GameCameraRig
 
         // It eases out even while pulled in: a camera held on a line into a wall would stay there, inside the body, even when
         // the offset has moved to the open side, as at the start of a run along the wall it had been swung towards.
+        var before = mainCamT.LocalPosition;
         var ease = Time.Delta * movement.currentOffsetLerpSpeed;
-        mainCamT.LocalPosition = mainCamT.LocalPosition.LerpTo(cameraSettings.currentOffset, ease);
+        mainCamT.LocalPosition = before.LerpTo(cameraSettings.currentOffset, ease);
         if (usingScope || !localHitCollisionEnabled)
             return;
 
         var pivot = rotationalPivot.Position;
         var direction = mainCamT.Position - pivot;
-        if (!Cast.Sphere(pivot + Vector3.Up * WallCheckRise, cameraSettings.maxCheckDist, direction, out var hit,
+        var reach = float.PositiveInfinity;
+        if (Cast.Sphere(pivot + Vector3.Up * WallCheckRise, cameraSettings.maxCheckDist, direction, out var hit,
             MathF.Abs(cameraSettings.currentOffset.Z), WallLayers))
         {
+            reach = hit.Distance;
+        }
+
+        // The raised check passes over the top of a wall that the body has just climbed over and is dropping behind, and the
+        // camera would go on looking at the wall while the body falls out of sight; a line from the chest finds the wall
+        // while the camera can still come in over its top.
+        if (useLerp && Cast.Ray(pivot + Vector3.Down * ChestDrop, direction, out var sight, direction.Length(), WallLayers))
+            reach = MathF.Min(reach, sight.Distance);
+
+        if (float.IsPositiveInfinity(reach))
+            return;
+
+        var distance = MathF.Max(reach - WallGap, 0f);
+        var pulledIn = pivot + direction.Normalized * distance;
+
+        if (!useLerp || mainCamT.Parent is not { } parent)
+        {
+            mainCamT.Position = pulledIn;
             return;
         }
 
-        var pulledIn = pivot + direction.Normalized * MathF.Max(hit.Distance - WallGap, 0f);
-        mainCamT.Position = useLerp ? mainCamT.Position.LerpTo(pulledIn, Time.Delta * movement.currentOffsetLerpSpeed * 2.5f) : pulledIn;
+        // Eased from where it was, in the pivot's frame, so that it neither lags a falling body nor settles short of the
+        // wall, which would leave a last snap for when the easing ends.
+        var target = parent.InverseTransformPoint(pulledIn);
+        mainCamT.LocalPosition = before.LerpTo(target, 1f - MathF.Exp(-Time.Delta / PullInEase));
     }
 
     /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>

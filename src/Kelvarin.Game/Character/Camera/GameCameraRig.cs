@@ -12,6 +12,17 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     private const float WallCheckRise = 0.5f;
     private const float WallCheckDelay = 1f;
 
+    /// <summary>Seconds in which a smoothed pull-in covers about two thirds of its way.</summary>
+    private const float PullInEase = 0.1f;
+
+    /// <summary>How far under the head the line to the camera is also checked in a move over a wall.</summary>
+    private const float ChestDrop = 0.5f;
+
+    /// <summary>The layer the local player's own body and weapon are drawn on.</summary>
+    private const int OwnBodyLayer = Layers.LocalPlayer;
+
+    private bool ownBodyHidden;
+
     /// <summary>Reused each frame, so that the lens check allocates nothing.</summary>
     private readonly List<Collider> lensContacts = [];
 
@@ -154,6 +165,27 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         // frame's check, whose raised start may itself begin inside that ledge.
         CameraPositionStep();
         KeepLensOutOfWalls();
+        HideOwnBodyWhenInside();
+    }
+
+    /// <summary>
+    /// A camera pulled nearer the head than <see cref="CameraSettings.hidwMeshWhenDistance"/>, with the back to a wall or just
+    /// after a climb over a thin one, would show the inside of the head or the back close up: the player's own body is then
+    /// not drawn. Only the drawing changes, so that a fight goes on exactly as it would with the body shown.
+    /// </summary>
+    private void HideOwnBodyWhenInside()
+    {
+        if (rotationalPivot is null || mainCamT is null || !mainCamera)
+            return;
+
+        var inside = Vector3.Distance(mainCamT.Position, rotationalPivot.Position) < cameraSettings.hidwMeshWhenDistance;
+        if (inside == ownBodyHidden)
+            return;
+
+        // Only on a change, so that a mask set elsewhere is left alone.
+        ownBodyHidden = inside;
+        var own = 1 << OwnBodyLayer;
+        mainCamera.CullingMask = inside ? mainCamera.CullingMask & ~own : mainCamera.CullingMask | own;
     }
 
     private void KeepLensOutOfWalls()
