@@ -57,6 +57,11 @@ public sealed class WidgetLayoutTests : IDisposable
         Scene.Build(GalleryPanel.Build);
         var list = new UiDrawList();
         DrawFrames(30);
+
+        // The thread's count also takes in the unused rest of its allocation block whenever the runtime retires that
+        // block, which the other threads' allocations can cause at any moment. A collection retires it here, so that
+        // the frames below start without one and the count over them is exact.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         var (layouts, bytes) = (Layout.RunCount, GC.GetAllocatedBytesForCurrentThread());
 
         DrawFrames(10);
