@@ -71,15 +71,18 @@ public sealed class DrawBenchmark : Benchmark
 
         // The viewer takes up a launcher, and its first round bursts somewhere in front of it.
         TakeLauncher(viewer);
-        Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm);
-        // Another at the same place, from the pool and the caches: what any blast costs there.
-        var heard = blasts;
-        viewer.Arrange(() =>
+        if (Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm))
         {
-            var first = Scene.FindAll<ExplosionScript>().First().Transform;
-            PoolManager.Spawn(Explosions.Explosion, first.Position, first.Rotation);
-        });
-        Hitch(report, "later-blast", play, viewer, () => blasts > heard, calm);
+            // Another at the same place, from the pool and the caches: what any blast costs there.
+            var heard = blasts;
+            viewer.Arrange(() =>
+            {
+                var first = Scene.FindAll<ExplosionScript>().First().Transform;
+                PoolManager.Spawn(Explosions.Explosion, first.Position, first.Rotation);
+            });
+            Hitch(report, "later-blast", play, viewer, () => blasts > heard, calm);
+        }
+
         report.Figure("fight.shots-heard", shots, "shots");
 
         // The blasts' smoke lingers for seconds, and would weigh on whichever level came first.
@@ -131,14 +134,22 @@ public sealed class DrawBenchmark : Benchmark
     }
 
     /// <summary>Steps until the event, and reports the slowest of its frame and the few after it against the calm median.</summary>
-    private static void Hitch(Report report, string name, Play play, Tester viewer, Func<bool> happened, List<double> calm)
+    /// <remarks>
+    /// Whether it happened within half a minute: the viewer fires only at an enemy in sight, and the fight does not always
+    /// come its way. A miss is reported as such, and the levels are drawn all the same.
+    /// </remarks>
+    private static bool Hitch(Report report, string name, Play play, Tester viewer, Func<bool> happened, List<double> calm)
     {
         // The frame in which it happens, and a few after it.
         var frame = Frame(play, viewer);
         for (var waited = 0; !happened(); waited++)
         {
             if (waited > 30 * 60)
-                throw new ScenarioException($"No {name} within half a minute of fighting.");
+            {
+                report.Figure($"{name}.missed", 1, "times");
+                return false;
+            }
+
             frame = Frame(play, viewer);
         }
 
@@ -148,6 +159,7 @@ public sealed class DrawBenchmark : Benchmark
         report.Figure($"{name}.step", after.Max(frame => frame.Step), "ms");
         report.Figure($"{name}.draw", after.Max(frame => frame.Draw), "ms");
         report.Figure($"{name}.over-median", worst / Report.Percentile(calm, 0.5), "x");
+        return true;
     }
 
     /// <summary>Everyone's frame, with the viewer's step and draw timed.</summary>
