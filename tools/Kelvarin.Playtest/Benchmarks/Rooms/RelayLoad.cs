@@ -58,10 +58,17 @@ internal sealed class RelayLoad : IDisposable
     {
         Play(MarginSeconds, measured: false);
         using var self = Process.GetCurrentProcess();
+        var threadsBefore = RelayThreads();
         var (cpuBefore, clientCpuBefore, started) = (relay.TotalProcessorTime, self.TotalProcessorTime, Stopwatch.GetTimestamp());
         Play(seconds, measured: true);
         Tally.Seconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         Tally.CpuSeconds += (relay.TotalProcessorTime - cpuBefore).TotalSeconds;
+        foreach (var (thread, (name, cpuSeconds)) in RelayThreads())
+        {
+            var spent = cpuSeconds - threadsBefore.GetValueOrDefault(thread).CpuSeconds;
+            Tally.ThreadCpuSeconds[thread] = (name, Tally.ThreadCpuSeconds.GetValueOrDefault(thread).CpuSeconds + spent);
+        }
+
         self.Refresh();
         Tally.ClientCpuSeconds += (self.TotalProcessorTime - clientCpuBefore).TotalSeconds;
         Play(MarginSeconds, measured: false);
@@ -75,6 +82,35 @@ internal sealed class RelayLoad : IDisposable
         relay.StandardInput.Close();
         relay.WaitForExit();
         relay.Dispose();
+    }
+
+    /// <summary>The processor time of each of the relay's threads, by thread id, where the system tells it.</summary>
+    private Dictionary<int, (string Name, double CpuSeconds)> RelayThreads()
+    {
+        const double TicksPerSecond = 100;
+        var threads = new Dictionary<int, (string, double)>();
+        var tasks = $"/proc/{relay.Id}/task";
+        if (!Directory.Exists(tasks))
+            return threads;
+
+        foreach (var task in Directory.EnumerateDirectories(tasks))
+        {
+            try
+            {
+                // The fields after the name in parentheses, from the state on: user and system time are the 12th and 13th.
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                var name = File.ReadAllText(Path.Combine(task, "comm")).Trim();
+                threads[int.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture)] = (name, ticks / TicksPerSecond);
+            }
+            catch (IOException)
+            {
+                // The thread ended while it was being read.
+            }
+        }
+
+        return threads;
     }
 
     private void Play(double seconds, bool measured) => OnEveryGroup(group => group.Play(seconds, measured));

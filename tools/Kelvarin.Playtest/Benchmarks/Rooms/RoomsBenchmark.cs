@@ -24,7 +24,7 @@ public sealed class RoomsBenchmark : Benchmark
     /// <summary>The 99th percentile of delay that a fight can bear.</summary>
     private const double SlowMs = 20;
 
-    private const int RampTurns = 4;
+    private const int RampTurns = 5;
 
     public override string Summary =>
         "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms. Takes a few minutes.";
@@ -56,6 +56,7 @@ public sealed class RoomsBenchmark : Benchmark
             report.Figure($"{name}.deliveries", tally.DelaysMs.Count / tally.Seconds, "1/s");
             report.Figure($"{name}.reliable-lost", tally.ReliableOwed - tally.ReliableReceived, "messages");
             report.Times($"{name}.delay", tally.DelaysMs);
+            report.Figure($"{name}.busiest-thread.cpu", tally.Busiest.Cores, $"cores ({tally.Busiest.Name})");
             report.Figure($"{name}.clients.cpu", tally.ClientCores, "cores");
             report.Figure($"{name}.clients.pass.p99", Report.Percentile(tally.PassesMs, 0.99), "ms");
         }
@@ -88,32 +89,44 @@ public sealed class RoomsBenchmark : Benchmark
                 break;
             }
 
+            var (turnP99s, forwarderTurnP99s) = (new List<double>(), new List<double>());
             for (var turn = 0; turn < RampTurns; turn++)
             {
-                bareLoad.Measure(TurnSeconds);
-                roomsLoad.Measure(TurnSeconds);
+                forwarderTurnP99s.Add(MeasureTurn(bareLoad));
+                turnP99s.Add(MeasureTurn(roomsLoad));
             }
 
-            var p99 = Report.Percentile(roomsLoad.Tally.DelaysMs, 0.99);
-            var forwarderP99 = Report.Percentile(bareLoad.Tally.DelaysMs, 0.99);
+            // The median turn: a stall of the shared machine in one turn does not end the ramp.
+            var (p99, forwarderP99) = (Report.Percentile(turnP99s, 0.5), Report.Percentile(forwarderTurnP99s, 0.5));
             report.Figure($"ramp.{players}.rooms.delay.p99", p99, "ms");
             report.Figure($"ramp.{players}.forwarder.delay.p99", forwarderP99, "ms");
             report.Figure($"ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
             report.Figure($"ramp.{players}.forwarder.cpu", bareLoad.Tally.Cores, "cores");
+            report.Figure($"ramp.{players}.rooms.busiest-thread.cpu", roomsLoad.Tally.Busiest.Cores, $"cores ({roomsLoad.Tally.Busiest.Name})");
+            report.Figure($"ramp.{players}.forwarder.busiest-thread.cpu", bareLoad.Tally.Busiest.Cores, $"cores ({bareLoad.Tally.Busiest.Name})");
             report.Figure($"ramp.{players}.clients.cpu", roomsLoad.Tally.ClientCores, "cores");
             report.Figure($"ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
             if (forwarderP99 > SlowMs && forwarderSlowAt == 0)
                 forwarderSlowAt = players;
-            if (p99 > SlowMs)
-            {
-                slowAt = players;
+
+            // One step past it shows how fast the delay grows from there.
+            if (slowAt > 0)
                 break;
-            }
+            if (p99 > SlowMs)
+                slowAt = players;
         }
 
         // None: even the largest load of the ramp stayed under it.
         report.Figure("players-at-20ms", slowAt, "players");
         report.Figure("forwarder-players-at-20ms", forwarderSlowAt, "players");
+    }
+
+    /// <summary>The 99th percentile of delay in one turn.</summary>
+    private static double MeasureTurn(RelayLoad load)
+    {
+        var before = load.Tally.DelaysMs.Count;
+        load.Measure(TurnSeconds);
+        return Report.Percentile(load.Tally.DelaysMs.Skip(before), 0.99);
     }
 
     /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
