@@ -167,7 +167,7 @@ public sealed partial class VaultAbility
             return;
 
         var t = info.NormalizedTime;
-        if (t >= set.hardEndTime && (StickMoves() || t >= set.endTime))
+        if (t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
         {
             playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
             return;
@@ -203,7 +203,7 @@ public sealed partial class VaultAbility
 
         var last = set.matchMotions.Count - 1;
         var t = animator.getBaseStateInfo().NormalizedTime;
-        if (k == last && t >= set.hardEndTime && (StickMoves() || t >= set.endTime))
+        if (k == last && t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
         {
             playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
             return;

@@ -1,14 +1,43 @@
 namespace Kelvarin.Game.Character;
 
-// A remote copy replays the owner's move from the switch payload, and ends only when the owner says so.
+// A remote copy replays the owner's move from the switch payload. It ends when the owner says so, or by itself; a copy that
+// heard of the move late plays it on to where the owner could have left it, so that it lands where the owner did.
 public sealed partial class VaultAbility
 {
+    /// <summary>Seconds that a copy may go on playing after its owner has left the move.</summary>
+    private const float LongestPlayOn = 1f;
+
+    /// <summary>The owner has left the move while this copy still plays it.</summary>
+    private bool ownerLeft;
+
+    private float ownerLeftTime;
+
+    /// <summary>
+    /// Asked when the owner's switch to locomotion arrives: true while the copy has not yet reached the part of its move from
+    /// which the owner may leave, which it then plays to. A switch that came late would otherwise cut the move short in the
+    /// air or on the obstacle's edge, and leave the stream to carry the body the rest of the way through it.
+    /// </summary>
+    public bool Network_PlaysOn()
+    {
+        if (isLocalPlayer || !active || currentMecMotion is not { } set || playerAnimator is not { } animator)
+            return false;
+
+        var info = animator.getBaseStateInfo();
+        var lastState = !mixedMotion || matchMotionIndex >= set.matchMotions.Count - 1;
+        if (lastState && info.Hash == animationHash && !animator.isInTransition(0) && info.NormalizedTime >= set.hardEndTime)
+            return false;
+
+        if (!ownerLeft)
+            (ownerLeft, ownerLeftTime) = (true, Time.Now);
+        return true;
+    }
+
     public override void Network_AbilityEnabled()
     {
         if (playerController is not { } controller || playerAnimator is not { } animator || myTransform is null)
             return;
 
-        startMatchTarget = false;
+        (startMatchTarget, ownerLeft) = (false, false);
         enterTime = Time.Now;
         playerInventory?.CancelAllWeaponIKInvoke();
         (matchRootIndex, matchMotionIndex) = (0, 0);
@@ -59,6 +88,12 @@ public sealed partial class VaultAbility
             isFiring = inventory.isProxyFiring;
         }
 
+        if (ownerLeft && Time.Now > ownerLeftTime + LongestPlayOn)
+        {
+            playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+            return;
+        }
+
         if (startMatchTarget)
         {
             if (mixedMotion)
@@ -81,6 +116,7 @@ public sealed partial class VaultAbility
 
     public override void Network_AbilityDisabled()
     {
+        ownerLeft = false;
         playerController?.EnableCharacterController(false);
         playerAnimator?.enableLookAt(false);
         playerAnimator?.UseRootMotion(false);

@@ -1,0 +1,78 @@
+using Kelvarin.Content.Scenes;
+using Kelvarin.Protocol.Transport;
+using AbilityType = Kelvarin.Game.Character.PlayerController.AbilityType;
+using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
+
+namespace Kelvarin.Content.Tests.Netplay;
+
+public sealed class LateMoveTests
+{
+    private static readonly NetworkConditions Line = new(RoundTrip: 0.1);
+
+    /// <summary>
+    /// The switch into a vault is held up, as a lost reliable packet is until it is sent again, while the stream and the switch
+    /// back on foot come in time: the copy still plays the whole move and ends where its owner did, over the block or on it.
+    /// </summary>
+    [Theory]
+    [InlineData(VaultType.LowVault)]
+    [InlineData(VaultType.LowClimb)]
+    public void A_copy_that_hears_of_a_vault_late_still_lands_where_its_owner_did(VaultType type)
+    {
+        using var rig = new NetRig(Line);
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == type);
+        var host = rig.Join("host", new Vector3(lane, 0f, face - 4f));
+        var guest = rig.Join("guest", new Vector3(0f, 0f, -22f));
+        rig.RunUntilAllCopiesStarted();
+        var (owner, copy) = (host.Own!.playerController!, guest.CopyOf(host)!.playerController!);
+        var ends = new Ends(host, owner, guest, copy);
+
+        // Whatever leaves the host between the press and the switch is half a second late.
+        host.Hands.stick = new Vector2(0f, 1f);
+        for (var end = rig.Network.Now + 3; rig.Network.Now < end && ends.OwnerStart is null; ends.Watch())
+        {
+            var pressed = host.Read(() => owner.myTransform!.Position.Z) > face - 1.2f;
+            if (pressed)
+                host.Hands.Tap("Jump");
+            rig.Network.Conditions = pressed ? Line with { RoundTrip = 1.1 } : Line;
+            rig.Step();
+        }
+
+        rig.Network.Conditions = Line;
+        Assert.NotNull(ends.OwnerStart);
+        rig.Run(2, ends.Watch);
+        host.Hands.stick = Vector2.Zero;
+        rig.Run(1.5, ends.Watch);
+
+        Assert.InRange(ends.CopyStart!.Value - ends.OwnerStart.Value, 0.4, 1);
+        Assert.Equal(0f, Vector3.Distance(ends.OwnerEnd!.Value, ends.CopyEnd!.Value), 0.15f);
+        Assert.Equal(AbilityType.Locomotive, guest.Read(() => copy.currentAbilityType));
+    }
+
+    /// <summary>When each body began its vault, and where each was when it left it.</summary>
+    private sealed class Ends(NetClient host, PlayerController owner, NetClient guest, PlayerController copy)
+    {
+        private bool ownerIn, copyIn;
+
+        public double? OwnerStart { get; private set; }
+        public double? CopyStart { get; private set; }
+        public Vector3? OwnerEnd { get; private set; }
+        public Vector3? CopyEnd { get; private set; }
+
+        public void Watch()
+        {
+            var now = host.Read(() => Time.Now);
+            (ownerIn, var ownerLeft) = Note(host, owner, ownerIn);
+            (copyIn, var copyLeft) = Note(guest, copy, copyIn);
+            OwnerStart ??= ownerIn ? now : null;
+            CopyStart ??= copyIn ? now : null;
+            OwnerEnd ??= ownerLeft;
+            CopyEnd ??= copyLeft;
+        }
+
+        private static (bool In, Vector3? Left) Note(NetClient client, PlayerController body, bool was) => client.Read(() =>
+        {
+            var now = body.currentAbilityType == AbilityType.Vault;
+            return (now, was && !now ? body.myTransform!.Position : (Vector3?)null);
+        });
+    }
+}
