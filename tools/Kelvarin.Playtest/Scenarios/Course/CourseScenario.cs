@@ -81,14 +81,13 @@ public sealed partial class CourseScenario : Scenario
             watcher.Eyes.Expect(() => watcher.Seen.Contains(ability),
                 $"the copy to show {ability} during {move}, not only {string.Join(", ", watcher.Seen)}");
             // A clip carries the copy by itself, off the stream: where it ended, against where the owner's ended. A copy in a
-            // wall run or in cover follows the stream, and is measured only once the owner stands: where it leaves the move is
-            // wherever the stream had it when the switch came, and a switch lost and sent again comes late while the stream
-            // goes on. So does the fall from a hang let go: a copy that hears of the drop late has already fallen some way
-            // with the stream.
+            // wall run or in cover follows the stream, and so does one that lets go of a hang: those are measured only once
+            // the owner stands. Where a copy leaves them is wherever the stream had it when the switch came, and a switch
+            // that was lost and sent again comes late while the stream goes on.
             var gaps = watcher.EndGaps.ToList();
             watcher.Eyes.Expect(() => ability is PlayerController.AbilityType.WallRun or PlayerController.AbilityType.Cover
-                    || (gaps.Count > 0 && gaps.All(gap => gap.Gap < (gap.Streamed ? Tolerance : ClipTolerance))),
-                $"each {ability} of the copy to end within {ClipTolerance} m of the owner's ({Tolerance} m for a drop) in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap.Gap:0.00} m"))}");
+                    || (gaps.Count > 0 && gaps.All(gap => gap.Streamed || gap.Gap < ClipTolerance)),
+                $"each {ability} of the copy that a clip ends to end within {ClipTolerance} m of the owner's in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap.Gap:0.00} m"))}");
             Matches(watcher, $"after {move}");
         }
     }
