@@ -48,6 +48,40 @@ public sealed class LateMoveTests
         Assert.Equal(AbilityType.Locomotive, guest.Read(() => copy.currentAbilityType));
     }
 
+    /// <summary>
+    /// The owner lets go of a hang on a shimmying ledge while its switch is held up: the stream shows the body falling, but the
+    /// copy hangs on at the ledge until it hears of the drop, and then comes down to where its owner stands.
+    /// </summary>
+    [Fact]
+    public void A_copy_that_hears_of_a_drop_late_hangs_on_until_it_does()
+    {
+        using var rig = new NetRig(Line);
+        var host = rig.Join("host", CourseLedges.RouteStart);
+        var guest = rig.Join("guest", new Vector3(0f, 0f, -22f));
+        rig.RunUntilAllCopiesStarted();
+        var (owner, copy) = (host.Own!.playerController!, guest.CopyOf(host)!.playerController!);
+        host.Hands.Tap("Jump");
+        rig.Run(2.5);
+        Assert.Equal(AbilityType.Climb, guest.Read(() => copy.currentAbilityType));
+        var hang = guest.Read(() => copy.myTransform!.Position.Y);
+
+        host.Hands.Tap("Roll");
+        var (dropped, lowest) = (rig.Network.Now, hang);
+        for (var end = rig.Network.Now + 3; rig.Network.Now < end && guest.Read(() => copy.currentAbilityType) == AbilityType.Climb; rig.Step())
+        {
+            var hanging = host.Read(() => owner.currentAbilityType) == AbilityType.Climb;
+            rig.Network.Conditions = hanging ? Line with { RoundTrip = 1.1 } : Line;
+            dropped = hanging ? rig.Network.Now : dropped;
+            lowest = MathF.Min(lowest, guest.Read(() => copy.myTransform!.Position.Y));
+        }
+
+        rig.Network.Conditions = Line;
+        Assert.InRange(rig.Network.Now - dropped, 0.4, 1);
+        Assert.InRange(hang - lowest, 0f, 0.05f);
+        rig.Run(1);
+        Assert.Equal(0f, Vector3.Distance(host.Read(() => owner.myTransform!.Position), guest.Read(() => copy.myTransform!.Position)), 0.05f);
+    }
+
     /// <summary>When each body began its vault, and where each was when it left it.</summary>
     private sealed class Ends(NetClient host, PlayerController owner, NetClient guest, PlayerController copy)
     {
