@@ -1,6 +1,8 @@
 using Kelvarin.Content.Scenes;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Game.Character.LocomotiveAbilityStates;
 using AbilityType = Kelvarin.Game.Character.PlayerController.AbilityType;
+using NetworkMovementState = Kelvarin.Game.Character.LocomotiveAbility.NetworkMovementState;
 using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
 
 namespace Kelvarin.Content.Tests.Netplay;
@@ -11,7 +13,8 @@ public sealed class LateMoveTests
 
     /// <summary>
     /// The switch into a vault is held up, as a lost reliable packet is until it is sent again, while the stream and the switch
-    /// back on foot come in time: the copy still plays the whole move and ends where its owner did, over the block or on it.
+    /// back on foot come in time: the copy still plays the whole move and ends where its owner did, over the block or on it,
+    /// and then aims as its owner began to do on landing.
     /// </summary>
     [Theory]
     [InlineData(VaultType.LowVault)]
@@ -39,13 +42,21 @@ public sealed class LateMoveTests
 
         rig.Network.Conditions = Line;
         Assert.NotNull(ends.OwnerStart);
-        rig.Run(2, ends.Watch);
+        rig.RunUntil(() =>
+        {
+            ends.Watch();
+            return ends.OwnerEnd is not null;
+        }, 3);
+        Assert.Null(ends.CopyEnd);
+        host.Hands.Tap("Fire2");
         host.Hands.stick = Vector2.Zero;
-        rig.Run(1.5, ends.Watch);
+        rig.Run(2, ends.Watch);
 
         Assert.InRange(ends.CopyStart!.Value - ends.OwnerStart.Value, 0.4, 1);
         Assert.Equal(0f, Vector3.Distance(ends.OwnerEnd!.Value, ends.CopyEnd!.Value), 0.15f);
         Assert.Equal(AbilityType.Locomotive, guest.Read(() => copy.currentAbilityType));
+        Assert.Equal(NetworkMovementState.AimLocomotion, guest.Read(() => copy.locomotiveAbility!.networkLocomotiveStateMachine?.currentState is
+            Locomotive_Network_MovementState state ? (NetworkMovementState)copy.locomotiveAbility.allNetworkState.IndexOf(state) : (NetworkMovementState)255));
     }
 
     /// <summary>

@@ -169,7 +169,7 @@ public sealed partial class VaultAbility
         var t = info.NormalizedTime;
         if (t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
         {
-            playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+            EndMove();
             return;
         }
 
@@ -205,7 +205,7 @@ public sealed partial class VaultAbility
         var t = animator.getBaseStateInfo().NormalizedTime;
         if (k == last && t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
         {
-            playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+            EndMove();
             return;
         }
 
@@ -264,7 +264,7 @@ public sealed partial class VaultAbility
         if (segment.needGround && !landMatch)
         {
             if (t >= set.fallTime)
-                playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+                EndMove();
             return false;
         }
 

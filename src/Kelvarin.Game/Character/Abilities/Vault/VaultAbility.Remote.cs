@@ -12,6 +12,9 @@ public sealed partial class VaultAbility
 
     private float ownerLeftTime;
 
+    /// <summary>The latest sub-state that the owner's locomotion sent while this copy played on.</summary>
+    private (byte State, byte[]? Content)? heldSubState;
+
     /// <summary>
     /// Asked when the owner's switch to locomotion arrives: true while the copy has not yet reached the part of its move from
     /// which the owner may leave, which it then plays to. A switch that came late would otherwise cut the move short in the
@@ -32,12 +35,28 @@ public sealed partial class VaultAbility
         return true;
     }
 
+    /// <summary>What the owner does on foot while the copy plays on is kept for the copy's own locomotion.</summary>
+    public override void SetNetworkSubState(byte newState, byte[]? data)
+    {
+        if (ownerLeft)
+            heldSubState = (newState, data);
+    }
+
+    /// <summary>Back on foot; a copy that played on takes up what its owner has done on foot meanwhile.</summary>
+    private void EndMove()
+    {
+        var held = ownerLeft ? heldSubState : null;
+        playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+        if (held is { } sub)
+            playerController?.currentAbility?.SetNetworkSubState(sub.State, sub.Content);
+    }
+
     public override void Network_AbilityEnabled()
     {
         if (playerController is not { } controller || playerAnimator is not { } animator || myTransform is null)
             return;
 
-        (startMatchTarget, ownerLeft) = (false, false);
+        (startMatchTarget, ownerLeft, heldSubState) = (false, false, null);
         enterTime = Time.Now;
         playerInventory?.CancelAllWeaponIKInvoke();
         (matchRootIndex, matchMotionIndex) = (0, 0);
@@ -90,7 +109,7 @@ public sealed partial class VaultAbility
 
         if (ownerLeft && Time.Now > ownerLeftTime + LongestPlayOn)
         {
-            playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+            EndMove();
             return;
         }
 
@@ -116,7 +135,7 @@ public sealed partial class VaultAbility
 
     public override void Network_AbilityDisabled()
     {
-        ownerLeft = false;
+        (ownerLeft, heldSubState) = (false, null);
         playerController?.EnableCharacterController(false);
         playerAnimator?.enableLookAt(false);
         playerAnimator?.UseRootMotion(false);
