@@ -122,13 +122,14 @@ public sealed partial class CourseScenario : Scenario
 
     /// <summary>
     /// How long the owner's last positions may take to reach a copy and carry it there after the owner has stopped: both legs
-    /// of the line at their slowest, the update that carries them, two more lost in a row, and the glide of one interval.
+    /// of the line at their slowest, the update that carries them, on a lossy line two more lost in a row, and the glide of
+    /// one interval.
     /// </summary>
     private float StreamDelay(Tester eyes)
     {
         var line = player.Play.Options.Line;
         var interval = 1f / eyes.Read(() => RoomClient.Current.SerializationRate);
-        return (float)(line.RoundTrip + 2 * line.Jitter) + 4f * interval;
+        return (float)(line.RoundTrip + 2 * line.Jitter) + (line.Loss > 0 ? 4f : 2f) * interval;
     }
 
     /// <summary>Runs at a block from its lane's start and presses Space in reach; the body must end over it or on it.</summary>
