@@ -1,6 +1,6 @@
 using Kelvarin.Content.Scenes;
-using Kelvarin.Protocol.Transport;
 using Kelvarin.Game.Character.LocomotiveAbilityStates;
+using Kelvarin.Protocol.Transport;
 using AbilityType = Kelvarin.Game.Character.PlayerController.AbilityType;
 using NetworkMovementState = Kelvarin.Game.Character.LocomotiveAbility.NetworkMovementState;
 using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
