@@ -180,7 +180,7 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>
     /// A camera pulled nearer the head than <see cref="CameraSettings.hidwMeshWhenDistance"/>, with the back to a wall or just
     /// after a climb over a thin one, would show the inside of the head or the back close up: the player's own body is then
-    /// not drawn. Only the drawing changes, so that a fight goes on exactly as it would with the body shown.
+    /// not drawn, though its shadow still is. Only the drawing changes, so that a fight goes on exactly as it would with the body shown.
     /// </summary>
     private void HideOwnBodyWhenInside()
     {
