@@ -18,7 +18,7 @@ public static class PhysicsWarmUp
 
         isDone = true;
         using var world = new World(seed: 0);
-        RigidBody round;
+        RigidBody round, block;
         using (world.Enter())
         {
             Static(new BoxCollider { Size = new Vector3(20f, 1f, 20f) }, new Vector3(0f, -0.5f, 0f));
@@ -35,8 +35,8 @@ public static class PhysicsWarmUp
             var trunk = Moving(new CapsuleCollider { Radius = 0.15f, Height = 0.6f }, new Vector3(1.6f, 1.2f, 0f));
             trunk.AngularVelocity = new Vector3(3f, 0f, 2f);
             Moving(new SphereCollider { Radius = 0.1f }, new Vector3(2f, 2.5f, 0f));
-            Moving(new BoxCollider { Size = new Vector3(0.5f, 0.3f, 0.5f) }, new Vector3(-1.6f, 0.8f, 0.3f));
-            var limb = trunk.SceneObject.AddChild("Limb", new Vector3(1.6f, 0.9f, 0f));
+            block = Moving(new BoxCollider { Size = new Vector3(0.5f, 0.3f, 0.5f) }, new Vector3(-1.6f, 0.8f, 0.3f));
+            var limb = trunk.SceneObject.AddChild("Limb", new Vector3(0f, -0.3f, 0f));
             limb.Add(new CapsuleCollider { Radius = 0.06f, Height = 0.5f, Axis = Vector3.Down, Center = Vector3.Down * 0.25f });
             limb.Add(new RigidBody { Mass = 2f });
             limb.Add(new RagdollJoint { ConnectedBody = trunk });
@@ -46,9 +46,12 @@ public static class PhysicsWarmUp
         {
             world.Step(1f / 60f);
 
-            // As a round that has struck: it stops moving and leaves the solver.
+            // As a round that has struck: it stops moving and leaves the solver, here in flight and there at rest on others.
+            using var entered = world.Enter();
             if (frame == Frames / 2)
                 round.IsKinematic = true;
+            if (frame == Frames - 1)
+                block.IsKinematic = true;
         }
     }
 

@@ -107,28 +107,29 @@ public sealed class MatchBenchmark : Benchmark
     }
 
     /// <summary>
-    /// The frames while a body falls, which the fight alone may or may not bring into the measure: other players' bodies
-    /// die in the first player's world, one after another, as a kill would make them fall there.
+    /// The frames while a body falls, which the fight alone may or may not bring into the measure: other players die one
+    /// after another, each by its own hand as in a fall into a pit, and the first player's world sees their bodies drop.
     /// </summary>
     private static void Falling(Report report, string name, Play play, List<Tester> testers, FrameSections sections)
     {
         var first = testers[0];
         var (times, physics) = (new List<double>(), new List<double>());
-        var bodies = first.Read(() => Scene.FindAll<NetworkPlayer>().Where(body => !body.isMine && !body.isDead).Take(Falls).ToList());
-        foreach (var (body, i) in bodies.Select((body, i) => (body, i)))
+        var seen = 0;
+        int Dead() => first.Read(() => Scene.FindAll<NetworkPlayer>().Count(body => body.isDead));
+        foreach (var victim in testers.Skip(1).Take(Falls))
         {
-            var from = new Vector3(MathF.Cos(i), 0.3f, MathF.Sin(i));
-            first.Arrange(() => body.OnKilled(0, NetworkDamageReceiver.DamageType.Bullet, HumanBodyBones.Chest, from));
+            var dead = Dead();
+            victim.Arrange(() => Scene.FindAll<NetworkPlayer>().First(body => body.isMine).KillSelf());
             for (var frame = 0; frame < FallFrames; frame++)
             {
                 Step(play, testers, () => times.Add(sections.Step(first.World).Wall));
                 physics.Add(sections.Last[1]);
+                if (frame == FallFrames / 4)
+                    seen += Dead() > dead ? 1 : 0;
             }
-
-            first.Arrange(() => body.ReviveRemotePlayer([body.myTransform?.Position ?? body.Transform.Position]));
         }
 
-        report.Figure($"{name}.falls", bodies.Count, "bodies");
+        report.Figure($"{name}.falls", seen, "bodies");
         report.Times($"{name}.falling.frame", times);
         report.Times($"{name}.falling.physics", physics);
     }
