@@ -16,7 +16,7 @@ public sealed class MatchBenchmark : Benchmark
     public override string Name => "match";
 
     public override string Summary =>
-        "One client's frame in a free-for-all of 2, 5 and 10 scripted players on Dockside: time, bytes allocated and full collections. Takes a few minutes.";
+        "One client's frame in a free-for-all of 2, 5 and 10 scripted players on Dockside: time, bytes allocated, full collections, and the frames while bodies fall. Takes a few minutes.";
 
     public override void Run(Report report)
     {
