@@ -11,9 +11,6 @@ public sealed class RagdollJoint : Component
 {
     private const float WidestAngle = 177f;
 
-    /// <summary>Metres within which two parts of one body count as touching.</summary>
-    private const float Touching = 0.01f;
-
     private RigidBody? body;
     private Quaternion restRotation;
     private (BallSocket Socket, ConeLimit Swing, TwistAngle Twist)? constraints;
@@ -73,7 +70,6 @@ public sealed class RagdollJoint : Component
         restRotation = ConnectedBody.Transform.Rotation.Inverted * Transform.Rotation;
         if (AutoConfiguresAnchor)
             ConnectedAnchor = ConnectedBody.Transform.InverseTransformPoint(Transform.Position);
-        IgnoreTouchingParts();
     }
 
     protected override void OnEnabled() => PhysicsScene.Current.Dynamics.Joints.Add(this);
@@ -88,28 +84,6 @@ public sealed class RagdollJoint : Component
         dynamics.Solver.Remove(socket);
         dynamics.Solver.Remove(swing);
         dynamics.Solver.Remove(twist);
-    }
-
-    // Parts of one body that already touch as built, such as the spine and the thighs, would push against each other in every
-    // step, against the joints that hold them there, and keep the body from coming to rest.
-    private void IgnoreTouchingParts()
-    {
-        if (GetInChildren<Collider>(includeInactive: true) is not { IsTrigger: false } own)
-            return;
-
-        var root = ConnectedBody;
-        for (var depth = 0; depth < 64 && root.Get<RagdollJoint>() is { } above; depth++)
-            root = above.ConnectedBody;
-
-        var solid = own.Place() with { Radius = own.Place().Radius + Touching };
-        foreach (var other in root.GetAllInChildren<RigidBody>(includeInactive: true))
-        {
-            if (other != body && other.GetInChildren<Collider>(includeInactive: true) is { IsTrigger: false } theirs
-                && theirs != own && theirs.Place().Overlaps(solid))
-            {
-                own.IgnoreCollision(theirs);
-            }
-        }
     }
 
     private static AngularLimit Limit(float from, float to) =>

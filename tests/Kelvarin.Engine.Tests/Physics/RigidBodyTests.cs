@@ -101,40 +101,6 @@ public sealed class RigidBodyTests
         Near(new Vector3(0.8f, 1.5f, 0f), limb.Transform.Position, 0.03f);
     }
 
-    [Fact]
-    public void Limbs_that_touch_as_built_do_not_push_each_other_away_and_the_others_still_collide()
-    {
-        using var world = new TestWorld();
-        Floor();
-        var post = Box(Vector3.Up, new Vector3(1f, 2f, 1f)).SceneObject.Add(new RigidBody { Mass = 200f });
-
-        // On one side two limbs, each half inside the other; on the other a limb that falls onto one just below it.
-        var (first, second) = (Limb(post, new Vector3(0.8f, 0.5f, 0f)), Limb(post, new Vector3(0.85f, 0.5f, 0.1f)));
-        var (below, falling) = (Limb(post, new Vector3(-0.8f, 0.5f, 0f)), Limb(post, new Vector3(-0.8f, 0.75f, 0f)));
-        falling.UsesGravity = true;
-
-        world.Run(2f);
-
-        foreach (var (limb, at) in new[] { (first, new Vector3(0.8f, 1.5f, 0f)), (second, new Vector3(0.85f, 1.5f, 0.1f)) })
-        {
-            Near(at, limb.Transform.Position, 0.01f);
-            Assert.True(Quaternion.Angle(Quaternion.Identity, limb.Transform.Rotation) < 1f, $"Turned to {limb.Transform.EulerAngles}.");
-            Assert.Empty(limb.Require<Diary>().Contacts);
-        }
-
-        Assert.Contains(falling.Require<Diary>().Contacts, contact => contact.Other == below.Require<Collider>());
-    }
-
-    private static RigidBody Limb(RigidBody parent, Vector3 at)
-    {
-        var limb = parent.SceneObject.AddChild("Limb", at);
-        limb.Add<Diary>();
-        limb.Add(new CapsuleCollider { Radius = 0.1f, Height = 1f, Axis = Vector3.Forward, Center = Vector3.Forward * 0.5f });
-        var body = limb.Add(new RigidBody { Mass = 4f, UsesGravity = false });
-        limb.Add(new RagdollJoint { ConnectedBody = parent, Swing1Limit = 60f, Swing2Limit = 60f });
-        return body;
-    }
-
     private static (RigidBody, Diary) Ball(Vector3 position, PhysicsMaterial? material = null)
     {
         var ball = new Template("Ball", root =>
