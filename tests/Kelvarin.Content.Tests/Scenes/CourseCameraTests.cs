@@ -112,6 +112,62 @@ public sealed class CourseCameraTests
         Assert.True(wander < 0.02f, $"The camera wandered {wander:0.00} m while the body stood.");
     }
 
+    /// <summary>
+    /// Jumped across with W held and no press for a second run, the body slides along the far wall, which stands at the side
+    /// the camera hangs over: the camera keeps behind the body, off the wall, instead of coming in along its slanted line into
+    /// the head, also at a low frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(15)]
+    public void Sliding_along_the_far_wall_after_a_jump_across_the_camera_stays_behind_the_body(int fps)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var wallRun = (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!;
+        var rig = GameCameraRig.GetInstance()!;
+        var (camera, lens) = (rig.getMainCameraT()!, rig.mainCamera!);
+        body.myTransform!.SetPose(new Vector3(CourseGround.WallLane - 1.2f, 0f, CourseGround.WallStart - 4f), Quaternion.Identity);
+        void Step(bool jump = false, float sideways = 0f)
+        {
+            Controls.Push("Vertical", 1f);
+            if (sideways != 0f)
+                Controls.Push("Horizontal", sideways);
+            if (jump)
+                Controls.Hold("Jump");
+            world.World.Step(1f / fps);
+        }
+
+        for (var frame = 0; frame < 4 * fps && body.myTransform.Position.Z < CourseGround.WallStart - 1f; frame++)
+            Step();
+        for (var frame = 0; frame < fps && body.currentAbilityType != PlayerController.AbilityType.WallRun; frame++)
+            Step(jump: frame % 2 == 0);
+        for (var frame = 0; frame < 0.6f * fps; frame++)
+            Step();
+        for (var frame = 0; frame < 0.3f * fps; frame++)
+            Step(jump: frame < 0.1f * fps, sideways: 1f);
+
+        var slid = 0;
+        for (var frame = 0; frame < fps && wallRun.wallRunState == WallRunAbility.WallRunStates.WallJump; frame++)
+        {
+            Step();
+            if (body.myTransform.Position.X < CourseGround.WallLane + 2f)
+                continue;
+
+            slid++;
+            var head = rig.rotationalPivot!.Position;
+            Assert.True(Vector3.Distance(camera.Position, head) > 1f, $"The camera came within {Vector3.Distance(camera.Position, head):0.00} m of the head.");
+            var inside = Overlap.Sphere(camera.Position, lens.NearClip, LayerMask.Of(Layers.Default));
+            Assert.True(inside is [], $"The lens was inside {string.Join(", ", inside.Select(solid => solid.SceneObject.Name))}.");
+            Assert.NotEqual(0, lens.CullingMask & (1 << Layers.LocalPlayer));
+        }
+
+        Assert.True(slid > fps / 4, $"The body slid along the far wall for only {slid} frames.");
+    }
+
     private static void Until(TestWorld world, Func<bool> condition, float seconds, float vertical = 0f, bool jump = false)
     {
         for (var frames = Scalar.RoundToInt(seconds / TestWorld.FrameTime); frames > 0 && !condition(); frames--)

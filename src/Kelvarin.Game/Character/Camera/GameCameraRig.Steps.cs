@@ -120,6 +120,14 @@ public sealed partial class GameCameraRig
 
         var distance = MathF.Min(MathF.Max(reach - WallGap, 0f), clear);
         var pulledIn = pivot + direction.Normalized * distance;
+        if (BehindAlongSideWall(pivot) is { } behind && Vector3.Distance(behind, pivot) > distance && mainCamT.Parent is { } holder)
+        {
+            // Eased, unless the way there passes through the wall.
+            mainCamT.LocalPosition = before.LerpTo(holder.InverseTransformPoint(behind), 1f - MathF.Exp(-Time.Delta / PullInEase));
+            if (Overlap.Sphere(mainCamT.Position, cameraSettings.maxCheckDist, WallLayers, lensContacts) is not [])
+                mainCamT.Position = behind;
+            return;
+        }
 
         if (!(useLerp || clear < reach) || mainCamT.Parent is not { } parent)
         {
@@ -150,6 +158,35 @@ public sealed partial class GameCameraRig
 
         var along = Vector3.Dot(edge.Point - pivot, direction.Normalized) - EdgeClearance;
         return along < NearestFraming ? float.PositiveInfinity : along;
+    }
+
+    /// <summary>
+    /// Where the camera goes when a wall at the shoulder's side, not behind, would pull it in along its slanted line, right into
+    /// the head while the body slides along the far wall after a jump across: kept off that wall and back behind the body.
+    /// None without such a wall, or where that place too is close to the head or in a solid.
+    /// </summary>
+    private Vector3? BehindAlongSideWall(Vector3 pivot)
+    {
+        if (mainCamT!.Parent is not { } parent)
+            return null;
+
+        var offset = cameraSettings.currentOffset;
+        var shoulder = parent.TransformPoint(offset with { Z = 0f });
+        var side = shoulder - pivot;
+        if (!Cast.Sphere(pivot, cameraSettings.maxCheckDist, side, out var wall, side.Length() + WallGap, WallLayers))
+            return null;
+
+        shoulder = pivot + side.Normalized * MathF.Max(wall.Distance - WallGap, 0f);
+
+        var boom = parent.TransformPoint(offset) - parent.TransformPoint(offset with { Z = 0f });
+        var length = boom.Length();
+        if (Cast.Sphere(shoulder, cameraSettings.maxCheckDist, boom, out var back, length, WallLayers))
+            length = back.Distance - WallGap;
+
+        var lens = shoulder + boom.Normalized * length;
+        return length < NearestFraming || Overlap.Sphere(lens, cameraSettings.maxCheckDist, WallLayers, lensContacts) is not []
+            ? null
+            : lens;
     }
 
     /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>
