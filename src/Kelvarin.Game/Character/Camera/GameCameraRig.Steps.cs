@@ -91,6 +91,8 @@ public sealed partial class GameCameraRig
         if (rotationalPivot is null || mainCamT is null)
             return;
 
+        pulledInTo = float.PositiveInfinity;
+
         // It eases out even while pulled in: a camera held on a line into a wall would stay there, inside the body, even when
         // the offset has moved to the open side, as at the start of a run along the wall it had been swung towards.
         var before = mainCamT.LocalPosition;
@@ -108,6 +110,11 @@ public sealed partial class GameCameraRig
             reach = hit.Distance;
         }
 
+        // A block just behind the body whose top is between the head and the raised check: the check passes over it, and the
+        // camera would rest on its far side with the block hiding the body. The line from the head finds its face.
+        if (Cast.Ray(pivot, direction, out var face, direction.Length(), WallLayers) && MathF.Abs(face.Normal.Y) < FaceSlope)
+            reach = MathF.Min(reach, face.Distance);
+
         // The raised check passes over the top of a wall that the body has just climbed over and is dropping behind, and the
         // camera would go on looking at the wall while the body falls out of sight; a line from the chest finds the wall
         // while the camera can still come in over its top.
@@ -119,6 +126,7 @@ public sealed partial class GameCameraRig
             return;
 
         var distance = MathF.Min(MathF.Max(reach - WallGap, 0f), clear);
+        pulledInTo = distance;
         var pulledIn = pivot + direction.Normalized * distance;
 
         if (!(useLerp || clear < reach) || mainCamT.Parent is not { } parent)
