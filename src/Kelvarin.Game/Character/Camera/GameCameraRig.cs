@@ -33,6 +33,9 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>A wall face is steeper than this share of up in its normal; a floor or a block's top is not.</summary>
     private const float FaceSlope = 0.5f;
 
+    /// <summary>How far inside a face the look for its top goes down.</summary>
+    private const float TopProbeDepth = 0.05f;
+
     /// <summary>Nearer the head than this, the body's back fills the view.</summary>
     private const float CloseUp = 1.1f;
 
