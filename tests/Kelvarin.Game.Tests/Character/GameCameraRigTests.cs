@@ -51,8 +51,8 @@ public sealed class GameCameraRigTests
     }
 
     /// <summary>
-    /// A wall on the camera's side pulls it in to the head; once the offset moves to the open side the camera must leave the
-    /// body again, as at the start of a run along that wall.
+    /// A wall on the camera's side keeps it off the wall, behind the body rather than slanted into the head; once the offset
+    /// moves to the open side the camera swings out there, as at the start of a run along that wall.
     /// </summary>
     [Fact]
     public void A_camera_pulled_in_by_a_wall_beside_it_swings_out_when_the_offset_moves_to_the_open_side()
@@ -66,7 +66,8 @@ public sealed class GameCameraRigTests
         rig.SetTargetTransform(player.Transform);
         rig.SetCameraOffset(new Vector3(-0.9f, 0.2f, -3.2f), skipPosition: true);
         world.Run(1.5f);
-        Assert.True(Vector3.Distance(rig.getMainCameraT()!.Position, player.Transform.Position) < 1f, "The wall should hold the camera in.");
+        var held = rig.getMainCameraT()!.Position;
+        Assert.True(held.X > -0.45f && held.Z < -1.5f, $"The camera should stay behind the body and off the wall, not at {held}.");
 
         rig.SetCameraOffset(new Vector3(0.9f, 0.2f, -3.2f), skipPosition: true, speed: 5f);
         world.Run(1f);
