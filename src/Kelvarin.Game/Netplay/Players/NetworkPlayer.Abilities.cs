@@ -31,6 +31,9 @@ public sealed partial class NetworkPlayer
         if (playerController?.GetAbility(type)?.SetNetworkInitializationData(content as byte[]) == false)
             return;
 
+        if (type == PlayerController.AbilityType.Locomotive && playerController?.currentAbility is VaultAbility vault && vault.Network_PlaysOn())
+            return;
+
         playerController?.SetAbility(type, sync: true);
     }
 

@@ -29,6 +29,9 @@ public sealed partial class NetworkPlayer
     /// <summary>Where the owner aims, as last received.</summary>
     public Vector3 lookPosition { get; private set; }
 
+    /// <summary>Where the owner's body is, as last received, also while this copy does not follow the stream.</summary>
+    public Vector3? streamedPosition { get; private set; }
+
     /// <summary>The side to which a remote copy last moved, -1 or +1; 0 before any sideways move.</summary>
     public int playerDir { get; private set; }
 
@@ -40,6 +43,8 @@ public sealed partial class NetworkPlayer
             return;
 
         m_PositionControl.OnSerializeView(myTransform!.Position, stream, info);
+        if (!stream.IsWriting && m_PositionModel.SynchronizeEnabled)
+            streamedPosition = m_PositionControl.GetNetworkPosition();
         m_RotationControl.OnSerializeView(myTransform.EulerAngles.Y, stream, info);
         SerializeAnimator(stream);
     }

@@ -80,13 +80,14 @@ public sealed partial class CourseScenario : Scenario
         {
             watcher.Eyes.Expect(() => watcher.Seen.Contains(ability),
                 $"the copy to show {ability} during {move}, not only {string.Join(", ", watcher.Seen)}");
-            // A clip carries the copy by itself, off the stream: where it ended, against where the owner's ended. A wall run
-            // follows the stream, a tenth of a second behind at running pace, and is measured only once the owner stands. So
-            // does the fall from a hang let go: a copy that hears of the drop late has already fallen some way with the stream.
+            // A clip carries the copy by itself, off the stream: where it ended, against where the owner's ended. A copy in a
+            // wall run or in cover follows the stream, and so does one that lets go of a hang: those are measured only once
+            // the owner stands. Where a copy leaves them is wherever the stream had it when the switch came, and a switch
+            // that was lost and sent again comes late while the stream goes on.
             var gaps = watcher.EndGaps.ToList();
-            watcher.Eyes.Expect(() => ability == PlayerController.AbilityType.WallRun
-                    || (gaps.Count > 0 && gaps.All(gap => gap.Gap < (gap.Streamed ? Tolerance : ClipTolerance))),
-                $"each {ability} of the copy to end within {ClipTolerance} m of the owner's ({Tolerance} m for a drop) in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap.Gap:0.00} m"))}");
+            watcher.Eyes.Expect(() => ability is PlayerController.AbilityType.WallRun or PlayerController.AbilityType.Cover
+                    || (gaps.Count > 0 && gaps.All(gap => gap.Streamed || gap.Gap < ClipTolerance)),
+                $"each {ability} of the copy that a clip ends to end within {ClipTolerance} m of the owner's in {move}, not {string.Join(", ", gaps.Select(gap => $"{gap.Gap:0.00} m"))}");
             Matches(watcher, $"after {move}");
         }
     }
@@ -107,14 +108,28 @@ public sealed partial class CourseScenario : Scenario
         }
     }
 
-    /// <summary>The copy is in the owner's ability and within reach of its place.</summary>
+    /// <summary>The copy is in the owner's ability and, once the stream has brought the owner's last positions, within reach of its place.</summary>
     private void Matches(Watcher watcher, string when)
     {
         var now = player.Read(() => (body.currentAbilityType, body.myTransform!.Position));
         watcher.Eyes.Until(() => watcher.Copy.currentAbilityType == now.currentAbilityType, 1f,
             $"the copy in {now.currentAbilityType} {when}, not {watcher.Copy.currentAbilityType}");
-        var gap = watcher.Eyes.Read(() => Vector3.Distance(watcher.Copy.myTransform!.Position, now.Position));
+        var gap = float.NaN;
+        player.Play.TryUntil(() => (gap = watcher.Eyes.Read(() => Vector3.Distance(watcher.Copy.myTransform!.Position, now.Position))) < Tolerance,
+            StreamDelay(watcher.Eyes));
         watcher.Eyes.Expect(() => gap < Tolerance, $"the copy within {Tolerance} m of the owner {when}, not {gap:0.00} m");
+    }
+
+    /// <summary>
+    /// How long the owner's last positions may take to reach a copy and carry it there after the owner has stopped: both legs
+    /// of the line at their slowest, the update that carries them, on a lossy line two more lost in a row, and the glide of
+    /// one interval.
+    /// </summary>
+    private float StreamDelay(Tester eyes)
+    {
+        var line = player.Play.Options.Line;
+        var interval = 1f / eyes.Read(() => RoomClient.Current.SerializationRate);
+        return (float)(line.RoundTrip + 2 * line.Jitter) + (line.Loss > 0 ? 4f : 2f) * interval;
     }
 
     /// <summary>Runs at a block from its lane's start and presses Space in reach; the body must end over it or on it.</summary>

@@ -167,9 +167,9 @@ public sealed partial class VaultAbility
             return;
 
         var t = info.NormalizedTime;
-        if (t >= set.hardEndTime && (StickMoves() || t >= set.endTime))
+        if (t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
         {
-            playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+            EndMove();
             return;
         }
 
@@ -203,9 +203,9 @@ public sealed partial class VaultAbility
 
         var last = set.matchMotions.Count - 1;
         var t = animator.getBaseStateInfo().NormalizedTime;
-        if (k == last && t >= set.hardEndTime && (StickMoves() || t >= set.endTime))
+        if (k == last && t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
         {
-            playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+            EndMove();
             return;
         }
 
@@ -264,7 +264,7 @@ public sealed partial class VaultAbility
         if (segment.needGround && !landMatch)
         {
             if (t >= set.fallTime)
-                playerController?.SetAbility(PlayerController.AbilityType.Locomotive, true);
+                EndMove();
             return false;
         }
 
