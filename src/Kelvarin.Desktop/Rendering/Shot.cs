@@ -33,10 +33,12 @@ internal sealed class Shot
         CullingMask = camera.CullingMask;
         Desaturation = camera.Get<ColorGrading>() is { Enabled: true } grading ? Scalar.Clamp01(grading.Desaturation) : 0;
 
+        // What is on a layer left out of the view still casts its shadow: the own body, not drawn while the camera is inside it,
+        // keeps its shadow on the ground. The surface pass asks the mask again.
         var skinsUsed = 0;
         foreach (var renderer in scene.MovingMeshes)
         {
-            if (renderer.Mesh != null && Shows(renderer.SceneObject.Layer) && Matters(renderer.Bounds))
+            if (renderer.Mesh != null && (Shows(renderer.SceneObject.Layer) || renderer.Shadows != ShadowMode.Off) && Matters(renderer.Bounds))
                 Moving.Add(renderer.ToInstance(renderer.BoneCount > 0 ? SkinBuffer(skinsUsed++, renderer.BoneCount) : []));
         }
 

@@ -35,6 +35,10 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
 
         // Otherwise the order in which contacts are solved, and so a falling body, differs from run to run.
         SolveMode = SolveMode.Deterministic,
+
+        // Only bodies fast enough to pass through something are swept, and one pass finds what they would pass through.
+        // Each further pass sweeps every part of a falling ragdoll against its neighbours again: it doubled the step.
+        CcdIterations = 1,
     };
 
     public void Add(RigidBody body)

@@ -13,6 +13,8 @@ public sealed class RigidBody : Component
     private Dynamics? dynamics;
     private Vector3 velocity;
     private Vector3 angularVelocity;
+    // Metres from its centre to the nearest and the farthest points of its surface.
+    private float thinnest, reach;
     private (Vector3 Position, Quaternion Rotation) previous, latest, shownLocally, offset;
 
     /// <summary>Kilograms. Read when the body starts to move.</summary>
@@ -83,7 +85,7 @@ public sealed class RigidBody : Component
         FollowTeleport();
         body.AffectedByGravity = UsesGravity;
         body.Damping = (Scalar.Clamp01(Drag * substep), Scalar.Clamp01(AngularDrag * substep));
-        body.EnableCcd = velocity.LengthSquared() > 4f;
+        body.EnableCcd = (velocity.Length() + angularVelocity.Length() * reach) * substep > thinnest;
         if (!body.IsActive && velocity.IsNearZero && angularVelocity.IsNearZero)
             return;
 
@@ -140,6 +142,11 @@ public sealed class RigidBody : Component
     private SolverBody Create()
     {
         var shape = Shape();
+
+        // A body that moves less than its own half-thickness in a substep cannot pass through anything unseen: the discrete
+        // contacts catch it, and sweeping it costs most of a falling ragdoll's step.
+        thinnest = MathF.Max(shape.Radius + MathF.Min(shape.Core.X, MathF.Min(shape.Core.Y, shape.Core.Z)), 0.01f);
+        reach = shape.Radius + shape.Core.Length();
         var body = dynamics!.Create(shape, Collider, MotionType.Dynamic);
 
         // As a box, and never thinner than this: a slim limb would spin too freely for its joints to hold.

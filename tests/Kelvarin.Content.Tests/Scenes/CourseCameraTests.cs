@@ -62,6 +62,56 @@ public sealed class CourseCameraTests
         Assert.NotEqual(0, lens.CullingMask & (1 << Layers.LocalPlayer));
     }
 
+    /// <summary>
+    /// Over the high block aslant, with the camera looking the way the body ran, and then standing on beyond it: the camera
+    /// eases back out over the block and would come to rest just above its top, where the far edge hides the body from the
+    /// hips down. It stays short of that edge instead, still well out from the head, and it settles there.
+    /// </summary>
+    [Theory]
+    [InlineData(25f)]
+    [InlineData(38f)]
+    [InlineData(-25f)]
+    public void After_a_high_vault_aslant_the_camera_keeps_the_whole_body_in_sight_from_well_out(float yaw)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var rig = GameCameraRig.GetInstance()!;
+        var camera = rig.getMainCameraT()!;
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultAbility.VaultType.HighVault);
+        var heading = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
+        var spot = new Vector3(lane, 0f, face);
+        CourseEnduranceTests.Place(body, spot - heading * 6f, yaw);
+        rig.newX = yaw;
+        world.Run(1f);
+        Until(world, () => Vector3.Dot(spot - body.myTransform!.Position, heading) < 1.3f, 2f, vertical: 1f);
+        Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 0.5f, vertical: 1f, jump: true);
+        Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, vertical: 1f);
+        Until(world, () => body.myTransform!.Position.Z > face + 3f, 1f, vertical: 1f);
+
+        world.Run(2f);
+        var (settled, wander) = (camera.Position, 0f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            world.Step();
+            wander = MathF.Max(wander, Vector3.Distance(camera.Position, settled));
+        }
+
+        var feet = body.myTransform!.Position;
+        foreach (var height in (ReadOnlySpan<float>)[0.2f, 0.9f, 1.6f])
+        {
+            var toPart = feet + Vector3.Up * height - camera.Position;
+            Assert.False(Cast.Ray(camera.Position, toPart, out var hit, toPart.Length(), LayerMask.Of(Layers.Default)),
+                $"The camera at {camera.Position} did not see the body {height} m up past {hit.Point}.");
+        }
+
+        var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
+        Assert.True(boom > 1.5f, $"The camera came in to {boom:0.00} m from the head.");
+        Assert.True(wander < 0.02f, $"The camera wandered {wander:0.00} m while the body stood.");
+    }
+
     private static void Until(TestWorld world, Func<bool> condition, float seconds, float vertical = 0f, bool jump = false)
     {
         for (var frames = Scalar.RoundToInt(seconds / TestWorld.FrameTime); frames > 0 && !condition(); frames--)

@@ -268,6 +268,32 @@ public sealed class CourseLedgeTests
         Assert.True(local.Z is > -0.4f and < -0.2f, $"The body hangs {local.Z:0.00} m off F's line, not 0.3.");
     }
 
+    /// <summary>
+    /// From the west end of C down to D, whose west end stops short of the full-height wall, with Jump kept held and the stick let
+    /// go: the turn round that follows waits until the body hangs on D, and so never swings into that wall's corner.
+    /// </summary>
+    [Fact]
+    public void A_turn_round_chained_onto_a_jump_to_the_end_of_D_waits_for_the_hang_and_clears_the_wall()
+    {
+        using var world = Course();
+        var (body, climb) = Hanging(world);
+        RunUntil(world, () => climb.currentLedgeObject == Hold("B"), 1f, vertical: 1f, jump: true);
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        RunUntil(world, () => climb.currentLedgeObject == Hold("C"), 3f, horizontal: 1f, jump: true);
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        RunUntil(world, () => Hold("C").Transform.InverseTransformPoint(body.myTransform!.Position).X < -0.45f, 4f, horizontal: -1f);
+        world.Run(0.3f);
+
+        RunUntil(world, () => climb.currentLedgeObject == Hold("D"), 2f, horizontal: 1f, vertical: -1f, jump: true);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Step(world, jump: true);
+            CourseEnduranceTests.AssertSound(body, strict: true);
+        }
+
+        Assert.Same(Hold("F"), climb.currentLedgeObject);
+    }
+
     private static TestWorld Course()
     {
         var world = new TestWorld();

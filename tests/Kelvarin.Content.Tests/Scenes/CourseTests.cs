@@ -190,8 +190,53 @@ public sealed class CourseTests
         Assert.Equal(2, wallRun.wallRunCount);
         var crossed = MathF.Abs(body.myTransform.Position.X - startX);
         Assert.True(crossed > 1.5f, $"The body crossed only {crossed} m of the lane.");
-        Assert.InRange(body.myTransform.Position.Z, CourseGround.WallStart, CourseGround.WallStart + Parkour.WallLength);
+        Assert.InRange(body.myTransform.Position.Z, CourseGround.WallStart, CourseGround.WallStart + Parkour.ChainLength);
         RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 4f, check);
+    }
+
+    /// <summary>
+    /// A runner keeps W held: Space with the side key then jumps across aslant, as far along the lane as across it, and the
+    /// body slides on along the far wall until the next press. After a late jump and a late press there is still wall enough
+    /// for a whole second run.
+    /// </summary>
+    [Theory]
+    [InlineData(1.2f, -1f, 0.3f, 0.4f)]
+    [InlineData(1.2f, -1f, 0.6f, 0.6f)]
+    [InlineData(1.2f, -1f, 0.9f, 0.8f)]
+    [InlineData(1.2f, -1f, 1.2f, 0.9f)]
+    [InlineData(-1.2f, 1f, 0.9f, 0.7f)]
+    public void With_W_held_a_late_jump_across_and_a_late_press_still_give_a_whole_second_run(
+        float fromLane, float stick, float onWall, float pressAfter)
+    {
+        using var world = Course();
+        var body = Body();
+        var wallRun = (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!;
+        Place(body, new Vector3(CourseGround.WallLane + fromLane, 0f, CourseGround.WallStart - 4f));
+        RunUntil(world, () => body.myTransform!.Position.Z > CourseGround.WallStart - 1f, 2f);
+        for (var frame = 0; frame < 40 && body.currentAbilityType != PlayerController.AbilityType.WallRun; frame++)
+            Step(world, jump: frame % 2 == 0);
+        Assert.Equal(PlayerController.AbilityType.WallRun, body.currentAbilityType);
+
+        // Taps of Space a tenth of a second long, as fingers make them.
+        for (var frame = 0; frame < Scalar.RoundToInt(onWall / TestWorld.FrameTime); frame++)
+            Step(world);
+        Assert.Equal(WallRunStates.WallRun, wallRun.wallRunState);
+        for (var frame = 0; frame < Scalar.RoundToInt(pressAfter / TestWorld.FrameTime); frame++)
+            Step(world, jump: frame < 6, sideways: stick);
+        for (var frame = 0; frame < 6; frame++)
+            Step(world, jump: true, sideways: stick);
+
+        Assert.Equal((PlayerController.AbilityType.WallRun, WallRunStates.WallRun, 2),
+            (body.currentAbilityType, wallRun.wallRunState, wallRun.wallRunCount));
+        var onSecond = 0f;
+        while (body.currentAbilityType == PlayerController.AbilityType.WallRun && wallRun.wallRunState == WallRunStates.WallRun && onSecond < 2f)
+        {
+            Step(world, sideways: stick);
+            onSecond += TestWorld.FrameTime;
+        }
+
+        // Up with its kick and down again, a second run lasts nearly a second where the wall goes on.
+        Assert.True(onSecond > 0.75f, $"The second run lasted {onSecond:0.00} s and ended at z {body.myTransform!.Position.Z:0.0}.");
     }
 
     /// <summary>

@@ -29,6 +29,15 @@ public sealed class PictureTests
         cube.Position = right + Vector3.Up * 2;
         Assert.Equal(sunlit, Seen(left).R, tolerance: 0.02f);
         Assert.True(Seen(right).R < sunlit - 0.2f, "The shadow follows.");
+
+        // A layer that the camera leaves out is not drawn, but its shadow is.
+        const int hiddenLayer = 9;
+        cube.SceneObject.Layer = hiddenLayer;
+        camera.CullingMask &= ~(1 << hiddenLayer);
+        Assert.True(Seen(right).R < sunlit - 0.2f, "The hidden cube still casts its shadow.");
+        Assert.False(Seen(cube.Position) is { R: > 0.4f, G: < 0.1f }, "The hidden cube is drawn.");
+        camera.CullingMask = ~0;
+
         new SceneObject("Flash") { Transform = { Position = right + Vector3.Up } }.Add(new Light { Intensity = 3, Range = 3 });
         Assert.True(Seen(right).R > sunlit - 0.05f, "A light fills the shadow.");
 

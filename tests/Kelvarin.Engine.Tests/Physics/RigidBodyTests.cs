@@ -21,6 +21,25 @@ public sealed class RigidBodyTests
         Near(Vector3.Forward * 9.975f, diary.Contacts[0].Point, 0.05f);
     }
 
+    [Theory]
+    [InlineData(0.02f, 1.1f)]
+    [InlineData(0.02f, 3f)]
+    [InlineData(0.02f, 25f)]
+    [InlineData(0.1f, 5.5f)]
+    [InlineData(0.1f, 8f)]
+    [InlineData(0.3f, 70f)]
+    public void A_ball_of_any_size_and_speed_stays_on_its_side_of_a_thin_wall(float radius, float speed)
+    {
+        using var world = new TestWorld();
+        Box(Vector3.Forward * 2f, new Vector3(9f, 9f, 0.05f));
+        var ball = Place(new SphereCollider { Radius = radius }, Vector3.Zero).SceneObject.Add(new RigidBody { UsesGravity = false });
+        ball.Velocity = Vector3.Forward * speed;
+
+        world.Run(1f);
+
+        Assert.InRange(ball.Transform.Position.Z, -100f, 2f - 0.025f - radius * 0.5f);
+    }
+
     [Fact]
     public void A_body_rests_on_the_floor_teleports_with_its_transform_and_falls_through_what_it_ignores()
     {

@@ -1,5 +1,9 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Kelvarin.Protocol.Transport;
+using LiteNetLib;
 
 namespace Kelvarin.Protocol.Tests.Transport;
 
@@ -49,6 +53,65 @@ public sealed class TransportTests
         Assert.Throws<IOException>(() => new UdpListener(new Echo(), IPAddress.Loopback, first.Port));
     }
 
+    [Fact]
+    public void A_packet_close_behind_the_connection_request_reaches_the_handler()
+    {
+        // A real client's opening, replayed in one burst: its first packet lands before the request has been answered.
+        var opening = RecordOpening([7, 7, 7]);
+        var handler = new Recorder();
+        using var listener = new UdpListener(handler, IPAddress.Loopback, port: 0);
+        using var replay = LoopbackSocket();
+        foreach (var datagram in opening)
+            replay.SendTo(datagram, new IPEndPoint(IPAddress.Loopback, listener.Port));
+
+        Assert.True(SpinWait.SpinUntil(() => !handler.Packets.IsEmpty, Patience));
+        Assert.Equal([7, 7, 7], handler.Packets.Single());
+    }
+
+    /// <summary>What a client sends while it connects and says its first words, through a recording middleman.</summary>
+    private static List<byte[]> RecordOpening(byte[] words)
+    {
+        var heard = new Recorder();
+        using var server = new UdpListener(heard, IPAddress.Loopback, port: 0);
+        using var middle = LoopbackSocket();
+        using var onward = LoopbackSocket();
+        var events = new EventBasedNetListener();
+        events.PeerConnectedEvent += peer => peer.Send(words, DeliveryMethod.ReliableOrdered);
+        var client = UdpSettings.CreateManager(events);
+        client.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        client.Connect((IPEndPoint)middle.LocalEndPoint!, UdpSettings.Key);
+
+        var sent = new List<byte[]>();
+        var clientEnd = new IPEndPoint(IPAddress.Loopback, client.LocalPort);
+        var serverEnd = new IPEndPoint(IPAddress.Loopback, server.Port);
+        var buffer = new byte[2048];
+        for (var watch = Stopwatch.StartNew(); heard.Packets.IsEmpty && watch.Elapsed < Patience;)
+        {
+            client.PollEvents();
+            client.ManualUpdate(1);
+            while (middle.Available > 0)
+            {
+                var datagram = buffer[..middle.Receive(buffer)];
+                sent.Add(datagram);
+                onward.SendTo(datagram, serverEnd);
+            }
+
+            while (onward.Available > 0)
+                middle.SendTo(buffer.AsSpan(0, onward.Receive(buffer)), clientEnd);
+        }
+
+        client.Stop(sendDisconnectMessages: false);
+        Assert.False(heard.Packets.IsEmpty);
+        return sent;
+    }
+
+    private static Socket LoopbackSocket()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
+    }
+
     private static List<byte> EchoInMemory(List<byte> numbers, Delivery delivery)
     {
         var network = new MemoryNetwork { Server = new Echo(), Conditions = new(RoundTrip: 0.1, Jitter: 0.05, Loss: 0.2) };
@@ -61,6 +124,19 @@ public sealed class TransportTests
         while (connection.TryReceive(out var arrival))
             echoes.Add(arrival.Packet[0]);
         return echoes;
+    }
+
+    private sealed class Recorder : IPeerHandler
+    {
+        public ConcurrentQueue<byte[]> Packets { get; } = new();
+
+        public void Tick(double now) { }
+
+        public void Opened(IPeer peer) { }
+
+        public void Closed(IPeer peer) { }
+
+        public void Received(IPeer peer, ReadOnlyMemory<byte> packet) => Packets.Enqueue(packet.ToArray());
     }
 
     /// <summary>Sends everything back, but drops a peer that sends a lone zero.</summary>

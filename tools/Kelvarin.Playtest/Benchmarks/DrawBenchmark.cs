@@ -84,9 +84,14 @@ public sealed class DrawBenchmark : Benchmark
         fighters.ForEach(each => each.Pilot.Shoots = true);
         Hitch(report, "first-shot", play, viewer, () => shots > 0, calm);
 
-        // The viewer takes up a launcher, and its first round bursts somewhere in front of it.
+        // The viewer takes up a launcher and fires at the ground in the middle of the fight, rather than waiting for an enemy to
+        // come into sight, which may take longer than the bench waits.
         TakeLauncher(viewer);
-        if (Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm))
+        var (pilot, isEnemy) = (fighters[0].Pilot, fighters[0].Pilot.IsEnemy);
+        (pilot.IsEnemy, pilot.Quarry) = ((_, _) => false, _ => Vector3.Zero);
+        var blasted = Hitch(report, "first-blast", play, viewer, () => blasts > 0, calm);
+        (pilot.IsEnemy, pilot.Quarry) = (isEnemy, null);
+        if (blasted)
         {
             // Another at the same place, from the pool and the caches: what any blast costs there.
             var heard = blasts;

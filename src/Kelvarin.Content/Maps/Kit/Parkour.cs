@@ -14,6 +14,13 @@ public static class Parkour
     /// <summary>Long enough for a whole run, and too high for a wall jump to catch the top as a ledge.</summary>
     public const float WallLength = 10f, WallHeight = 6.5f;
 
+    /// <summary>
+    /// A pair to chain runs along. A jump across with the stick held ahead as well goes as far along the lane as across it, and
+    /// slides on along the far wall until the press that starts the next run: after a late jump and a late press, the far wall
+    /// must still hold a whole second run.
+    /// </summary>
+    public const float ChainLength = 20f;
+
     private const float Width = 2.6f;
     private const float WallThickness = 0.5f;
     private const float Band = 0.12f;

@@ -67,10 +67,10 @@ public static class CourseGround
         foreach (var (type, lane, z) in Blocks)
             site.Put(Parkour.Vaultable(type), lane, z + Parkour.Size(type).Depth / 2);
 
-        // The walls face each other across the lane.
+        // The walls face each other across the lane, long enough to chain runs between them.
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in new[] { -1f, 1f })
-            site.Put(Parkour.RunWall(), WallLane + side * offset, WallStart + Parkour.WallLength / 2, 90);
+            site.Put(Parkour.RunWall(Parkour.ChainLength), WallLane + side * offset, WallStart + Parkour.ChainLength / 2, 90);
 
         CoverStation.LayOut(site, StartLine);
 

@@ -122,6 +122,7 @@ public static class MatchScene
         CharacterAudioRig.AddTo(kit);
         // Built while the scene loads rather than in the frame of the first launcher round or grenade.
         kit.GetInChildren<PoolManager>(includeInactive: true)!.warmUp.Add((Explosions.Explosion, ExplosionsAtOnce));
+        PhysicsWarmUp.Run();
         MotionSets.AddTo(kit);
         MatchHud.Build(kit, ControlsHud.Build(kit));
     }

@@ -114,13 +114,14 @@ public sealed partial class GameCameraRig
         if (useLerp && Cast.Ray(pivot + Vector3.Down * ChestDrop, direction, out var sight, direction.Length(), WallLayers))
             reach = MathF.Min(reach, sight.Distance);
 
-        if (float.IsPositiveInfinity(reach))
+        var clear = ReachInSightOfKnees(pivot, direction);
+        if (float.IsPositiveInfinity(reach) && float.IsPositiveInfinity(clear))
             return;
 
-        var distance = MathF.Max(reach - WallGap, 0f);
+        var distance = MathF.Min(MathF.Max(reach - WallGap, 0f), clear);
         var pulledIn = pivot + direction.Normalized * distance;
 
-        if (!useLerp || mainCamT.Parent is not { } parent)
+        if (!(useLerp || clear < reach) || mainCamT.Parent is not { } parent)
         {
             mainCamT.Position = pulledIn;
             return;
@@ -130,6 +131,25 @@ public sealed partial class GameCameraRig
         // wall, which would leave a last snap for when the easing ends.
         var target = parent.InverseTransformPoint(pulledIn);
         mainCamT.LocalPosition = before.LerpTo(target, 1f - MathF.Exp(-Time.Delta / PullInEase));
+    }
+
+    /// <summary>
+    /// How far out along the line to the camera the body's knees stay in sight. A camera easing out over the top of a block that
+    /// the body has just vaulted comes to rest just above it, and the block's far edge then hides the body's legs.
+    /// Only an edge near the lens counts, and only while the camera would stay well out from the head: the camera comes in
+    /// just past the edge, instead of close up to the body.
+    /// </summary>
+    private float ReachInSightOfKnees(Vector3 pivot, Vector3 direction)
+    {
+        // From where the offset would put the lens, so that the answer holds while the camera eases in.
+        var knees = pivot + Vector3.Down * KneesDrop;
+        var lens = mainCamT!.Parent is { } parent ? parent.TransformPoint(cameraSettings.currentOffset) : mainCamT.Position;
+        var toLens = lens - knees;
+        if (!Cast.Ray(knees, toLens, out var edge, toLens.Length(), WallLayers) || toLens.Length() - edge.Distance > EdgeNearLens)
+            return float.PositiveInfinity;
+
+        var along = Vector3.Dot(edge.Point - pivot, direction.Normalized) - EdgeClearance;
+        return along < NearestFraming ? float.PositiveInfinity : along;
     }
 
     /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>

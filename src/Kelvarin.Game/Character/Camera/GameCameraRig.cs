@@ -18,6 +18,15 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>How far under the head the line to the camera is also checked in a move over a wall.</summary>
     private const float ChestDrop = 0.5f;
 
+    /// <summary>How far under the head the line from the knees to the camera starts.</summary>
+    private const float KneesDrop = 1.1f;
+
+    /// <summary>An edge that hides the knees counts only this near the lens; nearer the body it is cover, or a wall climbed over.</summary>
+    private const float EdgeNearLens = 1f;
+
+    /// <summary>How far inside such an edge the camera comes, and how near the head it may come for it.</summary>
+    private const float EdgeClearance = 0.3f, NearestFraming = 1.5f;
+
     /// <summary>The layer the local player's own body and weapon are drawn on.</summary>
     private const int OwnBodyLayer = Layers.LocalPlayer;
 
@@ -171,7 +180,7 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>
     /// A camera pulled nearer the head than <see cref="CameraSettings.hidwMeshWhenDistance"/>, with the back to a wall or just
     /// after a climb over a thin one, would show the inside of the head or the back close up: the player's own body is then
-    /// not drawn. Only the drawing changes, so that a fight goes on exactly as it would with the body shown.
+    /// not drawn, though its shadow still is. Only the drawing changes, so that a fight goes on exactly as it would with the body shown.
     /// </summary>
     private void HideOwnBodyWhenInside()
     {

@@ -43,7 +43,13 @@ public sealed class PoolManager : Singleton<PoolManager>
     protected override void Start()
     {
         foreach (var (template, count) in warmUp)
+        {
             Prewarm(template, count);
+
+            // One copy wakes and rests again at once, before anything of it can show or sound: its first use in play then
+            // compiles none of its own code.
+            Despawn(Spawn(template, Transform.Position, Quaternion.Identity));
+        }
     }
 
     /// <summary>Deactivates the object, and takes it back if it came from the pool.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -11,6 +12,7 @@ public sealed class UdpListener : IDisposable
 
     private readonly IPeerHandler handler;
     private readonly NetManager manager;
+    private readonly ConcurrentQueue<Happening> happenings = new();
     private readonly Thread thread;
     private volatile bool stopping;
 
@@ -27,7 +29,11 @@ public sealed class UdpListener : IDisposable
 
         var isV6 = address.AddressFamily == AddressFamily.InterNetworkV6;
         var v4 = !isV6 ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
+        // The library's own threads raise the events, so that a connection is accepted before the next datagram is read.
+        // Accepted on our thread, a client would be told it is in a moment before its peer is registered, and one that
+        // spoke in that moment would be told that its connection does not exist. The handler still hears all on ours.
         manager = UdpSettings.CreateManager(events);
+        manager.UnsyncedEvents = true;
         manager.IPv6Enabled = isV6;
         if (!manager.Start(v4, isV6 ? address : IPAddress.IPv6Loopback, port))
             throw new IOException($"UDP port {port} is in use by another program, or cannot be opened on {address}.");
@@ -50,7 +56,16 @@ public sealed class UdpListener : IDisposable
         while (!stopping)
         {
             handler.Tick(UdpSettings.Now);
-            manager.PollEvents();
+            while (happenings.TryDequeue(out var happening))
+            {
+                if (happening.Packet is { } packet)
+                    handler.Received(happening.Peer, packet);
+                else if (happening.IsOpening)
+                    handler.Opened(happening.Peer);
+                else
+                    handler.Closed(happening.Peer);
+            }
+
             Thread.Sleep(UdpSettings.TickMilliseconds);
         }
     }
@@ -67,20 +82,23 @@ public sealed class UdpListener : IDisposable
     {
         var peer = new Peer(socket);
         socket.Tag = peer;
-        handler.Opened(peer);
+        happenings.Enqueue(new(peer, IsOpening: true, null));
     }
 
     private void OnDisconnected(NetPeer socket, DisconnectInfo info)
     {
         if (socket.Tag is Peer peer)
-            handler.Closed(peer);
+            happenings.Enqueue(new(peer, IsOpening: false, null));
     }
 
     private void OnReceived(NetPeer socket, NetPacketReader data, byte channel, DeliveryMethod method)
     {
         if (socket.Tag is Peer peer)
-            handler.Received(peer, data.RawData.AsMemory(data.Position, data.AvailableBytes));
+            happenings.Enqueue(new(peer, IsOpening: false, data.GetRemainingBytes()));
     }
+
+    /// <summary>A peer opened, closed, or sent a packet.</summary>
+    private readonly record struct Happening(Peer Peer, bool IsOpening, byte[]? Packet);
 
     private sealed class Peer(NetPeer socket) : IPeer
     {

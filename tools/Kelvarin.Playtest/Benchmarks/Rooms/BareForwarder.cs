@@ -1,49 +1,49 @@
-using System.Net;
-using LiteNetLib;
+using Kelvarin.Protocol.Transport;
+using Kelvarin.Protocol.Wire;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
-/// <summary>The least a relay can do on the same socket settings: a peer names its group, which then gets all it sends.</summary>
-internal static class BareForwarder
+/// <summary>
+/// The least a relay can do, on the room server's own listener and socket settings: a peer names its group, which then
+/// gets all it sends. Stream updates go lossy, as the room server sends them.
+/// </summary>
+internal sealed class BareForwarder : IPeerHandler
 {
-    public static void Serve(Action<int> announcePort, Task stop)
+    private readonly Dictionary<int, List<IPeer>> groups = [];
+    private readonly Dictionary<IPeer, List<IPeer>> groupOf = [];
+
+    public void Tick(double now) { }
+
+    public void Opened(IPeer peer) { }
+
+    public void Closed(IPeer peer)
     {
-        var groups = new Dictionary<int, List<NetPeer>>();
-        var events = new EventBasedNetListener();
-        events.ConnectionRequestEvent += request => request.Accept();
-        events.NetworkReceiveEvent += (sender, data, _, method) =>
-        {
-            if (sender.Tag is not List<NetPeer> group)
-            {
-                Join(groups, sender, data.GetInt());
-                return;
-            }
-
-            foreach (var peer in group)
-            {
-                if (peer != sender)
-                    peer.Send(data.RawData.AsSpan(data.Position, data.AvailableBytes), method);
-            }
-        };
-
-        var manager = UdpSettings.CreateManager(events);
-        manager.IPv6Enabled = false;
-        manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        announcePort(manager.LocalPort);
-        while (!stop.IsCompleted)
-        {
-            manager.PollEvents();
-            Thread.Sleep(UdpSettings.TickMilliseconds);
-        }
-
-        manager.Stop();
+        if (groupOf.Remove(peer, out var group))
+            group.Remove(peer);
     }
 
-    private static void Join(Dictionary<int, List<NetPeer>> groups, NetPeer peer, int number)
+    public void Received(IPeer sender, ReadOnlyMemory<byte> packet)
     {
-        groups.TryAdd(number, []);
-        groups[number].Add(peer);
-        peer.Tag = groups[number];
-        peer.Send([(byte)groups[number].Count], DeliveryMethod.ReliableOrdered);
+        if (!groupOf.TryGetValue(sender, out var group))
+        {
+            Join(sender, BitConverter.ToInt32(packet.Span));
+            return;
+        }
+
+        var delivery = (Op)packet.Span[0] == Op.StreamUpdate ? Delivery.Lossy : Delivery.Reliable;
+        foreach (var peer in group)
+        {
+            if (peer != sender)
+                peer.Send(packet.Span, delivery);
+        }
+    }
+
+    private void Join(IPeer peer, int number)
+    {
+        if (!groups.TryGetValue(number, out var group))
+            groups[number] = group = [];
+        group.Add(peer);
+        groupOf[peer] = group;
+        peer.Send([(byte)group.Count], Delivery.Reliable);
     }
 }

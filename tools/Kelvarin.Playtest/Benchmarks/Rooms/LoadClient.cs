@@ -80,7 +80,7 @@ internal sealed class LoadClient : IDisposable
     private void Receive(ReadOnlyMemory<byte> packet, DeliveryMethod method)
     {
         var op = (Op)packet.Span[0];
-        if (packet.Length == 1)
+        if (kind == RelayKind.Bare && packet.Length == 1)
         {
             actor = packet.Span[0];
         }

@@ -3,12 +3,13 @@ using System.Globalization;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
-/// <summary>A relay in a child process, and the clients that keep it busy.</summary>
+/// <summary>A relay in a child process, and the clients that keep it busy, spread over threads of their own.</summary>
 internal sealed class RelayLoad : IDisposable
 {
     public const int PlayersPerRoom = 10;
-    private const int UpdatesPerSecond = 10;
-    private const int UpdatesPerCall = 5;
+
+    /// <summary>Enough threads that the clients do not set the delay, while leaving the relay its cores.</summary>
+    public static readonly int ClientThreads = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     /// <summary>Seconds of unmeasured traffic on either side of a measurement, so that it sees a steady load.</summary>
     private const double MarginSeconds = 0.2;
@@ -16,7 +17,7 @@ internal sealed class RelayLoad : IDisposable
     /// <summary>Seconds allowed for seating everybody, and for the last reliable packets to arrive.</summary>
     private const double PatienceSeconds = 5;
 
-    private readonly List<LoadClient> clients = [];
+    private readonly List<ClientGroup> groups = [];
     private readonly Process relay;
 
     /// <param name="rooms">Rooms of <see cref="PlayersPerRoom"/> clients each.</param>
@@ -30,71 +31,108 @@ internal sealed class RelayLoad : IDisposable
         })!;
 
         var port = int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture);
-        for (var i = 0; i < rooms * PlayersPerRoom; i++)
-            clients.Add(new LoadClient(kind, port, i / PlayersPerRoom, Tally));
+        var players = rooms * PlayersPerRoom;
+        for (var i = 0; i < ClientThreads; i++)
+            groups.Add(new ClientGroup());
+        for (var i = 0; i < players; i++)
+        {
+            // The players of a room are spread over the beat, as real ones are.
+            var phase = (i % PlayersPerRoom + (double)i / players) / PlayersPerRoom;
+            var group = groups[i % groups.Count];
+            group.Add(new LoadClient(kind, port, i / PlayersPerRoom, group.Tally), phase);
+        }
     }
 
     public RelayTally Tally { get; } = new();
 
     public void WarmUp(double seconds)
     {
-        if (!PollUntil(() => clients.TrueForAll(client => client.IsSeated)))
+        if (!PollUntil(() => groups.TrueForAll(group => group.IsSeated)))
             throw new TimeoutException("Not every client got a seat on the relay.");
 
         Play(seconds, measured: false);
+        Collect();
     }
 
     public void Measure(double seconds)
     {
         Play(MarginSeconds, measured: false);
-        var (cpuBefore, started) = (relay.TotalProcessorTime, Stopwatch.GetTimestamp());
+        using var self = Process.GetCurrentProcess();
+        var threadsBefore = RelayThreads();
+        var (cpuBefore, clientCpuBefore, started) = (relay.TotalProcessorTime, self.TotalProcessorTime, Stopwatch.GetTimestamp());
         Play(seconds, measured: true);
         Tally.Seconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         Tally.CpuSeconds += (relay.TotalProcessorTime - cpuBefore).TotalSeconds;
+        foreach (var (thread, (name, cpuSeconds)) in RelayThreads())
+        {
+            var spent = cpuSeconds - threadsBefore.GetValueOrDefault(thread).CpuSeconds;
+            Tally.ThreadCpuSeconds[thread] = (name, Tally.ThreadCpuSeconds.GetValueOrDefault(thread).CpuSeconds + spent);
+        }
+
+        self.Refresh();
+        Tally.ClientCpuSeconds += (self.TotalProcessorTime - clientCpuBefore).TotalSeconds;
         Play(MarginSeconds, measured: false);
-        PollUntil(() => Tally.ReliableReceived >= Tally.ReliableOwed);
+        PollUntil(() => groups.Sum(group => group.Tally.ReliableReceived) >= groups.Sum(group => group.Tally.ReliableOwed));
+        Collect();
     }
 
     public void Dispose()
     {
-        clients.ForEach(client => client.Dispose());
+        groups.ForEach(group => group.Dispose());
         relay.StandardInput.Close();
         relay.WaitForExit();
         relay.Dispose();
     }
 
-    private void Play(double seconds, bool measured)
+    /// <summary>The processor time of each of the relay's threads, by thread id, where the system tells it.</summary>
+    private Dictionary<int, (string Name, double CpuSeconds)> RelayThreads()
     {
-        var watch = Stopwatch.StartNew();
-        var sent = new int[clients.Count];
-        while (watch.Elapsed.TotalSeconds < seconds)
+        const double TicksPerSecond = 100;
+        var threads = new Dictionary<int, (string, double)>();
+        var tasks = $"/proc/{relay.Id}/task";
+        if (!Directory.Exists(tasks))
+            return threads;
+
+        foreach (var task in Directory.EnumerateDirectories(tasks))
         {
-            for (var i = 0; i < clients.Count; i++)
+            try
             {
-                // The players of a room are spread over the beat, as real ones are.
-                var phase = (i % PlayersPerRoom + (double)i / clients.Count) / PlayersPerRoom;
-                if (watch.Elapsed.TotalSeconds * UpdatesPerSecond >= sent[i] + phase)
-                    Send(clients[i], withCall: (++sent[i] + i) % UpdatesPerCall == 0, measured);
-                clients[i].Poll();
+                // The fields after the name in parentheses, from the state on: user and system time are the 12th and 13th.
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                var name = File.ReadAllText(Path.Combine(task, "comm")).Trim();
+                threads[int.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture)] = (name, ticks / TicksPerSecond);
+            }
+            catch (IOException)
+            {
+                // The thread ended while it was being read.
             }
         }
+
+        return threads;
     }
 
-    private void Send(LoadClient client, bool withCall, bool measured)
-    {
-        client.SendUpdate(measured);
-        if (!withCall)
-            return;
+    private void Play(double seconds, bool measured) => OnEveryGroup(group => group.Play(seconds, measured));
 
-        client.SendCall(measured);
-        if (measured)
-            Tally.ReliableOwed += PlayersPerRoom - 1;
-    }
+    private void Collect() => groups.ForEach(group => Tally.Absorb(group.Tally));
 
     private bool PollUntil(Func<bool> condition)
     {
-        for (var watch = Stopwatch.StartNew(); !condition() && watch.Elapsed.TotalSeconds < PatienceSeconds;)
-            clients.ForEach(client => client.Poll());
+        var watch = Stopwatch.StartNew();
+        OnEveryGroup(group =>
+        {
+            while (!condition() && watch.Elapsed.TotalSeconds < PatienceSeconds)
+                group.Poll();
+        });
         return condition();
+    }
+
+    /// <summary>Runs the work of every group at once, each on its own thread, and waits for all.</summary>
+    private void OnEveryGroup(Action<ClientGroup> work)
+    {
+        var threads = groups.ConvertAll(group => new Thread(() => work(group)) { Name = "Bench clients" });
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
     }
 }

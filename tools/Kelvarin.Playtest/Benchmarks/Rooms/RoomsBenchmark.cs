@@ -1,4 +1,5 @@
 using System.Net;
+using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Rooms;
 
 namespace Kelvarin.Playtest.Benchmarks;
@@ -18,17 +19,25 @@ public sealed class RoomsBenchmark : Benchmark
     public override string Name => "rooms";
 
     /// <summary>Rooms of ten in the ramp that looks for the load at which the relay grows slow.</summary>
-    private static readonly int[] RampRooms = [10, 25, 50, 100, 200, 400, 800];
+    private static readonly int[] RampRooms = [10, 25, 50, 75, 100, 150, 200, 300, 400, 600, 800];
 
     /// <summary>The 99th percentile of delay that a fight can bear.</summary>
     private const double SlowMs = 20;
 
-    private const int RampTurns = 4;
+    private const int RampTurns = 5;
 
     public override string Summary =>
         "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms. Takes a few minutes.";
 
     public override void Run(Report report)
+    {
+        report.Figure("client-threads", RelayLoad.ClientThreads, "threads");
+        Compare(report);
+        Ramp(report);
+    }
+
+    /// <summary>The same hundred rooms through both relays, turn and turn about.</summary>
+    private static void Compare(Report report)
     {
         using var bareLoad = new RelayLoad(RelayKind.Bare);
         bareLoad.WarmUp(WarmUpSeconds);
@@ -47,20 +56,22 @@ public sealed class RoomsBenchmark : Benchmark
             report.Figure($"{name}.deliveries", tally.DelaysMs.Count / tally.Seconds, "1/s");
             report.Figure($"{name}.reliable-lost", tally.ReliableOwed - tally.ReliableReceived, "messages");
             report.Times($"{name}.delay", tally.DelaysMs);
+            report.Figure($"{name}.busiest-thread.cpu", tally.Busiest.Cores, $"cores ({tally.Busiest.Name})");
+            report.Figure($"{name}.clients.cpu", tally.ClientCores, "cores");
+            report.Figure($"{name}.clients.pass.p99", Report.Percentile(tally.PassesMs, 0.99), "ms");
         }
 
         report.Figure("ratio.cpu", rooms.Cores / bare.Cores, "x");
         report.Figure("ratio.delay.p99", Report.Percentile(rooms.DelaysMs, 0.99) / Report.Percentile(bare.DelaysMs, 0.99), "x");
-        Ramp(report);
     }
 
     /// <summary>
-    /// More and more rooms, each load beside the bare forwarder's under the same clients: the clients share one thread, and
-    /// the forwarder's delay shows how much of the delay is theirs.
+    /// More and more rooms, each load beside the bare forwarder's under the same clients. The clients' own cost is given
+    /// with each step: the time their threads take to poll every client once is the most that they add to a delay.
     /// </summary>
     private static void Ramp(Report report)
     {
-        var slowAt = 0;
+        var (slowAt, forwarderSlowAt) = (0, 0);
         foreach (var count in RampRooms)
         {
             var players = count * RelayLoad.PlayersPerRoom;
@@ -78,25 +89,44 @@ public sealed class RoomsBenchmark : Benchmark
                 break;
             }
 
+            var (turnP99s, forwarderTurnP99s) = (new List<double>(), new List<double>());
             for (var turn = 0; turn < RampTurns; turn++)
             {
-                bareLoad.Measure(TurnSeconds);
-                roomsLoad.Measure(TurnSeconds);
+                forwarderTurnP99s.Add(MeasureTurn(bareLoad));
+                turnP99s.Add(MeasureTurn(roomsLoad));
             }
 
-            var p99 = Report.Percentile(roomsLoad.Tally.DelaysMs, 0.99);
+            // The median turn: a stall of the shared machine in one turn does not end the ramp.
+            var (p99, forwarderP99) = (Report.Percentile(turnP99s, 0.5), Report.Percentile(forwarderTurnP99s, 0.5));
             report.Figure($"ramp.{players}.rooms.delay.p99", p99, "ms");
-            report.Figure($"ramp.{players}.forwarder.delay.p99", Report.Percentile(bareLoad.Tally.DelaysMs, 0.99), "ms");
+            report.Figure($"ramp.{players}.forwarder.delay.p99", forwarderP99, "ms");
             report.Figure($"ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
-            if (p99 > SlowMs)
-            {
-                slowAt = players;
+            report.Figure($"ramp.{players}.forwarder.cpu", bareLoad.Tally.Cores, "cores");
+            report.Figure($"ramp.{players}.rooms.busiest-thread.cpu", roomsLoad.Tally.Busiest.Cores, $"cores ({roomsLoad.Tally.Busiest.Name})");
+            report.Figure($"ramp.{players}.forwarder.busiest-thread.cpu", bareLoad.Tally.Busiest.Cores, $"cores ({bareLoad.Tally.Busiest.Name})");
+            report.Figure($"ramp.{players}.clients.cpu", roomsLoad.Tally.ClientCores, "cores");
+            report.Figure($"ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
+            if (forwarderP99 > SlowMs && forwarderSlowAt == 0)
+                forwarderSlowAt = players;
+
+            // One step past it shows how fast the delay grows from there.
+            if (slowAt > 0)
                 break;
-            }
+            if (p99 > SlowMs)
+                slowAt = players;
         }
 
         // None: even the largest load of the ramp stayed under it.
         report.Figure("players-at-20ms", slowAt, "players");
+        report.Figure("forwarder-players-at-20ms", forwarderSlowAt, "players");
+    }
+
+    /// <summary>The 99th percentile of delay in one turn.</summary>
+    private static double MeasureTurn(RelayLoad load)
+    {
+        var before = load.Tally.DelaysMs.Count;
+        load.Measure(TurnSeconds);
+        return Report.Percentile(load.Tally.DelaysMs.Skip(before), 0.99);
     }
 
     /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
@@ -123,13 +153,8 @@ public sealed class RoomsBenchmark : Benchmark
     public static void Serve(RelayKind kind)
     {
         var stop = Task.Run(Console.In.ReadToEnd);
-        if (kind == RelayKind.Bare)
-        {
-            BareForwarder.Serve(Console.WriteLine, stop);
-            return;
-        }
-
-        using var listener = new UdpListener(new RoomServer((_, _) => Task.FromResult<string?>(null)), IPAddress.Loopback, 0);
+        IPeerHandler relay = kind == RelayKind.Bare ? new BareForwarder() : new RoomServer((_, _) => Task.FromResult<string?>(null));
+        using var listener = new UdpListener(relay, IPAddress.Loopback, 0);
         Console.WriteLine(listener.Port);
         stop.Wait();
     }

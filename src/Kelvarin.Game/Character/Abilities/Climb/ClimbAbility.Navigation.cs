@@ -111,6 +111,11 @@ public sealed partial class ClimbAbility
 
         if (ledge is { hasPivotLedge: true, pivorLedge: { } pivot } && ((MathF.Abs(input.X) < 0.3f && input.Y > 0.5f) || released))
         {
+            // Only from a hang on the ledge: chained onto a jump still on its way to the ledge's end, the turn would swing round
+            // beside the ledge, where the wall that it stops short of stands.
+            if (MathF.Abs(ledge.Transform.InverseTransformPoint(body.Position).X) > 0.5f)
+                return -1;
+
             (currentLedgeObject, ledgeTransform) = (pivot, pivot.Transform);
             navigator.SetParent(pivot.Transform);
             navigator.SetPosition(pivot.clampPosition(body.Position, 0f, false));
