@@ -6,6 +6,9 @@ namespace Kelvarin.Content.Tests.Scenes;
 
 public sealed class CourseCameraTests
 {
+    /// <summary>Nearer the head than this, the body's back fills the view.</summary>
+    private const float CloseUp = 0.9f;
+
     /// <summary>
     /// Over the route's top and down its back: the camera comes in over the wall as the body drops behind it, eased, rather
     /// than staying on the near side looking at the wall and then jumping in; and once in, the own body is not drawn.
@@ -33,7 +36,7 @@ public sealed class CourseCameraTests
 
         world.Run(0.5f);
         Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 1f, vertical: 1f, jump: true);
-        var (largestStep, hiddenFrames, last) = (0f, 0, camera.LocalPosition);
+        var (largestStep, hiddenFrames, closeUpFrames, last) = (0f, 0, 0, camera.LocalPosition);
         for (var frame = 0; frame < 150; frame++)
         {
             world.Step();
@@ -43,6 +46,9 @@ public sealed class CourseCameraTests
             var toChest = chest - camera.Position;
             if (Cast.Ray(camera.Position, toChest, out _, toChest.Length(), LayerMask.Of(Layers.Default)))
                 hiddenFrames++;
+            var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
+            if (boom < CloseUp && (lens.CullingMask & (1 << Layers.LocalPlayer)) != 0)
+                closeUpFrames++;
         }
 
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
@@ -50,6 +56,7 @@ public sealed class CourseCameraTests
         Assert.True(largestStep < 0.8f, $"The camera jumped {largestStep:0.00} m in one frame.");
         Assert.True(hiddenFrames < 8, $"The wall stood between the camera and the body for {hiddenFrames} frames.");
         Assert.Equal(0, lens.CullingMask & (1 << Layers.LocalPlayer));
+        Assert.True(closeUpFrames == 0, $"The body's back filled the view for {closeUpFrames} frames before it was hidden.");
 
         // Walked away from the wall, the camera swings out and the body is drawn again.
         for (var frame = 0; frame < 90; frame++)
@@ -110,6 +117,84 @@ public sealed class CourseCameraTests
         var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
         Assert.True(boom > 1.5f, $"The camera came in to {boom:0.00} m from the head.");
         Assert.True(wander < 0.02f, $"The camera wandered {wander:0.00} m while the body stood.");
+    }
+
+    /// <summary>
+    /// Over a medium or high block from a run and straight on, standing where the body lands: the camera comes in over the
+    /// block after it, and the body is hidden before its back fills the view, not once the camera is already in it.
+    /// </summary>
+    [Theory]
+    [InlineData(VaultAbility.VaultType.MediumVault, 0f, 20f)]
+    [InlineData(VaultAbility.VaultType.MediumVault, 15f, 20f)]
+    [InlineData(VaultAbility.VaultType.HighVault, 0f, 35f)]
+    public void On_the_drop_after_a_vault_the_body_is_hidden_before_the_camera_comes_close(VaultAbility.VaultType type, float yaw, float pitch)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var rig = GameCameraRig.GetInstance()!;
+        var (camera, lens) = (rig.getMainCameraT()!, rig.mainCamera!);
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == type);
+        var heading = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
+        var spot = new Vector3(lane, 0f, face);
+        CourseEnduranceTests.Place(body, spot - heading * 6f, yaw);
+        (rig.newX, rig.newY) = (yaw, pitch);
+        world.Run(1f);
+        Until(world, () => Vector3.Dot(spot - body.myTransform!.Position, heading) < 1.3f, 2f, vertical: 1f);
+        Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 0.5f, vertical: 1f, jump: true);
+        var (closeUpFrames, nearest) = (0, float.PositiveInfinity);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            world.Step();
+            var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
+            nearest = MathF.Min(nearest, boom);
+            if (boom < CloseUp && (lens.CullingMask & (1 << Layers.LocalPlayer)) != 0)
+                closeUpFrames++;
+        }
+
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Assert.True(closeUpFrames == 0, $"The body's back filled the view for {closeUpFrames} frames; the camera came in to {nearest:0.00} m.");
+    }
+
+    /// <summary>
+    /// Standing a step behind the high block and backing up to it, with the view level or a little down: the camera's line
+    /// from the head passes through the block's face while the wall check, raised above the head, passes over its top. The
+    /// camera stays on the body's side of the block all the way in, so that the block never hides the body.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(0f, 10f)]
+    [InlineData(5f, 14f)]
+    public void Backing_up_to_the_high_block_keeps_the_camera_on_the_body_side(float yaw, float pitch)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var rig = GameCameraRig.GetInstance()!;
+        var camera = rig.getMainCameraT()!;
+        var (type, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultAbility.VaultType.HighVault);
+        var back = face + Parkour.Size(type).Depth;
+        CourseEnduranceTests.Place(body, new Vector3(lane, 0f, back + 1.5f), yaw);
+        (rig.newX, rig.newY) = (yaw, pitch);
+        world.Run(1.5f);
+        var blockedFrames = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Controls.Push("Vertical", -1f);
+            world.Step();
+            var chest = body.myTransform!.Position + Vector3.Up * 1.2f;
+            var toChest = chest - camera.Position;
+            if (Cast.Ray(camera.Position, toChest, out _, toChest.Length(), LayerMask.Of(Layers.Default)))
+                blockedFrames++;
+        }
+
+        Assert.True(body.myTransform!.Position.Z < back + 0.5f, "The body should have backed up to the block.");
+        Assert.True(blockedFrames == 0, $"The block stood between the camera and the body for {blockedFrames} frames.");
+        Assert.True(camera.Position.Z > back, $"The camera at {camera.Position} is on the block's far side.");
     }
 
     private static void Until(TestWorld world, Func<bool> condition, float seconds, float vertical = 0f, bool jump = false)

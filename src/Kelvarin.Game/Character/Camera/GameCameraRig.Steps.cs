@@ -91,6 +91,8 @@ public sealed partial class GameCameraRig
         if (rotationalPivot is null || mainCamT is null)
             return;
 
+        pulledInTo = float.PositiveInfinity;
+
         // It eases out even while pulled in: a camera held on a line into a wall would stay there, inside the body, even when
         // the offset has moved to the open side, as at the start of a run along the wall it had been swung towards.
         var before = mainCamT.LocalPosition;
@@ -108,6 +110,15 @@ public sealed partial class GameCameraRig
             reach = hit.Distance;
         }
 
+        // A block just behind the body whose top is between the head and the raised check: the check passes over it, and the
+        // camera would rest on its far side with the block hiding the body. The line from the head finds its face. Only then, so
+        // that where the camera sits in fights, by walls and containers the raised check does find, stays as it was.
+        if (Cast.Ray(pivot, direction, out var face, direction.Length(), WallLayers) && MathF.Abs(face.Normal.Y) < FaceSlope
+            && face.Distance < reach && TopUnderRaisedCheck(face) && PastFarSide(pivot + direction, face))
+        {
+            reach = face.Distance;
+        }
+
         // The raised check passes over the top of a wall that the body has just climbed over and is dropping behind, and the
         // camera would go on looking at the wall while the body falls out of sight; a line from the chest finds the wall
         // while the camera can still come in over its top.
@@ -119,6 +130,7 @@ public sealed partial class GameCameraRig
             return;
 
         var distance = MathF.Min(MathF.Max(reach - WallGap, 0f), clear);
+        pulledInTo = distance;
         var pulledIn = pivot + direction.Normalized * distance;
 
         if (!(useLerp || clear < reach) || mainCamT.Parent is not { } parent)
@@ -150,6 +162,28 @@ public sealed partial class GameCameraRig
 
         var along = Vector3.Dot(edge.Point - pivot, direction.Normalized) - EdgeClearance;
         return along < NearestFraming ? float.PositiveInfinity : along;
+    }
+
+    /// <summary>
+    /// Whether the face hit on the line from the head belongs to something whose top the raised check passed over: a ray down
+    /// just inside the face, from the raised check's height, finds that top. A taller wall holds the ray's start, and a cast
+    /// ignores what it starts inside.
+    /// </summary>
+    private bool TopUnderRaisedCheck(CastHit face)
+    {
+        var above = WallCheckRise + cameraSettings.maxCheckDist;
+        var start = face.Point - face.Normal * TopProbeDepth + Vector3.Up * above;
+        return Cast.Ray(start, Vector3.Down, out var top, above, WallLayers) && top.Normal.Y > FaceSlope;
+    }
+
+    /// <summary>
+    /// Whether the camera has come out on the far side of what the face belongs to, rather than just into it: the line back
+    /// from the camera meets the far face. A camera only just inside a wall is the lens check's to put right.
+    /// </summary>
+    private bool PastFarSide(Vector3 lens, CastHit face)
+    {
+        var back = face.Point - lens;
+        return back.Length() > WallGap && Cast.Ray(lens, back, out _, back.Length(), WallLayers);
     }
 
     /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>

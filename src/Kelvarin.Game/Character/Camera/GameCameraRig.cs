@@ -30,7 +30,19 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>The layer the local player's own body and weapon are drawn on.</summary>
     private const int OwnBodyLayer = Layers.LocalPlayer;
 
+    /// <summary>A wall face is steeper than this share of up in its normal; a floor or a block's top is not.</summary>
+    private const float FaceSlope = 0.5f;
+
+    /// <summary>How far inside a face the look for its top goes down.</summary>
+    private const float TopProbeDepth = 0.05f;
+
+    /// <summary>Nearer the head than this, the body's back fills the view.</summary>
+    private const float CloseUp = 1.1f;
+
     private bool ownBodyHidden;
+
+    /// <summary>How far from the head the wall check put the camera in this frame; infinite when nothing pulled it in.</summary>
+    private float pulledInTo = float.PositiveInfinity;
 
     /// <summary>Reused each frame, so that the lens check allocates nothing.</summary>
     private readonly List<Collider> lensContacts = [];
@@ -180,14 +192,19 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>
     /// A camera pulled nearer the head than <see cref="CameraSettings.hidwMeshWhenDistance"/>, with the back to a wall or just
     /// after a climb over a thin one, would show the inside of the head or the back close up: the player's own body is then
-    /// not drawn, though its shadow still is. Only the drawing changes, so that a fight goes on exactly as it would with the body shown.
+    /// not drawn, though its shadow still is. Nor is it while a wall holds the camera in the close-up, where the back fills the
+    /// view, so that it is gone before the camera easing in reaches the head. Only the drawing changes, so that a fight goes
+    /// on exactly as it would with the body shown.
     /// </summary>
     private void HideOwnBodyWhenInside()
     {
         if (rotationalPivot is null || mainCamT is null || !mainCamera)
             return;
 
-        var inside = Vector3.Distance(mainCamT.Position, rotationalPivot.Position) < cameraSettings.hidwMeshWhenDistance;
+        // Still hidden on the way back out through the close-up, so that the back does not flash up for a frame.
+        var near = Vector3.Distance(mainCamT.Position, rotationalPivot.Position);
+        var hide = cameraSettings.hidwMeshWhenDistance;
+        var inside = near < hide || (near < CloseUp && (pulledInTo < CloseUp || ownBodyHidden));
         if (inside == ownBodyHidden)
             return;
 
