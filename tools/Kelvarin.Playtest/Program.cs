@@ -31,9 +31,9 @@ run.SetAction(line => Attempt(() =>
     Console.WriteLine($"{name} passed");
 }));
 
-var bench = new Command("bench", "Runs a benchmark and prints one 'name value unit' line for each figure.") { benchmarkName };
+var bench = new Command("bench", "Runs a benchmark and prints one 'name value unit' line for each figure.") { benchmarkName, shots };
 bench.SetAction(line => Attempt(() =>
-    Catalogue.Benchmarks.Single(each => each.Name == line.GetRequiredValue(benchmarkName)).Run(new Report(Console.Out))));
+    Catalogue.Benchmarks.Single(each => each.Name == line.GetRequiredValue(benchmarkName)).Run(new Report(Console.Out, line.GetValue(shots)))));
 
 // What a few players do in a short fight, for comparing two runs of the same seed in two processes.
 var skirmish = new Command(MatchScenario.SkirmishCommand, "Prints what happens in a short seeded fight.") { seed };

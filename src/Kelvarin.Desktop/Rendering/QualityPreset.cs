@@ -3,6 +3,11 @@ namespace Kelvarin.Desktop.Rendering;
 /// <summary>What a quality level means to this renderer.</summary>
 internal sealed record QualityPreset
 {
+    /// <summary>
+    /// Nothing that moves casts a shadow, and the lamps' baked light is left out: on a software rasteriser the frame waits
+    /// for moving shadows to be drawn before anything can receive them, and the baked light makes every pixel dearer. The
+    /// scenery keeps its shadows, which are drawn once.
+    /// </summary>
     private static readonly QualityPreset Low = new();
 
     private static readonly QualityPreset Medium = new()
@@ -12,6 +17,7 @@ internal sealed record QualityPreset
         SmallestDetail = 0.006f,
         Lights = 2,
         DarkCorners = true,
+        BakedLamps = true,
     };
 
     private static readonly QualityPreset High = Medium with
@@ -31,7 +37,7 @@ internal sealed record QualityPreset
     public bool SoftShadows { get; init; }
 
     /// <summary>Metres from the camera within which moving things cast shadows.</summary>
-    public float ShadowDistance { get; init; } = 12;
+    public float ShadowDistance { get; init; }
 
     /// <summary>A moving mesh smaller than this share of its distance is not drawn.</summary>
     public float SmallestDetail { get; init; } = 0.012f;
@@ -40,6 +46,9 @@ internal sealed record QualityPreset
     public int Lights { get; init; } = 1;
 
     public bool DarkCorners { get; init; }
+
+    /// <summary>Whether the light of the scenery's lamps, baked into it, is drawn.</summary>
+    public bool BakedLamps { get; init; }
 
     public int Anisotropy { get; init; } = 1;
 

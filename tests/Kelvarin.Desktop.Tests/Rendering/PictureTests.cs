@@ -41,6 +41,14 @@ public sealed class PictureTests
         new SceneObject("Flash") { Transform = { Position = right + Vector3.Up } }.Add(new Light { Intensity = 3, Range = 3 });
         Assert.True(Seen(right).R > sunlit - 0.05f, "A light fills the shadow.");
 
+        // The lowest level leaves out the shadows of what moves, but keeps the scenery's and the lights.
+        GraphicsQuality.Current.Level = QualityLevel.Low;
+        Assert.True(Seen(right).R > sunlit + 0.02f, "The light shows at the lowest level.");
+        var behind = new Vector3(0, 0, 4);
+        new SceneObject("Wall") { Transform = { Position = behind + Vector3.Up * 2 } }.AddModel(RedCube, isStatic: true);
+        Assert.True(Seen(behind).R < sunlit - 0.2f, "The scenery casts its shadow at the lowest level.");
+        GraphicsQuality.Current.Level = QualityLevel.Medium;
+
         Assert.True(Seen(cube.Position) is { R: > 0.4f, G: < 0.1f });
         camera.SceneObject.Add(new ColorGrading { Desaturation = 1 });
         GraphicsQuality.Current.RenderScale = 0.5f;

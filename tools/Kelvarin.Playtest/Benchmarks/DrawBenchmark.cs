@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Kelvarin.Content.Effects;
 using Kelvarin.Content.Sounds;
 using Kelvarin.Game.Tools;
+using MapView = Kelvarin.Content.Maps.View;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
@@ -18,8 +19,22 @@ public sealed class DrawBenchmark : Benchmark
 
     private const int SmokeFrames = 5 * 60;
 
-    /// <summary>Moments of the fight that every level draws, the frames of fighting between them, and draws unmeasured after a change of level.</summary>
-    private const int Moments = 6, MomentFrames = 120, WarmUpDraws = 5;
+    /// <summary>The frames of fighting between the moments that every level draws, and draws unmeasured after a change of level.</summary>
+    private const int MomentFrames = 120, WarmUpDraws = 5;
+
+    /// <summary>
+    /// Where the viewer's camera stands at each moment: at a player's eye height round the fight in the middle of Dockside,
+    /// across the yards and the quay, and down from a deck.
+    /// </summary>
+    private static readonly MapView[] Views =
+    [
+        new(new Vector3(20, 1.9f, 4), new Vector3(0, 1.2f, 0)),
+        new(new Vector3(-20, 1.9f, -4), new Vector3(0, 1.2f, 0)),
+        new(new Vector3(3, 1.9f, 18), new Vector3(0, 1.2f, -10)),
+        new(new Vector3(-3, 1.9f, -18), new Vector3(0, 1.2f, 10)),
+        new(new Vector3(-6, 1.8f, 6), new Vector3(30, 1.5f, 0)),
+        new(new Vector3(32, 4.6f, 27), new Vector3(0, 1.2f, 0)),
+    ];
 
     public override string Name => "draw";
 
@@ -94,17 +109,20 @@ public sealed class DrawBenchmark : Benchmark
         for (var frame = 0; frame < SmokeFrames; frame++)
             Frame(play, viewer);
 
-        // Every level draws the same moments of the fight, a few seconds apart: the view changes more than a level does.
+        // Every level draws the same moments of the fight, from the same places: what the view holds changes a frame's cost
+        // more than a level does, and the viewer's own path would change with every change to how the bodies move.
         var levels = Enum.GetValues<QualityLevel>().SelectMany(level => ((int[])[1, 2]).Select(antiAliasing => (level, antiAliasing))).ToList();
         var (steps, draws, calls) = (new List<double>(), levels.ToDictionary(each => each, _ => new List<double>()), levels.ToDictionary(each => each, _ => 0));
-        for (var moment = 0; moment < Moments; moment++)
+        for (var moment = 0; moment < Views.Length; moment++)
         {
             for (var frame = 0; frame < MomentFrames; frame++)
                 steps.Add(Frame(play, viewer).Step);
+            var rig = viewer.Read(() => (Camera.Main!.Transform.Position, Camera.Main.Transform.Rotation));
+            viewer.Arrange(() => Camera.Main!.Transform.SetPose(Views[moment].Eye, Views[moment].Rotation));
             foreach (var (level, antiAliasing) in levels)
             {
                 viewer.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
-                for (var draw = -WarmUpDraws; draw < Frames / Moments; draw++)
+                for (var draw = -WarmUpDraws; draw < Frames / Views.Length; draw++)
                 {
                     var time = play.Renderer.Draw(viewer.World).TotalMilliseconds;
                     if (draw >= 0)
@@ -112,12 +130,16 @@ public sealed class DrawBenchmark : Benchmark
                 }
 
                 calls[(level, antiAliasing)] = Math.Max(calls[(level, antiAliasing)], play.Renderer.LastFrame.DrawCalls);
+                if (report.ShotsFolder is { } folder)
+                    viewer.Read(() => play.Renderer.Capture(viewer.World)).SavePng(Path.Combine(folder, $"view{moment + 1}-{LevelName(level, antiAliasing)}.png"));
             }
+
+            viewer.Arrange(() => Camera.Main!.Transform.SetPose(rig.Position, rig.Rotation));
         }
 
         foreach (var each in levels)
         {
-            var name = each.level.ToString().ToLowerInvariant() + (each.antiAliasing > 1 ? "-smoothed" : "");
+            var name = LevelName(each.level, each.antiAliasing);
             report.Times($"{name}.draw", draws[each]);
             report.Figure($"{name}.fps", 1000 / (Report.Percentile(draws[each], 0.5) + Report.Percentile(steps, 0.5)), "fps");
             report.Figure($"{name}.draw-calls", calls[each], "calls");
@@ -125,6 +147,9 @@ public sealed class DrawBenchmark : Benchmark
 
         viewer.Expect(MatchFight.InGame, "the match still on");
     }
+
+    private static string LevelName(QualityLevel level, int antiAliasing) =>
+        level.ToString().ToLowerInvariant() + (antiAliasing > 1 ? "-smoothed" : "");
 
     /// <summary>A launcher with a full magazine in the viewer's hands.</summary>
     private static void TakeLauncher(Tester viewer)

@@ -3,8 +3,11 @@ using System.Diagnostics;
 namespace Kelvarin.Playtest;
 
 /// <summary>Prints a benchmark's figures.</summary>
-public sealed class Report(TextWriter output)
+/// <param name="shotsFolder">Where a benchmark that draws saves what it drew, to be compared with another run's; none saves nothing.</param>
+public sealed class Report(TextWriter output, string? shotsFolder = null)
 {
+    public string? ShotsFolder { get; } = shotsFolder is null ? null : Directory.CreateDirectory(shotsFolder).FullName;
+
     public static double Percentile(IEnumerable<double> samples, double share)
     {
         var sorted = samples.Order().ToList();

@@ -54,7 +54,7 @@ internal sealed class SurfacePass(GraphicsDevice device)
 
     private static SurfaceFeatures LightingFeatures(Shot shot, int lights) =>
         (shot.Quality.SoftShadows ? SoftShadows : None)
-        | (shot.Quality.DarkCorners || shot.Scenery.Light.HasLamps ? BakedLight : None)
+        | (shot.Quality.DarkCorners || (shot.Quality.BakedLamps && shot.Scenery.Light.HasLamps) ? BakedLight : None)
         | (lights > 0 ? FirstLight : None)
         | (lights > 1 ? MoreLights : None);
 
