@@ -70,7 +70,7 @@ public static class CourseGround
         // The walls face each other across the lane, long enough to chain runs between them.
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in new[] { -1f, 1f })
-            site.Put(Parkour.RunWall(Parkour.ChainLength), WallLane + side * offset, WallStart + Parkour.ChainLength / 2, 90);
+            site.Put(Parkour.RunWall(Parkour.ChainLength, Parkour.ChainHeight), WallLane + side * offset, WallStart + Parkour.ChainLength / 2, 90);
 
         CoverStation.LayOut(site, StartLine);
 
