@@ -239,6 +239,9 @@ public sealed class CourseCameraTests
         for (var frame = 0; frame < fps && wallRun.wallRunState == WallRunAbility.WallRunStates.WallJump; frame++)
         {
             Step();
+
+            // Well below the walls' top, so that the view does not look over it.
+            Assert.True(camera.Position.Y < Parkour.ChainHeight - 1f, $"The camera rose to {camera.Position.Y:0.00} m.");
             if (body.myTransform.Position.X < CourseGround.WallLane + 2f)
                 continue;
 

@@ -21,6 +21,9 @@ public static class Parkour
     /// </summary>
     public const float ChainLength = 20f;
 
+    /// <summary>A chain carries the body higher with each run, and the camera hangs above it: lower walls let it look over their tops.</summary>
+    public const float ChainHeight = 9f;
+
     private const float Width = 2.6f;
     private const float WallThickness = 0.5f;
     private const float Band = 0.12f;

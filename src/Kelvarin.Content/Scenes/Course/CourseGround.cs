@@ -22,8 +22,11 @@ public static class CourseGround
     /// <summary>The z of each block's near face, from the start line on.</summary>
     public static readonly float[] Stations = [-8f, 2f, 12f];
 
-    /// <summary>The walls run along z from here.</summary>
-    public const float WallStart = -6f;
+    /// <summary>
+    /// The walls run along z from here: early enough that a chain flung off their far end with W held comes down well short
+    /// of the rim, instead of landing on its top.
+    /// </summary>
+    public const float WallStart = -10f;
 
     private static readonly Cladding Paved = new(Surfaces.Paving, Color.Hex(0xB3AB9C), Color.Hex(0x948C7E));
 
@@ -70,7 +73,7 @@ public static class CourseGround
         // The walls face each other across the lane, long enough to chain runs between them.
         var offset = Parkour.WallGap / 2 + 0.25f;
         foreach (var side in new[] { -1f, 1f })
-            site.Put(Parkour.RunWall(Parkour.ChainLength), WallLane + side * offset, WallStart + Parkour.ChainLength / 2, 90);
+            site.Put(Parkour.RunWall(Parkour.ChainLength, Parkour.ChainHeight), WallLane + side * offset, WallStart + Parkour.ChainLength / 2, 90);
 
         CoverStation.LayOut(site, StartLine);
 
