@@ -55,6 +55,28 @@ public sealed class ClimbMessageTests
         Assert.Equal(Vector3.One, copy.ledgeNavigator!.myTransform.Position);
     }
 
+    public static TheoryData<byte[]> UnreadableGrabs => new()
+    {
+        new ClimbAbility.Network_Grab_Data { fromAir = true, ledgePosition = null! }.Serializer(),
+        Transfer(2),
+        new byte[] { 0, 1, 0, 0, 0, 255 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableGrabs))]
+    public void A_grab_that_cannot_be_read_refuses_the_switch_and_changes_nothing(byte[] data)
+    {
+        using var world = new TestWorld();
+        var copy = RemoteCopy();
+
+        Assert.False(copy.SetNetworkInitializationData(data));
+
+        Assert.False(copy.hasNetworkData);
+        Assert.False(copy.fromAir);
+        Assert.True(copy.canMove);
+        Assert.Equal(Vector3.One, copy.ledgeNavigator!.myTransform.Position);
+    }
+
     [Theory]
     [InlineData(6, "L270")]
     [InlineData(0, "R000")]
@@ -83,6 +105,8 @@ public sealed class ClimbMessageTests
         { 4, null },
         { 4, Array.Empty<byte>() },
         { 4, Transfer(2) },
+        { 3, new ClimbAbility.Network_Transfer_data { ledgePosition = null!, ledgeAngleIndex = 2 }.Serializer() },
+        { 4, new ClimbAbility.Network_Pivot_data { ledgePosition = null! }.Serializer() },
         { 2, null },
         { 9, Transfer(2) },
     };

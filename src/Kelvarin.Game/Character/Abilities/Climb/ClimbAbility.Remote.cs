@@ -16,14 +16,14 @@ public sealed partial class ClimbAbility
         if (content is null)
             return true;
 
-        if (!content.TryDeserialize<Network_Grab_Data>(out var data) || !IsFinite(data.ledgePosition.V3))
+        if (!content.TryDeserialize<Network_Grab_Data>(out var data) || !IsPoint(data.ledgePosition, out var hang))
         {
             Log.Warning("Dropped a climb switch whose grab could not be read");
             return false;
         }
 
         fromAir = data.fromAir;
-        ledgeNavigator?.SetPosition(data.ledgePosition.V3);
+        ledgeNavigator?.SetPosition(hang);
         hasNetworkData = true;
         canMove = data.canMove;
         return true;
@@ -42,25 +42,25 @@ public sealed partial class ClimbAbility
                 break;
             case NetworkClimbState.ClimbTransfer:
                 if (!data.TryDeserialize<Network_Transfer_data>(out var transfer) || transfer.ledgeAngleIndex is < 0 or >= 8
-                    || !IsFinite(transfer.ledgePosition.V3))
+                    || !IsPoint(transfer.ledgePosition, out var landing))
                 {
                     Log.Warning("Dropped a climb transfer that could not be read or had no direction");
                     return;
                 }
 
-                ledgeNavigator?.SetPosition(transfer.ledgePosition.V3);
+                ledgeNavigator?.SetPosition(landing);
                 ledgeAngle = TransferAngles[transfer.ledgeAngleIndex];
                 canMove = transfer.canMove;
                 SetNetworkClimbState(NetworkClimbState.ClimbTransfer, false);
                 break;
             case NetworkClimbState.ClimbPivot:
-                if (!data.TryDeserialize<Network_Pivot_data>(out var pivot) || !IsFinite(pivot.ledgePosition.V3))
+                if (!data.TryDeserialize<Network_Pivot_data>(out var pivot) || !IsPoint(pivot.ledgePosition, out var behind))
                 {
                     Log.Warning("Dropped a climb pivot that could not be read");
                     return;
                 }
 
-                ledgeNavigator?.SetPosition(pivot.ledgePosition.V3);
+                ledgeNavigator?.SetPosition(behind);
                 canMove = pivot.canMove;
                 SetNetworkClimbState(NetworkClimbState.ClimbPivot, false);
                 break;
@@ -114,5 +114,10 @@ public sealed partial class ClimbAbility
         networkClimbStateMachine.Update();
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    /// <summary>A record read from a peer may hold no point at all: its constructor never ran.</summary>
+    private static bool IsPoint(Vector3Serializer? sent, out Vector3 point)
+    {
+        point = sent?.V3 ?? default;
+        return sent is not null && float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
+    }
 }
