@@ -142,6 +142,24 @@ public sealed class ClimbMessageTests
         Assert.Equal(NetworkClimbState.Locomotion, copy.currentNetworkState);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_grab_after_a_climb_that_ended_in_a_jump_or_turn_plays_without_the_stream(byte state)
+    {
+        using var world = new TestWorld();
+        var copy = RemoteCopy();
+        copy.SetNetworkSubState(state, state == 3 ? Transfer(2) : new ClimbAbility.Network_Pivot_data { ledgePosition = new Vector3Serializer(Hang) }.Serializer());
+        copy.networkClimbStateMachine.Update();
+        copy.Network_AbilityDisabled();
+
+        Assert.True(copy.SetNetworkInitializationData(new ClimbAbility.Network_Grab_Data { canMove = true, ledgePosition = new(Hang) }.Serializer()));
+        copy.Network_AbilityEnabled();
+
+        Assert.Equal(NetworkClimbState.Grab, copy.currentNetworkState);
+        Assert.False(copy.networkPlayer!.isUpdatingPosition);
+    }
+
     private static byte[] Transfer(int index) =>
         new ClimbAbility.Network_Transfer_data { ledgePosition = new Vector3Serializer(Hang), ledgeAngleIndex = index, canMove = false }.Serializer();
 }

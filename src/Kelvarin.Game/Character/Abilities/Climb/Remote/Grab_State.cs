@@ -13,6 +13,9 @@ public sealed class Grab_State(PlayerAnimator playerAnimator, NetworkPlayer netw
     public override void Enter()
     {
         grabTime = Time.Now;
+
+        // A jump or turn round that a drop or death cut short exits only now, and would hand the grab back to the stream.
+        networkPlayer.ShouldUpdatePosition(false);
         climbAbility.EnableCharacterController(true);
         ledgePoint = hangPoint;
         var air = climbAbility.fromAir;
