@@ -21,8 +21,10 @@ public sealed partial class ClimbAbility : Ability
     public float rayDistance = 2f;
     public float airRayDistance = 2f;
 
-    /// <summary>Degrees between the body's right and the ledge's beyond which no grab is made.</summary>
+    /// <summary>Degrees between the body's right and the ledge's from which on no grab is made.</summary>
     public float maximumAngle = 75f;
+
+    private const float AngleNoise = 1e-3f;
 
     /// <summary>The box cast from the ground and from the air: centre in the body's frame, and half extents.</summary>
     public Vector3 boxOffset, boxScale, airBoxOffset, airBoxScale;
@@ -155,7 +157,9 @@ public sealed partial class ClimbAbility : Ability
             return false;
 
         hitInfo = hit;
-        if (Vector3.Angle(body.Right, hit.Transform.Right) >= maximumAngle)
+
+        // A ledge turned exactly to the limit measures a hair under it.
+        if (Vector3.Angle(body.Right, hit.Transform.Right) >= maximumAngle - AngleNoise)
             return false;
 
         ledgeTransform = hit.Transform;
