@@ -1,8 +1,9 @@
 using LedgeType = Kelvarin.Game.Character.LedgeObject.LedgeType;
+using ClimbTransfer = Kelvarin.Game.Character.ClimbAbilityStates.ClimbTransfer;
 
 namespace Kelvarin.Game.Tests.Character;
 
-public sealed class ClimbDetectionTests
+public sealed class ClimbAbilityTests
 {
     /// <summary>A body at the origin facing +z, and a metre-long lip a metre ahead of it at the height of its probe.</summary>
     private static (ClimbAbility Climb, LedgeObject Ledge) Setup(float yaw, LedgeType type)
@@ -48,5 +49,25 @@ public sealed class ClimbDetectionTests
         Assert.Equal(-1.8f, hang.Y, 1e-4f);
         Assert.Equal(-0.3f, hang.Z, 1e-4f);
         Assert.InRange(hang.X, -0.5f, 0.5f);
+    }
+
+    [Fact]
+    public void Straight_jumps_up_in_a_row_alternate_plain_and_mirrored_until_another_direction_restarts_the_pattern()
+    {
+        using var world = new TestWorld();
+        var body = new SceneObject("Body");
+        var animator = body.Add<PlayerAnimator>();
+        var climb = body.Add(new ClimbAbility { playerAnimator = animator });
+        var jump = new ClimbTransfer(animator, climb);
+        var played = new List<string>();
+        foreach (var angle in (string[])["R000", "R000", "R000", "R045", "R000", "R000"])
+        {
+            climb.ledgeAngle = angle;
+            jump.Enter();
+            played.Add(animator.currentClipNames[0]);
+        }
+
+        Assert.Equal(
+            ["Wall_Climb_R000", "Wall_Climb_R000_M", "Wall_Climb_R000", "Wall_Climb_R045", "Wall_Climb_R000", "Wall_Climb_R000_M"], played);
     }
 }
