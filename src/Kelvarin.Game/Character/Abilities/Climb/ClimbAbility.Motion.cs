@@ -103,6 +103,8 @@ public sealed partial class ClimbAbility
         matchMotionData = newMatchData;
         playerAnimator?.InterruptMatchTarget(false);
         playerAnimator?.CrossFadeInFixedTime(newMatchData.animationName, newMatchData.crossfadeTime, 0, newMatchData.animationStartOffset, 0.05f);
+
+        // A grab's late start would cut into the matching of a jump that replaced it.
         CancelCalls(nameof(startMatch));
         if (waitTime != 0f)
             CallLater(startMatch, waitTime);
