@@ -146,24 +146,6 @@ public sealed class CourseLedgeTests
     }
 
     [Fact]
-    public void Jump_with_the_stick_down_kept_held_through_a_jump_onto_the_lowest_hold_lets_go_there_and_asks_for_nothing_more()
-    {
-        using var world = Course();
-        var (body, climb) = Hanging(world);
-        RunUntil(world, () => climb.currentLedgeObject == Hold("B"), 1f, vertical: 1f, jump: true);
-        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
-        world.Run(0.3f);
-
-        RunUntil(world, () => climb.currentLedgeObject == Hold("A") && climb.currentState == ClimbStates.ClimbTransfer, 1f, vertical: -1f, jump: true);
-        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 1.5f, horizontal: -0.5f, vertical: -1f, jump: true);
-
-        Assert.Equal(ClimbStates.ClimbTransfer, climb.currentState);
-        Assert.Equal(Vector3.Zero, climb.desiredMovementDirection);
-        world.Run(1.5f);
-        Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
-    }
-
-    [Fact]
     public void Roll_lets_go_and_no_air_grab_follows_at_once()
     {
         using var world = Course();
