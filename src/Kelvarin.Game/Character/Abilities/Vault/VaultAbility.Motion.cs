@@ -347,10 +347,10 @@ public sealed partial class VaultAbility
             playerController?.EnableCharacterController(false);
     }
 
-    /// <summary>Something in the way at the edge's height: the controller comes on and matching stops.</summary>
+    /// <summary>Something in the way at the edge's height: matching stops, and the controller comes on at every look that finds it.</summary>
     public void HandleCollision()
     {
-        if (myTransform is null || isCurrentlyObstructed)
+        if (myTransform is null)
             return;
 
         var position = myTransform.Position;
