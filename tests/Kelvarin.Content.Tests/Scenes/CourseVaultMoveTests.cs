@@ -6,6 +6,33 @@ namespace Kelvarin.Content.Tests.Scenes;
 /// <summary>How a vault plays its move set once it has started, from a standing start at the low block.</summary>
 public sealed class CourseVaultMoveTests
 {
+    /// <summary>
+    /// With the end moved before the hand lets go, the move only waits from there: the landing segment never begins, so its
+    /// events (the controller back on, the body free to turn) do not fire, and the move still ends by itself.
+    /// </summary>
+    [Fact]
+    public void A_one_state_move_runs_no_segment_once_the_stick_may_end_it()
+    {
+        using var world = Course();
+        var (body, vault) = Body();
+        AnimationHashHandler.GetInstance()!.GetVaultMecMotion(VaultType.LowVault, false)!.hardEndTime = 0.3f;
+        Start(world, body);
+
+        var animator = body.playerAnimator!;
+        for (var frame = 0; frame < 120 && !(animator.getBaseStateInfo().NormalizedTime > 0.8f); frame++)
+            world.Step();
+
+        Assert.Equal(PlayerController.AbilityType.Vault, body.currentAbilityType);
+        Assert.True(animator.getBaseStateInfo().NormalizedTime > 0.8f, "The move never got past the landing.");
+        Assert.Equal(0, vault.matchRootIndex);
+        Assert.False(vault.canRotate);
+        Assert.False(body.isCharacterControllerEnable());
+
+        for (var frame = 0; frame < 120 && body.currentAbilityType == PlayerController.AbilityType.Vault; frame++)
+            world.Step();
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+    }
+
     /// <summary>Something in the way switches the controller back on at every look, also after a segment switched it off.</summary>
     [Fact]
     public void While_the_way_stays_blocked_the_controller_comes_back_on()
@@ -38,5 +65,20 @@ public sealed class CourseVaultMoveTests
     {
         var body = Scene.FindAll<PlayerController>()[0];
         return (body, (VaultAbility)body.GetAbility(PlayerController.AbilityType.Vault)!);
+    }
+
+    /// <summary>Standing at the low block's face, Space until the vault starts.</summary>
+    private static void Start(TestWorld world, PlayerController body)
+    {
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultType.LowVault);
+        CourseEnduranceTests.Place(body, new Vector3(lane, 0f, face - 0.3f), 0f);
+        world.Run(0.3f);
+        for (var frame = 0; frame < 20 && body.currentAbilityType != PlayerController.AbilityType.Vault; frame++)
+        {
+            Controls.Hold("Jump");
+            world.Step();
+        }
+
+        Assert.Equal(PlayerController.AbilityType.Vault, body.currentAbilityType);
     }
 }

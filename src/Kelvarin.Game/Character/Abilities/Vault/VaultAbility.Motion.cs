@@ -166,10 +166,12 @@ public sealed partial class VaultAbility
         if (info.Hash != animationHash || animator.isInTransition(0))
             return;
 
+        // From the time at which the stick may end it, the move only waits for its end: no segment runs any more.
         var t = info.NormalizedTime;
-        if (t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
+        if (t >= set.hardEndTime)
         {
-            EndMove();
+            if (StickMoves() || ownerLeft || t >= set.endTime)
+                EndMove();
             return;
         }
 
