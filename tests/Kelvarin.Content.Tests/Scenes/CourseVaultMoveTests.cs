@@ -6,6 +6,8 @@ namespace Kelvarin.Content.Tests.Scenes;
 /// <summary>How a vault plays its move set once it has started, from a standing start at the low block.</summary>
 public sealed class CourseVaultMoveTests
 {
+    private const int WeaponLayer = (int)PlayerAnimator.AnimationLayer.WeaponLayer;
+
     /// <summary>
     /// With the end moved before the hand lets go, the move only waits from there: the landing segment never begins, so its
     /// events (the controller back on, the body free to turn) do not fire, and the move still ends by itself.
@@ -50,6 +52,27 @@ public sealed class CourseVaultMoveTests
         vault.HandleCollision();
 
         Assert.True(body.isCharacterControllerEnable());
+    }
+
+    /// <summary>Early in a move that neither holds nor holsters the weapon, the arm state leaves the hand off it; later it holds.</summary>
+    [Fact]
+    public void The_weapon_hand_stays_free_early_in_a_move_that_frees_the_arm()
+    {
+        using var world = Course();
+        var (body, vault) = Body();
+        var set = AnimationHashHandler.GetInstance()!.GetVaultMecMotion(VaultType.LowVault, false)!;
+        set.holdWeapon = false;
+        Start(world, body);
+        var (inventory, animator) = (body.playerInventory!, body.playerAnimator!);
+        Assert.NotNull(inventory.getCurrentWeapon());
+
+        inventory.SetArmState();
+        Assert.True(animator.isCurrentClip(WeaponLayer, "Arm Empty"));
+
+        while (Time.Now - vault.enterTime <= 0.3f)
+            world.Step();
+        inventory.SetArmState();
+        Assert.StartsWith("Hold_", animator.currentClipNames[WeaponLayer]);
     }
 
     private static TestWorld Course()
