@@ -273,6 +273,47 @@ public sealed class CourseTests
         Assert.Null(cue.acrossKey);
     }
 
+    /// <summary>
+    /// Running at a cover wall, square on or aslant, the cover cue shows only once the wall is in reach, and a press in its
+    /// first frame takes cover there instead of rolling; in cover it is gone. Aimed past the wall's end it never shows.
+    /// </summary>
+    [Theory]
+    [InlineData(CoverStation.HighLane, 0f, true)]
+    [InlineData(CoverStation.HighLane, 40f, true)]
+    [InlineData(CoverStation.LowLane, -35f, true)]
+    [InlineData(CoverStation.HighLane + CoverWalls.Length / 2 + 0.6f, 0f, false)]
+    public void The_cover_cue_shows_when_a_press_would_take_cover_and_then_it_does(float aim, float heading, bool offered)
+    {
+        using var world = Course();
+        var body = Body();
+        var cue = Scene.Find<CoverCue>()!;
+        var along = Quaternion.Euler(0f, heading, 0f) * Vector3.Forward;
+        body.myTransform!.SetPose(new Vector3(aim, 0f, CoverStation.Face) - along * 8f, Quaternion.Euler(0f, heading, 0f));
+        var stick = new Vector2(along.X, along.Z);
+        world.Run(0.3f);
+
+        var shownAt = float.NaN;
+        for (var frame = 0; frame < 120 && float.IsNaN(shownAt) && body.myTransform.Position.Z < CoverStation.Face; frame++)
+        {
+            Step(world, stick);
+            if (cue.isShown)
+                shownAt = CoverStation.Face - body.myTransform.Position.Z;
+        }
+
+        if (!offered)
+        {
+            Assert.True(float.IsNaN(shownAt), $"The cue showed {shownAt:0.00} m before a wall that the body runs past.");
+            return;
+        }
+
+        Assert.InRange(shownAt / MathF.Cos(heading * MathF.PI / 180f), 2.5f, 3.1f);
+        Controls.Hold("Roll");
+        Step(world, stick);
+        Assert.Equal(PlayerController.AbilityType.Cover, body.currentAbilityType);
+        world.Run(0.2f);
+        Assert.False(cue.isShown, "The cue stayed in cover.");
+    }
+
     [Fact]
     public void An_aimed_fall_that_lands_without_aiming_goes_back_to_locomotion()
     {
@@ -344,6 +385,15 @@ public sealed class CourseTests
     {
         body.myTransform!.Position = at;
         body.myTransform.Rotation = Quaternion.Identity;
+    }
+
+    private static void Step(TestWorld world, Vector2 stick)
+    {
+        // An axis at rest is exactly zero, as on the real stick.
+        if (stick.X != 0f)
+            Controls.Push("Horizontal", stick.X);
+        Controls.Push("Vertical", stick.Y);
+        world.Step();
     }
 
     /// <summary>A frame with the stick ahead (and to a side when asked), and Space held when asked.</summary>

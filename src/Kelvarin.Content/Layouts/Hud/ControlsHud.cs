@@ -70,7 +70,7 @@ public static class ControlsHud
         });
 
         AddMenuButton(panel, cursor);
-        WallRunCueHud.Build(panel);
+        CueHud.Build(panel);
         var markers = tools.Node("Initial Positions");
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
         foreach (var entry in Entries)

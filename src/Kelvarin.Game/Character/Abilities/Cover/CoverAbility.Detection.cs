@@ -28,9 +28,7 @@ public sealed partial class CoverAbility
         if (!CoverUpAngleCheck(-lowHit.Normal))
             return false;
 
-        var (h, v) = (Controls.Axis("Horizontal"), Controls.Axis("Vertical"));
-        var stick = body.Rotation * getInput(h, v);
-        if (Vector3.Dot(forward.Normalized, stick.Normalized) < StickFacingDot && (h != 0f || v != 0f) && !test)
+        if (!test && !StickAllowsCover())
             return false;
 
         if (!hasMain || !hasLow
@@ -53,6 +51,23 @@ public sealed partial class CoverAbility
 
         enterDirection = Vector3.SignedAngle(rayhit.Normal, forward, Vector3.Up) < 0f ? 1 : -1;
         return true;
+    }
+
+    /// <summary>Whether a "Roll" press now would take cover, leaving the cover data as it is: what the on-screen cue shows.</summary>
+    public bool IsCoverOffered() =>
+        playerController is { isLocal: true, currentAbilityType: PlayerController.AbilityType.Locomotive } controller
+        && (controller.currentAbility?.CanExit(PlayerController.AbilityType.Cover) ?? true)
+        && Time.Now - exitCoverTime > ReentryPause && DetectCover(false, test: true) && StickAllowsCover();
+
+    /// <summary>The stick rests, or points within 60 degrees of the facing.</summary>
+    private bool StickAllowsCover()
+    {
+        var (h, v) = (Controls.Axis("Horizontal"), Controls.Axis("Vertical"));
+        if ((h, v) == (0f, 0f) || myTransform is not { } body)
+            return true;
+
+        var stick = body.Rotation * getInput(h, v);
+        return Vector3.Dot(body.Forward.Normalized, stick.Normalized) >= StickFacingDot;
     }
 
     /// <summary>True for a direction from 80 to 100 degrees off world up: a wall, not a slope.</summary>

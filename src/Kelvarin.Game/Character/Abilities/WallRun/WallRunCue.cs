@@ -5,18 +5,9 @@ namespace Kelvarin.Game.Character;
 /// in the air, which nothing else tells the player. On the wall it shows instead the keys that jump across to the facing
 /// wall, since a jump goes where the stick points and straight ahead runs along the wall.
 /// </summary>
-public sealed class WallRunCue : Component
+public sealed class WallRunCue : AbilityCue<WallRunAbility>
 {
-    /// <summary>Seconds to fade in or out.</summary>
-    private const float FadeTime = 0.15f;
-
-    /// <summary>Seconds between looks for the local player while there is none.</summary>
-    private const float SearchInterval = 0.5f;
-
     public const string RunText = "Wall run", AcrossText = "Jump across";
-
-    /// <summary>What shows while a run or a jump across is offered.</summary>
-    public required Widget cue;
 
     /// <summary>Says what the press does.</summary>
     public required Label title;
@@ -27,31 +18,22 @@ public sealed class WallRunCue : Component
     /// <summary>The letter on the side key.</summary>
     public required Label sideKey;
 
-    private WallRunAbility? wallRun;
-    private float nextSearch;
-
-    public bool isShown { get; private set; }
-
     /// <summary>The key that points away from the wall being run on, or null off the wall.</summary>
     public string? acrossKey { get; private set; }
 
-    protected override void Wake() => cue.Opacity = 0f;
+    protected override PlayerController.AbilityType abilityType => PlayerController.AbilityType.WallRun;
 
-    protected override void Update()
+    protected override bool IsOffered(WallRunAbility found)
     {
-        var ability = FindWallRun();
-        acrossKey = ability is null ? null : AcrossKey(ability);
-        isShown = acrossKey is not null || (ability?.IsRunOffered() ?? false);
-        if (isShown)
-        {
-            title.Text = acrossKey is null ? RunText : AcrossText;
-            sideKeys.SetActive(acrossKey is not null);
-            if (acrossKey is not null)
-                sideKey.Text = acrossKey;
-        }
+        acrossKey = AcrossKey(found);
+        if (acrossKey is null && !found.IsRunOffered())
+            return false;
 
-        var step = Time.Delta / FadeTime;
-        cue.Opacity = Scalar.Clamp01(cue.Opacity + (isShown ? step : -step));
+        title.Text = acrossKey is null ? RunText : AcrossText;
+        sideKeys.SetActive(acrossKey is not null);
+        if (acrossKey is not null)
+            sideKey.Text = acrossKey;
+        return true;
     }
 
     /// <summary>A for a wall on the right, D for one on the left, while running on it.</summary>
@@ -67,24 +49,5 @@ public sealed class WallRunCue : Component
             WallRunAbility.WallRunDirection.Left => "D",
             _ => null,
         };
-    }
-
-    private WallRunAbility? FindWallRun()
-    {
-        if (wallRun is { playerController.isLocal: true } && wallRun.Alive is not null)
-            return wallRun;
-
-        wallRun = null;
-        if (Time.Now < nextSearch)
-            return null;
-
-        nextSearch = Time.Now + SearchInterval;
-        foreach (var controller in Scene.FindAll<PlayerController>())
-        {
-            if (controller is { isLocal: true, isInitialize: true })
-                wallRun = controller.GetAbility(PlayerController.AbilityType.WallRun) as WallRunAbility;
-        }
-
-        return wallRun;
     }
 }

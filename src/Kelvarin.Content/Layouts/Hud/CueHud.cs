@@ -1,0 +1,53 @@
+namespace Kelvarin.Content.Layouts;
+
+/// <summary>
+/// The press hints beside the on-screen controls: the jump key and "Wall run" beside the jump control while a press in the
+/// air would run along the wall in reach (on the wall, the jump key and the side key that jump across to the facing wall),
+/// and the roll key and "Take cover" beside the roll control while a press would take cover.
+/// </summary>
+public static class CueHud
+{
+    public static void Build(Widget panel)
+    {
+        WallRun(panel);
+        Cover(panel);
+    }
+
+    private static WallRunCue WallRun(Widget panel)
+    {
+        // Left of the jump control, clear of the roll control below it.
+        var cue = Box(panel, "Wall Run Cue", "SPACE", 94f, -288f, 492f);
+        var sideKeys = cue.Row("Side Keys", 12f, across: Align.Center, fits: true);
+        sideKeys.Title("+", 24f, Theme.Text).Sized(0f, 32f).Fitted();
+        var sideCap = sideKeys.KeyCap("A").Sized(32f, 32f);
+        var title = Title(cue, WallRunCue.RunText);
+        sideKeys.SceneObject.SetActive(false);
+        return cue.SceneObject.Add(new WallRunCue
+        {
+            cue = cue.Widget,
+            title = title,
+            sideKeys = sideKeys.SceneObject,
+            sideKey = sideCap.SceneObject.GetInChildren<Label>(includeInactive: true)!,
+        });
+    }
+
+    private static CoverCue Cover(Widget panel)
+    {
+        // Left of the roll control, above the dodge control.
+        var cue = Box(panel, "Cover Cue", "SHIFT", 86f, -496f, 404f);
+        Title(cue, CoverCue.CoverText);
+        return cue.SceneObject.Add(new CoverCue { cue = cue.Widget });
+    }
+
+    /// <summary>An outlined box with a key cap, whose right edge stays put while it grows leftwards with its text.</summary>
+    private static Image Box(Widget panel, string name, string key, float keyWidth, float right, float y)
+    {
+        var cue = panel.Box(name, Theme.Ink.WithAlpha(0.72f), Theme.Corner).At(Anchor.BottomRight, right, y, 0f, 48f);
+        cue.Outline(Theme.Accent, 2f);
+        cue.Stack(Axis.Horizontal, 12f, new Padding(12f, 0f, 16f, 0f), across: Align.Center, fits: true);
+        cue.KeyCap(key).Sized(keyWidth, 32f);
+        return cue;
+    }
+
+    private static Label Title(Image cue, string text) => cue.Title(text, 24f, Theme.Accent).Outlined().Sized(0f, 32f).Fitted();
+}
