@@ -127,6 +127,24 @@ public sealed class CourseLedgeTests
         Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
     }
 
+    /// <summary>Down from B to A with Jump kept held: the chained search on A finds nothing below and lets go, and the jump asks for nothing more.</summary>
+    [Fact]
+    public void A_chained_jump_down_from_the_lowest_hold_lets_go_and_the_jump_asks_for_nothing_more()
+    {
+        using var world = Course();
+        var (body, climb) = Hanging(world);
+        RunUntil(world, () => climb.currentLedgeObject == Hold("B"), 1f, vertical: 1f, jump: true);
+        RunUntil(world, () => climb.currentState == ClimbStates.Stationary, 2f);
+        world.Run(0.3f);
+
+        RunUntil(world, () => climb.currentLedgeObject == Hold("A"), 1f, vertical: -1f, jump: true);
+        RunUntil(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 2f, vertical: -1f, jump: true);
+
+        Assert.Equal(ClimbStates.ClimbTransfer, climb.currentState);
+        world.Run(1.5f);
+        Assert.Equal(0f, body.myTransform!.Position.Y, 0.1f);
+    }
+
     [Fact]
     public void Roll_lets_go_and_no_air_grab_follows_at_once()
     {

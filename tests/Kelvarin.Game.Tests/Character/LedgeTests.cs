@@ -103,8 +103,8 @@ public sealed class LedgeTests
 
         front.FindPivot();
         lone.FindPivot();
-        lone.FindConers();
 
+        // Checked before the corner bake, which would clear a flag left without a ledge.
         Assert.True(front.hasPivotLedge);
         Assert.Same(back, front.pivorLedge);
         Assert.False(lone.hasPivotLedge);

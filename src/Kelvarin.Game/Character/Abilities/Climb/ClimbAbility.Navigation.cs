@@ -55,8 +55,8 @@ public sealed partial class ClimbAbility
 
         var p = new Vector3(body.Position.X, ledge.Position.Y, body.Position.Z);
         var from = p - ledge.Forward * 0.1f;
-        if (Cast.Ray(from, ledge.Forward, out var surface, ProbeLength, ClimbableLayerMask))
-            hitInfo = surface;
+        // A miss empties the hit, so the body stops turning rather than turn towards a wall it has left.
+        Cast.Ray(from, ledge.Forward, out hitInfo, ProbeLength, ClimbableLayerMask);
 
         if (!Cast.Ray(from + ledge.Right * (dir * 0.5f), ledge.Forward, out var probe, ProbeLength, ClimbableLayerMask))
         {

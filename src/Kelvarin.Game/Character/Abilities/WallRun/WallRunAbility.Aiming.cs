@@ -53,8 +53,6 @@ public sealed partial class WallRunAbility
 
         var (offset, speed) = air ? (defaultCameraPosition, defaultCameraLerpSpeed)
             : (isLeft ? leftCameraPosition : rightCameraPosition, cameraLerpSpeed);
-        if (air)
-            rig.SetCharacterPositionTarget(GameCameraRig.CameraCharacterPosition.BasePosition);
         rig.SetCameraOffset(offset, true, speed);
     }
 
