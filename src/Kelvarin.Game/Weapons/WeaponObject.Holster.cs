@@ -231,6 +231,14 @@ public sealed partial class WeaponObject
             Arm(animator, "Aim Blend Tree", 0.15f, UpperAdditive);
             Arm(animator, "Arm Empty", 0.2f, RightArm);
         }
+        // Early in a vault whose move neither holds nor holsters the weapon, the hand stays off it.
+        else if (playerController is { currentAbilityType: PlayerController.AbilityType.Vault } vaulting
+                 && vaulting.GetAbility(PlayerController.AbilityType.Vault) is VaultAbility vault && vault.isArmFree())
+        {
+            Arm(animator, "Base", 0.15f, UpperAdditive);
+            Arm(animator, "Arm Empty", 0.5f, WeaponLayer);
+            Arm(animator, "Arm Empty", 0.5f, RightArm);
+        }
         else
         {
             var clasp = playerController is { nextAbilityType: PlayerController.AbilityType.Cover }

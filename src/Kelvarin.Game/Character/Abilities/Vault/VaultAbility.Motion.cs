@@ -166,10 +166,12 @@ public sealed partial class VaultAbility
         if (info.Hash != animationHash || animator.isInTransition(0))
             return;
 
+        // From the time at which the stick may end it, the move only waits for its end: no segment runs any more.
         var t = info.NormalizedTime;
-        if (t >= set.hardEndTime && (StickMoves() || ownerLeft || t >= set.endTime))
+        if (t >= set.hardEndTime)
         {
-            EndMove();
+            if (StickMoves() || ownerLeft || t >= set.endTime)
+                EndMove();
             return;
         }
 
@@ -347,10 +349,10 @@ public sealed partial class VaultAbility
             playerController?.EnableCharacterController(false);
     }
 
-    /// <summary>Something in the way at the edge's height: the controller comes on and matching stops.</summary>
+    /// <summary>Something in the way at the edge's height: matching stops, and the controller comes on at every look that finds it.</summary>
     public void HandleCollision()
     {
-        if (myTransform is null || isCurrentlyObstructed)
+        if (myTransform is null)
             return;
 
         var position = myTransform.Position;

@@ -1,0 +1,107 @@
+using Kelvarin.Content.Scenes;
+using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
+
+namespace Kelvarin.Content.Tests.Scenes;
+
+/// <summary>How a vault plays its move set once it has started, from a standing start at the low block.</summary>
+public sealed class CourseVaultMoveTests
+{
+    private const int WeaponLayer = (int)PlayerAnimator.AnimationLayer.WeaponLayer;
+
+    /// <summary>
+    /// With the end moved before the hand lets go, the move only waits from there: the landing segment never begins, so its
+    /// events (the controller back on, the body free to turn) do not fire, and the move still ends by itself.
+    /// </summary>
+    [Fact]
+    public void A_one_state_move_runs_no_segment_once_the_stick_may_end_it()
+    {
+        using var world = Course();
+        var (body, vault) = Body();
+        AnimationHashHandler.GetInstance()!.GetVaultMecMotion(VaultType.LowVault, false)!.hardEndTime = 0.3f;
+        Start(world, body);
+
+        var animator = body.playerAnimator!;
+        for (var frame = 0; frame < 120 && !(animator.getBaseStateInfo().NormalizedTime > 0.8f); frame++)
+            world.Step();
+
+        Assert.Equal(PlayerController.AbilityType.Vault, body.currentAbilityType);
+        Assert.True(animator.getBaseStateInfo().NormalizedTime > 0.8f, "The move never got past the landing.");
+        Assert.Equal(0, vault.matchRootIndex);
+        Assert.False(vault.canRotate);
+        Assert.False(body.isCharacterControllerEnable());
+
+        for (var frame = 0; frame < 120 && body.currentAbilityType == PlayerController.AbilityType.Vault; frame++)
+            world.Step();
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+    }
+
+    /// <summary>Something in the way switches the controller back on at every look, also after a segment switched it off.</summary>
+    [Fact]
+    public void While_the_way_stays_blocked_the_controller_comes_back_on()
+    {
+        using var world = Course();
+        var (body, vault) = Body();
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultType.HighVault);
+        CourseEnduranceTests.Place(body, new Vector3(lane, 0f, face - 0.3f), 0f);
+        world.Step();
+        vault.ledgePoint = body.myTransform!.Position;
+
+        vault.HandleCollision();
+        Assert.True(vault.isCurrentlyObstructed);
+        body.EnableCharacterController(false);
+        vault.HandleCollision();
+
+        Assert.True(body.isCharacterControllerEnable());
+    }
+
+    /// <summary>Early in a move that neither holds nor holsters the weapon, the arm state leaves the hand off it; later it holds.</summary>
+    [Fact]
+    public void The_weapon_hand_stays_free_early_in_a_move_that_frees_the_arm()
+    {
+        using var world = Course();
+        var (body, vault) = Body();
+        var set = AnimationHashHandler.GetInstance()!.GetVaultMecMotion(VaultType.LowVault, false)!;
+        set.holdWeapon = false;
+        Start(world, body);
+        var (inventory, animator) = (body.playerInventory!, body.playerAnimator!);
+        Assert.NotNull(inventory.getCurrentWeapon());
+
+        inventory.SetArmState();
+        Assert.True(animator.isCurrentClip(WeaponLayer, "Arm Empty"));
+
+        while (Time.Now - vault.enterTime <= 0.3f)
+            world.Step();
+        inventory.SetArmState();
+        Assert.StartsWith("Hold_", animator.currentClipNames[WeaponLayer]);
+    }
+
+    private static TestWorld Course()
+    {
+        var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        return world;
+    }
+
+    private static (PlayerController Body, VaultAbility Vault) Body()
+    {
+        var body = Scene.FindAll<PlayerController>()[0];
+        return (body, (VaultAbility)body.GetAbility(PlayerController.AbilityType.Vault)!);
+    }
+
+    /// <summary>Standing at the low block's face, Space until the vault starts.</summary>
+    private static void Start(TestWorld world, PlayerController body)
+    {
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultType.LowVault);
+        CourseEnduranceTests.Place(body, new Vector3(lane, 0f, face - 0.3f), 0f);
+        world.Run(0.3f);
+        for (var frame = 0; frame < 20 && body.currentAbilityType != PlayerController.AbilityType.Vault; frame++)
+        {
+            Controls.Hold("Jump");
+            world.Step();
+        }
+
+        Assert.Equal(PlayerController.AbilityType.Vault, body.currentAbilityType);
+    }
+}
