@@ -40,6 +40,8 @@ public sealed class ParkourMessageTests
         7.Serializer(),
         Truncated(),
         WithType(7),
+        new VaultAbility.NetworkData { ledgePoint = null! }.Serializer(),
+        new VaultAbility.NetworkData { landPoint = null! }.Serializer(),
     };
 
     [Theory]

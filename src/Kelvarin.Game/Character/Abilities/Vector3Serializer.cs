@@ -19,4 +19,14 @@ public sealed class Vector3Serializer
     }
 
     public void Fill(Vector3 v) => (x, y, z) = (v.X, v.Y, v.Z);
+
+    /// <summary>
+    /// A point read from a peer's record: false when it is not finite, or missing, since a decoded record's constructor never
+    /// runs.
+    /// </summary>
+    public static bool IsPoint(Vector3Serializer? sent, out Vector3 point)
+    {
+        point = sent?.V3 ?? default;
+        return sent is not null && float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
+    }
 }

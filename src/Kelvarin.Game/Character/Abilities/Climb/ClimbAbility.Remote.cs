@@ -16,7 +16,7 @@ public sealed partial class ClimbAbility
         if (content is null)
             return true;
 
-        if (!content.TryDeserialize<Network_Grab_Data>(out var data) || !IsPoint(data.ledgePosition, out var hang))
+        if (!content.TryDeserialize<Network_Grab_Data>(out var data) || !Vector3Serializer.IsPoint(data.ledgePosition, out var hang))
         {
             Log.Warning("Dropped a climb switch whose grab could not be read");
             return false;
@@ -42,7 +42,7 @@ public sealed partial class ClimbAbility
                 break;
             case NetworkClimbState.ClimbTransfer:
                 if (!data.TryDeserialize<Network_Transfer_data>(out var transfer) || transfer.ledgeAngleIndex is < 0 or >= 8
-                    || !IsPoint(transfer.ledgePosition, out var landing))
+                    || !Vector3Serializer.IsPoint(transfer.ledgePosition, out var landing))
                 {
                     Log.Warning("Dropped a climb transfer that could not be read or had no direction");
                     return;
@@ -54,7 +54,7 @@ public sealed partial class ClimbAbility
                 SetNetworkClimbState(NetworkClimbState.ClimbTransfer, false);
                 break;
             case NetworkClimbState.ClimbPivot:
-                if (!data.TryDeserialize<Network_Pivot_data>(out var pivot) || !IsPoint(pivot.ledgePosition, out var behind))
+                if (!data.TryDeserialize<Network_Pivot_data>(out var pivot) || !Vector3Serializer.IsPoint(pivot.ledgePosition, out var behind))
                 {
                     Log.Warning("Dropped a climb pivot that could not be read");
                     return;
@@ -112,12 +112,5 @@ public sealed partial class ClimbAbility
             animator.UseRootMotion(true);
         HandleMatchMotion();
         networkClimbStateMachine.Update();
-    }
-
-    /// <summary>A record read from a peer may hold no point at all: its constructor never ran.</summary>
-    private static bool IsPoint(Vector3Serializer? sent, out Vector3 point)
-    {
-        point = sent?.V3 ?? default;
-        return sent is not null && float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
     }
 }

@@ -143,7 +143,7 @@ public sealed partial class VaultAbility : Ability
             return false;
 
         if (data.currentType > (byte)VaultType.None || data.currentLandLedgeType > (byte)LandLedgeType.HardLand
-            || !float.IsFinite(data.ledgePoint.V3.LengthSquared()) || !float.IsFinite(data.landPoint.V3.LengthSquared()))
+            || !Vector3Serializer.IsPoint(data.ledgePoint, out var ledge) || !Vector3Serializer.IsPoint(data.landPoint, out var land))
         {
             Log.Warning($"Dropped a vault with type {data.currentType} and landing {data.currentLandLedgeType}");
             return false;
@@ -152,8 +152,8 @@ public sealed partial class VaultAbility : Ability
         networkData = data;
         currentType = (VaultType)data.currentType;
         currentLandLedgeType = (LandLedgeType)data.currentLandLedgeType;
-        ledgePoint = data.ledgePoint.V3;
-        landPoint = data.landPoint.V3;
+        ledgePoint = ledge;
+        landPoint = land;
         landMatch = !landPoint.Approximately(NoLandPoint);
         return true;
     }
