@@ -159,6 +159,57 @@ public sealed class CourseCameraTests
     }
 
     /// <summary>
+    /// Over the low block from a run, aslant or straight, with the view level or a little up, and W let go on landing: the
+    /// body stands just beyond a block lower than the camera, whose top is about level with its chest. The camera stays out
+    /// behind it at its usual distance, looking over the block at the head and chest, and the body stays drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(15f, 0f)]
+    [InlineData(-12f, 0f)]
+    [InlineData(20f, -6f)]
+    [InlineData(0f, 0f)]
+    public void After_a_low_vault_the_camera_stays_out_behind_the_body(float yaw, float pitch)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var rig = GameCameraRig.GetInstance()!;
+        var (camera, lens) = (rig.getMainCameraT()!, rig.mainCamera!);
+        var (type, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultAbility.VaultType.LowVault);
+        var heading = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
+        var spot = new Vector3(lane, 0f, face);
+        CourseEnduranceTests.Place(body, spot - heading * 6f, yaw);
+        (rig.newX, rig.newY) = (yaw, pitch);
+        world.Run(1f);
+        Until(world, () => Vector3.Dot(spot - body.myTransform!.Position, heading) < 1.2f, 2f, vertical: 1f);
+        Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 0.5f, vertical: 1f, jump: true);
+        Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, vertical: 1f);
+        var (closeFrames, nearest) = (0, float.PositiveInfinity);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            world.Step();
+            var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
+            nearest = MathF.Min(nearest, boom);
+            if (camera.Position.Y > Parkour.Size(type).Height && (boom < CloseUp || (lens.CullingMask & (1 << Layers.LocalPlayer)) == 0))
+                closeFrames++;
+        }
+
+        var feet = body.myTransform!.Position;
+        Assert.True(feet.Z > face + Parkour.Size(type).Depth, "The body should stand beyond the block.");
+        Assert.True(closeFrames == 0, $"The camera came in to {nearest:0.00} m from the head, or hid the body, for {closeFrames} frames.");
+        var usual = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
+        Assert.True(usual > 2.5f, $"The camera rests {usual:0.00} m from the head.");
+        foreach (var height in (ReadOnlySpan<float>)[1.2f, 1.6f])
+        {
+            var toPart = feet + Vector3.Up * height - camera.Position;
+            Assert.False(Cast.Ray(camera.Position, toPart, out var hit, toPart.Length(), LayerMask.Of(Layers.Default)),
+                $"The camera at {camera.Position} did not see the body {height} m up past {hit.Point}.");
+        }
+    }
+
+    /// <summary>
     /// Standing a step behind the high block and backing up to it, with the view level or a little down: the camera's line
     /// from the head passes through the block's face while the wall check, raised above the head, passes over its top. The
     /// camera stays on the body's side of the block all the way in, so that the block never hides the body.

@@ -121,8 +121,10 @@ public sealed partial class GameCameraRig
 
         // The raised check passes over the top of a wall that the body has just climbed over and is dropping behind, and the
         // camera would go on looking at the wall while the body falls out of sight; a line from the chest finds the wall
-        // while the camera can still come in over its top.
-        if (useLerp && Cast.Ray(pivot + Vector3.Down * ChestDrop, direction, out var sight, direction.Length(), WallLayers))
+        // while the camera can still come in over its top. Not a low block that the body stands just beyond: the line only
+        // grazes its top, or meets its far face when the view is a little up, and the head is in sight over it.
+        var chest = pivot + Vector3.Down * ChestDrop;
+        if (useLerp && Cast.Ray(chest, direction, out var sight, direction.Length(), WallLayers) && StandsAboveChest(sight, chest))
             reach = MathF.Min(reach, sight.Distance);
 
         var clear = ReachInSightOfKnees(pivot, direction);
@@ -212,6 +214,17 @@ public sealed partial class GameCameraRig
         var above = WallCheckRise + cameraSettings.maxCheckDist;
         var start = face.Point - face.Normal * TopProbeDepth + Vector3.Up * above;
         return Cast.Ray(start, Vector3.Down, out var top, above, WallLayers) && top.Normal.Y > FaceSlope;
+    }
+
+    /// <summary>
+    /// Whether what the line from the chest met stands higher than the chest, rather than being a block that the head looks
+    /// over: just inside its face, a little above the chest, is solid.
+    /// </summary>
+    private bool StandsAboveChest(CastHit sight, Vector3 chest)
+    {
+        var inside = sight.Point - sight.Normal * TopProbeDepth;
+        var above = inside with { Y = MathF.Max(inside.Y, chest.Y + ChestClearance) };
+        return Overlap.Sphere(above, TopProbeDepth / 2, WallLayers, lensContacts) is not [];
     }
 
     /// <summary>

@@ -18,6 +18,12 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>How far under the head the line to the camera is also checked in a move over a wall.</summary>
     private const float ChestDrop = 0.5f;
 
+    /// <summary>
+    /// How far above the chest a wall must stand for the line from the chest to count it: a low block's top is about level
+    /// with the chest of a body standing beyond it.
+    /// </summary>
+    private const float ChestClearance = 0.2f;
+
     /// <summary>How far under the head the line from the knees to the camera starts.</summary>
     private const float KneesDrop = 1.1f;
 
