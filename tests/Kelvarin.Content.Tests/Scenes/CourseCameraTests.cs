@@ -186,21 +186,21 @@ public sealed class CourseCameraTests
         Until(world, () => Vector3.Dot(spot - body.myTransform!.Position, heading) < 1.2f, 2f, vertical: 1f);
         Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 0.5f, vertical: 1f, jump: true);
         Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f, vertical: 1f);
-        var (closeFrames, nearest) = (0, float.PositiveInfinity);
+        var (hiddenFrames, nearest, lowest) = (0, float.PositiveInfinity, float.PositiveInfinity);
         for (var frame = 0; frame < 120; frame++)
         {
             world.Step();
-            var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
-            nearest = MathF.Min(nearest, boom);
-            if (camera.Position.Y > Parkour.Size(type).Height && (boom < CloseUp || (lens.CullingMask & (1 << Layers.LocalPlayer)) == 0))
-                closeFrames++;
+            nearest = MathF.Min(nearest, Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position));
+            lowest = MathF.Min(lowest, camera.Position.Y);
+            if ((lens.CullingMask & (1 << Layers.LocalPlayer)) == 0)
+                hiddenFrames++;
         }
 
         var feet = body.myTransform!.Position;
         Assert.True(feet.Z > face + Parkour.Size(type).Depth, "The body should stand beyond the block.");
-        Assert.True(closeFrames == 0, $"The camera came in to {nearest:0.00} m from the head, or hid the body, for {closeFrames} frames.");
-        var usual = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
-        Assert.True(usual > 2.5f, $"The camera rests {usual:0.00} m from the head.");
+        Assert.True(lowest > Parkour.Size(type).Height, $"The camera went down to {lowest:0.00} m, below the block's top.");
+        Assert.True(nearest > 2.5f, $"The camera came in to {nearest:0.00} m from the head.");
+        Assert.True(hiddenFrames == 0, $"The body was not drawn for {hiddenFrames} frames.");
         foreach (var height in (ReadOnlySpan<float>)[1.2f, 1.6f])
         {
             var toPart = feet + Vector3.Up * height - camera.Position;
