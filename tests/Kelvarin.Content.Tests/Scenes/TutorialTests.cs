@@ -120,6 +120,20 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(GameState.Tutorial_CoverExitAim, control.currentState);
     }
 
+    /// <summary>The body starts facing the low wall, in reach, but Shift does nothing until a lesson shows the roll control.</summary>
+    [Fact]
+    public void TheCoverCueWaitsForTheLessonThatShowsTheRollControl()
+    {
+        StartLessons();
+        var cue = Scene.Find<CoverCue>()!;
+        world.Run(0.5f);
+        Assert.False(cue.isShown, "The cue offered a key whose control is hidden.");
+
+        control.SetState(GameState.Tutorial_GotoCover);
+        world.RunUntil(() => cue.isShown, 1f);
+        Assert.True(Rig.getUIElement(RigElement.RollButton)!.IsActive);
+    }
+
     [Fact]
     public void TheMoveLessonShowsTheStickAndEveryControlThatEarlierLessonsHid()
     {

@@ -70,7 +70,6 @@ public static class ControlsHud
         });
 
         AddMenuButton(panel, cursor);
-        CueHud.Build(panel);
         var markers = tools.Node("Initial Positions");
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
         foreach (var entry in Entries)
@@ -78,6 +77,8 @@ public static class ControlsHud
             controls[entry.Element] = entry.Element == RigElement.JoyStick ? AddStick(panel, entry) : AddButton(panel, entry);
             markers.Node(entry.Name + "_INITIAL_POS").At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         }
+
+        CueHud.Build(panel, controls[RigElement.JumpButton], controls[RigElement.RollButton]);
 
         var rig = root.Add(new ControlRigController
         {

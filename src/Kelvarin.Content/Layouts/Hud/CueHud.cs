@@ -7,13 +7,14 @@ namespace Kelvarin.Content.Layouts;
 /// </summary>
 public static class CueHud
 {
-    public static void Build(Widget panel)
+    /// <summary>Builds both beside the controls that take their presses, and shows each only while its control shows.</summary>
+    public static void Build(Widget panel, SceneObject jump, SceneObject roll)
     {
-        WallRun(panel);
-        Cover(panel);
+        WallRun(panel, jump);
+        Cover(panel, roll);
     }
 
-    private static WallRunCue WallRun(Widget panel)
+    private static WallRunCue WallRun(Widget panel, SceneObject jump)
     {
         // Left of the jump control, clear of the roll control below it.
         var cue = Box(panel, "Wall Run Cue", "SPACE", 94f, -288f, 492f);
@@ -25,18 +26,19 @@ public static class CueHud
         return cue.SceneObject.Add(new WallRunCue
         {
             cue = cue.Widget,
+            control = jump,
             title = title,
             sideKeys = sideKeys.SceneObject,
             sideKey = sideCap.SceneObject.GetInChildren<Label>(includeInactive: true)!,
         });
     }
 
-    private static CoverCue Cover(Widget panel)
+    private static CoverCue Cover(Widget panel, SceneObject roll)
     {
         // Left of the roll control, above the dodge control.
         var cue = Box(panel, "Cover Cue", "SHIFT", 86f, -496f, 404f);
         Title(cue, CoverCue.CoverText);
-        return cue.SceneObject.Add(new CoverCue { cue = cue.Widget });
+        return cue.SceneObject.Add(new CoverCue { cue = cue.Widget, control = roll });
     }
 
     /// <summary>An outlined box with a key cap, whose right edge stays put while it grows leftwards with its text.</summary>

@@ -16,6 +16,9 @@ public abstract class AbilityCue<TAbility> : Component
     /// <summary>What shows while the move is offered.</summary>
     public required Widget cue;
 
+    /// <summary>The on-screen control that takes the press: while it is hidden its key does nothing, so neither does the cue.</summary>
+    public required SceneObject control;
+
     private TAbility? ability;
     private float nextSearch;
 
@@ -28,7 +31,7 @@ public abstract class AbilityCue<TAbility> : Component
 
     protected override void Update()
     {
-        isShown = FindAbility() is { } found && IsOffered(found);
+        isShown = control.IsActive && FindAbility() is { } found && IsOffered(found);
         var step = Time.Delta / FadeTime;
         cue.Opacity = Scalar.Clamp01(cue.Opacity + (isShown ? step : -step));
     }
