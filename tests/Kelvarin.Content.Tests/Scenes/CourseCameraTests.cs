@@ -210,6 +210,54 @@ public sealed class CourseCameraTests
     }
 
     /// <summary>
+    /// Over the medium block, whose top is level with the head, and then standing just beyond it before walking on, with the
+    /// view level or a little down. From behind the block the camera would see only the head over it, and a level view grazes
+    /// its top: the camera stays on the body's side instead, close and with the body hidden while the back is to the block,
+    /// and comes out along with the body as it walks away, always in sight of the chest while the body is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 10f)]
+    [InlineData(20f, 0f)]
+    public void Beyond_the_medium_block_the_camera_stays_on_the_body_side(float yaw, float pitch)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var rig = GameCameraRig.GetInstance()!;
+        var (camera, lens) = (rig.getMainCameraT()!, rig.mainCamera!);
+        var (type, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultAbility.VaultType.MediumVault);
+        var heading = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
+        var spot = new Vector3(lane, 0f, face);
+        CourseEnduranceTests.Place(body, spot - heading * 6f, yaw);
+        (rig.newX, rig.newY) = (yaw, pitch);
+        world.Run(1f);
+        Until(world, () => Vector3.Dot(spot - body.myTransform!.Position, heading) < 1.3f, 2f, vertical: 1f);
+        Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 0.5f, vertical: 1f, jump: true);
+        Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f);
+        var back = face + Parkour.Size(type).Depth;
+        var (blockedFrames, farSideFrames) = (0, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame >= 150)
+                Controls.Push("Vertical", 1f);
+            world.Step();
+            if (camera.Position.Z < back)
+                farSideFrames++;
+            var toChest = body.myTransform!.Position + Vector3.Up * 1.2f - camera.Position;
+            if ((lens.CullingMask & (1 << Layers.LocalPlayer)) != 0 && Cast.Ray(camera.Position, toChest, out _, toChest.Length(), LayerMask.Of(Layers.Default)))
+                blockedFrames++;
+        }
+
+        Assert.True(body.myTransform!.Position.Z > back + 3f, "The body should have walked away from the block.");
+        Assert.True(farSideFrames == 0, $"The camera was on the block's far side for {farSideFrames} frames.");
+        Assert.True(blockedFrames == 0, $"The block hid the drawn body's chest for {blockedFrames} frames.");
+        Assert.NotEqual(0, lens.CullingMask & (1 << Layers.LocalPlayer));
+    }
+
+    /// <summary>
     /// Standing a step behind the high block and backing up to it, with the view level or a little down: the camera's line
     /// from the head passes through the block's face while the wall check, raised above the head, passes over its top. The
     /// camera stays on the body's side of the block all the way in, so that the block never hides the body.

@@ -119,12 +119,16 @@ public sealed partial class GameCameraRig
             reach = face.Distance;
         }
 
-        // The raised check passes over the top of a wall that the body has just climbed over and is dropping behind, and the
-        // camera would go on looking at the wall while the body falls out of sight; a line from the chest finds the wall
-        // while the camera can still come in over its top. Not a low block that the body stands just beyond: the line only
-        // grazes its top, or meets its far face when the view is a little up, and the head is in sight over it.
+        // The raised check passes over the top of a wall about head high: one that the body has just climbed over and is
+        // dropping behind, or stands or walks on just beyond. The camera would look at the wall with only the head in sight
+        // over it, or be held by the head's line grazing the top; a line from the chest finds the wall, and the camera stays
+        // on the body's side, or comes in over the top while the body drops. Not a low block that the body stands just beyond:
+        // the line only grazes its top, or meets its far face when the view is a little up, and the head is in sight over it.
+        // As far as the offset reaches, not only to where the camera is: a camera pulled in short of the wall would
+        // otherwise lose it, ease out, find it again and pull in, for ever.
         var chest = pivot + Vector3.Down * ChestDrop;
-        if (useLerp && Cast.Ray(chest, direction, out var sight, direction.Length(), WallLayers) && StandsAboveChest(sight, chest))
+        var sightLength = MathF.Max(direction.Length(), cameraSettings.currentOffset.Length());
+        if (Cast.Ray(chest, direction, out var sight, sightLength, WallLayers) && StandsAboveChest(sight, chest))
             reach = MathF.Min(reach, sight.Distance);
 
         var clear = ReachInSightOfKnees(pivot, direction);
