@@ -27,6 +27,36 @@ public sealed class LedgeTests
         Assert.True(ledge.clampPosition(new Vector3(0f, 2f, 0f), -0.5f, true).Approximately(new Vector3(-0.75f, 2f, 0f)));
     }
 
+    /// <summary>
+    /// Hung at the middle of a two-metre ledge the hands grip either side of the hang point; hung at its east end, the right
+    /// hand holds on at the end instead of in the air beyond it, while the left keeps its place.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.25f, -0.25f)]
+    [InlineData(1f, 1f, 0.75f)]
+    public void The_hands_grip_the_ledge_also_where_the_body_hangs_at_its_end(float along, float right, float left)
+    {
+        using var world = new TestWorld();
+        var ledge = Ledge(new Vector3(0f, 2f, 0f), 2f);
+        var body = new SceneObject("Body");
+        var hand = new Vector3(0.25f, 0.1f, 0.05f);
+        var navigator = body.AddChild("Navigator").Add(new LedgeNavigator
+        {
+            bodyNavigator = body.AddChild("Hang").Transform,
+            rightHandIK = body.AddChild("Right").Transform,
+            lefttHandIk = body.AddChild("Left").Transform,
+            rightHandOffset = new() { position = hand },
+            leftHandOffset = new() { position = hand with { X = -hand.X } },
+        });
+        navigator.SetParent(ledge.Transform);
+        navigator.SetPosition(new Vector3(along, 2f, 0f));
+        navigator.SetActive(true);
+        world.Step();
+
+        Assert.True(navigator.rightHandIK!.Position.Approximately(new Vector3(right, 2.1f, 0.05f)), $"Right hand at {navigator.rightHandIK.Position}.");
+        Assert.True(navigator.lefttHandIk!.Position.Approximately(new Vector3(left, 2.1f, 0.05f)), $"Left hand at {navigator.lefttHandIk.Position}.");
+    }
+
     [Fact]
     public void Straight_up_from_a_movable_ledge_takes_a_neighbour_level_or_right_and_never_one_to_the_left()
     {

@@ -14,6 +14,9 @@ public sealed partial class LedgeNavigator : Component
 
     public Transform myTransform => Transform;
 
+    /// <summary>A ledge's length runs over its local x from minus this to this, whatever its size.</summary>
+    private const float HalfLength = 0.5f;
+
     protected override void Start() => startScale = Transform.Scale;
 
     /// <summary>Both keep their world place; the navigator lies along the ledge.</summary>
@@ -74,6 +77,20 @@ public sealed partial class LedgeNavigator : Component
         if (Transform.LocalRotation != Quaternion.Identity)
             Transform.LocalRotation = Quaternion.Identity;
         var rotation = Transform.Rotation;
-        target.SetPose(Transform.Position + rotation * offset.position, rotation * Quaternion.Look(Transform.LocalEulerAngles + offset.eulerAngles));
+        var grip = OnLedge(Transform.Position + rotation * offset.position);
+        target.SetPose(grip, rotation * Quaternion.Look(Transform.LocalEulerAngles + offset.eulerAngles));
+    }
+
+    /// <summary>
+    /// The hang point may lie at the very end of a ledge, after a grab or a jump that reached it there: the outer hand then
+    /// holds on at the end, a little nearer the other, instead of gripping the air beyond it.
+    /// </summary>
+    private Vector3 OnLedge(Vector3 grip)
+    {
+        if (Transform.Parent is not { } ledge || ledge.SceneObject.Get<LedgeObject>() is null)
+            return grip;
+
+        var along = ledge.InverseTransformPoint(grip);
+        return MathF.Abs(along.X) <= HalfLength ? grip : ledge.TransformPoint(along with { X = Math.Clamp(along.X, -HalfLength, HalfLength) });
     }
 }
