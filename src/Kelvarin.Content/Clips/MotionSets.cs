@@ -43,6 +43,12 @@ public static class MotionSets
     private static MecMotion Set(SceneObject root, Crossing move, bool mirrored = false) =>
         root.AddChild(move.State).Add(Motion(move, mirrored));
 
+    /// <summary>
+    /// Seconds from the feet coming down to when the stick may end the move: longer than a slow frame, so that no frame steps
+    /// over the landing, whose events put the controller back on, into the wait for the end, where no segment runs.
+    /// </summary>
+    private const float LandingWindow = 0.12f;
+
     private static MecMotion Motion(Crossing move, bool mirrored) => new()
     {
         moveName = move.State,
@@ -54,7 +60,7 @@ public static class MotionSets
         farStartTime = new Vector2(0f, 0.5f),
         mediumStartTime = new Vector2(0f, 0.85f),
         closeStartTime = mirrored ? move.HandDown * 0.45f : 0f,
-        hardEndTime = move.Landed + 0.04f,
+        hardEndTime = move.Landed + LandingWindow / move.Seconds,
         holdWeapon = move.Beyond > 1f,
         matchMotions =
         [

@@ -35,6 +35,57 @@ public sealed class CourseVaultMoveTests
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
     }
 
+    /// <summary>
+    /// At a low frame rate a frame steps a long way through the move: it must still not step over the landing, whose events
+    /// put the controller back on, into the wait for the end, where no segment runs. Each vault height, stick let go, at frame
+    /// rates down to ten a second.
+    /// </summary>
+    public static TheoryData<VaultType, int> SlowFrames()
+    {
+        var rows = new TheoryData<VaultType, int>();
+        foreach (var type in (VaultType[])[VaultType.LowVault, VaultType.MediumVault, VaultType.HighVault])
+        {
+            foreach (var fps in (int[])[10, 12, 18])
+                rows.Add(type, fps);
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(SlowFrames))]
+    public void At_a_low_frame_rate_the_controller_is_on_again_once_the_move_only_waits_for_its_end(VaultType type, int fps)
+    {
+        using var world = Course();
+        var (body, vault) = Body();
+        var set = AnimationHashHandler.GetInstance()!.GetVaultMecMotion(type, false)!;
+        var (_, lane, face) = CourseGround.Blocks.Single(block => block.Type == type);
+        CourseEnduranceTests.Place(body, new Vector3(lane, 0f, face - 0.3f), 0f);
+        world.Run(0.3f);
+        var slowFrame = 1f / fps;
+        for (var frame = 0; frame < 10 && body.currentAbilityType != PlayerController.AbilityType.Vault; frame++)
+        {
+            Controls.Hold("Jump");
+            world.World.Step(slowFrame);
+        }
+
+        Assert.Equal(PlayerController.AbilityType.Vault, body.currentAbilityType);
+        var (waiting, withoutController) = (0, 0);
+        for (var frame = 0; frame < 60 && body.currentAbilityType == PlayerController.AbilityType.Vault; frame++)
+        {
+            world.World.Step(slowFrame);
+            if (body.currentAbilityType != PlayerController.AbilityType.Vault || body.playerAnimator!.getBaseStateInfo().NormalizedTime < set.hardEndTime)
+                continue;
+
+            waiting++;
+            if (!body.isCharacterControllerEnable())
+                withoutController++;
+        }
+
+        Assert.True(waiting > 0, "The move never waited for its end.");
+        Assert.True(withoutController == 0, $"The controller was off for {withoutController} of {waiting} frames of the wait.");
+    }
+
     /// <summary>Something in the way switches the controller back on at every look, also after a segment switched it off.</summary>
     [Fact]
     public void While_the_way_stays_blocked_the_controller_comes_back_on()
