@@ -43,6 +43,25 @@ public sealed class TutorialTests : IDisposable
         Assert.True(Rig.getUIElement(RigElement.Fire2Button)!.IsActive);
     }
 
+    /// <summary>
+    /// Come from the menu, where the player has picked an agent, the body in the yard is that agent, not one drawn at random:
+    /// the yard must not hand a newcomer an agent that is not theirs.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheBodyInTheYardIsTheAgentThePlayerPicked(int agent)
+    {
+        GameManager.GetInstance()!.InitializeGameManager();
+        CharacterManager.GetInstance()!.selectedCharacterIndex = agent;
+        StartLessons();
+
+        var body = control.playerController!;
+        Assert.Equal(agent, body.characterId);
+        var picked = CharacterManager.GetInstance()!.GetCharacterSkinFromIndex(agent);
+        Assert.Equal(picked.itemId, body.characterModel!.SceneObject.Name);
+    }
+
     [Fact]
     public void TheConfirmButtonShowsLateAndOnlyHidesThePanelBeforeTheEnd()
     {

@@ -39,8 +39,6 @@ public static class TutorialScene
             matchType = MatchInitializer.MatchType.TestMode,
             spawnPoints = [spawn.Transform],
             playerGO = PlayerBody.Root,
-            useRandomModels = true,
-            labModeData = { playerList = [.. RangeScene.Agents] },
         });
         WeaponEffects.AddImpactManager(rules);
         CrosshairHud.Build(rules);
