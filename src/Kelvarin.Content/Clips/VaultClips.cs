@@ -13,9 +13,9 @@ public static class VaultClips
 
     public static Crossing LowClimb { get; } = new("Low Climb", 0.85f, new(0f, 0.9f, 1.1f), 0.3f, 0.46f, 0.68f, Onto);
 
-    public static Crossing MediumVault { get; } = new("Medium Vault", 1.15f, new(0f, 1.5f, 1.1f), 0.24f, 0.5f, 0.84f, Over);
+    public static Crossing MediumVault { get; } = new("Medium Vault", 1.15f, new(0f, 1.4f, 1.1f), 0.24f, 0.5f, 0.84f, Over);
 
-    public static Crossing MediumClimb { get; } = new("Medium Climb", 1.1f, new(0f, 1.5f, 1.1f), 0.26f, 0.56f, 0.78f, Onto);
+    public static Crossing MediumClimb { get; } = new("Medium Climb", 1.1f, new(0f, 1.4f, 1.1f), 0.26f, 0.56f, 0.78f, Onto);
 
     public static Crossing HighVault { get; } = new("High Vault", 1.45f, new(0f, 2f, 1.1f), 0.22f, 0.54f, 0.86f, Over);
 

@@ -210,16 +210,16 @@ public sealed class CourseCameraTests
     }
 
     /// <summary>
-    /// Over the medium block, whose top is level with the head, and then standing just beyond it before walking on, with the
-    /// view level or a little down. From behind the block the camera would see only the head over it, and a level view grazes
-    /// its top: the camera stays on the body's side instead, close and with the body hidden while the back is to the block,
-    /// and comes out along with the body as it walks away, always in sight of the chest while the body is drawn.
+    /// Over the medium block, whose top is level with the head, and then standing just beyond it with the back to it, the view
+    /// level or a little down. From behind the block the camera would see only the head over it, and a level view grazes its
+    /// top: the camera stays on the body's side instead, close and with the body hidden, for as long as the body stands. Walked
+    /// away, the camera goes back out eased, without a jump, and the body is drawn again.
     /// </summary>
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0f, 10f)]
     [InlineData(20f, 0f)]
-    public void Beyond_the_medium_block_the_camera_stays_on_the_body_side(float yaw, float pitch)
+    public void With_the_back_to_the_medium_block_the_camera_stays_on_the_body_side(float yaw, float pitch)
     {
         using var world = new TestWorld();
         GameContent.Install();
@@ -238,23 +238,66 @@ public sealed class CourseCameraTests
         Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 0.5f, vertical: 1f, jump: true);
         Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 3f);
         var back = face + Parkour.Size(type).Depth;
-        var (blockedFrames, farSideFrames) = (0, 0);
-        for (var frame = 0; frame < 240; frame++)
+        var farSideFrames = 0;
+        for (var frame = 0; frame < 150; frame++)
         {
-            if (frame >= 150)
-                Controls.Push("Vertical", 1f);
             world.Step();
             if (camera.Position.Z < back)
                 farSideFrames++;
-            var toChest = body.myTransform!.Position + Vector3.Up * 1.2f - camera.Position;
-            if ((lens.CullingMask & (1 << Layers.LocalPlayer)) != 0 && Cast.Ray(camera.Position, toChest, out _, toChest.Length(), LayerMask.Of(Layers.Default)))
-                blockedFrames++;
         }
 
-        Assert.True(body.myTransform!.Position.Z > back + 3f, "The body should have walked away from the block.");
-        Assert.True(farSideFrames == 0, $"The camera was on the block's far side for {farSideFrames} frames.");
-        Assert.True(blockedFrames == 0, $"The block hid the drawn body's chest for {blockedFrames} frames.");
+        Assert.True(body.myTransform!.Position.Z - back < 0.7f, "The body should stand with its back to the block.");
+        Assert.True(farSideFrames == 0, $"The camera was on the block's far side for {farSideFrames} of the frames the body stood.");
+        Assert.Equal(0, lens.CullingMask & (1 << Layers.LocalPlayer));
+
+        var (largestStep, last) = (0f, camera.LocalPosition);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Controls.Push("Vertical", 1f);
+            world.Step();
+            largestStep = MathF.Max(largestStep, Vector3.Distance(camera.LocalPosition, last));
+            last = camera.LocalPosition;
+        }
+
+        // Easing out from close up, the rig covers up to about 0.7 m a frame; a snap would be more.
+        Assert.True(largestStep < 0.8f, $"The camera jumped {largestStep:0.00} m in one frame.");
         Assert.NotEqual(0, lens.CullingMask & (1 << Layers.LocalPlayer));
+    }
+
+    /// <summary>
+    /// Strafing along the vault lane's far side a metre or more beyond the medium block, about head high, and on past the climb
+    /// lane's medium block, with the view level or a little down: the camera stays out and the body stays drawn all the way,
+    /// rather than coming close up to the head, into first person, each time a block passes behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(1.1f, 0f)]
+    [InlineData(1.1f, 10f)]
+    [InlineData(1.6f, 10f)]
+    public void Strafing_a_metre_or_more_beyond_head_high_blocks_keeps_the_body_drawn(float beyond, float pitch)
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        SceneDirector.Load("course");
+        world.RunUntil(() => Scene.FindAll<PlayerController>() is [{ isInitialize: true, currentAbility: not null }], 3f);
+        var body = Scene.FindAll<PlayerController>()[0];
+        var rig = GameCameraRig.GetInstance()!;
+        var (camera, lens) = (rig.getMainCameraT()!, rig.mainCamera!);
+        var (type, lane, face) = CourseGround.Blocks.Single(block => block.Type == VaultAbility.VaultType.MediumVault);
+        CourseEnduranceTests.Place(body, new Vector3(lane - 4f, 0f, face + Parkour.Size(type).Depth + beyond), 0f);
+        (rig.newX, rig.newY) = (0f, pitch);
+        world.Run(1.5f);
+        var (hiddenFrames, nearest) = (0, float.PositiveInfinity);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Controls.Push("Horizontal", 1f);
+            world.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position));
+            if ((lens.CullingMask & (1 << Layers.LocalPlayer)) == 0)
+                hiddenFrames++;
+        }
+
+        Assert.True(body.myTransform!.Position.X > lane + 5f, "The body should have strafed past the block.");
+        Assert.True(hiddenFrames == 0, $"The body was not drawn for {hiddenFrames} frames; the camera came in to {nearest:0.00} m.");
     }
 
     /// <summary>

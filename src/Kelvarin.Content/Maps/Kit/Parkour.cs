@@ -31,13 +31,17 @@ public static class Parkour
     private static readonly Cladding Block = new(Surfaces.Concrete, Color.Hex(0x9FA39E), Paints.Concrete);
     private static readonly Cladding Panel = new(Surfaces.Masonry, Color.Hex(0x8B8F96), Paints.Concrete);
 
-    /// <summary>Height and depth of the block for each vault and climb: a vault is shallow enough to clear, a climb deep enough to stand on.</summary>
+    /// <summary>
+    /// Height and depth of the block for each vault and climb: a vault is shallow enough to clear, a climb deep enough to stand
+    /// on. The medium blocks stop short of 1.5 m, where the camera hangs behind a standing body: a level view would run along
+    /// their top, and the camera's checks would catch on it.
+    /// </summary>
     public static (float Height, float Depth) Size(VaultType type) => type switch
     {
         VaultType.LowVault => (1f, 0.5f),
         VaultType.LowClimb => (1f, 2.2f),
-        VaultType.MediumVault => (1.5f, 0.6f),
-        VaultType.MediumClimb => (1.5f, 2.2f),
+        VaultType.MediumVault => (1.4f, 0.6f),
+        VaultType.MediumClimb => (1.4f, 2.2f),
         VaultType.HighVault => (1.9f, 0.6f),
         VaultType.HighClimb => (1.9f, 2.2f),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No block is crossed without a vault."),

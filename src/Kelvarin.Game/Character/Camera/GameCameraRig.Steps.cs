@@ -120,16 +120,20 @@ public sealed partial class GameCameraRig
         }
 
         // The raised check passes over the top of a wall about head high: one that the body has just climbed over and is
-        // dropping behind, or stands or walks on just beyond. The camera would look at the wall with only the head in sight
-        // over it, or be held by the head's line grazing the top; a line from the chest finds the wall, and the camera stays
-        // on the body's side, or comes in over the top while the body drops. Not a low block that the body stands just beyond:
-        // the line only grazes its top, or meets its far face when the view is a little up, and the head is in sight over it.
-        // As far as the offset reaches, not only to where the camera is: a camera pulled in short of the wall would
-        // otherwise lose it, ease out, find it again and pull in, for ever.
+        // dropping behind, or one that its back is against. The camera would look at the wall with only the head in sight
+        // over it, or be held by the head's line grazing the top; a line from the chest finds the wall, and the camera comes
+        // in over its top while the body drops, or stays on the body's side, eased, since the lens is not in the wall.
+        // Outside a vault only a wall that near: for one further off, the camera would come close up to the head, and a
+        // body strafing past such blocks would go in and out of first person. Not a low block that the body stands just
+        // beyond: the line only grazes its top, or meets its far face when the view is a little up, and the head is in
+        // sight over it. As far as the offset reaches, not only to where the camera is: a camera pulled in short of the
+        // wall would otherwise lose it, ease out, find it again and pull in, for ever.
         var chest = pivot + Vector3.Down * ChestDrop;
         var sightLength = MathF.Max(direction.Length(), cameraSettings.currentOffset.Length());
-        if (Cast.Ray(chest, direction, out var sight, sightLength, WallLayers) && StandsAboveChest(sight, chest))
-            reach = MathF.Min(reach, sight.Distance);
+        var bySight = Cast.Ray(chest, direction, out var sight, sightLength, WallLayers) && (useLerp || sight.Distance < BackAgainst)
+            && sight.Distance < reach && StandsAboveChest(sight, chest);
+        if (bySight)
+            reach = sight.Distance;
 
         var clear = ReachInSightOfKnees(pivot, direction);
         if (float.IsPositiveInfinity(reach) && float.IsPositiveInfinity(clear))
@@ -148,7 +152,7 @@ public sealed partial class GameCameraRig
             return;
         }
 
-        if (!(useLerp || clear < reach) || mainCamT.Parent is not { } parent)
+        if (!(useLerp || clear < reach || bySight) || mainCamT.Parent is not { } parent)
         {
             mainCamT.Position = pulledIn;
             return;

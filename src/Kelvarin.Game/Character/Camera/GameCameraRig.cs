@@ -24,6 +24,12 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// </summary>
     private const float ChestClearance = 0.2f;
 
+    /// <summary>
+    /// How near the chest, outside a vault, a wall about head high must stand for the line from the chest to count it: the
+    /// back is against it, and from behind it only the head would show.
+    /// </summary>
+    private const float BackAgainst = 0.7f;
+
     /// <summary>How far under the head the line from the knees to the camera starts.</summary>
     private const float KneesDrop = 1.1f;
 

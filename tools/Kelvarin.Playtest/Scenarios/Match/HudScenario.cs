@@ -220,13 +220,14 @@ public sealed class HudScenario : Scenario
 
     /// <summary>
     /// The toasts and the banner of a kill by Wren, against the kill as announced: the kill toast, the kill feed's toast with
-    /// both names, and for a shot to the head its own toast with the headshot's icon before them. The banner may wait for
+    /// both names, and for a shot to the head its own toast with the headshot's icon before them. The feed's toast comes
+    /// from the master's announcement, which may arrive a few frames after the kill's own toast; the banner may wait for
     /// the one before it.
     /// </summary>
     private Tester ShowsOwnKill(Tester wren, string victim, bool head) => wren.UntilSees("Killed " + victim, 2f)
         .Expect(() => heard.Contains((Wren, victim, wren.Read(OwnTeam))), $"the kill of {victim} in the kill feed")
-        .Expect(() => wren.Read(() => ToastShown<KillFeedNotifier>(toast => toast.title?.PlainText == Wren && toast.message?.PlainText == victim)),
-            $"the kill feed's toast to name {Wren} and {victim}")
+        .Until(() => wren.Read(() => ToastShown<KillFeedNotifier>(toast => toast.title?.PlainText == Wren && toast.message?.PlainText == victim)),
+            2f, $"the kill feed's toast to name {Wren} and {victim}")
         .Expect(() => !head || wren.Read(() => ToastShown<KillNotifier>(toast => toast.message?.PlainText.Trim() == "HEADSHOT!"
                 && toast.image is { Sprite: not null, SceneObject.IsActive: true })), $"the headshot's toast with its icon for {victim}")
         .Until(() => wren.Read(() => BannerShows(victim, head)), 6f, $"the kill banner for {victim}, {(head ? "headshot +20, +120" : "+100 and no headshot")}");
