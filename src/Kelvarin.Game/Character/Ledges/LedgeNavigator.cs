@@ -17,6 +17,9 @@ public sealed partial class LedgeNavigator : Component
     /// <summary>A ledge's length runs over its local x from minus this to this, whatever its size.</summary>
     private const float HalfLength = 0.5f;
 
+    /// <summary>Whether the parent is a ledge, looked up once per parent rather than every frame.</summary>
+    private bool onLedge;
+
     protected override void Start() => startScale = Transform.Scale;
 
     /// <summary>Both keep their world place; the navigator lies along the ledge.</summary>
@@ -24,6 +27,7 @@ public sealed partial class LedgeNavigator : Component
     {
         Transform.SetParent(newParent);
         bodyNavigator.SetParent(newParent);
+        onLedge = newParent?.SceneObject.Get<LedgeObject>() is not null;
         Transform.LocalRotation = Quaternion.Identity;
     }
 
@@ -87,7 +91,7 @@ public sealed partial class LedgeNavigator : Component
     /// </summary>
     private Vector3 OnLedge(Vector3 grip)
     {
-        if (Transform.Parent is not { } ledge || ledge.SceneObject.Get<LedgeObject>() is null)
+        if (!onLedge || Transform.Parent is not { } ledge)
             return grip;
 
         var along = ledge.InverseTransformPoint(grip);
