@@ -14,6 +14,12 @@ internal static class Users
     private const int MinNameLength = 4;
     private const int MaxNameLength = 20;
 
+    /// <summary>The link that the site's own log-in makes; only a sign-in with the site's password proves it.</summary>
+    private const string SiteKey = "Site";
+
+    private const string SiteOnly = "This platform links and signs in only through the site's own log-in.";
+    private const string CodeLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+
     public static void Register(WebServiceServer server)
     {
         server.Add(Script, "login", call => LogIn(server, call));
@@ -64,13 +70,26 @@ internal static class Users
         if (Find(call, call.Text("Username")) is not { PasswordHash.Length: > 0 } user || !Verify(server, user, digest))
             return Replies.Fail(WrongCredentials);
 
-        var siteId = user.Id.ToString(CultureInfo.InvariantCulture);
-        if (!call.Db.Platforms.Any(link => link.UserId == user.Id && link.PlatformKey == "Site"))
-            call.Db.Platforms.Add(new WebPlatform { UserId = user.Id, PlatformKey = "Site", PlatformId = siteId });
+        SiteLink(call, user);
         call.SignIn(user);
         call.Db.SaveChanges();
         return Replies.Ok(Replies.User(call, user));
     }
+
+    /// <summary>
+    /// The site knows its user by an id of its own that only the owner's record shows, never the public numeric id,
+    /// which anybody can look up. A link of the older kind, made from that public id, is given a fresh one.
+    /// </summary>
+    private static void SiteLink(WebCall call, WebUser user)
+    {
+        var link = call.Db.Platforms.FirstOrDefault(row => row.UserId == user.Id && row.PlatformKey == SiteKey);
+        if (link is null)
+            call.Db.Platforms.Add(new WebPlatform { UserId = user.Id, PlatformKey = SiteKey, PlatformId = SiteId() });
+        else if (link.PlatformId == user.Id.ToString(CultureInfo.InvariantCulture))
+            link.PlatformId = SiteId();
+    }
+
+    private static string SiteId() => RandomNumberGenerator.GetString(CodeLetters, 20);
 
     private static JsonObject CreateGuest(WebCall call)
     {
@@ -129,6 +148,8 @@ internal static class Users
         var (platformKey, platformId) = (call.Text("PlatformKey"), call.Text("PlatformId"));
         if (platformKey.Length == 0 || platformId.Length == 0)
             return Replies.Fail("A platform and its id are needed.");
+        if (IsSiteKey(platformKey))
+            return Replies.Fail(SiteOnly);
 
         var link = call.Db.Platforms.FirstOrDefault(row => row.PlatformKey == platformKey && row.PlatformId == platformId);
         var user = link is null ? null : call.Db.Users.Find(link.UserId);
@@ -164,6 +185,8 @@ internal static class Users
         var (user, platformKey, platformId) = (call.User, call.Text("PlatformKey"), call.Text("PlatformId"));
         if (platformKey.Length == 0 || platformId.Length == 0)
             return Replies.Fail("A platform and its id are needed.");
+        if (IsSiteKey(platformKey))
+            return Replies.Fail(SiteOnly);
 
         var link = call.Db.Platforms.FirstOrDefault(row => row.PlatformKey == platformKey && row.PlatformId == platformId);
         if (link is not null && link.UserId != user.Id)
@@ -183,8 +206,11 @@ internal static class Users
         if (!IsDigest(digest))
             return Replies.Fail("A password is needed.");
 
-        // Without a code only the signed-in caller's own password changes.
+        // Without a code only the signed-in caller's own password changes, and naming somebody else does not make it so.
         var code = call.Text("Code");
+        if (code.Length == 0 && NamesAnother(call, call.User))
+            return Replies.Fail("A reset code is needed to change another user's password.");
+
         var user = code.Length == 0 ? call.User : FindByIdOrName(call);
         if (user is null || (code.Length > 0 && (user.ResetCode is not { } stored
             || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(stored), Encoding.UTF8.GetBytes(code)))))
@@ -260,7 +286,7 @@ internal static class Users
         // The same answer whether or not the user exists, so that it tells nobody which names are taken.
         if (FindByIdOrName(call) is { } user)
         {
-            user.ResetCode = RandomNumberGenerator.GetString("ABCDEFGHJKLMNPQRSTUVWXYZ23456789", 8);
+            user.ResetCode = RandomNumberGenerator.GetString(CodeLetters, 8);
             call.Db.Outbox.Add(new WebMail
             {
                 UserId = user.Id,
@@ -281,6 +307,16 @@ internal static class Users
         Shop.Open(call, user);
         return user;
     }
+
+    private static bool NamesAnother(WebCall call, WebUser caller)
+    {
+        var (id, name) = (call.Text("Id"), call.Text("Username"));
+        if (id.Length > 0)
+            return call.Long("Id") is > 0 and var number ? number != caller.Id : id.ToUpperInvariant() != caller.NameKey;
+        return name.Length > 0 && name.ToUpperInvariant() != caller.NameKey;
+    }
+
+    private static bool IsSiteKey(string platformKey) => platformKey.Trim().Equals(SiteKey, StringComparison.OrdinalIgnoreCase);
 
     private static bool Verify(WebServiceServer server, WebUser user, string digest) =>
         server.Hasher.VerifyHashedPassword(user, user.PasswordHash, digest) != PasswordVerificationResult.Failed;

@@ -28,15 +28,19 @@ public sealed class SiteDemoTests : WebRig
     }
 
     [Theory]
-    [InlineData("""{"success":true,"message":"{\"Id\":5,\"Username\":\"Grace_Hopper\"}"}""", "")]
-    [InlineData(null, "1")]
-    public void The_site_id_is_the_first_platform_link_or_nothing(string? reply, string shown)
+    [InlineData("""{"success":true,"message":"{\"Id\":5,\"Username\":\"Grace_Hopper\"}"}""", false)]
+    [InlineData(null, true)]
+    public void The_site_id_is_the_first_platform_link_or_nothing(string? reply, bool linked)
     {
         Line.Intercept = (script, _) => script == TavrikDemoWordpress.SiteScript ? reply : null;
 
         LogInOnSite("Grace_Hopper", "pass-word");
 
+        // The site's id is a link of its own, never the public numeric id that anybody can look up.
+        var user = TavrikManager.localUser!;
+        var shown = linked ? user.platforms.Single().platformId : "";
         Assert.Equal((shown, true), (Demo.textWordpressUserId.Text, TavrikManager.isAuthenticated));
+        Assert.Equal(linked, shown.Length > 0 && shown != user.id);
         Assert.Same(Demo.panelMenu, Demo.openPanel);
     }
 
