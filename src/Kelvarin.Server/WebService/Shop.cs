@@ -14,6 +14,12 @@ internal static class Shop
     private const int StartingGold = 200;
     private const string Inventory = "inventory.php";
     private const string Actions = "userInventory.php";
+    private const int MaxPlayers = 64;
+    private const int MaxCount = 10_000;
+    private const int MaxScore = 10_000_000;
+
+    /// <summary>What a row owns and wears: written by the paid actions alone, never by a save.</summary>
+    private static readonly string[] OwnedKeys = ["Skins", "Attachments", "Skin", "Selected"];
 
     public static void Register(WebServiceServer server)
     {
@@ -59,11 +65,22 @@ internal static class Shop
         if (OwnRow(call, "Id") is not { } row)
             return Replies.Fail("Item not found");
 
+        // The quantity and what the row owns are the server's; the reply tells the client the stored values back.
         if (call.Text("Name") is { Length: > 0 } name)
             row.Name = name;
-        row.Quantity = Math.Max(0, call.Int("Quantity"));
         if (call.JsonOf("CustomData") is JsonObject data)
+        {
+            var stored = Replies.ObjectOf(row.CustomData);
+            foreach (var key in OwnedKeys)
+            {
+                data.Remove(key);
+                if (stored[key] is { } kept)
+                    data[key] = kept.DeepClone();
+            }
+
             row.CustomData = data.ToJsonString();
+        }
+
         return Replies.Ok(RowJson(row));
     }
 
@@ -148,10 +165,10 @@ internal static class Shop
         }
         else
         {
-            var selected = data["Selected"] as JsonArray ?? [];
-            if (!selected.Any(entry => entry?.GetValue<int>() == item.Id))
+            var selected = Ids(data["Selected"]);
+            if (!selected.Contains(item.Id))
                 selected.Add(item.Id);
-            data["Selected"] = selected.DeepClone();
+            data["Selected"] = new JsonArray([.. selected.Select(id => (JsonNode)id)]);
         }
 
         row.CustomData = data.ToJsonString();
@@ -165,8 +182,7 @@ internal static class Shop
 
         var data = Replies.ObjectOf(row.CustomData);
         var id = call.Int("weaponAttachmentId");
-        data["Selected"] = new JsonArray([.. (data["Selected"] as JsonArray ?? []).Where(entry => entry?.GetValue<int>() != id)
-            .Select(entry => entry?.DeepClone())]);
+        data["Selected"] = new JsonArray([.. Ids(data["Selected"]).Where(entry => entry != id).Select(entry => (JsonNode)entry)]);
         row.CustomData = data.ToJsonString();
         return Replies.Ok(RowJson(row));
     }
@@ -180,9 +196,19 @@ internal static class Shop
         if (call.JsonOf("matchData") is not JsonArray players)
             return Replies.Fail("The match data cannot be read.");
 
+        // Each player once, with numbers a match can hold, so that no total is counted twice or runs over.
+        var entries = players.OfType<JsonObject>().ToList();
+        if (entries.Count > MaxPlayers)
+            return Replies.Fail($"A match has at most {MaxPlayers} players.");
+        if (entries.Select(player => Number(player["id"])).Distinct().Count() != entries.Count)
+            return Replies.Fail("Each player may appear only once in a match.");
+        if (!entries.TrueForAll(player => Number(player["kills"]) is >= 0 and <= MaxCount && Number(player["deaths"]) is >= 0 and <= MaxCount
+            && Number(player["score"]) is >= 0 and <= MaxScore))
+            return Replies.Fail($"Kills and deaths are 0 to {MaxCount} and a score 0 to {MaxScore}.");
+
         var me = call.User.Id;
         var gained = new JsonArray();
-        foreach (var player in players.OfType<JsonObject>())
+        foreach (var player in entries)
         {
             var id = Number(player["id"]);
             var (kills, deaths, score, won) = ((int)Number(player["kills"]), (int)Number(player["deaths"]), (int)Number(player["score"]),
@@ -194,7 +220,7 @@ internal static class Shop
 
             var row = Statistics.Of(call, me);
             (row.Xp, row.Kills, row.Deaths, row.Matches, row.Wins) =
-                (row.Xp + xp, row.Kills + Math.Max(0, kills), row.Deaths + Math.Max(0, deaths), row.Matches + 1, row.Wins + (won ? 1 : 0));
+                (Add(row.Xp, xp), Add(row.Kills, kills), Add(row.Deaths, deaths), Add(row.Matches, 1), Add(row.Wins, won ? 1 : 0));
             Statistics.AddScore(call, "XP", row.Xp);
             Statistics.AddScore(call, "KILLS", row.Kills);
         }
@@ -205,6 +231,13 @@ internal static class Shop
             zlib.Write(Encoding.UTF8.GetBytes(text));
         return Replies.Ok(Convert.ToBase64String(packed.ToArray()));
     }
+
+    /// <summary>The ids of a list. Older rows may hold anything there: what is not an id is dropped, not choked on.</summary>
+    private static List<int> Ids(JsonNode? list) => [.. (list as JsonArray ?? []).Select(entry =>
+        int.TryParse(entry is JsonValue ? entry.ToString() : "", System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : 0)
+        .Where(id => id > 0).Distinct()];
+
+    private static int Add(int total, int more) => (int)Math.Min((long)total + more, int.MaxValue);
 
     private static long Number(JsonNode? node) =>
         long.TryParse(node?.ToString(), System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
