@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -21,6 +23,10 @@ public sealed partial class WebServiceServer : IDisposable
     public const string Version = "3.2.1";
 
     private static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(7);
+
+    // A client authorizes at once after it has its token, and a game on its log-in screen sends nothing.
+    private static readonly TimeSpan HandshakeLifetime = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan AnonymousLifetime = TimeSpan.FromDays(1);
     private static readonly JsonObject Refused = Replies.Fail("The request was refused.");
 
     private readonly Dictionary<string, Func<WebCall, JsonNode>> actions = [];
@@ -28,6 +34,9 @@ public sealed partial class WebServiceServer : IDisposable
     private readonly WebServiceKey key;
     private readonly TimeProvider clock;
     private readonly ILogger log;
+
+    // The sessions that each source address opened and that may still be waiting to sign in. Only touched inside a write.
+    private readonly Dictionary<IPAddress, List<string>> waiting = [];
 
     public WebServiceServer(
         WebServiceDatabase database,
@@ -56,6 +65,9 @@ public sealed partial class WebServiceServer : IDisposable
     /// <summary>Null leaves the state out of the server info, which a client takes as closed.</summary>
     public string? ServerState { get; set; } = "open";
 
+    /// <summary>How many sessions that nobody has signed in on may be open, from one source address and in all.</summary>
+    public AnonymousSessionLimits AnonymousSessions { get; set; } = new();
+
     public static WebServiceServer InMemory(WebServiceSettings settings, TimeProvider? clock = null) => new(
         WebServiceDatabase.InMemory(), WebServiceKey.Fresh(), settings, clock ?? TimeProvider.System, NullLogger.Instance, passwordIterations: 1);
 
@@ -65,13 +77,14 @@ public sealed partial class WebServiceServer : IDisposable
     public string PublicKeyXml => key.PublicXml;
 
     /// <param name="script">The path below the web-service root, such as "users.php".</param>
-    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form)
+    /// <param name="source">The caller's address; null for a caller inside this process, which has no bound of its own.</param>
+    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form, IPAddress? source = null)
     {
         try
         {
             return form.GetValueOrDefault("action") switch
             {
-                "token" when script == "server.php" => Plain(database.Write(OpenSession)),
+                "token" when script == "server.php" => Plain(database.Write(db => OpenSession(db, source))),
                 "authorize" when script == "server.php" => Plain(database.Write(db => Authorize(db, form))),
                 _ => database.Write(db => Run(db, script, form)),
             };
@@ -93,19 +106,88 @@ public sealed partial class WebServiceServer : IDisposable
 
     private static WebReply Plain(JsonObject body) => new(200, body.ToJsonString());
 
-    private JsonObject OpenSession(WebServiceContext db)
+    private JsonObject OpenSession(WebServiceContext db, IPAddress? source)
     {
-        // A client pings every half minute, so a session unused for days belongs to no running game.
-        var stale = Now - SessionLifetime;
-        db.Sessions.Where(row => row.LastUsed < stale).ExecuteDelete();
+        // A client pings every half minute once signed in, so a session unused for days belongs to no running game.
+        var (now, limits) = (Now, AnonymousSessions);
+        var (stale, staleAnonymous, staleHandshake) = (now - SessionLifetime, now - AnonymousLifetime, now - HandshakeLifetime);
+        db.Sessions.Where(row => row.LastUsed < stale
+            || (row.UserId == null && row.LastUsed < staleAnonymous)
+            || (!row.Authorized && row.LastUsed < staleHandshake)).ExecuteDelete();
+
+        var mine = source is null ? null : Waiting(db, Bucket(source));
+        var pushedOut = new List<string>();
+        if (mine is not null && mine.Count >= limits.PerAddress)
+        {
+            pushedOut.Add(Oldest(mine, "Too many sessions from your address are waiting to sign in. Try again in a minute.", 429));
+        }
+        else if (db.Sessions.Count(row => row.UserId == null) >= limits.InTotal)
+        {
+            var all = db.Sessions.Where(row => row.UserId == null).OrderBy(row => row.LastUsed).Take(1)
+                .Select(row => new Waiter(row.Token, row.LastUsed)).ToList();
+            pushedOut.Add(Oldest(all, "The web service is busy. Try again in a minute.", 503));
+        }
+
+        db.Sessions.Where(row => pushedOut.Contains(row.Token)).ExecuteDelete();
         var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
-        db.Sessions.Add(new WebSession { Token = token, LastUsed = Now });
+        db.Sessions.Add(new WebSession { Token = token, LastUsed = now });
+        if (source is not null)
+            Remember(db, Bucket(source), token, pushedOut);
+
         return new JsonObject
         {
             ["token"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(token)),
             ["xml"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(key.PublicXml)),
         };
+
+        string Oldest(List<Waiter> candidates, string refusal, int status)
+        {
+            var oldest = candidates.MinBy(waiter => waiter.LastUsed)!;
+            return oldest.LastUsed <= now - limits.Grace ? oldest.Token : throw new WebRefusal(status, refusal);
+        }
     }
+
+    /// <summary>The sessions that this address opened and that nobody has signed in on yet.</summary>
+    private List<Waiter> Waiting(WebServiceContext db, IPAddress bucket)
+    {
+        if (!waiting.TryGetValue(bucket, out var tokens))
+            return [];
+
+        return [.. db.Sessions.Where(row => tokens.Contains(row.Token) && row.UserId == null).Select(row => new Waiter(row.Token, row.LastUsed))];
+    }
+
+    private void Remember(WebServiceContext db, IPAddress bucket, string token, List<string> pushedOut)
+    {
+        var live = Waiting(db, bucket).Select(waiter => waiter.Token).Except(pushedOut).Append(token).ToList();
+        waiting[bucket] = live;
+
+        // Addresses that went away leave lists behind; no more addresses can have a waiting session than there are sessions.
+        if (waiting.Count <= AnonymousSessions.InTotal)
+            return;
+        var anonymous = db.Sessions.Where(row => row.UserId == null).Select(row => row.Token).ToHashSet();
+        anonymous.Add(token);
+        foreach (var (address, tokens) in waiting.ToList())
+        {
+            tokens.RemoveAll(held => !anonymous.Contains(held));
+            if (tokens.Count == 0)
+                waiting.Remove(address);
+        }
+    }
+
+    /// <summary>An IPv6 network hands its hosts a /64, so that is one source; an IPv4 address inside IPv6 is itself.</summary>
+    private static IPAddress Bucket(IPAddress source)
+    {
+        if (source.IsIPv4MappedToIPv6)
+            return source.MapToIPv4();
+        if (source.AddressFamily != AddressFamily.InterNetworkV6)
+            return source;
+
+        var bytes = source.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
+    }
+
+    private sealed record Waiter(string Token, DateTime LastUsed);
 
     private JsonObject Authorize(WebServiceContext db, IReadOnlyDictionary<string, string> form)
     {
