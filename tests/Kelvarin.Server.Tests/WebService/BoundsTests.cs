@@ -57,7 +57,7 @@ public sealed class BoundsTests : LoopbackWeb
     public async Task One_address_holds_a_few_sessions_that_nobody_signed_in_on_and_is_told_when_it_asks_too_fast()
     {
         using var signedIn = await SignedIn("Grace_Hopper");
-        Host.WebService.AnonymousSessions = new AnonymousSessionLimits(PerAddress: 3, InTotal: 100);
+        Host.WebService.AnonymousSessions = new AnonymousSessionLimits(PerAddress: 3, InTotal: 100) { Grace = TimeSpan.FromDays(1) };
         var held = new List<Caller>();
         for (var opened = 0; opened < 3; opened++)
             held.Add((await Caller.Token(Host, IPAddress.Loopback)).Caller!);
@@ -84,7 +84,7 @@ public sealed class BoundsTests : LoopbackWeb
     [Fact]
     public async Task Sessions_that_nobody_signed_in_on_are_bounded_in_all_and_the_idlest_gives_way()
     {
-        Host.WebService.AnonymousSessions = new AnonymousSessionLimits(PerAddress: 10, InTotal: 3);
+        Host.WebService.AnonymousSessions = new AnonymousSessionLimits(PerAddress: 10, InTotal: 3) { Grace = TimeSpan.FromDays(1) };
         var held = new List<Caller>();
         foreach (var address in (string[])["127.0.0.2", "127.0.0.3", "127.0.0.4"])
             held.Add((await Caller.Open(Host, IPAddress.Parse(address)))!);
