@@ -17,6 +17,9 @@ internal sealed class Realm(RealmKey key, PacketWriter writer, RoomServerLimits 
     private readonly Dictionary<string, byte[]> packedLists = [];
     private int playersInRooms;
 
+    // Told once each time the realm fills up, so that a stream of refused rooms does not flood the log.
+    private bool isFullTold;
+
     public RealmKey Key => key;
 
     public ServiceCounts Counts => new(rooms.Count, sessions.Count, playersInRooms);
@@ -61,8 +64,9 @@ internal sealed class Realm(RealmKey key, PacketWriter writer, RoomServerLimits 
         };
         if (refusal is { } code)
         {
-            if (code == RoomError.TooManyRooms)
+            if (code == RoomError.TooManyRooms && !isFullTold)
                 log.LogWarning("Refused a new room in {Realm}: it holds {Rooms} already.", key, rooms.Count);
+            isFullTold |= code == RoomError.TooManyRooms;
             session.Send(new RoomRefused(request.Kind, code));
             return;
         }
@@ -111,8 +115,8 @@ internal sealed class Realm(RealmKey key, PacketWriter writer, RoomServerLimits 
         room.Dismiss(member);
         playersInRooms--;
         MarkChanged(room);
-        if (room.PlayerCount == 0)
-            rooms.Remove(room.Name);
+        if (room.PlayerCount == 0 && rooms.Remove(room.Name))
+            isFullTold = false;
     }
 
     /// <summary>Sends the list at once when the listener can afford it, else with the next round of lists that it can.</summary>
