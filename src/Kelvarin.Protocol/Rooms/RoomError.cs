@@ -8,6 +8,7 @@ public static class RoomError
     public const short Closed = 101;
     public const short Missing = 102;
     public const short NoMatch = 103;
+    public const short TooManyRooms = 104;
 
     public static string Describe(short code) => code switch
     {
@@ -16,6 +17,7 @@ public static class RoomError
         Closed => "The room is closed.",
         Missing => "The room does not exist.",
         NoMatch => "No open room matches.",
+        TooManyRooms => "There are too many rooms just now.",
         _ => "The room was refused.",
     };
 }

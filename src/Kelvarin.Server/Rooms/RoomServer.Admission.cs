@@ -44,7 +44,7 @@ public sealed partial class RoomServer
     {
         var key = new RealmKey(hello.AppId, hello.GameVersion, hello.Region.ToLowerInvariant());
         if (!realms.TryGetValue(key, out var realm))
-            realms[key] = realm = new Realm(key, writer);
+            realms[key] = realm = new Realm(key, writer, limits, log);
 
         session.Nickname = hello.Nickname;
         session.UserId = userId;

@@ -58,6 +58,15 @@ public sealed partial class RoomServer
         if (room.FindTable(write.Table) is not { } table)
             return;
 
+        // The room's match state, scores and flags are the master's word. An honest client never sends such a write, so
+        // its sender hears nothing back, and nobody else hears of it.
+        if (write.Table <= PropertyWrite.RoomTable && !sender.IsMaster)
+        {
+            var what = write.Table == PropertyWrite.FlagsTable ? "flags" : "properties";
+            Ignore(sender.Session, $"it wrote {write.Changes.Count} room {what} without being the master");
+            return;
+        }
+
         // Whoever filled a shared table need not be the one who overflows it, so the writer is told, not dropped.
         if (!Fits([.. table, .. write.Changes]))
         {

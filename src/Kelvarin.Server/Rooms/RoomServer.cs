@@ -10,7 +10,8 @@ namespace Kelvarin.Server.Rooms;
 /// Admits players, lists and fills rooms, and relays their traffic. It has no thread or socket of its own: hand it to a
 /// <see cref="UdpListener"/> or a <see cref="MemoryNetwork"/>.
 /// </summary>
-public sealed partial class RoomServer(RoomTokenCheck checkToken, IEnumerable<string>? regions = null, ILogger? logger = null)
+public sealed partial class RoomServer(
+    RoomTokenCheck checkToken, IEnumerable<string>? regions = null, ILogger? logger = null, RoomServerLimits? limits = null)
     : IPeerHandler
 {
     public static readonly IReadOnlyList<string> DefaultRegions =
@@ -27,6 +28,7 @@ public sealed partial class RoomServer(RoomTokenCheck checkToken, IEnumerable<st
 
     private readonly HashSet<string> regions = new(regions ?? DefaultRegions, StringComparer.OrdinalIgnoreCase);
     private readonly ILogger log = logger ?? NullLogger.Instance;
+    private readonly RoomServerLimits limits = limits ?? new();
     private readonly Dictionary<IPeer, Session> sessions = [];
     private readonly Dictionary<RealmKey, Realm> realms = [];
     private readonly List<Admission> admissions = [];
@@ -52,7 +54,7 @@ public sealed partial class RoomServer(RoomTokenCheck checkToken, IEnumerable<st
         }
 
         foreach (var realm in realms.Values)
-            realm.PublishRoomLists();
+            realm.PublishRoomLists(now);
     }
 
     public void Opened(IPeer peer) => sessions[peer] = new Session(peer, writer, now);
@@ -115,12 +117,15 @@ public sealed partial class RoomServer(RoomTokenCheck checkToken, IEnumerable<st
                 break;
             case Op.JoinLobby:
                 Require(session.Member is null, "A player in a room cannot join a lobby.");
-                realm.JoinLobby(session, JoinLobby.Read(reader).Name);
+                realm.JoinLobby(session, JoinLobby.Read(reader).Name, now);
                 break;
             case Op.FindFriends:
                 var userIds = FindFriends.Read(reader).UserIds;
                 Require(userIds.Count <= RoomLimits.MaxFriends, "Too many friends were asked for.");
-                session.Send(new FriendList([.. userIds.Select(realm.Locate)]));
+                // Anybody may connect as a guest, so a guest would be a free way to follow any player from room to room.
+                if (session.UserId == "")
+                    Ignore(session, "a guest looked for friends");
+                session.Send(new FriendList(session.UserId == "" ? [] : [.. userIds.Select(realm.Locate)]));
                 break;
             case Op.EnterRoom:
                 Require(session.Member is null, "The player is already in a room.");
@@ -128,7 +133,7 @@ public sealed partial class RoomServer(RoomTokenCheck checkToken, IEnumerable<st
                 break;
             case Op.LeaveRoom:
                 Require(reader.AtEnd && session.Member is not null, "The player is in no room.");
-                realm.ReturnToLobby(session);
+                realm.ReturnToLobby(session, now);
                 break;
             default:
                 Relay(session, op, packet.Span);
@@ -145,6 +150,17 @@ public sealed partial class RoomServer(RoomTokenCheck checkToken, IEnumerable<st
     }
 
     private bool Fits(PropertyTable table) => writer.Clear().Table(table).Written.Length <= RoomLimits.MaxProperties;
+
+    /// <summary>Logs a request that was not obeyed: the first of each peer and then every hundredth, so that none floods the log.</summary>
+    private void Ignore(Session session, string what)
+    {
+        if (session.Ignored++ % 100 == 0)
+        {
+            log.LogWarning(
+                "Ignored a room peer ({Nickname}, user {UserId}, {Count} ignored): {What}",
+                session.Nickname, session.UserId == "" ? "guest" : session.UserId, session.Ignored, what);
+        }
+    }
 
     private void Drop(Session session, DisconnectCause cause, string reason)
     {

@@ -18,6 +18,10 @@ internal sealed class Session(IPeer peer, PacketWriter writer, double openedAt)
     private double allowance = Burst;
     private double lastSpent;
 
+    // Full until first spent; it never holds more than a second's worth.
+    private double listAllowance = double.PositiveInfinity;
+    private double listCountedAt;
+
     public IPeer Peer => peer;
 
     public double OpenedAt => openedAt;
@@ -37,6 +41,12 @@ internal sealed class Session(IPeer peer, PacketWriter writer, double openedAt)
 
     public Member? Member { get; set; }
 
+    /// <summary>Whether the lobby has changed since the peer was last sent its list.</summary>
+    public bool WantsList { get; set; }
+
+    /// <summary>Requests that were not obeyed.</summary>
+    public int Ignored { get; set; }
+
     public void Send<T>(in T message, Delivery delivery = Delivery.Reliable) where T : IMessage =>
         peer.Send(writer.Pack(message), delivery);
 
@@ -45,5 +55,20 @@ internal sealed class Session(IPeer peer, PacketWriter writer, double openedAt)
         allowance = Math.Min(Burst, allowance + (now - lastSpent) * PacketsPerSecond) - 1 - bytes / BytesPerPacket;
         lastSpent = now;
         return allowance >= 0;
+    }
+
+    /// <summary>Whether a room list may go now. Its cost is paid afterwards, so one list larger than a second's worth still goes.</summary>
+    public bool MaySendList(double now, double bytesPerSecond)
+    {
+        listAllowance = Math.Min(bytesPerSecond, listAllowance + (now - listCountedAt) * bytesPerSecond);
+        listCountedAt = now;
+        return listAllowance >= 0;
+    }
+
+    public void SendList(ReadOnlySpan<byte> packet)
+    {
+        listAllowance -= packet.Length;
+        WantsList = false;
+        peer.Send(packet, Delivery.Reliable);
     }
 }

@@ -53,7 +53,10 @@ public sealed partial class RoomClient
 
     internal void Write(int number, SharedTable table, PropertyTable changes)
     {
-        if (changes.Count > 0 && InRoom && Room?.FindTable(number) == table && Send(new PropertyWrite(number, changes)))
+        // The server ignores such a write without a word, so it is not shown here either.
+        if (number <= PropertyWrite.RoomTable && !IsMaster && InRoom)
+            Log.Warning($"Only the master may write the room's properties: {string.Join(", ", changes.Keys)}.");
+        else if (changes.Count > 0 && InRoom && Room?.FindTable(number) == table && Send(new PropertyWrite(number, changes)))
             table.Predict(changes);
     }
 

@@ -105,8 +105,8 @@ public sealed class WaitingLobbyTests
         var started = 0;
         bert.Do(() => bert.Lobby!.onMatchStart.Add(() => started++));
 
-        // Whoever writes it, the master hears of it and closes the room.
-        bert.Do(() => RoomClient.Current.Room!.SetProperty(PropertiesKeys.MatchState, (byte)1));
+        // The master hears of its own write too, and closes the room.
+        adam.Do(() => RoomClient.Current.Room!.SetProperty(PropertiesKeys.MatchState, (byte)1));
         rig.RunUntil(() => bert.Read(() => RoomClient.Current.Room!.IsOpen) == false);
         Assert.False(bert.Read(() => RoomClient.Current.Room!.IsVisible));
 

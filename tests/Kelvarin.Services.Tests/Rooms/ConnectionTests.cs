@@ -110,17 +110,17 @@ public sealed class ConnectionTests : IDisposable
         ann.React = text => _ = text == "ready" && ann.Client.CreateRoom("den", new());
         ann.Do(client => client.Connect("app", "1", "us"));
         rig.Run(1);
-        var guest = rig.InLobby("user-8");
+        var bob = rig.InLobby("user-9", credentials: new("8", "ok"));
 
-        guest.Do(client => client.FindFriends(["USER-7", "user-8", ""]));
+        bob.Do(client => client.FindFriends(["USER-7", "user-9", ""]));
         rig.Run(1);
-        Assert.Equal([new("USER-7", true, "den"), new("user-8", false, ""), new("", false, "")], guest.Friends!);
+        Assert.Equal([new("USER-7", true, "den"), new("user-9", false, ""), new("", false, "")], bob.Friends!);
 
         ann.Do(client => client.Disconnect());
         rig.Run(1);
-        guest.Do(client => client.FindFriends(["user-7"]));
+        bob.Do(client => client.FindFriends(["user-7"]));
         rig.Run(1);
-        Assert.False(Assert.Single(guest.Friends!).IsOnline);
+        Assert.False(Assert.Single(bob.Friends!).IsOnline);
     }
 
     [Fact]

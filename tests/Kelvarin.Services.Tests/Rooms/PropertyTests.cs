@@ -1,3 +1,5 @@
+using Kelvarin.Protocol.Rooms;
+
 namespace Kelvarin.Services.Tests.Rooms;
 
 public sealed class PropertyTests : IDisposable
@@ -51,17 +53,30 @@ public sealed class PropertyTests : IDisposable
         rig.Network.Conditions = new(RoundTrip: 0.15, Jitter: 0.1, Loss: 0.1);
         var random = new Random(3);
 
+        // The master writes the room and Bob's table, which Bob writes too; Cat writes its own.
         for (var i = 0; i < 300; i++)
         {
             var seat = seats[random.Next(seats.Length)];
-            seat.Do(_ => seat.Room.SetProperty($"key{random.Next(8)}", i));
+            var (key, toRoom) = ($"key{random.Next(8)}", random.Next(2) == 0);
+            seat.Do(client =>
+            {
+                if (seat != seats[0])
+                    client.LocalPlayer.SetProperty(key, i);
+                else if (toRoom)
+                    seat.Room.SetProperty(key, i);
+                else
+                    client.FindPlayer(2)!.SetProperty(key, i);
+            });
             rig.Run(random.Next(2) * 0.01);
         }
 
         rig.Run(5);
-        var truth = rig.InRoom("Dan").Room.Properties;
-        Assert.Equal(8, truth.Count);
-        Assert.All(seats, seat => Assert.True(seat.Room.Properties.Matches(truth)));
+        var truth = Tables(rig.InRoom("Dan"));
+        Assert.All(truth, table => Assert.Equal(8, table.Count));
+        Assert.All(seats, seat => Assert.All(Tables(seat).Zip(truth), pair => Assert.True(pair.First.Matches(pair.Second))));
+
+        static PropertyTable[] Tables(Seat seat) =>
+            [seat.Room.Properties, seat.Client.FindPlayer(2)!.Properties, seat.Client.FindPlayer(3)!.Properties];
     }
 
     [Fact]
@@ -98,8 +113,13 @@ public sealed class PropertyTests : IDisposable
         bob.Do(client =>
         {
             client.FindPlayer(1)!.SetProperty("HP", (byte)0);
-            bob.Room.SetProperty("Map", "Docks");
-            bob.Room.SetProperties(new() { ["Map"] = "Mine", ["Junk"] = new byte[5000] });
+            bob.Room.SetProperty("Map", "Mine");
+            bob.Room.IsOpen = false;
+        });
+        ann.Do(_ =>
+        {
+            ann.Room.SetProperty("Map", "Docks");
+            ann.Room.SetProperties(new() { ["Map"] = "Mine", ["Junk"] = new byte[5000] });
         });
         rig.Run(1);
 
@@ -108,6 +128,8 @@ public sealed class PropertyTests : IDisposable
         {
             Assert.Empty(seat.Room.Master.Properties);
             Assert.Equal("Docks", Assert.Single(seat.Room.Properties).Value);
+            Assert.True(seat.Room.IsOpen);
         });
+        Assert.Equal(3, bob.Log.Count(entry => entry.Message.StartsWith("Only the master", StringComparison.Ordinal)));
     }
 }

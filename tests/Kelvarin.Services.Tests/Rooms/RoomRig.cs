@@ -23,9 +23,11 @@ internal sealed class RoomRig : IDisposable
         return seats[^1];
     }
 
-    public Seat InLobby(string name, string region = "us", string version = "1", string lobby = "")
+    public Seat InLobby(
+        string name, string region = "us", string version = "1", string lobby = "", RoomCredentials? credentials = null)
     {
         var seat = Add(name);
+        seat.Client.Credentials = credentials;
         seat.Do(client => client.Connect("app", version, region));
         RunUntil(() => seat.Client.IsReady);
         seat.Do(client => client.JoinLobby(lobby));
