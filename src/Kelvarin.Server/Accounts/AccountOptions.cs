@@ -5,6 +5,15 @@ namespace Kelvarin.Server.Accounts;
 /// <summary>Settings of the account server; the configuration section "Accounts".</summary>
 public sealed class AccountOptions
 {
+    /// <summary>Off for a room server of chosen regions, which then needs the account server's room key.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// The room servers of regions served elsewhere, by region code, each as host:port; the client is told them with its
+    /// room token. A region not listed is served by this host.
+    /// </summary>
+    public Dictionary<string, string> RegionServers { get; set; } = [];
+
     /// <summary>The client versions that may sign in. The entry "CLOSED" turns everybody away.</summary>
     public string[]? GameVersions { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Kelvarin.Protocol.Accounts;
+using Kelvarin.Server.Rooms;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -14,13 +15,15 @@ public sealed class AccountService : IDisposable
     private readonly Random random;
     private readonly ILogger log;
 
-    public AccountService(AccountDatabase database, AccountOptions options, TimeProvider clock, Random random, ILogger log)
+    /// <param name="roomKey">Signs room tokens; a key of this process alone when none is given.</param>
+    public AccountService(
+        AccountDatabase database, AccountOptions options, TimeProvider clock, Random random, ILogger log, RoomTokenKey? roomKey = null)
     {
         this.database = database;
         this.random = random;
         this.log = log;
         Options = options;
-        signIn = new SignIn(database, options, clock, random);
+        signIn = new SignIn(database, options, clock, random, roomKey ?? RoomTokenKey.Fresh());
 
         Open(AccountApi.LogInWithDevice, signIn.WithDevice);
         Open(AccountApi.LogIn, signIn.WithPassword);
@@ -33,7 +36,7 @@ public sealed class AccountService : IDisposable
             return database.Write(db => RunSignedIn<NewCredentials, UserAccountInfo>(
                 db, request, (caller, added) => signIn.AddCredentials(caller, added, hash)));
         });
-        Change(AccountApi.GetRoomToken, (caller, _) => signIn.IssueRoomToken(caller));
+        Query(AccountApi.GetRoomToken, (caller, _) => signIn.IssueRoomToken(caller));
 
         Query(AccountApi.GetAccountInfo, Identity.GetInfo);
         Change(AccountApi.UnlinkDevice, Identity.UnlinkDevice);
@@ -91,7 +94,7 @@ public sealed class AccountService : IDisposable
     }
 
     /// <summary>The name under which the room service should know this player, or null when the token is not theirs.</summary>
-    public string? VerifyRoomToken(string accountId, string token) => signIn.VerifyRoomToken(accountId, token);
+    public string? VerifyRoomToken(string accountId, string token) => signIn.VerifyRoomToken(accountId, token).UserId;
 
     /// <summary>Does the slow first use of the database now, so that the first player does not wait for it.</summary>
     public void WarmUp()

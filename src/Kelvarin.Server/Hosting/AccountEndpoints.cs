@@ -38,6 +38,19 @@ internal static class AccountEndpoints
         });
     }
 
+    /// <summary>A room server of chosen regions answers only whether it is there.</summary>
+    public static void MapRoomsOnly(this IEndpointRouteBuilder routes)
+    {
+        routes.MapGet(ServerIdentity.StatusPath, context => context.Response.WriteAsync(ServerIdentity.Name));
+        routes.MapFallback(async context =>
+        {
+            context.Response.StatusCode = 404;
+            context.Response.ContentType = "application/json";
+            var error = new AccountError(404, AccountErrorCode.NotFound, "This server holds rooms only; accounts are elsewhere.");
+            await context.Response.WriteAsync(AccountJson.Write(error));
+        });
+    }
+
     private static async Task<AccountResponse> Answer(HttpContext context, AccountService accounts)
     {
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;

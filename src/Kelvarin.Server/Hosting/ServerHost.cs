@@ -22,6 +22,9 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication app;
     private readonly ILoggerFactory logs;
+    private readonly RoomTokenKey roomKey;
+    private readonly AccountService? accounts;
+    private readonly WebServiceServer? webService;
     private UdpListener? rooms;
     private Task warmUp = Task.CompletedTask;
 
@@ -29,23 +32,38 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     {
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
+        roomKey = ReadRoomKey(options);
+        foreach (var (region, address) in options.Accounts.RegionServers)
+        {
+            if (!UdpDialer.TryParse(address, out _, out _))
+                throw new ArgumentException($"'{address}', the room server of region {region}, is not a host:port.");
+        }
+
+        if (!options.Accounts.Enabled)
+        {
+            app.MapRoomsOnly();
+            return;
+        }
+
         var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
-        Accounts =
-            new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
-        app.MapAccounts(Accounts);
-        WebService = new WebServiceServer(
+        accounts = new AccountService(
+            database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"), roomKey);
+        app.MapAccounts(accounts);
+        webService = new WebServiceServer(
             WebServiceDatabase.InFile(Path.Combine(options.DataFolder, "webservice.db")),
             WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
             WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
             TimeProvider.System,
             logs.CreateLogger("WebService"));
-        app.MapWebService(WebService);
+        app.MapWebService(webService);
     }
 
-    public AccountService Accounts { get; }
+    /// <exception cref="InvalidOperationException">The server was started for rooms only.</exception>
+    public AccountService Accounts => accounts ?? throw new InvalidOperationException("This server holds no accounts.");
 
     /// <summary>The second back end, reached by encrypted form posts.</summary>
-    public WebServiceServer WebService { get; }
+    /// <exception cref="InvalidOperationException">The server was started for rooms only.</exception>
+    public WebServiceServer WebService => webService ?? throw new InvalidOperationException("This server holds no accounts.");
 
     /// <summary>The first address listened on, with the port that was really opened.</summary>
     public Uri Address => new(app.Urls.First());
@@ -85,8 +103,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         await app.StopAsync().ConfigureAwait(false);
         await warmUp.ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
-        Accounts.Dispose();
-        WebService.Dispose();
+        accounts?.Dispose();
+        webService?.Dispose();
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -103,7 +121,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             Directory.CreateDirectory(options.DataFolder);
             await host.app.StartAsync().ConfigureAwait(false);
             host.OpenRooms(options);
-            host.warmUp = Task.Run(host.Accounts.WarmUp);
+            if (host.accounts is { } accounts)
+                host.warmUp = Task.Run(accounts.WarmUp);
             return host;
         }
         catch (Exception fault) when (fault is not ServerStartException)
@@ -147,16 +166,46 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         }
     }
 
+    private static RoomTokenKey ReadRoomKey(ServerOptions options)
+    {
+        if (options.RoomKey is { } setting)
+            return RoomTokenKey.FromSetting(setting);
+        if (!options.Accounts.Enabled)
+            throw new ArgumentException("rooms without accounts need the account server's room key, set as RoomKey.");
+
+        return RoomTokenKey.LoadOrCreate(Path.Combine(options.DataFolder, "room-key"));
+    }
+
     private void OpenRooms(ServerOptions options)
     {
-        // Off the room thread: a database read must not hold up every match.
-        var server = new RoomServer(
-            (accountId, token) => Task.Run(() => Accounts.VerifyRoomToken(accountId, token)),
-            options.Regions,
-            logs.CreateLogger("Rooms"));
-
+        var log = logs.CreateLogger("Rooms");
+        var server = new RoomServer((accountId, token) => Task.FromResult(CheckRoomToken(accountId, token, log)), options.Regions, log);
         var address = IPAddress.TryParse(Address.DnsSafeHost, out var bound) ? bound : IPAddress.Loopback;
         rooms = new UdpListener(server, address, Address.Port);
+        if (accounts is null)
+        {
+            log.LogInformation(
+                "Serving the rooms of {Regions} without accounts, with room key {KeyId}.",
+                string.Join(", ", options.Regions ?? RoomServer.DefaultRegions),
+                roomKey.Id);
+        }
+    }
+
+    private string? CheckRoomToken(string accountId, string token, ILogger log)
+    {
+        var verdict = roomKey.Check(accountId, token, DateTime.UtcNow);
+        if (verdict.IsOtherKey)
+        {
+            log.LogError(
+                "A room token was refused because {Reason}: the account server and this room server must have the same RoomKey.",
+                verdict.Reason);
+        }
+        else if (verdict.UserId is null)
+        {
+            log.LogWarning("A room token was refused because {Reason}.", verdict.Reason);
+        }
+
+        return verdict.UserId;
     }
 
     /// <summary>Leaves signals to the program that the server lives in.</summary>

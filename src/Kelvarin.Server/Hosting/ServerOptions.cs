@@ -14,5 +14,11 @@ public sealed class ServerOptions
     /// <summary>The region codes that this process serves; all of them when unset.</summary>
     public string[]? Regions { get; set; }
 
+    /// <summary>
+    /// The secret that signs room tokens, the same on the account server and on every room server of its players; at
+    /// least 32 characters. When unset, a server with accounts keeps a key of its own in the data folder.
+    /// </summary>
+    public string? RoomKey { get; set; }
+
     public AccountOptions Accounts { get; set; } = new();
 }

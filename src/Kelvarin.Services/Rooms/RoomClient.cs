@@ -41,6 +41,12 @@ public sealed partial class RoomClient : IDisposable
     /// <summary>Presented when connecting. Null connects as a guest.</summary>
     public RoomCredentials? Credentials { get; set; }
 
+    /// <summary>
+    /// Where the room servers of some regions are, as host:port by region code, as the account server told it. Any
+    /// other region is served at the dialer's own address.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> RegionServers { get; set; } = new Dictionary<string, string>();
+
     /// <summary>The name by which friends find this player, as the account server gave it. Empty for a guest.</summary>
     public string UserId { get; private set; } = "";
 
@@ -107,7 +113,7 @@ public sealed partial class RoomClient : IDisposable
         }
 
         clock.Reset(LocalTime, LocalTime);
-        connection = dialer.Dial();
+        connection = RegionServers.TryGetValue(Region, out var address) ? dialer.Dial(address) : dialer.Dial();
         State = ClientState.Connecting;
         Send(new Hello(appId, gameVersion, Region, Nickname, Credentials));
         return true;

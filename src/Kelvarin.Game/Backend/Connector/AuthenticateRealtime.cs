@@ -13,7 +13,9 @@ internal sealed class AuthenticateRealtime(NetworkConnector connector) : Network
 
     private void OnToken(RoomToken reply)
     {
-        RoomClient.Current.Credentials = new RoomCredentials(NetworkConnector.AccountInfo?.AccountId ?? "", reply.Token);
+        var rooms = RoomClient.Current;
+        rooms.Credentials = new RoomCredentials(NetworkConnector.AccountInfo?.AccountId ?? "", reply.Token);
+        rooms.RegionServers = new Dictionary<string, string>(reply.RegionServers ?? [], StringComparer.OrdinalIgnoreCase);
         connector.EnterState(ConnectorState.SetupRealtime);
     }
 }

@@ -86,6 +86,7 @@ internal sealed class Init(NetworkConnector connector) : NetworkConnectorInitial
         if (!isSamePlayer || !rooms.InLobby)
             RealtimeNetworkManager.Instance.Logout();
         rooms.Credentials = null;
+        rooms.RegionServers = new Dictionary<string, string>();
     }
 
     private void OnLogin(LoginResult result) => Proceed(result, isNewAccount: false);

@@ -2,13 +2,15 @@ using System.Buffers.Text;
 using System.Security.Cryptography;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Protocol.Catalog;
+using Kelvarin.Server.Rooms;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Options;
 
 namespace Kelvarin.Server.Accounts;
 
 /// <summary>Creates accounts, checks passwords, and issues and checks tickets.</summary>
-internal sealed class SignIn(AccountDatabase database, AccountOptions options, TimeProvider clock, Random random)
+internal sealed class SignIn(
+    AccountDatabase database, AccountOptions options, TimeProvider clock, Random random, RoomTokenKey roomKey)
 {
     private const int MaxDeviceIdLength = 128;
 
@@ -89,12 +91,12 @@ internal sealed class SignIn(AccountDatabase database, AccountOptions options, T
         FindOwner(db, ticket ?? "", forRooms: false)
         ?? throw new Refusal(401, AccountErrorCode.NotSignedIn, "Your session has ended. Please log in again.");
 
-    public RoomToken IssueRoomToken(Caller caller) => new(Issue(caller.Db, caller.Account, forRooms: true));
+    /// <summary>Signed rather than stored, so that a room server in another process can check it without the database.</summary>
+    public RoomToken IssueRoomToken(Caller caller) => new(
+        roomKey.Issue(caller.Account.Id, caller.Account.Name ?? caller.Account.Id, Now + options.TicketLifetime),
+        options.RegionServers.Count > 0 ? new(options.RegionServers, StringComparer.OrdinalIgnoreCase) : null);
 
-    public string? VerifyRoomToken(string accountId, string token) =>
-        database.Read(db => FindOwner(db, token, forRooms: true)) is { } account && account.Id == accountId
-            ? account.Name ?? account.Id
-            : null;
+    public RoomTokenVerdict VerifyRoomToken(string accountId, string token) => roomKey.Check(accountId, token, Now);
 
     private Account? CountAttempt(Account? account)
     {
