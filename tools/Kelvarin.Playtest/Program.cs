@@ -41,9 +41,10 @@ skirmish.Hidden = true;
 skirmish.SetAction(line => Attempt(() => Console.WriteLine(MatchScenario.Skirmish(new PlayOptions(line.GetValue(seed)), players: 3, seconds: 25f))));
 
 var relayKind = new Argument<RelayKind>("kind");
-var relay = new Command(RoomsBenchmark.RelayCommand, "The server half of the rooms benchmark.") { relayKind };
+var relayRegion = new Argument<string>("region") { DefaultValueFactory = _ => "us" };
+var relay = new Command(RoomsBenchmark.RelayCommand, "The server half of the rooms benchmark.") { relayKind, relayRegion };
 relay.Hidden = true;
-relay.SetAction(line => RoomsBenchmark.Serve(line.GetValue(relayKind)));
+relay.SetAction(line => RoomsBenchmark.Serve(line.GetValue(relayKind), line.GetRequiredValue(relayRegion)));
 
 return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench, relay, skirmish }.Parse(args).Invoke();
 

@@ -44,6 +44,9 @@ public sealed class HostTests : IDisposable
     [InlineData("http://127.0.0.1:99999", "", "99999")]
     [InlineData("https://127.0.0.1:0", "garbage", "certificate cannot be read")]
     [InlineData("http://127.0.0.1:0 --Accounts:PasswordIterations many", "", "'many'")]
+    [InlineData("http://127.0.0.1:0 --Accounts:Enabled false", "", "room key, set as RoomKey")]
+    [InlineData("http://127.0.0.1:0 --RoomKey short", "", "at least 32 characters")]
+    [InlineData("http://127.0.0.1:0 --Accounts:RegionServers:eu nowhere", "", "'nowhere', the room server of region eu")]
     public async Task A_start_that_cannot_be_made_is_told_in_one_sentence(string urls, string certificate, string expected)
     {
         string[] args = [.. $"--DataFolder {folder.FullName} --urls {urls}".Split(' ')];

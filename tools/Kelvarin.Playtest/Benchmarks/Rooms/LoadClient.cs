@@ -14,13 +14,14 @@ internal sealed class LoadClient : IDisposable
     private readonly NetPeer server;
     private readonly RelayKind kind;
     private readonly RelayTally tally;
+    private readonly string region;
     private long lastPoll = Stopwatch.GetTimestamp();
     private int actor;
     private int sequence;
 
-    public LoadClient(RelayKind kind, int port, int room, RelayTally tally)
+    public LoadClient(RelayKind kind, int port, string region, int room, RelayTally tally)
     {
-        (this.kind, this.tally) = (kind, tally);
+        (this.kind, this.tally, this.region) = (kind, tally, region);
         var events = new EventBasedNetListener();
         events.PeerConnectedEvent += _ => Join(room);
         events.NetworkReceiveEvent += (_, data, _, method) =>
@@ -72,7 +73,7 @@ internal sealed class LoadClient : IDisposable
             return;
         }
 
-        server.Send(writer.Pack(new Hello("bench", "1", "us", "Player")), DeliveryMethod.ReliableOrdered);
+        server.Send(writer.Pack(new Hello("bench", "1", region, "Player")), DeliveryMethod.ReliableOrdered);
         var entry = new EnterRoom(EntryKind.JoinOrCreate, $"Room {room}", new(), []);
         server.Send(writer.Pack(entry), DeliveryMethod.ReliableOrdered);
     }

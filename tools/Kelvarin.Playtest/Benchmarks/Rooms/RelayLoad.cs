@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Kelvarin.Server.Rooms;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
-/// <summary>A relay in a child process, and the clients that keep it busy, spread over threads of their own.</summary>
+/// <summary>
+/// A relay in child processes (one, or one per region), and the clients that keep it busy, spread over threads of their own.
+/// </summary>
 internal sealed class RelayLoad : IDisposable
 {
     public const int PlayersPerRoom = 10;
@@ -18,19 +21,25 @@ internal sealed class RelayLoad : IDisposable
     private const double PatienceSeconds = 5;
 
     private readonly List<ClientGroup> groups = [];
-    private readonly Process relay;
+    private readonly List<Process> relays = [];
 
     /// <param name="rooms">Rooms of <see cref="PlayersPerRoom"/> clients each.</param>
-    public RelayLoad(RelayKind kind, int rooms = 100)
+    /// <param name="regions">Room servers, each of one region in a process of its own; the rooms are dealt out among them.</param>
+    public RelayLoad(RelayKind kind, int rooms = 100, int regions = 1)
     {
-        string[] arguments = [typeof(RelayLoad).Assembly.Location, RoomsBenchmark.RelayCommand, kind.ToString()];
-        relay = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        var ports = new List<int>();
+        for (var i = 0; i < regions; i++)
         {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        })!;
+            string[] arguments = [typeof(RelayLoad).Assembly.Location, RoomsBenchmark.RelayCommand, kind.ToString(), RegionOf(i)];
+            var relay = Process.Start(new ProcessStartInfo("dotnet", arguments)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+            })!;
+            relays.Add(relay);
+            ports.Add(int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture));
+        }
 
-        var port = int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture);
         var players = rooms * PlayersPerRoom;
         for (var i = 0; i < ClientThreads; i++)
             groups.Add(new ClientGroup());
@@ -39,7 +48,8 @@ internal sealed class RelayLoad : IDisposable
             // The players of a room are spread over the beat, as real ones are.
             var phase = (i % PlayersPerRoom + (double)i / players) / PlayersPerRoom;
             var group = groups[i % groups.Count];
-            group.Add(new LoadClient(kind, port, i / PlayersPerRoom, group.Tally), phase);
+            var room = i / PlayersPerRoom;
+            group.Add(new LoadClient(kind, ports[room % regions], RegionOf(room % regions), room, group.Tally), phase);
         }
     }
 
@@ -59,10 +69,10 @@ internal sealed class RelayLoad : IDisposable
         Play(MarginSeconds, measured: false);
         using var self = Process.GetCurrentProcess();
         var threadsBefore = RelayThreads();
-        var (cpuBefore, clientCpuBefore, started) = (relay.TotalProcessorTime, self.TotalProcessorTime, Stopwatch.GetTimestamp());
+        var (cpuBefore, clientCpuBefore, started) = (RelayCpu(), self.TotalProcessorTime, Stopwatch.GetTimestamp());
         Play(seconds, measured: true);
         Tally.Seconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
-        Tally.CpuSeconds += (relay.TotalProcessorTime - cpuBefore).TotalSeconds;
+        Tally.CpuSeconds += (RelayCpu() - cpuBefore).TotalSeconds;
         foreach (var (thread, (name, cpuSeconds)) in RelayThreads())
         {
             var spent = cpuSeconds - threadsBefore.GetValueOrDefault(thread).CpuSeconds;
@@ -79,19 +89,43 @@ internal sealed class RelayLoad : IDisposable
     public void Dispose()
     {
         groups.ForEach(group => group.Dispose());
-        relay.StandardInput.Close();
-        relay.WaitForExit();
-        relay.Dispose();
+        foreach (var relay in relays)
+        {
+            relay.StandardInput.Close();
+            relay.WaitForExit();
+            relay.Dispose();
+        }
     }
 
-    /// <summary>The processor time of each of the relay's threads, by thread id, where the system tells it.</summary>
+    /// <summary>The region that the room server of that number serves.</summary>
+    private static string RegionOf(int relay) => RoomServer.DefaultRegions[relay % RoomServer.DefaultRegions.Count];
+
+    private TimeSpan RelayCpu()
+    {
+        var total = TimeSpan.Zero;
+        foreach (var relay in relays)
+        {
+            relay.Refresh();
+            total += relay.TotalProcessorTime;
+        }
+
+        return total;
+    }
+
+    /// <summary>The processor time of each of the relays' threads, by thread id, where the system tells it.</summary>
     private Dictionary<int, (string Name, double CpuSeconds)> RelayThreads()
     {
-        const double TicksPerSecond = 100;
         var threads = new Dictionary<int, (string, double)>();
+        relays.ForEach(relay => ReadThreads(relay, threads));
+        return threads;
+    }
+
+    private static void ReadThreads(Process relay, Dictionary<int, (string Name, double CpuSeconds)> threads)
+    {
+        const double TicksPerSecond = 100;
         var tasks = $"/proc/{relay.Id}/task";
         if (!Directory.Exists(tasks))
-            return threads;
+            return;
 
         foreach (var task in Directory.EnumerateDirectories(tasks))
         {
@@ -109,8 +143,6 @@ internal sealed class RelayLoad : IDisposable
                 // The thread ended while it was being read.
             }
         }
-
-        return threads;
     }
 
     private void Play(double seconds, bool measured) => OnEveryGroup(group => group.Play(seconds, measured));

@@ -26,14 +26,18 @@ public sealed class RoomsBenchmark : Benchmark
 
     private const int RampTurns = 5;
 
+    /// <summary>Room servers of one region each, in processes of their own, that the ramp is run with.</summary>
+    private static readonly int[] RegionProcesses = [1, 2, 4];
+
     public override string Summary =>
-        "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms. Takes a few minutes.";
+        "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms, with the rooms in one, two and four region processes. Takes about ten minutes.";
 
     public override void Run(Report report)
     {
         report.Figure("client-threads", RelayLoad.ClientThreads, "threads");
         Compare(report);
-        Ramp(report);
+        foreach (var regions in RegionProcesses)
+            Ramp(report, regions);
     }
 
     /// <summary>The same hundred rooms through both relays, turn and turn about.</summary>
@@ -66,26 +70,28 @@ public sealed class RoomsBenchmark : Benchmark
     }
 
     /// <summary>
-    /// More and more rooms, each load beside the bare forwarder's under the same clients. The clients' own cost is given
-    /// with each step: the time their threads take to poll every client once is the most that they add to a delay.
+    /// More and more rooms, each load beside the bare forwarder's (in one process) under the same clients. The clients'
+    /// own cost is given with each step: the time their threads take to poll every client once is the most that they add
+    /// to a delay. With several region processes the rooms are dealt out among them, as players pick regions.
     /// </summary>
-    private static void Ramp(Report report)
+    private static void Ramp(Report report, int regions)
     {
+        var prefix = regions == 1 ? "" : $"regions-{regions}.";
         var (slowAt, forwarderSlowAt) = (0, 0);
         foreach (var count in RampRooms)
         {
             var players = count * RelayLoad.PlayersPerRoom;
-            if (Seated(RelayKind.Bare, count) is not { } bareLoad)
+            if (Seated(RelayKind.Bare, count, 1) is not { } bareLoad)
             {
-                report.Figure($"ramp.{players}.unseated", 1, "loads");
+                report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
                 break;
             }
 
             using var _ = bareLoad;
-            using var roomsLoad = Seated(RelayKind.Rooms, count);
+            using var roomsLoad = Seated(RelayKind.Rooms, count, regions);
             if (roomsLoad is null)
             {
-                report.Figure($"ramp.{players}.unseated", 1, "loads");
+                report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
                 break;
             }
 
@@ -98,14 +104,14 @@ public sealed class RoomsBenchmark : Benchmark
 
             // The median turn: a stall of the shared machine in one turn does not end the ramp.
             var (p99, forwarderP99) = (Report.Percentile(turnP99s, 0.5), Report.Percentile(forwarderTurnP99s, 0.5));
-            report.Figure($"ramp.{players}.rooms.delay.p99", p99, "ms");
-            report.Figure($"ramp.{players}.forwarder.delay.p99", forwarderP99, "ms");
-            report.Figure($"ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
-            report.Figure($"ramp.{players}.forwarder.cpu", bareLoad.Tally.Cores, "cores");
-            report.Figure($"ramp.{players}.rooms.busiest-thread.cpu", roomsLoad.Tally.Busiest.Cores, $"cores ({roomsLoad.Tally.Busiest.Name})");
-            report.Figure($"ramp.{players}.forwarder.busiest-thread.cpu", bareLoad.Tally.Busiest.Cores, $"cores ({bareLoad.Tally.Busiest.Name})");
-            report.Figure($"ramp.{players}.clients.cpu", roomsLoad.Tally.ClientCores, "cores");
-            report.Figure($"ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
+            report.Figure($"{prefix}ramp.{players}.rooms.delay.p99", p99, "ms");
+            report.Figure($"{prefix}ramp.{players}.forwarder.delay.p99", forwarderP99, "ms");
+            report.Figure($"{prefix}ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
+            report.Figure($"{prefix}ramp.{players}.forwarder.cpu", bareLoad.Tally.Cores, "cores");
+            report.Figure($"{prefix}ramp.{players}.rooms.busiest-thread.cpu", roomsLoad.Tally.Busiest.Cores, $"cores ({roomsLoad.Tally.Busiest.Name})");
+            report.Figure($"{prefix}ramp.{players}.forwarder.busiest-thread.cpu", bareLoad.Tally.Busiest.Cores, $"cores ({bareLoad.Tally.Busiest.Name})");
+            report.Figure($"{prefix}ramp.{players}.clients.cpu", roomsLoad.Tally.ClientCores, "cores");
+            report.Figure($"{prefix}ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
             if (forwarderP99 > SlowMs && forwarderSlowAt == 0)
                 forwarderSlowAt = players;
 
@@ -117,8 +123,8 @@ public sealed class RoomsBenchmark : Benchmark
         }
 
         // None: even the largest load of the ramp stayed under it.
-        report.Figure("players-at-20ms", slowAt, "players");
-        report.Figure("forwarder-players-at-20ms", forwarderSlowAt, "players");
+        report.Figure($"{prefix}players-at-20ms", slowAt, "players");
+        report.Figure($"{prefix}forwarder-players-at-20ms", forwarderSlowAt, "players");
     }
 
     /// <summary>The 99th percentile of delay in one turn.</summary>
@@ -130,11 +136,11 @@ public sealed class RoomsBenchmark : Benchmark
     }
 
     /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
-    private static RelayLoad? Seated(RelayKind kind, int rooms)
+    private static RelayLoad? Seated(RelayKind kind, int rooms, int regions)
     {
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            var load = new RelayLoad(kind, rooms);
+            var load = new RelayLoad(kind, rooms, regions);
             try
             {
                 load.WarmUp(WarmUpSeconds);
@@ -150,10 +156,10 @@ public sealed class RoomsBenchmark : Benchmark
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>
-    public static void Serve(RelayKind kind)
+    public static void Serve(RelayKind kind, string region)
     {
         var stop = Task.Run(Console.In.ReadToEnd);
-        IPeerHandler relay = kind == RelayKind.Bare ? new BareForwarder() : new RoomServer((_, _) => Task.FromResult<string?>(null));
+        IPeerHandler relay = kind == RelayKind.Bare ? new BareForwarder() : new RoomServer((_, _) => Task.FromResult<string?>(null), [region]);
         using var listener = new UdpListener(relay, IPAddress.Loopback, 0);
         Console.WriteLine(listener.Port);
         stop.Wait();
