@@ -50,6 +50,17 @@ public sealed class SignInFlowTests : AccountRig
         Assert.Equal(("Alice", "Alice"), (RoomClient.Current.Nickname, RoomClient.Current.UserId));
     }
 
+    [Fact]
+    public void The_room_servers_of_other_regions_come_with_the_token_and_go_with_the_account()
+    {
+        Server.Options.RegionServers["JP"] = "10.0.0.7:5057";
+        Register();
+        Assert.Equal("10.0.0.7:5057", RoomClient.Current.RegionServers["jp"]);
+
+        PlayAsGuest();
+        Assert.Empty(RoomClient.Current.RegionServers);
+    }
+
     [Theory]
     [InlineData("log-in")]
     [InlineData("WEAPON SKIN")]
