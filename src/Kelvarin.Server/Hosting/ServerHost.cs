@@ -17,7 +17,10 @@ using Microsoft.Extensions.Logging;
 
 namespace Kelvarin.Server.Hosting;
 
-/// <summary>A running server: accounts over HTTP, and rooms over UDP on the same address and port number.</summary>
+/// <summary>
+/// A running server: accounts over HTTP, and rooms over UDP on the same address and port number; or, with accounts off,
+/// the rooms of its regions alone.
+/// </summary>
 public sealed class ServerHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication app;
