@@ -217,6 +217,8 @@ public sealed class ControlsHudTests : IDisposable
         world.Step();
         Assert.Equal(2, Settings.GetInt("_HudType"));
         Assert.Equal([false, true], fire2.Transform.Find("Icons")!.Children.Select(icon => icon.SceneObject.IsActiveSelf));
+        var hint = rig.cfPanel!.Transform.Find("Key Hints")!.Find("Aim Hint")!.Find("Face")!;
+        Assert.Equal(["Fire Icon"], hint.Children.Where(icon => icon.SceneObject.IsActiveSelf).Select(icon => icon.Name));
 
         // Scheme C has the second free-fire zone, but it stays hidden until second fire is switched on.
         Assert.False(rig.getUIElement(RigElement.SecondFreeFireZone)!.IsActiveSelf);

@@ -92,8 +92,8 @@ public static class ControlsHud
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
         foreach (var entry in Entries)
         {
-            var hint = hints.GetValueOrDefault(entry.Element);
-            controls[entry.Element] = entry.Element == RigElement.JoyStick ? AddStick(panel, entry, hint) : AddButton(panel, entry, hint);
+            Hint? hint = hints.TryGetValue(entry.Element, out var found) ? found : null;
+            controls[entry.Element] = entry.Element == RigElement.JoyStick ? AddStick(panel, entry, hint!.Value) : AddButton(panel, entry, hint);
             markers.Node(entry.Name + "_INITIAL_POS").At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         }
 
@@ -168,10 +168,6 @@ public static class ControlsHud
         var chip = strip.Node(entry.Name + " Hint").At(corner, x, HintMargin, HintWidth(entry), HintHeight);
         var face = chip.Box("Face", Face, Widgets.Round).At(Anchor.Top, 0f, 0f, HintFace, HintFace);
         face.Outline(Theme.Text.WithAlpha(0.35f), 2f);
-        if (entry.Icon is { } icon)
-            face.Icon(icon, Theme.Text).Sized(HintFace * 0.55f, HintFace * 0.55f);
-        else
-            face.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(HintFace * 0.4f, HintFace * 0.4f);
         chip.KeyCap(entry.KeyText!).At(Anchor.Bottom, 0f, 0f, CapWidth(entry.KeyText!), CapHeight);
 
         // The control shows it, once it shows itself.
@@ -185,6 +181,7 @@ public static class ControlsHud
         ring.Outline(Theme.Text.WithAlpha(0.35f), 3f);
         var knob = ring.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(entry.Size * 0.4f, entry.Size * 0.4f);
         ring.BlocksHits = true;
+        hint.Face.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(HintFace * 0.4f, HintFace * 0.4f);
         ring.Add(new TouchJoystick
         {
             radius = entry.Size * 0.45f,
@@ -208,6 +205,14 @@ public static class ControlsHud
         icons.Icon(entry.Icon, Theme.Text).Sized(entry.Size * 0.45f, entry.Size * 0.45f).Named("Main Icon");
         if (entry.Element == RigElement.Fire2Button)
             icons.Icon(ControlIcons.Fire, Theme.Accent).Sized(entry.Size * 0.45f, entry.Size * 0.45f).Named("Fire Icon").Hidden();
+        if (hint is { Face: var hintFace })
+        {
+            // The hint wears the same mark as the control, which a scheme may change.
+            hintFace.Add(new IconEcho
+            {
+                icons = [.. icons.Transform.Children.Select(icon => (icon.SceneObject, CopyIcon(hintFace, icon, HintFace * 0.55f)))],
+            });
+        }
 
         button.Add(new TouchControl
         {
@@ -335,10 +340,12 @@ public static class ControlsHud
 
     private static IEnumerable<Transform> IconsOf(SceneObject control) => control.Transform.Find("Icons")?.Children ?? [];
 
-    private static SceneObject CopyIcon(Image stand, Transform icon)
+    private static SceneObject CopyIcon(Image stand, Transform icon, float? size = null)
     {
-        var (image, size) = (icon.Require<Image>(), icon.Require<Widget>().SizeDelta);
-        return stand.Icon(image.Sprite, image.Color, icon.Name).Sized(size.X, size.Y).SceneObject;
+        var (image, shown) = (icon.Require<Image>(), size is { } side ? new Vector2(side) : icon.Require<Widget>().SizeDelta);
+        var copy = stand.Icon(image.Sprite, image.Color, icon.Name).Sized(shown.X, shown.Y).SceneObject;
+        copy.SetActive(icon.SceneObject.IsActiveSelf);
+        return copy;
     }
 
     private record Entry(
