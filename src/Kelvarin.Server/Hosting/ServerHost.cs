@@ -25,7 +25,12 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication app;
     private readonly ILoggerFactory logs;
+    private const int MaxForeignKeys = 16;
+
     private readonly RoomTokenKey roomKey;
+
+    /// <summary>The other keys that tokens have come with; touched only on the room server's thread.</summary>
+    private readonly HashSet<string> foreignKeys = [];
     private readonly AccountService? accounts;
     private readonly WebServiceServer? webService;
     private UdpListener? rooms;
@@ -197,7 +202,9 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     private string? CheckRoomToken(string accountId, string token, ILogger log)
     {
         var verdict = roomKey.Check(accountId, token, DateTime.UtcNow);
-        if (verdict.IsOtherKey)
+
+        // Said as an error once for each other key, since anybody can make up a token that names one.
+        if (verdict.IsOtherKey && foreignKeys.Count < MaxForeignKeys && foreignKeys.Add(token.Split('.')[1]))
         {
             log.LogError(
                 "A room token was refused because {Reason}: the account server and this room server must have the same RoomKey.",
@@ -205,7 +212,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         }
         else if (verdict.UserId is null)
         {
-            log.LogWarning("A room token was refused because {Reason}.", verdict.Reason);
+            log.LogInformation("A room token was refused because {Reason}.", verdict.Reason);
         }
 
         return verdict.UserId;
