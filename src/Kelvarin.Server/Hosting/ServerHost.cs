@@ -23,10 +23,10 @@ namespace Kelvarin.Server.Hosting;
 /// </summary>
 public sealed class ServerHost : IAsyncDisposable, IDisposable
 {
-    private readonly WebApplication app;
-    private readonly ILoggerFactory logs;
     private const int MaxForeignKeys = 16;
 
+    private readonly WebApplication app;
+    private readonly ILoggerFactory logs;
     private readonly RoomTokenKey roomKey;
 
     /// <summary>The other keys that tokens have come with; touched only on the room server's thread.</summary>
@@ -187,7 +187,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     private void OpenRooms(ServerOptions options)
     {
         var log = logs.CreateLogger("Rooms");
-        var server = new RoomServer((accountId, token) => Task.FromResult(CheckRoomToken(accountId, token, log)), options.Regions, log);
+        var server = new RoomServer(
+            (accountId, token) => Task.FromResult(CheckRoomToken(accountId, token, log)), options.Regions, log);
         var address = IPAddress.TryParse(Address.DnsSafeHost, out var bound) ? bound : IPAddress.Loopback;
         rooms = new UdpListener(server, address, Address.Port);
         if (accounts is null)
