@@ -25,20 +25,21 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     private UdpListener? rooms;
     private Task warmUp = Task.CompletedTask;
 
-    private ServerHost(WebApplication app, ServerOptions options)
+    private ServerHost(WebApplication app, ServerOptions options, TimeProvider clock)
     {
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
         var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
         Accounts =
-            new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
+            new AccountService(database, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"));
         app.MapAccounts(Accounts);
         WebService = new WebServiceServer(
             WebServiceDatabase.InFile(Path.Combine(options.DataFolder, "webservice.db")),
             WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
             WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
-            TimeProvider.System,
-            logs.CreateLogger("WebService"));
+            clock,
+            logs.CreateLogger("WebService"),
+            guesses: new GuessLimiter(options.Accounts, clock));
         app.MapWebService(WebService);
     }
 
@@ -62,19 +63,15 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
                 builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
-            return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+            var options = () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions();
+            return StartAsync(builder, options, TimeProvider.System);
         });
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
-    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port) => WithFreePortAsync(port == 0, () =>
-    {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        return StartAsync(builder, () => options);
-    });
+    /// <param name="clock">The system's unless given, for tickets, sessions and the pauses between password guesses.</param>
+    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port, TimeProvider? clock = null) =>
+        WithFreePortAsync(port == 0, () => StartEmbedded(options, port, clock ?? TimeProvider.System));
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
@@ -91,7 +88,17 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, Func<ServerOptions> readOptions)
+    private static Task<ServerHost> StartEmbedded(ServerOptions options, int port, TimeProvider clock)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return StartAsync(builder, () => options, clock);
+    }
+
+    private static async Task<ServerHost> StartAsync(
+        WebApplicationBuilder builder, Func<ServerOptions> readOptions, TimeProvider clock)
     {
         // A failed start is reported once, in plain words, by the caller.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
@@ -99,7 +106,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         try
         {
             var options = readOptions();
-            host = new ServerHost(builder.Build(), options);
+            host = new ServerHost(builder.Build(), options, clock);
             Directory.CreateDirectory(options.DataFolder);
             await host.app.StartAsync().ConfigureAwait(false);
             host.OpenRooms(options);

@@ -1,9 +1,11 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.WebService;
+using Kelvarin.Server.Accounts;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Logging;
@@ -35,9 +37,11 @@ public sealed partial class WebServiceServer : IDisposable
         WebServiceSettings settings,
         TimeProvider clock,
         ILogger log,
-        int passwordIterations = 100_000)
+        int passwordIterations = 100_000,
+        GuessLimiter? guesses = null)
     {
         (this.database, this.key, this.clock, this.log) = (database, key, clock, log);
+        Guesses = guesses ?? new GuessLimiter(new AccountOptions(), clock);
         Settings = settings;
         Hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = passwordIterations }));
         Users.Register(this);
@@ -61,11 +65,18 @@ public sealed partial class WebServiceServer : IDisposable
 
     internal PasswordHasher<WebUser> Hasher { get; }
 
+    /// <summary>Holds down password guesses at sign-in and deletion.</summary>
+    internal GuessLimiter Guesses { get; }
+
     /// <summary>The public key document that a client receives in the handshake.</summary>
     public string PublicKeyXml => key.PublicXml;
 
+    /// <summary>A request made in this process.</summary>
+    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form) => Handle(script, form, source: null);
+
     /// <param name="script">The path below the web-service root, such as "users.php".</param>
-    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form)
+    /// <param name="source">The address that the request came from, by which password guesses are limited.</param>
+    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form, IPAddress? source)
     {
         try
         {
@@ -73,7 +84,7 @@ public sealed partial class WebServiceServer : IDisposable
             {
                 "token" when script == "server.php" => Plain(database.Write(OpenSession)),
                 "authorize" when script == "server.php" => Plain(database.Write(db => Authorize(db, form))),
-                _ => database.Write(db => Run(db, script, form)),
+                _ => database.Write(db => Run(db, script, form, source)),
             };
         }
         catch (WebRefusal refusal)
@@ -121,7 +132,7 @@ public sealed partial class WebServiceServer : IDisposable
         return Replies.Ok("Authorized");
     }
 
-    private WebReply Run(WebServiceContext db, string script, IReadOnlyDictionary<string, string> form)
+    private WebReply Run(WebServiceContext db, string script, IReadOnlyDictionary<string, string> form, IPAddress? source)
     {
         // Every way for the envelope to be wrong gets the same answer, so that none tells which part was.
         var session = FindSession(db, form.GetValueOrDefault("token"), authorized: true) ?? throw Refusal();
@@ -134,7 +145,7 @@ public sealed partial class WebServiceServer : IDisposable
             throw new WebRefusal(404, "The web service has no such action.");
 
         session.LastUsed = Now;
-        var reply = work(new WebCall(db, session, fields, Now)).ToJsonString();
+        var reply = work(new WebCall(db, session, fields, Now) { Source = source }).ToJsonString();
 
         // The client can read nothing encrypted before it has the server info, which says that replies are.
         if (action == "info")
