@@ -6,6 +6,7 @@ using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Rooms;
+using Kelvarin.Server.Storage;
 using Kelvarin.Server.WebService;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -22,6 +23,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication app;
     private readonly ILoggerFactory logs;
+    private readonly AccountDatabase accountsFile;
+    private readonly WebServiceDatabase webServiceFile;
     private UdpListener? rooms;
     private Task warmUp = Task.CompletedTask;
 
@@ -29,14 +32,19 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     {
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
-        var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
-        Accounts =
-            new AccountService(database, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"));
+        var folder = options.DataFolder;
+        PrivateFiles.PrepareFolder(folder);
+        var settings = Path.Combine(folder, WebServiceSettings.FileName);
+        PrivateFiles.Tighten(settings);
+
+        accountsFile = AccountDatabase.InFile(Path.Combine(folder, "accounts.db"));
+        Accounts = new AccountService(accountsFile, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"));
         app.MapAccounts(Accounts);
+        webServiceFile = WebServiceDatabase.InFile(Path.Combine(folder, "webservice.db"));
         WebService = new WebServiceServer(
-            WebServiceDatabase.InFile(Path.Combine(options.DataFolder, "webservice.db")),
-            WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
-            WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
+            webServiceFile,
+            WebServiceKey.LoadOrCreate(Path.Combine(folder, "webservice-key.pem")),
+            WebServiceSettings.LoadOrCreate(settings),
             clock,
             logs.CreateLogger("WebService"),
             guesses: new GuessLimiter(options.Accounts, clock));
@@ -107,8 +115,12 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         {
             var options = readOptions();
             host = new ServerHost(builder.Build(), options, clock);
-            Directory.CreateDirectory(options.DataFolder);
             await host.app.StartAsync().ConfigureAwait(false);
+
+            // Only once the port is ours, since then no other server has the files. One that cannot be used stops the
+            // start, rather than every call after it.
+            host.accountsFile.Prepare();
+            host.webServiceFile.Prepare();
             host.OpenRooms(options);
             host.warmUp = Task.Run(host.Accounts.WarmUp);
             return host;
@@ -129,6 +141,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             $"The server cannot start because another program is using the port of {addresses}.",
         FormatException or ArgumentOutOfRangeException =>
             $"The server cannot start: '{addresses}' is not an address to listen on.",
+        DataFileException => $"The server cannot start: {fault.Message}.",
         CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
         InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
             "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",
