@@ -26,8 +26,8 @@ public sealed class AccountOptions
 
     /// <summary>
     /// Wrong passwords that one account takes in a row from all addresses together; after these, once per
-    /// <see cref="AccountGuessInterval"/>. That is to be shorter than <see cref="AddressGuessInterval"/>, and this larger
-    /// than <see cref="GuessesPerAddress"/>, so that one address alone can never use up the owner's tries.
+    /// <see cref="AccountGuessInterval"/>. Keep this above <see cref="GuessesPerAddress"/>, and that interval no longer
+    /// than <see cref="AddressGuessInterval"/>, so that one address alone can never use up the owner's tries.
     /// </summary>
     public int GuessesPerAccount { get; set; } = 20;
 

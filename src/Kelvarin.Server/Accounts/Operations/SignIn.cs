@@ -11,9 +11,9 @@ namespace Kelvarin.Server.Accounts;
 /// <summary>Creates accounts, checks passwords, and issues and checks tickets.</summary>
 internal sealed class SignIn(AccountDatabase database, AccountOptions options, TimeProvider clock, Random random)
 {
-    private readonly GuessLimiter guesses = new(options, clock);
-
     private const int MaxDeviceIdLength = 128;
+
+    private readonly GuessLimiter guesses = new(options, clock);
 
     private readonly PasswordHasher<AccountOptions> hasher =
         new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
