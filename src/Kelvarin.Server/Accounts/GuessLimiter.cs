@@ -23,15 +23,15 @@ public sealed class GuessLimiter(AccountOptions options, TimeProvider clock)
         var now = clock.GetUtcNow();
         lock (guarding)
         {
-            var (fromHere, onAccount) = (BucketOf(AddressKey(source), now), BucketOf(AccountKey(account), now));
-            if (fromHere.Tokens < 1 || onAccount.Tokens < 1)
-            {
-                var (wait, where) = fromHere.Tokens < 1
-                    ? (fromHere.Wait(options.AddressGuessInterval), "from here")
-                    : (onAccount.Wait(options.AccountGuessInterval), "for this account");
-                refusal = $"Too many wrong passwords {where}. Try again in {Math.Ceiling(wait.TotalSeconds)} seconds.";
-                return false;
-            }
+            Prune(now);
+
+            // The address first, so that a refused guesser adds nothing to the table, whatever names it tries.
+            var fromHere = BucketOf(AddressKey(source), now);
+            if (fromHere.Tokens < 1)
+                return Refuse(fromHere.Wait(options.AddressGuessInterval), "from here", out refusal);
+            var onAccount = BucketOf(AccountKey(account), now);
+            if (onAccount.Tokens < 1)
+                return Refuse(onAccount.Wait(options.AccountGuessInterval), "for this account", out refusal);
 
             fromHere.Tokens--;
             onAccount.Tokens--;
@@ -48,10 +48,21 @@ public sealed class GuessLimiter(AccountOptions options, TimeProvider clock)
         {
             foreach (var key in (ReadOnlySpan<string>)[AddressKey(source), AccountKey(account)])
             {
-                var bucket = BucketOf(key, now);
-                bucket.Tokens = Math.Min(RuleOf(key).Capacity, bucket.Tokens + 1);
+                // One that is gone was full.
+                if (!buckets.TryGetValue(key, out var bucket))
+                    continue;
+
+                var (capacity, interval) = RuleOf(key);
+                bucket.Refill(now, capacity, interval);
+                bucket.Tokens = Math.Min(capacity, bucket.Tokens + 1);
             }
         }
+    }
+
+    private static bool Refuse(TimeSpan wait, string where, out string refusal)
+    {
+        refusal = $"Too many wrong passwords {where}. Try again in {Math.Ceiling(wait.TotalSeconds)} seconds.";
+        return false;
     }
 
     /// <summary>
@@ -77,10 +88,7 @@ public sealed class GuessLimiter(AccountOptions options, TimeProvider clock)
     {
         var (capacity, interval) = RuleOf(key);
         if (!buckets.TryGetValue(key, out var bucket))
-        {
-            Prune(now);
             buckets.Add(key, bucket = new Bucket { Tokens = capacity, Updated = now });
-        }
 
         bucket.Refill(now, capacity, interval);
         return bucket;
