@@ -50,6 +50,7 @@ public sealed class DataFileTests : IDisposable
         { "accounts.db", "garbage", "is damaged" },
         { "accounts.db", "damaged", "is damaged" },
         { "accounts.db", "folder", "cannot be opened" },
+        { "accounts.db", "unreadable", "cannot be opened" },
         { "accounts.db", "read-only", "cannot be written" },
         { "webservice.db", "garbage", "is damaged" },
         { "webservice.db", "read-only", "cannot be written" },
@@ -66,9 +67,10 @@ public sealed class DataFileTests : IDisposable
         await using (var host = await Start())
             RegisterAlice(host);
         var path = Path.Combine(Folder, name);
+        var readable = File.ReadAllBytes(path);
         if (!Break(path, breakage))
             return;
-        var before = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        var before = breakage == "unreadable" ? readable : File.Exists(path) ? File.ReadAllBytes(path) : [];
 
         // As the game starts its own.
         var message = (await Assert.ThrowsAsync<ServerStartException>(() => LocalServer.UseOrStartAsync(Folder, 0))).Message;
@@ -76,10 +78,15 @@ public sealed class DataFileTests : IDisposable
         Assert.Contains(path, message);
         Assert.Contains(expected, message);
         Assert.Single(Regex.Matches(message, @"\.(\s|$)"));
+        if (breakage == "unreadable" && !OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(before, File.Exists(path) ? File.ReadAllBytes(path) : []);
     }
 
-    /// <summary>False when this user cannot be kept from the file: root reads and writes whatever the modes say.</summary>
+    /// <summary>
+    /// False when this user cannot be kept from the file: root reads whatever the modes say, and writes a file unless it
+    /// is made immutable, which needs a file system and a right that a container may lack.
+    /// </summary>
     private bool Break(string path, string breakage)
     {
         switch (breakage)
@@ -125,6 +132,11 @@ public sealed class DataFileTests : IDisposable
                 File.Delete(path);
                 Directory.CreateDirectory(path);
                 return true;
+            case "unreadable":
+                if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
+                    return false;
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                return true;
             default:
                 if (OperatingSystem.IsWindows())
                     return false;
@@ -155,8 +167,15 @@ public sealed class DataFileTests : IDisposable
 
     private static bool Run(string program, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 }
