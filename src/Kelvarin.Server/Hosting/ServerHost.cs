@@ -6,6 +6,7 @@ using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Rooms;
+using Kelvarin.Server.Storage;
 using Kelvarin.Server.WebService;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -22,23 +23,31 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication app;
     private readonly ILoggerFactory logs;
+    private readonly AccountDatabase accountsFile;
+    private readonly WebServiceDatabase webServiceFile;
     private UdpListener? rooms;
     private Task warmUp = Task.CompletedTask;
 
-    private ServerHost(WebApplication app, ServerOptions options)
+    private ServerHost(WebApplication app, ServerOptions options, TimeProvider clock)
     {
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
-        var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
-        Accounts =
-            new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
+        var folder = options.DataFolder;
+        PrivateFiles.PrepareFolder(folder);
+        var settings = Path.Combine(folder, WebServiceSettings.FileName);
+        PrivateFiles.Tighten(settings);
+
+        accountsFile = AccountDatabase.InFile(Path.Combine(folder, "accounts.db"));
+        Accounts = new AccountService(accountsFile, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"));
         app.MapAccounts(Accounts);
+        webServiceFile = WebServiceDatabase.InFile(Path.Combine(folder, "webservice.db"));
         WebService = new WebServiceServer(
-            WebServiceDatabase.InFile(Path.Combine(options.DataFolder, "webservice.db")),
-            WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
-            WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
-            TimeProvider.System,
-            logs.CreateLogger("WebService"));
+            webServiceFile,
+            WebServiceKey.LoadOrCreate(Path.Combine(folder, "webservice-key.pem")),
+            WebServiceSettings.LoadOrCreate(settings),
+            clock,
+            logs.CreateLogger("WebService"),
+            guesses: new GuessLimiter(options.Accounts, clock));
         app.MapWebService(WebService);
     }
 
@@ -62,19 +71,15 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
                 builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
-            return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+            var options = () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions();
+            return StartAsync(builder, options, TimeProvider.System);
         });
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
-    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port) => WithFreePortAsync(port == 0, () =>
-    {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        return StartAsync(builder, () => options);
-    });
+    /// <param name="clock">The system's unless given, for tickets, sessions and the pauses between password guesses.</param>
+    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port, TimeProvider? clock = null) =>
+        WithFreePortAsync(port == 0, () => StartEmbedded(options, port, clock ?? TimeProvider.System));
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
@@ -91,7 +96,17 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, Func<ServerOptions> readOptions)
+    private static Task<ServerHost> StartEmbedded(ServerOptions options, int port, TimeProvider clock)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return StartAsync(builder, () => options, clock);
+    }
+
+    private static async Task<ServerHost> StartAsync(
+        WebApplicationBuilder builder, Func<ServerOptions> readOptions, TimeProvider clock)
     {
         // A failed start is reported once, in plain words, by the caller.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
@@ -99,9 +114,13 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         try
         {
             var options = readOptions();
-            host = new ServerHost(builder.Build(), options);
-            Directory.CreateDirectory(options.DataFolder);
+            host = new ServerHost(builder.Build(), options, clock);
             await host.app.StartAsync().ConfigureAwait(false);
+
+            // Only once the port is ours, since then no other server has the files. One that cannot be used stops the
+            // start, rather than every call after it.
+            host.accountsFile.Prepare();
+            host.webServiceFile.Prepare();
             host.OpenRooms(options);
             host.warmUp = Task.Run(host.Accounts.WarmUp);
             return host;
@@ -122,6 +141,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             $"The server cannot start because another program is using the port of {addresses}.",
         FormatException or ArgumentOutOfRangeException =>
             $"The server cannot start: '{addresses}' is not an address to listen on.",
+        DataFileException => $"The server cannot start: {fault.Message}.",
         CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
         InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
             "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",
