@@ -60,7 +60,9 @@ internal static class AccountEndpoints
         {
             using var reader = new StreamReader(context.Request.Body);
             var body = await reader.ReadToEndAsync(context.RequestAborted);
-            return accounts.Handle(new AccountRequest(context.GetRouteValue("operation") as string ?? "", ticket, body));
+            // The connection's own address: a forwarded header is the caller's to write.
+            var request = new AccountRequest(context.GetRouteValue("operation") as string ?? "", ticket, body);
+            return accounts.Handle(request, context.Connection.RemoteIpAddress);
         }
         catch (BadHttpRequestException fault)
         {

@@ -6,6 +6,7 @@ using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Rooms;
+using Kelvarin.Server.Storage;
 using Kelvarin.Server.WebService;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -27,20 +28,23 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     private readonly WebApplication app;
     private readonly ILoggerFactory logs;
+    private readonly TimeProvider clock;
     private readonly RoomTokenKey roomKey;
 
     /// <summary>The other keys that tokens have come with; touched only on the room server's thread.</summary>
     private readonly HashSet<string> foreignKeys = [];
+    private readonly AccountDatabase? accountsFile;
+    private readonly WebServiceDatabase? webServiceFile;
     private readonly AccountService? accounts;
     private readonly WebServiceServer? webService;
     private UdpListener? rooms;
     private Task warmUp = Task.CompletedTask;
 
-    private ServerHost(WebApplication app, ServerOptions options)
+    private ServerHost(WebApplication app, ServerOptions options, TimeProvider clock)
     {
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
-        roomKey = ReadRoomKey(options);
+        this.clock = clock;
         foreach (var (region, address) in options.Accounts.RegionServers)
         {
             if (!UdpDialer.TryParse(address, out _, out _))
@@ -49,20 +53,33 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
         if (!options.Accounts.Enabled)
         {
+            roomKey = options.RoomKey is { } setting
+                ? RoomTokenKey.FromSetting(setting)
+                : throw new ArgumentException("rooms without accounts need the account server's room key, set as RoomKey.");
             app.MapRoomsOnly();
             return;
         }
 
-        var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
+        var folder = options.DataFolder;
+        PrivateFiles.PrepareFolder(folder);
+        var settings = Path.Combine(folder, WebServiceSettings.FileName);
+        PrivateFiles.Tighten(settings);
+        roomKey = options.RoomKey is { } key
+            ? RoomTokenKey.FromSetting(key)
+            : RoomTokenKey.LoadOrCreate(Path.Combine(folder, "room-key"));
+
+        accountsFile = AccountDatabase.InFile(Path.Combine(folder, "accounts.db"));
         accounts = new AccountService(
-            database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"), roomKey);
+            accountsFile, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"), roomKey);
         app.MapAccounts(accounts);
+        webServiceFile = WebServiceDatabase.InFile(Path.Combine(folder, "webservice.db"));
         webService = new WebServiceServer(
-            WebServiceDatabase.InFile(Path.Combine(options.DataFolder, "webservice.db")),
-            WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
-            WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
-            TimeProvider.System,
-            logs.CreateLogger("WebService"));
+            webServiceFile,
+            WebServiceKey.LoadOrCreate(Path.Combine(folder, "webservice-key.pem")),
+            WebServiceSettings.LoadOrCreate(settings),
+            clock,
+            logs.CreateLogger("WebService"),
+            guesses: new GuessLimiter(options.Accounts, clock));
         app.MapWebService(webService);
     }
 
@@ -88,19 +105,15 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
                 builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
-            return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+            var options = () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions();
+            return StartAsync(builder, options, TimeProvider.System);
         });
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
-    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port) => WithFreePortAsync(port == 0, () =>
-    {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        return StartAsync(builder, () => options);
-    });
+    /// <param name="clock">The system's unless given, for tickets, sessions and the pauses between password guesses.</param>
+    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port, TimeProvider? clock = null) =>
+        WithFreePortAsync(port == 0, () => StartEmbedded(options, port, clock ?? TimeProvider.System));
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
@@ -117,7 +130,17 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, Func<ServerOptions> readOptions)
+    private static Task<ServerHost> StartEmbedded(ServerOptions options, int port, TimeProvider clock)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return StartAsync(builder, () => options, clock);
+    }
+
+    private static async Task<ServerHost> StartAsync(
+        WebApplicationBuilder builder, Func<ServerOptions> readOptions, TimeProvider clock)
     {
         // A failed start is reported once, in plain words, by the caller.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
@@ -125,9 +148,13 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         try
         {
             var options = readOptions();
-            host = new ServerHost(builder.Build(), options);
-            Directory.CreateDirectory(options.DataFolder);
+            host = new ServerHost(builder.Build(), options, clock);
             await host.app.StartAsync().ConfigureAwait(false);
+
+            // Only once the port is ours, since then no other server has the files. One that cannot be used stops the
+            // start, rather than every call after it.
+            host.accountsFile?.Prepare();
+            host.webServiceFile?.Prepare();
             host.OpenRooms(options);
             if (host.accounts is { } accounts)
                 host.warmUp = Task.Run(accounts.WarmUp);
@@ -149,6 +176,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             $"The server cannot start because another program is using the port of {addresses}.",
         FormatException or ArgumentOutOfRangeException =>
             $"The server cannot start: '{addresses}' is not an address to listen on.",
+        DataFileException => $"The server cannot start: {fault.Message}.",
         CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
         InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
             "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",
@@ -174,16 +202,6 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         }
     }
 
-    private static RoomTokenKey ReadRoomKey(ServerOptions options)
-    {
-        if (options.RoomKey is { } setting)
-            return RoomTokenKey.FromSetting(setting);
-        if (!options.Accounts.Enabled)
-            throw new ArgumentException("rooms without accounts need the account server's room key, set as RoomKey.");
-
-        return RoomTokenKey.LoadOrCreate(Path.Combine(options.DataFolder, "room-key"));
-    }
-
     private void OpenRooms(ServerOptions options)
     {
         var log = logs.CreateLogger("Rooms");
@@ -202,7 +220,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     private string? CheckRoomToken(string accountId, string token, ILogger log)
     {
-        var verdict = roomKey.Check(accountId, token, DateTime.UtcNow);
+        var verdict = roomKey.Check(accountId, token, clock.GetUtcNow().UtcDateTime);
 
         // Said as an error once for each other key, since anybody can make up a token that names one.
         if (verdict.IsOtherKey && foreignKeys.Count < MaxForeignKeys && foreignKeys.Add(token.Split('.')[1]))

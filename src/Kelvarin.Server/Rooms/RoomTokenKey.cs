@@ -2,6 +2,7 @@ using System.Buffers.Text;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Kelvarin.Server.Storage;
 
 namespace Kelvarin.Server.Rooms;
 
@@ -40,14 +41,13 @@ public sealed class RoomTokenKey
     public static RoomTokenKey LoadOrCreate(string file)
     {
         if (File.Exists(file))
+        {
+            PrivateFiles.Tighten(file);
             return FromSetting(File.ReadAllText(file));
+        }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         var text = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var writer = new StreamWriter(file, Encoding.ASCII, options))
+        using (var writer = new StreamWriter(PrivateFiles.CreateNew(file), Encoding.ASCII))
             writer.Write(text);
         return FromSetting(text);
     }

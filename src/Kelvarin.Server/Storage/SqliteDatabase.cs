@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using SQLitePCL;
 
 namespace Kelvarin.Server.Storage;
 
@@ -15,8 +16,12 @@ public abstract class SqliteDatabase<TContext> : IDisposable
 
     private readonly Lazy<bool> prepared;
 
+    /// <summary>Null for a database in memory.</summary>
+    private readonly string? file;
+
     protected SqliteDatabase(SqliteConnectionStringBuilder source)
     {
+        file = source.DataSource.StartsWith("file:", StringComparison.Ordinal) ? null : source.DataSource;
         anchor = new SqliteConnection(source.ToString());
         Options = new DbContextOptionsBuilder<TContext>().UseSqlite(source.ToString()).Options;
         prepared = new Lazy<bool>(Open);
@@ -25,6 +30,7 @@ public abstract class SqliteDatabase<TContext> : IDisposable
     protected DbContextOptions<TContext> Options { get; }
 
     /// <summary>Creates or upgrades the tables. It takes a second or so, and happens by itself on first use.</summary>
+    /// <exception cref="DataFileException">The file is damaged, or cannot be read or written. It is left as it is.</exception>
     public void Prepare() => _ = prepared.Value;
 
     public T Write<T>(Func<TContext, T> work)
@@ -59,10 +65,72 @@ public abstract class SqliteDatabase<TContext> : IDisposable
 
     private bool Open()
     {
+        if (file is null)
+            return Start();
+
+        MakePrivate(file);
+        try
+        {
+            return Start();
+        }
+        catch (SqliteException fault)
+        {
+            throw new DataFileException(Describe(fault, file), fault);
+        }
+    }
+
+    private bool Start()
+    {
         anchor.Open();
+
+        // A file that this user may not write is opened for reading only, and would fail only at the first purchase.
+        if (raw.sqlite3_db_readonly(anchor.Handle, "main") == 1)
+            throw new SqliteException("The database is read-only.", raw.SQLITE_READONLY);
+
+        // Only reads, so a damaged file is left as it was found.
+        using (var check = anchor.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check";
+            if (check.ExecuteScalar() as string != "ok")
+                throw new SqliteException("The database is damaged.", raw.SQLITE_CORRUPT);
+        }
+
         using var context = NewContext();
         context.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
         CreateTables(context);
         return true;
     }
+
+    /// <summary>
+    /// A new file is made by hand, for its owner alone: SQLite gives its journals the mode of the database itself.
+    /// </summary>
+    private static void MakePrivate(string path)
+    {
+        try
+        {
+            if (!Path.Exists(path))
+                PrivateFiles.CreateNew(path).Dispose();
+        }
+        catch (IOException) when (Path.Exists(path))
+        {
+            // Another process made it in the meantime.
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFileException($"its database {path} cannot be created", fault);
+        }
+
+        foreach (var suffix in (ReadOnlySpan<string>)["", "-wal", "-shm", "-journal"])
+            PrivateFiles.Tighten(path + suffix);
+    }
+
+    private static string Describe(SqliteException fault, string path) => fault.SqliteErrorCode switch
+    {
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => $"its database {path} is damaged",
+        raw.SQLITE_CANTOPEN or raw.SQLITE_PERM or raw.SQLITE_AUTH => $"its database {path} cannot be opened",
+        raw.SQLITE_READONLY => $"its database {path} cannot be written",
+        raw.SQLITE_BUSY or raw.SQLITE_LOCKED => $"its database {path} is in use by another program",
+        raw.SQLITE_FULL => $"the disk of its database {path} is full",
+        _ => $"its database {path} cannot be used ({fault.Message.Split('\n')[0].Trim().TrimEnd('.')})",
+    };
 }

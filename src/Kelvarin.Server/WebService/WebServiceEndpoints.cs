@@ -30,6 +30,7 @@ public static class WebServiceEndpoints
         {
             var form = await context.Request.ReadFormAsync(context.RequestAborted);
             var fields = form.ToDictionary(field => field.Key, field => field.Value.ToString(), StringComparer.Ordinal);
+            // The connection's own address: a forwarded header is the caller's to write.
             return server.Handle(context.GetRouteValue("script") as string ?? "", fields, context.Connection.RemoteIpAddress);
         }
         catch (Exception fault) when (fault is BadHttpRequestException or InvalidDataException or IOException)
