@@ -62,7 +62,7 @@ public sealed class RegionServerTests : IDisposable
         Assert.Equal(404, (int)response.StatusCode);
         Assert.Contains("rooms only", AccountJson.TryRead<AccountError>(await response.Content.ReadAsStringAsync())!.ErrorMessage);
         Assert.Throws<InvalidOperationException>(() => europe.Accounts);
-        Assert.Empty(Directory.EnumerateFiles(Folder("eu"), "*.db"));
+        Assert.False(Directory.Exists(Folder("eu")));
         Assert.Equal((null, DisconnectCause.UnknownRegion), Present(new("1", "any"), europe.Address, region: "us"));
     }
 
