@@ -36,8 +36,7 @@ public sealed class RoomsBenchmark : Benchmark
     {
         report.Figure("client-threads", RelayLoad.ClientThreads, "threads");
         Compare(report);
-        foreach (var regions in RegionProcesses)
-            Ramp(report, regions);
+        Ramp(report);
     }
 
     /// <summary>The same hundred rooms through both relays, turn and turn about.</summary>
@@ -72,59 +71,65 @@ public sealed class RoomsBenchmark : Benchmark
     /// <summary>
     /// More and more rooms, each load beside the bare forwarder's (in one process) under the same clients. The clients'
     /// own cost is given with each step: the time their threads take to poll every client once is the most that they add
-    /// to a delay. With several region processes the rooms are dealt out among them, as players pick regions.
+    /// to a delay. With several region processes the rooms are dealt out among them, as players pick regions. Each step
+    /// runs every layout that is still going, one after the other, so that the shared machine weighs on them alike.
     /// </summary>
-    private static void Ramp(Report report, int regions)
+    private static void Ramp(Report report)
     {
-        var prefix = regions == 1 ? "" : $"regions-{regions}.";
-        var (slowAt, forwarderSlowAt) = (0, 0);
+        var ramps = RegionProcesses.Select(regions => new RampState(regions)).ToList();
         foreach (var count in RampRooms)
         {
-            var players = count * RelayLoad.PlayersPerRoom;
-            if (Seated(RelayKind.Bare, count, 1) is not { } bareLoad)
-            {
-                report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
+            foreach (var ramp in ramps.Where(ramp => !ramp.IsDone))
+                Step(report, ramp, count);
+            if (ramps.TrueForAll(ramp => ramp.IsDone))
                 break;
-            }
-
-            using var _ = bareLoad;
-            using var roomsLoad = Seated(RelayKind.Rooms, count, regions);
-            if (roomsLoad is null)
-            {
-                report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
-                break;
-            }
-
-            var (turnP99s, forwarderTurnP99s) = (new List<double>(), new List<double>());
-            for (var turn = 0; turn < RampTurns; turn++)
-            {
-                forwarderTurnP99s.Add(MeasureTurn(bareLoad));
-                turnP99s.Add(MeasureTurn(roomsLoad));
-            }
-
-            // The median turn: a stall of the shared machine in one turn does not end the ramp.
-            var (p99, forwarderP99) = (Report.Percentile(turnP99s, 0.5), Report.Percentile(forwarderTurnP99s, 0.5));
-            report.Figure($"{prefix}ramp.{players}.rooms.delay.p99", p99, "ms");
-            report.Figure($"{prefix}ramp.{players}.forwarder.delay.p99", forwarderP99, "ms");
-            report.Figure($"{prefix}ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
-            report.Figure($"{prefix}ramp.{players}.forwarder.cpu", bareLoad.Tally.Cores, "cores");
-            report.Figure($"{prefix}ramp.{players}.rooms.busiest-thread.cpu", roomsLoad.Tally.Busiest.Cores, $"cores ({roomsLoad.Tally.Busiest.Name})");
-            report.Figure($"{prefix}ramp.{players}.forwarder.busiest-thread.cpu", bareLoad.Tally.Busiest.Cores, $"cores ({bareLoad.Tally.Busiest.Name})");
-            report.Figure($"{prefix}ramp.{players}.clients.cpu", roomsLoad.Tally.ClientCores, "cores");
-            report.Figure($"{prefix}ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
-            if (forwarderP99 > SlowMs && forwarderSlowAt == 0)
-                forwarderSlowAt = players;
-
-            // One step past it shows how fast the delay grows from there.
-            if (slowAt > 0)
-                break;
-            if (p99 > SlowMs)
-                slowAt = players;
         }
 
         // None: even the largest load of the ramp stayed under it.
-        report.Figure($"{prefix}players-at-20ms", slowAt, "players");
-        report.Figure($"{prefix}forwarder-players-at-20ms", forwarderSlowAt, "players");
+        foreach (var ramp in ramps)
+        {
+            report.Figure($"{ramp.Prefix}players-at-20ms", ramp.SlowAt, "players");
+            report.Figure($"{ramp.Prefix}forwarder-players-at-20ms", ramp.ForwarderSlowAt, "players");
+        }
+    }
+
+    private static void Step(Report report, RampState ramp, int count)
+    {
+        var (prefix, players) = (ramp.Prefix, count * RelayLoad.PlayersPerRoom);
+        using var bareLoad = Seated(RelayKind.Bare, count, 1);
+        using var roomsLoad = bareLoad is null ? null : Seated(RelayKind.Rooms, count, ramp.Regions);
+        if (bareLoad is null || roomsLoad is null)
+        {
+            report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
+            ramp.IsDone = true;
+            return;
+        }
+
+        var (turnP99s, forwarderTurnP99s) = (new List<double>(), new List<double>());
+        for (var turn = 0; turn < RampTurns; turn++)
+        {
+            forwarderTurnP99s.Add(MeasureTurn(bareLoad));
+            turnP99s.Add(MeasureTurn(roomsLoad));
+        }
+
+        // The median turn: a stall of the shared machine in one turn does not end the ramp.
+        var (p99, forwarderP99) = (Report.Percentile(turnP99s, 0.5), Report.Percentile(forwarderTurnP99s, 0.5));
+        report.Figure($"{prefix}ramp.{players}.rooms.delay.p99", p99, "ms");
+        report.Figure($"{prefix}ramp.{players}.forwarder.delay.p99", forwarderP99, "ms");
+        report.Figure($"{prefix}ramp.{players}.rooms.cpu", roomsLoad.Tally.Cores, "cores");
+        report.Figure($"{prefix}ramp.{players}.forwarder.cpu", bareLoad.Tally.Cores, "cores");
+        report.Figure($"{prefix}ramp.{players}.rooms.busiest-thread.cpu", roomsLoad.Tally.Busiest.Cores, $"cores ({roomsLoad.Tally.Busiest.Name})");
+        report.Figure($"{prefix}ramp.{players}.forwarder.busiest-thread.cpu", bareLoad.Tally.Busiest.Cores, $"cores ({bareLoad.Tally.Busiest.Name})");
+        report.Figure($"{prefix}ramp.{players}.clients.cpu", roomsLoad.Tally.ClientCores, "cores");
+        report.Figure($"{prefix}ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
+        if (forwarderP99 > SlowMs && ramp.ForwarderSlowAt == 0)
+            ramp.ForwarderSlowAt = players;
+
+        // One step past it shows how fast the delay grows from there.
+        if (ramp.SlowAt > 0)
+            ramp.IsDone = true;
+        else if (p99 > SlowMs)
+            ramp.SlowAt = players;
     }
 
     /// <summary>The 99th percentile of delay in one turn.</summary>
@@ -153,6 +158,21 @@ public sealed class RoomsBenchmark : Benchmark
         }
 
         return null;
+    }
+
+    /// <summary>One layout of the room server in the ramp: one process, or one per region.</summary>
+    private sealed class RampState(int regions)
+    {
+        public int Regions => regions;
+
+        /// <summary>Before the figures' names; none for one process, whose figures keep the names they always had.</summary>
+        public string Prefix => regions == 1 ? "" : $"regions-{regions}.";
+
+        public int SlowAt { get; set; }
+
+        public int ForwarderSlowAt { get; set; }
+
+        public bool IsDone { get; set; }
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>
