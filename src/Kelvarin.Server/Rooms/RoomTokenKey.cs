@@ -46,10 +46,21 @@ public sealed class RoomTokenKey
             return FromSetting(File.ReadAllText(file));
         }
 
+        // Written aside and moved in whole, so that a second server starting beside this one never reads half a key.
         var text = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
-        using (var writer = new StreamWriter(PrivateFiles.CreateNew(file), Encoding.ASCII))
+        var draft = $"{file}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4))}.new";
+        using (var writer = new StreamWriter(PrivateFiles.CreateNew(draft), Encoding.ASCII))
             writer.Write(text);
-        return FromSetting(text);
+        try
+        {
+            File.Move(draft, file, overwrite: false);
+            return FromSetting(text);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            File.Delete(draft);
+            return FromSetting(File.ReadAllText(file));
+        }
     }
 
     public string Issue(string accountId, string userId, DateTime expires)
