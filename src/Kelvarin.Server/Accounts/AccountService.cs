@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Kelvarin.Protocol.Accounts;
+using Kelvarin.Server.Storage;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -66,8 +67,11 @@ public sealed class AccountService : IDisposable
     /// <summary>
     /// A throwaway server for scripted play: no file, repeatable ids and loot, and passwords that hash at once.
     /// </summary>
-    public static AccountService InMemory(int seed = 1, TimeProvider? clock = null) => new(
-        AccountDatabase.InMemory(),
+    public static AccountService InMemory(int seed = 1, TimeProvider? clock = null) => On(DatabaseSource.SqliteInMemory(), seed, clock);
+
+    /// <summary>The same on a database of the caller's choice, such as an empty PostgreSQL database of a test.</summary>
+    public static AccountService On(DatabaseSource source, int seed = 1, TimeProvider? clock = null) => new(
+        new AccountDatabase(source),
         new AccountOptions { PasswordIterations = 1 },
         clock ?? TimeProvider.System,
         new Random(seed),
@@ -88,10 +92,37 @@ public sealed class AccountService : IDisposable
             log.LogDebug("Refused a call: {Reason}", refusal.Message);
             return AccountResponse.From(refusal.Error);
         }
+        catch (DatabaseUnavailableException fault)
+        {
+            // Nothing of the call was kept, so the game may simply make it again.
+            log.LogWarning("Refused a call: {Reason}", fault.Message);
+            return AccountResponse.From(Unavailable);
+        }
     }
 
+    /// <summary>What a call is answered while the database server is out of reach.</summary>
+    public static AccountError Unavailable { get; } =
+        new(503, AccountErrorCode.ServerFault, "The account server cannot reach its database just now. Try again in a moment.");
+
+    /// <summary>Whether other processes may share the database, which must then be there at start.</summary>
+    public bool IsShared => database.Source.IsPostgres;
+
+    /// <inheritdoc cref="Database{TContext}.Prepare"/>
+    public void Prepare() => database.Prepare();
+
     /// <summary>The name under which the room service should know this player, or null when the token is not theirs.</summary>
-    public string? VerifyRoomToken(string accountId, string token) => signIn.VerifyRoomToken(accountId, token);
+    public string? VerifyRoomToken(string accountId, string token)
+    {
+        try
+        {
+            return signIn.VerifyRoomToken(accountId, token);
+        }
+        catch (DatabaseUnavailableException fault)
+        {
+            log.LogWarning("Refused a room token unchecked: {Reason}", fault.Message);
+            return null;
+        }
+    }
 
     /// <summary>Does the slow first use of the database now, so that the first player does not wait for it.</summary>
     public void WarmUp()
@@ -101,7 +132,7 @@ public sealed class AccountService : IDisposable
             database.Prepare();
             Rehearsal.Run();
         }
-        catch (DbException fault)
+        catch (Exception fault) when (fault is DbException or DatabaseUnavailableException)
         {
             log.LogError(fault, "The account database cannot be opened.");
         }

@@ -6,6 +6,7 @@ using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Rooms;
+using Kelvarin.Server.Storage;
 using Kelvarin.Server.WebService;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -29,12 +30,13 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     {
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
-        var database = AccountDatabase.InFile(Path.Combine(options.DataFolder, "accounts.db"));
+        var shared = options.Database.ConnectionString is { Length: > 0 } text ? SharedDatabase(text) : null;
+        var database = new AccountDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(options.DataFolder, "accounts.db")));
         Accounts =
             new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
         app.MapAccounts(Accounts);
         WebService = new WebServiceServer(
-            WebServiceDatabase.InFile(Path.Combine(options.DataFolder, "webservice.db")),
+            new WebServiceDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(options.DataFolder, "webservice.db"))),
             WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
             WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
             TimeProvider.System,
@@ -101,6 +103,14 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             var options = readOptions();
             host = new ServerHost(builder.Build(), options);
             Directory.CreateDirectory(options.DataFolder);
+
+            // A database server that is not there is the operator's to mend before anyone plays; a file is made on first use.
+            if (host.Accounts.IsShared)
+            {
+                host.Accounts.Prepare();
+                host.WebService.Prepare();
+            }
+
             await host.app.StartAsync().ConfigureAwait(false);
             host.OpenRooms(options);
             host.warmUp = Task.Run(host.Accounts.WarmUp);
@@ -122,6 +132,9 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             $"The server cannot start because another program is using the port of {addresses}.",
         FormatException or ArgumentOutOfRangeException =>
             $"The server cannot start: '{addresses}' is not an address to listen on.",
+        DatabaseUnavailableException unreachable => $"The server cannot start: {unreachable.Reached} cannot be reached.",
+        ArgumentException { ParamName: DatabaseSetting } =>
+            $"The server cannot start: {DatabaseSetting} is not a PostgreSQL connection string.",
         CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
         InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
             "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",
@@ -144,6 +157,20 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             {
                 // Another port is picked on the next try.
             }
+        }
+    }
+
+    private const string DatabaseSetting = "Database:ConnectionString";
+
+    private static DatabaseSource SharedDatabase(string connectionString)
+    {
+        try
+        {
+            return DatabaseSource.Postgres(connectionString);
+        }
+        catch (ArgumentException fault)
+        {
+            throw new ArgumentException(fault.Message, DatabaseSetting, fault);
         }
     }
 
