@@ -159,6 +159,13 @@ public sealed class AccountService : IDisposable
         return AccountJson.Write(work(caller, Parse<TRequest>(request)));
     }
 
-    private static T Parse<T>(AccountRequest request) where T : class =>
-        AccountJson.TryRead<T>(request.Body) ?? throw Refusal.BadRequest("The request is incomplete or is not JSON.");
+    private static T Parse<T>(AccountRequest request) where T : class
+    {
+        // A shared database server keeps no NUL in text, so none is taken on either kind of database. JSON can only
+        // carry one escaped.
+        if (request.Body.Contains("\\u0000", StringComparison.OrdinalIgnoreCase))
+            throw Refusal.BadRequest("Text may not hold a NUL character.");
+
+        return AccountJson.TryRead<T>(request.Body) ?? throw Refusal.BadRequest("The request is incomplete or is not JSON.");
+    }
 }

@@ -123,6 +123,12 @@ public abstract class Database<TContext> : IDisposable
             SqliteConnection.ClearPool(anchor);
             anchor.Dispose();
         }
+        else
+        {
+            // The server's connections are not left open for a database that this process is done with.
+            using var connection = new NpgsqlConnection(Source.ConnectionString);
+            NpgsqlConnection.ClearPool(connection);
+        }
 
         GC.SuppressFinalize(this);
     }

@@ -230,6 +230,10 @@ public sealed partial class WebServiceServer : IDisposable
         if (!actions.TryGetValue(script + "|" + action, out var work))
             throw new WebRefusal(404, "The web service has no such action.");
 
+        // A shared database server keeps no NUL in text, so none is taken on either kind of database.
+        if (fields.Values.Any(value => value.Contains('\0', StringComparison.Ordinal)))
+            throw new WebRefusal(400, "Text may not hold a NUL character.");
+
         session.LastUsed = Now;
         var reply = work(new WebCall(db, session, fields, Now)).ToJsonString();
 
