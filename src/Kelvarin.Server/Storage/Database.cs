@@ -179,7 +179,7 @@ public abstract class Database<TContext> : IDisposable
         PostgresException error => error.SqlState.StartsWith("08", StringComparison.Ordinal)
             || error.SqlState is PostgresErrorCodes.AdminShutdown or PostgresErrorCodes.CrashShutdown
                 or PostgresErrorCodes.CannotConnectNow or PostgresErrorCodes.TooManyConnections,
-        NpgsqlException or SocketException or TimeoutException => true,
+        NpgsqlException { IsTransient: true } or SocketException => true,
         _ => false,
     });
 

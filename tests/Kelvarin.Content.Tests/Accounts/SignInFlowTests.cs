@@ -1,9 +1,10 @@
 using Kelvarin.Server.Tests.Accounts;
+using Kelvarin.Server.Tests.Storage;
 using ConnectorState = Kelvarin.Game.Backend.NetworkConnector.ConnectorInitializationState;
 
 namespace Kelvarin.Content.Tests.Accounts;
 
-public sealed class SignInFlowTests : AccountRig
+public abstract class SignInFlowTests(DatabaseKind kind) : AccountRig(kind)
 {
     [Fact]
     public void A_new_player_registers_loads_the_account_and_reaches_the_lobby()
@@ -159,3 +160,7 @@ public sealed class SignInFlowTests : AccountRig
         Assert.False(GameManager.Instance.lostConnection);
     }
 }
+
+public sealed class SignInFlowTestsOnSqlite() : SignInFlowTests(DatabaseKind.Sqlite);
+
+public sealed class SignInFlowTestsOnPostgres() : SignInFlowTests(DatabaseKind.Postgres);

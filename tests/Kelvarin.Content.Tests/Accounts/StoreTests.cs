@@ -1,12 +1,14 @@
 using Kelvarin.Server.Tests.Accounts;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Content.Tests.Accounts;
 
-public sealed class StoreTests : AccountRig
+public abstract class StoreTests : AccountRig
 {
     private readonly List<string> outcomes = [];
 
-    public StoreTests() => Register();
+    protected StoreTests(DatabaseKind kind)
+        : base(kind) => Register();
 
     [Fact]
     public void Gold_arrives_only_after_the_player_confirms()
@@ -133,3 +135,7 @@ public sealed class StoreTests : AccountRig
         Assert.Equal((balances["CA"], balances["GO"], balances["CP"]), (Me.Cash, Me.Gold, Me.CP));
     }
 }
+
+public sealed class StoreTestsOnSqlite() : StoreTests(DatabaseKind.Sqlite);
+
+public sealed class StoreTestsOnPostgres() : StoreTests(DatabaseKind.Postgres);
