@@ -62,6 +62,10 @@ public static class MotionSets
         closeStartTime = mirrored ? move.HandDown * 0.45f : 0f,
         hardEndTime = move.Landed + LandingWindow / move.Seconds,
         holdWeapon = move.Beyond > 1f,
+
+        // A roll or a jump pressed during the move comes out of it once the feet are down; a jump at another obstacle vaults
+        // that one too.
+        inputEvent = [new() { inputName = "Roll" }, new() { inputName = "Jump" }],
         matchMotions =
         [
             new MatchMotion
@@ -89,6 +93,11 @@ public static class MotionSets
                         colliderEvent = [new MatchRootEvent { enable = true, minTime = move.Landed }],
                         usesColliderEvent = true,
                         rotationalEvent = new MatchRootEvent { enable = true, minTime = move.Landed },
+                        inputEvent =
+                        [
+                            new MatchRoot.InputEvent { inputName = "Roll", inputRange = new Vector2(move.Landed, 1f) },
+                            new MatchRoot.InputEvent { inputName = "Jump", inputRange = new Vector2(move.Landed, 1f) },
+                        ],
                     },
                 ],
             },

@@ -27,7 +27,7 @@ public sealed class HitBox : Component
         if (isLocal || damageReceiver is not { } receiver)
             return false;
 
-        var ownersTeam = NetworkPlayerManager.GetInstance()?.OwnerNetworkPlayer?.myTeam ?? Team.None;
+        var ownersTeam = MatchManager.GetInstance()?.ownersTeam ?? Team.None;
         if (pTeam is Team.None or Team.Free || pTeam != ownersTeam)
             return receiver.Damage(postion, damageTaken, bodyMask, damageType);
         return false;

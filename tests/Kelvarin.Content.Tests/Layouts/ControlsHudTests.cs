@@ -65,6 +65,61 @@ public sealed class ControlsHudTests : IDisposable
         Assert.False(Screen.IsCursorCaptured);
     }
 
+    /// <summary>Where the controls' canvas draws something that shows, in pixels.</summary>
+    private static List<Vector2> Drawn()
+    {
+        var list = new UiDrawList();
+        list.Build();
+        return [.. list.Vertices.ToArray().Where(vertex => vertex.Color >> 24 > 8).Select(vertex => vertex.Position)];
+    }
+
+    /// <summary>
+    /// With mouse and keys the controls draw only small key hints along the top and bottom edges, nothing in the middle
+    /// third where the body and the aim are, and their keys still act; a finger brings them back at full size in place.
+    /// </summary>
+    [Fact]
+    public void With_keys_the_controls_are_hints_at_the_edge_and_with_a_finger_full_size()
+    {
+        In_Game_UI_Controller.Instance.ShowSwitchButton(true);
+        world.Step(2);
+        var (width, height, edge) = (Screen.Size.X, Screen.Size.Y, 160f * Canvas.ScaleFactor);
+        var drawn = Drawn();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, point => Assert.True(
+            (point.X < width / 3f || point.X > width * 2f / 3f) && (point.Y < edge || point.Y > height - edge), $"{point}"));
+        Assert.Equal(
+            [true, true, true, true],
+            [Holds(Key.Space, "Jump"), Holds(Key.LeftShift, "Roll"), Holds(Key.Q, "Dodge"), Holds(Key.MouseLeft, "Fire1")]);
+
+        // Every key has its hint, and a hidden control takes its hint with it.
+        var hints = rig.cfPanel!.Transform.Find("Key Hints")!;
+        Assert.All(hints.Children, hint => Assert.True(hint.SceneObject.IsActiveSelf, hint.Name));
+        rig.EnableButton(false, RigElement.JumpButton);
+        world.Step();
+        Assert.False(hints.Find("Jump Hint")!.SceneObject.IsActiveSelf);
+        rig.EnableButton(true, RigElement.JumpButton);
+
+        // Undrawn, the fire zone is view to a free cursor: a click there takes the cursor back and fires nothing.
+        world.Tap(Key.Escape);
+        var fire = rig.getUIElement(RigElement.FireZone)!.Require<Widget>();
+        world.World.Input.MoveMouse(fire.ScreenCenter, Vector2.Zero);
+        world.World.Input.Press(Key.MouseLeft);
+        world.Step();
+        Assert.Equal((true, false), (Screen.IsCursorCaptured, Controls.IsHeld("Fire1")));
+        world.World.Input.Release(Key.MouseLeft);
+        world.Step();
+
+        var jump = rig.getUIElement(RigElement.JumpButton)!.Require<Widget>();
+        world.World.Input.MoveFinger(1, jump.ScreenCenter);
+        world.Step();
+        Assert.True(Controls.IsHeld("Jump"));
+        world.World.Input.LiftFinger(1);
+        world.Step();
+        Assert.Contains(Drawn(), point => Vector2.Distance(point, jump.ScreenCenter) < 120f * Canvas.ScaleFactor
+            && point.Y > edge);
+        Assert.All(hints.Children, hint => Assert.False(hint.SceneObject.IsActiveSelf, hint.Name));
+    }
+
     [Fact]
     public void The_left_button_fires_through_the_fire_zone_and_not_once_it_is_hidden()
     {
@@ -162,6 +217,8 @@ public sealed class ControlsHudTests : IDisposable
         world.Step();
         Assert.Equal(2, Settings.GetInt("_HudType"));
         Assert.Equal([false, true], fire2.Transform.Find("Icons")!.Children.Select(icon => icon.SceneObject.IsActiveSelf));
+        var hint = rig.cfPanel!.Transform.Find("Key Hints")!.Find("Aim Hint")!.Find("Face")!;
+        Assert.Equal(["Fire Icon"], hint.Children.Where(icon => icon.SceneObject.IsActiveSelf).Select(icon => icon.Name));
 
         // Scheme C has the second free-fire zone, but it stays hidden until second fire is switched on.
         Assert.False(rig.getUIElement(RigElement.SecondFreeFireZone)!.IsActiveSelf);

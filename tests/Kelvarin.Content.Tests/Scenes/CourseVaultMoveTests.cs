@@ -1,3 +1,4 @@
+using Kelvarin.Content.Clips;
 using Kelvarin.Content.Scenes;
 using VaultType = Kelvarin.Game.Character.VaultAbility.VaultType;
 
@@ -84,6 +85,43 @@ public sealed class CourseVaultMoveTests
 
         Assert.True(waiting > 0, "The move never waited for its end.");
         Assert.True(withoutController == 0, $"The controller was off for {withoutController} of {waiting} frames of the wait.");
+    }
+
+    /// <summary>
+    /// A roll pressed during a vault ends it into a roll once the feet are down, without waiting for the move's end: at once
+    /// when pressed after the landing, and remembered until then when pressed in the air.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void A_roll_pressed_during_a_vault_rolls_out_of_it_once_the_feet_are_down(float pressedAt)
+    {
+        using var world = Course();
+        var (body, vault) = Body();
+        var set = AnimationHashHandler.GetInstance()!.GetVaultMecMotion(VaultType.LowVault, false)!;
+        var landed = VaultClips.LowVault.Landed;
+        Start(world, body);
+        var animator = body.playerAnimator!;
+        float Now() => animator.getBaseStateInfo().NormalizedTime;
+        for (var frame = 0; frame < 120 && Now() < pressedAt; frame++)
+            world.Step();
+
+        Controls.Hold("Roll");
+        world.Step();
+        var leftAt = Now();
+        for (var frame = 0; frame < 120 && body.currentAbilityType == PlayerController.AbilityType.Vault; frame++)
+        {
+            leftAt = Now();
+            world.Step();
+        }
+
+        Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
+        Assert.True(vault.inputExit, "The vault ran to its end.");
+        Assert.InRange(leftAt, landed, Math.Max(pressedAt, landed) + 0.05f);
+        Assert.True(leftAt < set.endTime);
+        var locomotion = (LocomotiveAbility)body.GetAbility(PlayerController.AbilityType.Locomotive)!;
+        world.Step();
+        Assert.Equal(LocomotiveAbility.MovementState.Roll, locomotion.movementState);
     }
 
     /// <summary>Something in the way switches the controller back on at every look, also after a segment switched it off.</summary>

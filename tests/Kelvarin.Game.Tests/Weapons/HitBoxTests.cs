@@ -15,8 +15,13 @@ public sealed class HitBoxTests : IDisposable
     public void A_shot_at_a_bone_counts_the_head_twice_and_spares_team_mates_and_the_shooter(
         HumanBodyBones bone, Team team, bool isLocal, int health)
     {
+        var match = new SceneObject("Match");
+        match.Add<NetworkView>();
+        match.Add<MatchManager>().SetPlayerTeam(Team.Blue);
+
+        // The local team is the match's, not whatever the own body records.
         var owner = new SceneObject("Owner").Add<NetworkPlayer>();
-        owner.myTeam = Team.Blue;
+        owner.myTeam = Team.Red;
         new SceneObject("Players").Add(new NetworkPlayerManager { OwnerNetworkPlayer = owner });
         var receiver = new SceneObject("Body").Add<NetworkDamageReceiver>();
         var box = receiver.SceneObject.AddChild("Bone").Add(new HitBox { bodyMask = bone });

@@ -56,6 +56,87 @@ public sealed class WeaponEffectTests
         Assert.False(muzzle.MuzzleGo.IsActiveSelf);
     }
 
+    /// <summary>A gun without a flash component, whose muzzle record carries the sprites, the smoke and the case ejector.</summary>
+    private static Gun BareGun(TestWorld world, bool withTop = true)
+    {
+        var weapon = new SceneObject("Weapon");
+        var muzzle = weapon.AddChild("Muzzle");
+        var flash = muzzle.AddChild("Flash");
+        SpriteRenderer Sprite(string name) => flash.AddChild(name).Add(new SpriteRenderer());
+        var gun = weapon.Add(new SingleShot
+        {
+            muzzle =
+            {
+                MuzzleGo = flash,
+                forwardMuzzle = Sprite("Forward"),
+                sideMuzzle = Sprite("Side"),
+                topMuzzle = withTop ? Sprite("Top") : null,
+                randomMuzzleSprite = [Star],
+                randomMuzzleSideSprite = [Tongue],
+                gunSmoke = muzzle.AddChild("Smoke").Add(new ParticleSystem { PlaysOnEnable = false }),
+                heatParticles = muzzle.AddChild("Heat").Add(new ParticleSystem { PlaysOnEnable = false }),
+                casingSpawnPoint = weapon.AddChild("Ejector", new Vector3(0.05f, 0.1f, 0.2f)).Transform,
+                casingPrefab = new Template("Case", _ => { }),
+                boltOrPumpDelay = 0.2f,
+            },
+        });
+        world.Step();
+        return gun;
+    }
+
+    [Fact]
+    public void A_gun_without_a_flash_component_shows_its_own_sprites_with_smoke_for_a_moment_even_as_it_is_put_away()
+    {
+        using var world = new TestWorld();
+        var gun = BareGun(world);
+        var muzzle = gun.muzzle;
+        Assert.False(muzzle.MuzzleGo!.IsActiveSelf);
+
+        gun.showMuzzleFlash();
+        Assert.True(muzzle.MuzzleGo.IsActiveSelf);
+        Assert.Equal((Star, Tongue, Tongue), (muzzle.forwardMuzzle!.Sprite, muzzle.sideMuzzle!.Sprite, muzzle.topMuzzle!.Sprite));
+        Assert.True(muzzle.gunSmoke!.IsEmitting && muzzle.heatParticles!.IsEmitting);
+        world.Step();
+        Assert.False(muzzle.MuzzleGo.IsActiveSelf);
+        Assert.False(muzzle.gunSmoke.IsEmitting || muzzle.heatParticles!.IsEmitting);
+
+        gun.showMuzzleFlash();
+        gun.SceneObject.SetActive(false);
+        world.Step();
+        Assert.False(muzzle.MuzzleGo.IsActiveSelf, "still lit in the holster");
+    }
+
+    [Fact]
+    public void A_gun_whose_muzzle_has_no_top_sprite_shows_no_flash()
+    {
+        using var world = new TestWorld();
+        var gun = BareGun(world, withTop: false);
+
+        gun.showMuzzleFlash();
+
+        Assert.Contains(world.Entries, entry => entry.Message == "No Muzzle");
+        Assert.False(gun.muzzle.MuzzleGo!.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_spent_case_leaves_the_ejector_once_the_bolt_has_gone_back()
+    {
+        using var world = new TestWorld();
+        new SceneObject("Pool").Add<PoolManager>();
+        var gun = BareGun(world);
+        var ejector = gun.muzzle.casingSpawnPoint!;
+        ejector.Rotation = Quaternion.Euler(0f, 90f, 0f);
+
+        Scheduler.Run(gun.CasingEject(), owner: gun.SceneObject);
+        world.Run(0.15f);
+        Assert.Null(Scene.FindNamed("Case"));
+        world.Run(0.1f);
+
+        var casing = Scene.FindNamed("Case")!;
+        Assert.Equal(ejector.Position, casing.Transform.Position);
+        Assert.True(Quaternion.Dot(ejector.Rotation, casing.Transform.Rotation) > 0.9999f);
+    }
+
     [Fact]
     public void Decals_come_from_a_ring_per_kind_and_a_kind_is_its_place_in_the_reversed_walk()
     {

@@ -33,7 +33,24 @@ public static class ControlsHud
             Controls.NameOf(Key.MouseMiddle), []),
     ];
 
-    private const float HintZoom = 0.6f;
+    /// <summary>
+    /// With mouse and keys the controls give way to small key hints along the bottom edge, out of the middle third where
+    /// the body and the aim are: the keyboard's in the bottom-left corner and the mouse's in the bottom-right, each row
+    /// in order from the left.
+    /// </summary>
+    private static readonly RigElement[] KeyboardHints =
+        [RigElement.JoyStick, RigElement.JumpButton, RigElement.RollButton, RigElement.GrenadeButton, RigElement.dodgeButtonGo];
+
+    private static readonly RigElement[] MouseHints = [RigElement.shoulderButton, RigElement.Fire2Button, RigElement.FireZone];
+
+    private const float HintMargin = 32f;
+    private const float HintGap = 12f;
+    private const float HintFace = 52f;
+    private const float CapHeight = 32f;
+    private const float HintHeight = HintFace + 6f + CapHeight;
+
+    /// <summary>The gear in its corner only shrinks, since it is the way to the card by a free cursor.</summary>
+    private const float MenuZoom = 0.6f;
 
     /// <summary>
     /// What each scheme changes: the aim button wears an aim mark, or a fire mark in scheme C where it fires; only
@@ -71,14 +88,19 @@ public static class ControlsHud
 
         AddMenuButton(panel, cursor);
         var markers = tools.Node("Initial Positions");
+        var hints = AddHints(panel.Node("Key Hints"));
         Dictionary<RigElement, SceneObject> controls = new() { [RigElement.TouchZone] = lookZone.SceneObject };
         foreach (var entry in Entries)
         {
-            controls[entry.Element] = entry.Element == RigElement.JoyStick ? AddStick(panel, entry) : AddButton(panel, entry);
+            Hint? hint = hints.TryGetValue(entry.Element, out var found) ? found : null;
+            controls[entry.Element] = entry.Element == RigElement.JoyStick ? AddStick(panel, entry, hint!.Value) : AddButton(panel, entry, hint);
             markers.Node(entry.Name + "_INITIAL_POS").At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         }
 
-        CueHud.Build(panel, controls[RigElement.JumpButton], controls[RigElement.RollButton]);
+        // Each press hint stands above the key hint of its control, the higher one clear of the lower.
+        CueHud.Build(panel, controls[RigElement.JumpButton], controls[RigElement.RollButton],
+            new Vector2(hints[RigElement.JumpButton].X, HintMargin + HintHeight + 68f),
+            new Vector2(hints[RigElement.RollButton].X, HintMargin + HintHeight + 12f));
 
         var rig = root.Add(new ControlRigController
         {
@@ -112,25 +134,69 @@ public static class ControlsHud
         return rig;
     }
 
-    private static SceneObject AddStick(Widget panel, Entry entry)
+    /// <summary>A hint of one control: a small face with its mark over its key cap, shown by the control while it shows.</summary>
+    private readonly record struct Hint(SceneObject Chip, Image Face, float X);
+
+    private static Dictionary<RigElement, Hint> AddHints(Widget strip)
+    {
+        Dictionary<RigElement, Hint> hints = [];
+        var x = HintMargin;
+        foreach (var element in KeyboardHints)
+        {
+            var entry = Entries.Single(candidate => candidate.Element == element);
+            hints[element] = AddHint(strip, entry, Anchor.BottomLeft, x);
+            x += HintWidth(entry) + HintGap;
+        }
+
+        x = -HintMargin;
+        foreach (var element in MouseHints.Reverse())
+        {
+            var entry = Entries.Single(candidate => candidate.Element == element);
+            hints[element] = AddHint(strip, entry, Anchor.BottomRight, x);
+            x -= HintWidth(entry) + HintGap;
+        }
+
+        return hints;
+    }
+
+    private static float CapWidth(string text) => 24f + text.Length * 14f;
+
+    private static float HintWidth(Entry entry) => Math.Max(CapWidth(entry.KeyText!), HintFace);
+
+    private static Hint AddHint(Widget strip, Entry entry, Vector2 corner, float x)
+    {
+        var chip = strip.Node(entry.Name + " Hint").At(corner, x, HintMargin, HintWidth(entry), HintHeight);
+        var face = chip.Box("Face", Face, Widgets.Round).At(Anchor.Top, 0f, 0f, HintFace, HintFace);
+        face.Outline(Theme.Text.WithAlpha(0.35f), 2f);
+        chip.KeyCap(entry.KeyText!).At(Anchor.Bottom, 0f, 0f, CapWidth(entry.KeyText!), CapHeight);
+
+        // The control shows it, once it shows itself.
+        chip.SceneObject.SetActive(false);
+        return new Hint(chip.SceneObject, face, x);
+    }
+
+    private static SceneObject AddStick(Widget panel, Entry entry, Hint hint)
     {
         var ring = panel.Box(entry.Name, Face, Widgets.Round).At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         ring.Outline(Theme.Text.WithAlpha(0.35f), 3f);
         var knob = ring.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(entry.Size * 0.4f, entry.Size * 0.4f);
         ring.BlocksHits = true;
+        hint.Face.Box("Knob", Theme.Text.WithAlpha(0.55f), Widgets.Round).Sized(HintFace * 0.4f, HintFace * 0.4f);
         ring.Add(new TouchJoystick
         {
             radius = entry.Size * 0.45f,
             knob = knob.Widget,
             face = knob,
             pressedTint = Theme.Accent.WithAlpha(0.9f),
-            keyHints = [KeyHint(ring, entry.KeyText!)],
-            hintZoom = HintZoom,
+            keyHints = [hint.Chip],
+            hintFace = hint.Face,
+            hintZoom = 1f,
+            hiddenWithKeys = true,
         });
         return ring.SceneObject;
     }
 
-    private static SceneObject AddButton(Widget panel, Entry entry)
+    private static SceneObject AddButton(Widget panel, Entry entry, Hint? hint)
     {
         var button = panel.Box(entry.Name, Face, Widgets.Round).At(entry.Anchor, entry.X, entry.Y, entry.Size, entry.Size);
         button.BlocksHits = true;
@@ -139,8 +205,15 @@ public static class ControlsHud
         icons.Icon(entry.Icon, Theme.Text).Sized(entry.Size * 0.45f, entry.Size * 0.45f).Named("Main Icon");
         if (entry.Element == RigElement.Fire2Button)
             icons.Icon(ControlIcons.Fire, Theme.Accent).Sized(entry.Size * 0.45f, entry.Size * 0.45f).Named("Fire Icon").Hidden();
+        if (hint is { Face: var hintFace })
+        {
+            // The hint wears the same mark as the control, which a scheme may change.
+            hintFace.Add(new IconEcho
+            {
+                icons = [.. icons.Transform.Children.Select(icon => (icon.SceneObject, CopyIcon(hintFace, icon, HintFace * 0.55f)))],
+            });
+        }
 
-        List<SceneObject> hints = entry.KeyText is { } text ? [KeyHint(button, text)] : [];
         button.Add(new TouchControl
         {
             button = entry.Button,
@@ -150,8 +223,12 @@ public static class ControlsHud
             dragLooks = entry.Element is RigElement.FireZone or RigElement.SecondFireZone or RigElement.SecondFreeFireZone,
             face = button,
             pressedTint = Pressed,
-            keyHints = hints,
-            hintZoom = HintZoom,
+
+            // A zone without a key is for touch alone: with mouse and keys it neither shows nor hints.
+            keyHints = hint is { } shown ? [shown.Chip] : [],
+            hintFace = hint?.Face,
+            hintZoom = 1f,
+            hiddenWithKeys = true,
         });
         return button.SceneObject;
     }
@@ -164,17 +241,16 @@ public static class ControlsHud
         button.Outline(Theme.Text.WithAlpha(0.35f), 3f);
         button.Icon(Icons.Gear, Theme.Text).Sized(36f, 36f);
         button.Add(new Button()).OnClick(cursor.Release);
-        button.Add(new TouchControl { face = button, pressedTint = Pressed, keyHints = [KeyHint(button, "ESC")], hintZoom = HintZoom });
+        button.Add(new TouchControl { face = button, pressedTint = Pressed, keyHints = [KeyHint(button, "ESC")], hintZoom = MenuZoom });
     }
 
-    /// <summary>The key cap under a control, which only mouse and keys show.</summary>
+    /// <summary>The key cap under the gear, which only mouse and keys show.</summary>
     private static SceneObject KeyHint(Image control, string text)
     {
-        var width = 24f + text.Length * 14f;
-        var cap = control.KeyCap(text).At(Anchor.Bottom, 0f, -20f, width, 32f);
+        var cap = control.KeyCap(text).At(Anchor.Bottom, 0f, -20f, CapWidth(text), CapHeight);
 
-        // The control shrinks to a hint; its key stays legible.
-        cap.Widget.Zoom = new Vector2(1f / HintZoom);
+        // The gear shrinks; its key stays legible.
+        cap.Widget.Zoom = new Vector2(1f / MenuZoom);
         return cap.SceneObject;
     }
 
@@ -264,10 +340,12 @@ public static class ControlsHud
 
     private static IEnumerable<Transform> IconsOf(SceneObject control) => control.Transform.Find("Icons")?.Children ?? [];
 
-    private static SceneObject CopyIcon(Image stand, Transform icon)
+    private static SceneObject CopyIcon(Image stand, Transform icon, float? size = null)
     {
-        var (image, size) = (icon.Require<Image>(), icon.Require<Widget>().SizeDelta);
-        return stand.Icon(image.Sprite, image.Color, icon.Name).Sized(size.X, size.Y).SceneObject;
+        var (image, shown) = (icon.Require<Image>(), size is { } side ? new Vector2(side) : icon.Require<Widget>().SizeDelta);
+        var copy = stand.Icon(image.Sprite, image.Color, icon.Name).Sized(shown.X, shown.Y).SceneObject;
+        copy.SetActive(icon.SceneObject.IsActiveSelf);
+        return copy;
     }
 
     private record Entry(

@@ -7,14 +7,17 @@ namespace Kelvarin.Content.Layouts;
 /// </summary>
 public static class CueHud
 {
-    /// <summary>Builds both beside the controls that take their presses, and shows each only while its control shows.</summary>
-    public static void Build(Widget panel, SceneObject jump, SceneObject roll)
+    /// <summary>
+    /// Builds both beside the controls that take their presses, and shows each only while its control shows. With mouse
+    /// and keys each stands instead at its hint place, from the bottom-left corner, above the control's key hint.
+    /// </summary>
+    public static void Build(Widget panel, SceneObject jump, SceneObject roll, Vector2 jumpHint, Vector2 rollHint)
     {
-        WallRun(panel, jump);
-        Cover(panel, roll);
+        WallRun(panel, jump).Add(new HintPlacement { hintAnchor = Anchor.BottomLeft, hintPosition = jumpHint });
+        Cover(panel, roll).Add(new HintPlacement { hintAnchor = Anchor.BottomLeft, hintPosition = rollHint });
     }
 
-    private static WallRunCue WallRun(Widget panel, SceneObject jump)
+    private static SceneObject WallRun(Widget panel, SceneObject jump)
     {
         // Left of the jump control, clear of the roll control below it.
         var cue = Box(panel, "Wall Run Cue", "SPACE", 94f, -288f, 492f);
@@ -23,7 +26,7 @@ public static class CueHud
         var sideCap = sideKeys.KeyCap("A").Sized(32f, 32f);
         var title = Title(cue, WallRunCue.RunText);
         sideKeys.SceneObject.SetActive(false);
-        return cue.SceneObject.Add(new WallRunCue
+        cue.SceneObject.Add(new WallRunCue
         {
             cue = cue.Widget,
             control = jump,
@@ -31,14 +34,16 @@ public static class CueHud
             sideKeys = sideKeys.SceneObject,
             sideKey = sideCap.SceneObject.GetInChildren<Label>(includeInactive: true)!,
         });
+        return cue.SceneObject;
     }
 
-    private static CoverCue Cover(Widget panel, SceneObject roll)
+    private static SceneObject Cover(Widget panel, SceneObject roll)
     {
         // Left of the roll control, above the dodge control.
         var cue = Box(panel, "Cover Cue", "SHIFT", 86f, -496f, 404f);
         Title(cue, CoverCue.CoverText);
-        return cue.SceneObject.Add(new CoverCue { cue = cue.Widget, control = roll });
+        cue.SceneObject.Add(new CoverCue { cue = cue.Widget, control = roll });
+        return cue.SceneObject;
     }
 
     /// <summary>An outlined box with a key cap, whose right edge stays put while it grows leftwards with its text.</summary>

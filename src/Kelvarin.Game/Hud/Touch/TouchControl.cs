@@ -34,6 +34,13 @@ public sealed class TouchControl : OnScreenControl, IPressHandler, IDragHandler
 
     public void OnPointerDown(in PointerEvent pointer)
     {
+        // A click on a control that is not drawn is a click on the view, which takes the cursor back as the look zone does.
+        if (IsUndrawnFor(pointer))
+        {
+            GetInParent<CursorLock>()?.Capture();
+            return;
+        }
+
         presses++;
         if (mouseLooks && !pointer.IsTouch)
             GetInParent<CursorLock>()?.Capture();
@@ -43,7 +50,7 @@ public sealed class TouchControl : OnScreenControl, IPressHandler, IDragHandler
 
     public void OnDrag(in PointerEvent pointer)
     {
-        if (dragLooks)
+        if (dragLooks && !IsUndrawnFor(pointer))
             dragged += pointer.Delta;
     }
 

@@ -23,13 +23,20 @@ public sealed class TouchJoystick : OnScreenControl, IPressHandler, IDragHandler
 
     public void OnPointerDown(in PointerEvent pointer)
     {
+        if (IsUndrawnFor(pointer))
+            return;
+
         isPressed = true;
         offset = Widget.ScreenToLocal(pointer.Position) - Widget.Rect.Center;
     }
 
     public void OnPointerUp(in PointerEvent pointer) => (isPressed, offset) = (false, Vector2.Zero);
 
-    public void OnDrag(in PointerEvent pointer) => offset += pointer.Delta;
+    public void OnDrag(in PointerEvent pointer)
+    {
+        if (isPressed)
+            offset += pointer.Delta;
+    }
 
     protected override void Feed()
     {

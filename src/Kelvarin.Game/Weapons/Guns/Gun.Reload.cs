@@ -53,7 +53,7 @@ public partial class Gun
     }
 
     // Made once per gun, so that neither a shot nor a reload allocates delegates.
-    private Action? hideMuzzle, playMagIn, playMagOut, playBoltBack, playBoltRelease;
+    private Action? playMagIn, playMagOut, playBoltBack, playBoltRelease;
 
     public void PlayMagIn() => PlayClip(weaponAudioClips.magInClip);
 
@@ -116,19 +116,56 @@ public partial class Gun
             return;
         }
 
-        if (muzzle.MuzzleGo is not { } flash)
+        if (!muzzle.topMuzzle)
         {
             Log.Warning("No Muzzle");
             return;
         }
 
-        flash.SetActive(true);
-        CancelCalls(nameof(HideMuzzle));
-        CallLater(hideMuzzle ??= HideMuzzle, FlashTime, nameof(HideMuzzle));
+        // A new shot restarts the flash with new sprites, so that the end of an older one does not cut it short.
+        flashRoutine.Kill();
+        flashRoutine = Scheduler.Run(Flash(), owner: SceneObject);
     }
 
-    // A timer runs on while the weapon is put away, so the flash never stays lit in the holster.
-    private void HideMuzzle() => muzzle.MuzzleGo?.SetActive(false);
+    /// <summary>Spent cases leave the gun once its bolt or pump has gone back.</summary>
+    public IEnumerator<Wait> CasingEject()
+    {
+        yield return Wait.Seconds(muzzle.boltOrPumpDelay);
+        if (muzzle.casingPrefab is { } casing && muzzle.casingSpawnPoint is { } point)
+            PoolManager.Spawn(casing, point.Position, point.Rotation);
+    }
+
+    private RoutineHandle flashRoutine;
+
+    // On the scheduler rather than the gun's own routines, which stop with the object: a flash must not stay lit in the holster.
+    private IEnumerator<Wait> Flash()
+    {
+        Pick(muzzle.forwardMuzzle, muzzle.randomMuzzleSprite);
+        Pick(muzzle.sideMuzzle, muzzle.randomMuzzleSideSprite);
+        Pick(muzzle.topMuzzle, muzzle.randomMuzzleSideSprite);
+        var smoke = muzzle.gunSmoke;
+        if (smoke)
+        {
+            smoke.Play();
+            muzzle.heatParticles?.Play();
+        }
+
+        muzzle.MuzzleGo?.SetActive(true);
+        yield return Wait.Seconds(FlashTime);
+        if (smoke)
+        {
+            smoke.Stop();
+            muzzle.heatParticles?.Stop();
+        }
+
+        muzzle.MuzzleGo?.SetActive(false);
+    }
+
+    private static void Pick(SpriteRenderer? renderer, List<Sprite> choices)
+    {
+        if (renderer && choices.Count > 0)
+            renderer.Sprite = Rng.Pick(choices);
+    }
 
     private void PlayClip(AudioClip? clip)
     {

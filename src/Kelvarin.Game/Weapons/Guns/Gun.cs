@@ -177,12 +177,25 @@ public partial class Gun : Component
         public AudioClip? fireSound, magInClip, magOutClip, boltBackClip, boltReleaseClip;
     }
 
-    /// <summary>The sprite flash at the barrel's end.</summary>
+    /// <summary>The sprite flash at the barrel's end, its smoke and heat, and where spent cases leave the gun.</summary>
     public sealed class Muzzle
     {
+        /// <summary>Switched on while a flash shows.</summary>
         public SceneObject? MuzzleGo;
         public Light? lightFlash;
+        public SpriteRenderer? forwardMuzzle, sideMuzzle, topMuzzle;
+
+        /// <summary>Choices for the side and top sprites.</summary>
+        public List<Sprite> randomMuzzleSideSprite = [];
+
+        /// <summary>Choices for the forward sprite.</summary>
+        public List<Sprite> randomMuzzleSprite = [];
+        public bool usesCasing;
+        public Transform? casingSpawnPoint;
+        public Template? casingPrefab;
         public float boltOrPumpDelay;
+        public ParticleSystem? shotgunSparks;
+        public ParticleSystem? gunSmoke, heatParticles;
 
         /// <summary>Nothing lights the muzzle; its light stays off.</summary>
         public void Init() => lightFlash?.Enabled = false;

@@ -68,6 +68,12 @@ public sealed class ControlsScenario : Scenario
         player.Resize(2560, 1080).Wait(0.2f).Shot("wide window");
         player.Resize(1280, 720).Wait(0.2f);
 
+        // Stepping back to the wall offers cover: with keys its press hint stands above the roll key's hint.
+        player.Hold(Key.S).Wait(0.4f);
+        player.Release(Key.S).Wait(0.6f);
+        player.Expect(() => Scene.Find<CoverCue>() is { isShown: true }, "the cover cue at the wall");
+        player.Shot("press hint with keys");
+
         // A finger shows the controls at full size.
         player.Arrange(() => player.Feed.MoveFinger(1, new Vector2(200f, 200f))).Wait(0.2f);
         player.Arrange(() => player.Feed.LiftFinger(1)).Wait(0.2f);
