@@ -34,14 +34,15 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         var database = new AccountDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(options.DataFolder, "accounts.db")));
         Accounts =
             new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
-        app.MapAccounts(Accounts);
+        var gate = new CallGate(Math.Max(2, Environment.ProcessorCount / 2));
+        app.MapAccounts(Accounts, gate);
         WebService = new WebServiceServer(
             new WebServiceDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(options.DataFolder, "webservice.db"))),
             WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
             WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
             TimeProvider.System,
             logs.CreateLogger("WebService"));
-        app.MapWebService(WebService);
+        app.MapWebService(WebService, gate);
     }
 
     public AccountService Accounts { get; }

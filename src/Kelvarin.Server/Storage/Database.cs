@@ -15,7 +15,8 @@ namespace Kelvarin.Server.Storage;
 public abstract class Database<TContext> : IDisposable
     where TContext : DbContext
 {
-    private const int MaxAttempts = 30;
+    // Fifty purchases at once on one account are each turned back a few times; a hundred tries is far from that.
+    private const int MaxAttempts = 100;
 
     // SQLite takes one writer at a time; queueing here is much quicker than its own sleep-and-retry.
     private readonly Lock writing = new();
@@ -96,7 +97,7 @@ public abstract class Database<TContext> : IDisposable
             catch (Exception fault) when (attempt < MaxAttempts && IsRace(fault))
             {
                 // Both racers are told at once, so a short random wait keeps them from meeting again.
-                Thread.Sleep(Random.Shared.Next(1, 2 + (4 * attempt)));
+                Thread.Sleep(Random.Shared.Next(1, 2 + Math.Min(50, 2 * attempt)));
             }
         }
     }

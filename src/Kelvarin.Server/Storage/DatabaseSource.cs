@@ -32,6 +32,7 @@ public sealed class DatabaseSource
             return new SqliteConnectionStringBuilder(ConnectionString).DataSource;
 
         var parts = new NpgsqlConnectionStringBuilder(ConnectionString);
-        return $"{parts.Host}:{parts.Port}/{parts.Database}";
+        // Without a database named, the server takes the user's own.
+        return $"{parts.Host}:{parts.Port}/{parts.Database ?? parts.Username}";
     }
 }

@@ -44,6 +44,9 @@ public sealed class HostTests : IDisposable
     [InlineData("http://127.0.0.1:99999", "", "99999")]
     [InlineData("https://127.0.0.1:0", "garbage", "certificate cannot be read")]
     [InlineData("http://127.0.0.1:0 --Accounts:PasswordIterations many", "", "'many'")]
+    [InlineData("http://127.0.0.1:0 --Database:ConnectionString Host=127.0.0.1;Port=1;Username=nobody", "",
+        "the database at 127.0.0.1:1/nobody cannot be reached")]
+    [InlineData("http://127.0.0.1:0 --Database:ConnectionString Hoster=db", "", "is not a PostgreSQL connection string")]
     public async Task A_start_that_cannot_be_made_is_told_in_one_sentence(string urls, string certificate, string expected)
     {
         string[] args = [.. $"--DataFolder {folder.FullName} --urls {urls}".Split(' ')];
