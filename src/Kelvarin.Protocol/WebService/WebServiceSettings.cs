@@ -39,10 +39,23 @@ public sealed record WebServiceSettings(string AppId, string AppSecret, string U
 
         var fresh = new WebServiceSettings(
             "app-" + RandomNumberGenerator.GetHexString(12, lowercase: true), RandomNumberGenerator.GetHexString(40, lowercase: true));
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!);
+        // The secret is for this user alone, from the first byte on.
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!;
+        var writing = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            writing.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
         // Written aside and moved in whole, so that the other side never reads half of it.
         var draft = file + "." + RandomNumberGenerator.GetHexString(8) + ".tmp";
-        File.WriteAllText(draft, JsonSerializer.Serialize(fresh, Options));
+        using (var stream = new StreamWriter(draft, writing))
+            stream.Write(JsonSerializer.Serialize(fresh, Options));
         try
         {
             File.Move(draft, file, overwrite: false);

@@ -16,10 +16,22 @@ public sealed class AccountOptions
 
     public TimeSpan TicketLifetime { get; set; } = TimeSpan.FromHours(24);
 
-    /// <summary>After this many wrong passwords in a row, an account takes one attempt per <see cref="LoginPause"/>.</summary>
-    public int FreeLoginAttempts { get; set; } = 5;
+    /// <summary>
+    /// Wrong passwords that one address may give in a row, to any accounts; after these it may try once per
+    /// <see cref="AddressGuessInterval"/>. One IPv6 network counts as one address.
+    /// </summary>
+    public int GuessesPerAddress { get; set; } = 5;
 
-    public TimeSpan LoginPause { get; set; } = TimeSpan.FromSeconds(30);
+    public TimeSpan AddressGuessInterval { get; set; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// Wrong passwords that one account takes in a row from all addresses together; after these, once per
+    /// <see cref="AccountGuessInterval"/>. Keep this above <see cref="GuessesPerAddress"/>, and that interval no longer
+    /// than <see cref="AddressGuessInterval"/>, so that one address alone can never use up the owner's tries.
+    /// </summary>
+    public int GuessesPerAccount { get; set; } = 20;
+
+    public TimeSpan AccountGuessInterval { get; set; } = TimeSpan.FromSeconds(30);
 
     internal string[] AcceptedVersions => GameVersions ?? [ServerIdentity.GameVersion];
 }

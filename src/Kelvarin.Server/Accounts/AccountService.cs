@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Net;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Storage;
 using Microsoft.Extensions.Logging;
@@ -9,7 +10,7 @@ namespace Kelvarin.Server.Accounts;
 /// <summary>The account server without its HTTP: one request in, one response out. Safe to call from any thread.</summary>
 public sealed class AccountService : IDisposable
 {
-    private readonly Dictionary<string, Func<AccountRequest, string>> handlers = [];
+    private readonly Dictionary<string, Func<AccountRequest, IPAddress?, string>> handlers = [];
     private readonly AccountDatabase database;
     private readonly SignIn signIn;
     private readonly Random random;
@@ -24,9 +25,10 @@ public sealed class AccountService : IDisposable
         signIn = new SignIn(database, options, clock, random);
 
         Open(AccountApi.LogInWithDevice, signIn.WithDevice);
-        Open(AccountApi.LogIn, signIn.WithPassword);
+        handlers.Add(AccountApi.LogIn.Name, (request, source) =>
+            AccountJson.Write(signIn.WithPassword(Parse<PasswordLogin>(request), source)));
         Open(AccountApi.Register, signIn.Register);
-        handlers.Add(AccountApi.AddCredentials.Name, request =>
+        handlers.Add(AccountApi.AddCredentials.Name, (request, _) =>
         {
             // Hashing is slow on purpose, so it is done before the transaction, which holds up every other writer.
             var credentials = Parse<NewCredentials>(request);
@@ -77,15 +79,19 @@ public sealed class AccountService : IDisposable
         new Random(seed),
         NullLogger.Instance);
 
+    /// <summary>A call made in this process.</summary>
+    public AccountResponse Handle(AccountRequest request) => Handle(request, source: null);
+
     /// <summary>A fault of the server itself is thrown, not answered; the HTTP host logs it and replies 500.</summary>
-    public AccountResponse Handle(AccountRequest request)
+    /// <param name="source">The address that the call came from, by which password guesses are limited.</param>
+    public AccountResponse Handle(AccountRequest request, IPAddress? source)
     {
         try
         {
             if (!handlers.TryGetValue(request.Operation, out var handler))
                 throw new Refusal(404, AccountErrorCode.NotFound, "The server has no such operation.");
 
-            return new AccountResponse(AccountResponse.Ok, handler(request));
+            return new AccountResponse(AccountResponse.Ok, handler(request, source));
         }
         catch (Refusal refusal)
         {
@@ -142,15 +148,15 @@ public sealed class AccountService : IDisposable
 
     private void Open<TRequest, TReply>(Operation<TRequest, TReply> operation, Func<TRequest, TReply> work)
         where TRequest : class =>
-        handlers.Add(operation.Name, request => AccountJson.Write(work(Parse<TRequest>(request))));
+        handlers.Add(operation.Name, (request, _) => AccountJson.Write(work(Parse<TRequest>(request))));
 
     private void Query<TRequest, TReply>(Operation<TRequest, TReply> operation, Func<Caller, TRequest, TReply> work)
         where TRequest : class =>
-        handlers.Add(operation.Name, request => database.Read(db => RunSignedIn(db, request, work)));
+        handlers.Add(operation.Name, (request, _) => database.Read(db => RunSignedIn(db, request, work)));
 
     private void Change<TRequest, TReply>(Operation<TRequest, TReply> operation, Func<Caller, TRequest, TReply> work)
         where TRequest : class =>
-        handlers.Add(operation.Name, request => database.Write(db => RunSignedIn(db, request, work)));
+        handlers.Add(operation.Name, (request, _) => database.Write(db => RunSignedIn(db, request, work)));
 
     private string RunSignedIn<TRequest, TReply>(AccountContext db, AccountRequest request, Func<Caller, TRequest, TReply> work)
         where TRequest : class

@@ -48,8 +48,9 @@ internal static class AccountEndpoints
         {
             using var reader = new StreamReader(context.Request.Body);
             var body = await reader.ReadToEndAsync(context.RequestAborted);
+            // The connection's own address: a forwarded header is the caller's to write.
             var request = new AccountRequest(context.GetRouteValue("operation") as string ?? "", ticket, body);
-            return await gate.Run(() => accounts.Handle(request), context.RequestAborted);
+            return await gate.Run(() => accounts.Handle(request, context.Connection.RemoteIpAddress), context.RequestAborted);
         }
         catch (BadHttpRequestException fault)
         {

@@ -23,25 +23,33 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication app;
     private readonly ILoggerFactory logs;
+    private readonly AccountDatabase accountsDatabase;
+    private readonly WebServiceDatabase webServiceDatabase;
     private UdpListener? rooms;
     private Task warmUp = Task.CompletedTask;
 
-    private ServerHost(WebApplication app, ServerOptions options)
+    private ServerHost(WebApplication app, ServerOptions options, TimeProvider clock)
     {
         this.app = app;
         logs = app.Services.GetRequiredService<ILoggerFactory>();
+        var folder = options.DataFolder;
+        PrivateFiles.PrepareFolder(folder);
+        var settings = Path.Combine(folder, WebServiceSettings.FileName);
+        PrivateFiles.Tighten(settings);
+
         var shared = options.Database.ConnectionString is { Length: > 0 } text ? SharedDatabase(text) : null;
-        var database = new AccountDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(options.DataFolder, "accounts.db")));
-        Accounts =
-            new AccountService(database, options.Accounts, TimeProvider.System, Random.Shared, logs.CreateLogger("Accounts"));
+        accountsDatabase = new AccountDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(folder, "accounts.db")));
+        Accounts = new AccountService(accountsDatabase, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"));
         var gate = new CallGate(Math.Max(2, Environment.ProcessorCount / 2));
         app.MapAccounts(Accounts, gate);
+        webServiceDatabase = new WebServiceDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(folder, "webservice.db")));
         WebService = new WebServiceServer(
-            new WebServiceDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(options.DataFolder, "webservice.db"))),
-            WebServiceKey.LoadOrCreate(Path.Combine(options.DataFolder, "webservice-key.pem")),
-            WebServiceSettings.LoadOrCreate(Path.Combine(options.DataFolder, WebServiceSettings.FileName)),
-            TimeProvider.System,
-            logs.CreateLogger("WebService"));
+            webServiceDatabase,
+            WebServiceKey.LoadOrCreate(Path.Combine(folder, "webservice-key.pem")),
+            WebServiceSettings.LoadOrCreate(settings),
+            clock,
+            logs.CreateLogger("WebService"),
+            guesses: new GuessLimiter(options.Accounts, clock));
         app.MapWebService(WebService, gate);
     }
 
@@ -65,19 +73,15 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
                 builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
 
-            return StartAsync(builder, () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+            var options = () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions();
+            return StartAsync(builder, options, TimeProvider.System);
         });
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
-    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port) => WithFreePortAsync(port == 0, () =>
-    {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        return StartAsync(builder, () => options);
-    });
+    /// <param name="clock">The system's unless given, for tickets, sessions and the pauses between password guesses.</param>
+    public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port, TimeProvider? clock = null) =>
+        WithFreePortAsync(port == 0, () => StartEmbedded(options, port, clock ?? TimeProvider.System));
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
@@ -94,7 +98,17 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static async Task<ServerHost> StartAsync(WebApplicationBuilder builder, Func<ServerOptions> readOptions)
+    private static Task<ServerHost> StartEmbedded(ServerOptions options, int port, TimeProvider clock)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return StartAsync(builder, () => options, clock);
+    }
+
+    private static async Task<ServerHost> StartAsync(
+        WebApplicationBuilder builder, Func<ServerOptions> readOptions, TimeProvider clock)
     {
         // A failed start is reported once, in plain words, by the caller.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
@@ -102,17 +116,13 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         try
         {
             var options = readOptions();
-            host = new ServerHost(builder.Build(), options);
-            Directory.CreateDirectory(options.DataFolder);
-
-            // A database server that is not there is the operator's to mend before anyone plays; a file is made on first use.
-            if (host.Accounts.IsShared)
-            {
-                host.Accounts.Prepare();
-                host.WebService.Prepare();
-            }
-
+            host = new ServerHost(builder.Build(), options, clock);
             await host.app.StartAsync().ConfigureAwait(false);
+
+            // Only once the port is ours, since then no other server has the files. One that cannot be used, or a
+            // database server that cannot be reached, stops the start rather than every call after it.
+            host.accountsDatabase.Prepare();
+            host.webServiceDatabase.Prepare();
             host.OpenRooms(options);
             host.warmUp = Task.Run(host.Accounts.WarmUp);
             return host;
@@ -136,6 +146,7 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         DatabaseUnavailableException unreachable => $"The server cannot start: {unreachable.Reached} cannot be reached.",
         ArgumentException { ParamName: DatabaseSetting } =>
             $"The server cannot start: {DatabaseSetting} is not a PostgreSQL connection string.",
+        DataFileException => $"The server cannot start: {fault.Message}.",
         CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
         InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
             "The server cannot start: HTTPS needs a certificate, named by Kestrel:Certificates:Default:Path.",

@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Npgsql;
 using Npgsql.EntityFrameworkCore.PostgreSQL.Infrastructure;
+using SQLitePCL;
 
 namespace Kelvarin.Server.Storage;
 
@@ -24,6 +25,9 @@ public abstract class Database<TContext> : IDisposable
     // Keeps an in-memory database alive, and spares a file from being recovered and checkpointed on every call.
     private readonly SqliteConnection? anchor;
 
+    /// <summary>Null for a database in memory or on a server.</summary>
+    private readonly string? file;
+
     private readonly Lock preparing = new();
     private volatile bool prepared;
 
@@ -40,6 +44,8 @@ public abstract class Database<TContext> : IDisposable
         {
             anchor = new SqliteConnection(source.ConnectionString);
             options.UseSqlite(source.ConnectionString);
+            var path = new SqliteConnectionStringBuilder(source.ConnectionString).DataSource;
+            file = path.StartsWith("file:", StringComparison.Ordinal) ? null : path;
         }
 
         Options = options.Options;
@@ -54,6 +60,7 @@ public abstract class Database<TContext> : IDisposable
     /// that could not be reached is tried again on the next use.
     /// </summary>
     /// <exception cref="DatabaseUnavailableException">The database server cannot be reached.</exception>
+    /// <exception cref="DataFileException">The file is damaged, or cannot be read or written. It is left as it is.</exception>
     public void Prepare()
     {
         if (prepared)
@@ -64,16 +71,20 @@ public abstract class Database<TContext> : IDisposable
             if (prepared)
                 return;
 
-            Reaching(() =>
+            if (anchor is null)
             {
-                if (anchor is not null)
-                    Open(anchor);
-                using var context = NewContext();
-                if (anchor is not null)
-                    context.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
-                CreateTables(context);
-                return true;
-            });
+                Reaching(() =>
+                {
+                    using var context = NewContext();
+                    CreateTables(context);
+                    return true;
+                });
+            }
+            else
+            {
+                OpenSqlite(anchor);
+            }
+
             prepared = true;
         }
     }
@@ -139,11 +150,79 @@ public abstract class Database<TContext> : IDisposable
     /// <summary>Brings the tables to the model's shape, on the database's first use.</summary>
     protected abstract void CreateTables(TContext context);
 
-    private static void Open(SqliteConnection connection)
+    private void OpenSqlite(SqliteConnection connection)
+    {
+        if (file is null)
+        {
+            StartSqlite(connection);
+            return;
+        }
+
+        MakePrivate(file);
+        try
+        {
+            StartSqlite(connection);
+        }
+        catch (SqliteException fault)
+        {
+            throw new DataFileException(Describe(fault, file), fault);
+        }
+    }
+
+    private void StartSqlite(SqliteConnection connection)
     {
         if (connection.State != ConnectionState.Open)
             connection.Open();
+
+        // A file that this user may not write is opened for reading only, and would fail only at the first purchase.
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new SqliteException("The database is read-only.", raw.SQLITE_READONLY);
+
+        // Only reads, so a damaged file is left as it was found.
+        using (var check = connection.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check";
+            if (check.ExecuteScalar() as string != "ok")
+                throw new SqliteException("The database is damaged.", raw.SQLITE_CORRUPT);
+        }
+
+        using var context = NewContext();
+        context.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
+        CreateTables(context);
     }
+
+    /// <summary>
+    /// A new file is made by hand, for its owner alone: SQLite gives its journals the mode of the database itself.
+    /// </summary>
+    private static void MakePrivate(string path)
+    {
+        try
+        {
+            if (!Path.Exists(path))
+                PrivateFiles.CreateNew(path).Dispose();
+        }
+        catch (IOException) when (Path.Exists(path))
+        {
+            // Another process made it in the meantime.
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFileException($"its database {path} cannot be created", fault);
+        }
+
+        foreach (var suffix in (ReadOnlySpan<string>)["", "-wal", "-shm", "-journal"])
+            PrivateFiles.Tighten(path + suffix);
+    }
+
+    private static string Describe(SqliteException fault, string path) => fault.SqliteErrorCode switch
+    {
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => $"its database {path} is damaged",
+        raw.SQLITE_CANTOPEN or raw.SQLITE_PERM or raw.SQLITE_AUTH => $"its database {path} cannot be opened",
+        raw.SQLITE_READONLY => $"its database {path} cannot be written",
+        raw.SQLITE_BUSY or raw.SQLITE_LOCKED => $"its database {path} is in use by another program",
+        raw.SQLITE_FULL => $"the disk of its database {path} is full",
+        _ => $"its database {path} cannot be used ({fault.Message.Split('\n')[0].Trim().TrimEnd('.')})",
+    };
 
     private T Run<T>(Func<TContext, T> work, IsolationLevel isolation)
     {

@@ -56,7 +56,7 @@ internal static class Users
 
     private static JsonObject LogIn(WebServiceServer server, WebCall call)
     {
-        if (Find(call, call.Text("Username")) is not { PasswordHash.Length: > 0 } user || !Verify(server, user, call.Text("Password")))
+        if (CheckPassword(server, call, call.Text("Password")) is not { } user)
             return Replies.Fail(WrongCredentials);
 
         call.SignIn(user);
@@ -67,7 +67,7 @@ internal static class Users
     {
         // The site takes the password as typed; what is stored is the hash of its digest.
         var digest = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(call.Text("Password"))));
-        if (Find(call, call.Text("Username")) is not { PasswordHash.Length: > 0 } user || !Verify(server, user, digest))
+        if (CheckPassword(server, call, digest) is not { } user)
             return Replies.Fail(WrongCredentials);
 
         SiteLink(call, user);
@@ -266,7 +266,7 @@ internal static class Users
 
     private static JsonObject Delete(WebServiceServer server, WebCall call)
     {
-        if (Find(call, call.Text("Username")) is not { PasswordHash.Length: > 0 } user || !Verify(server, user, call.Text("Password")))
+        if (CheckPassword(server, call, call.Text("Password")) is not { } user)
             return Replies.Fail(WrongCredentials);
 
         var db = call.Db;
@@ -317,6 +317,19 @@ internal static class Users
     }
 
     private static bool IsSiteKey(string platformKey) => platformKey.Trim().Equals(SiteKey, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The user named "Username", when this is their password. Guesses are limited by address and by name.</summary>
+    private static WebUser? CheckPassword(WebServiceServer server, WebCall call, string digest)
+    {
+        var name = call.Text("Username").ToUpperInvariant();
+        if (!server.Guesses.TryGuess(call.Source, name, out var refusal))
+            throw new WebRefusal(429, refusal);
+        if (Find(call, name) is not { PasswordHash.Length: > 0 } user || !Verify(server, user, digest))
+            return null;
+
+        server.Guesses.Forgive(call.Source, name);
+        return user;
+    }
 
     private static bool Verify(WebServiceServer server, WebUser user, string digest) =>
         server.Hasher.VerifyHashedPassword(user, user.PasswordHash, digest) != PasswordVerificationResult.Failed;

@@ -12,6 +12,9 @@ internal sealed class WebCall(WebServiceContext db, WebSession session, IReadOnl
     public WebSession Session => session;
     public DateTime Now => now;
 
+    /// <summary>The caller's address; null for a request made in this process.</summary>
+    public System.Net.IPAddress? Source { get; init; }
+
     public bool IsSignedIn => session.UserId is not null;
 
     /// <summary>The caller: every write starts from here, never from an id that the request names.</summary>

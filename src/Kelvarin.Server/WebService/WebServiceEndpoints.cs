@@ -32,6 +32,7 @@ public static class WebServiceEndpoints
         {
             var form = await context.Request.ReadFormAsync(context.RequestAborted);
             var fields = form.ToDictionary(field => field.Key, field => field.Value.ToString(), StringComparer.Ordinal);
+            // The connection's own address: a forwarded header is the caller's to write.
             var script = context.GetRouteValue("script") as string ?? "";
             return await gate.Run(() => server.Handle(script, fields, context.Connection.RemoteIpAddress), context.RequestAborted);
         }

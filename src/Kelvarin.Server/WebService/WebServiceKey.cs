@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Kelvarin.Server.Storage;
 
 namespace Kelvarin.Server.WebService;
 
@@ -22,20 +23,25 @@ public sealed class WebServiceKey : IDisposable
 
     public static WebServiceKey Fresh() => new(RSA.Create(Bits));
 
+    /// <exception cref="DataFileException">The file is there but holds no private key, or cannot be read.</exception>
     public static WebServiceKey LoadOrCreate(string file)
     {
         var rsa = RSA.Create();
         if (File.Exists(file))
         {
-            rsa.ImportFromPem(File.ReadAllText(file));
-            return new WebServiceKey(rsa);
+            PrivateFiles.Tighten(file);
+            var problem = Import(rsa, file);
+            if (problem is null)
+                return new WebServiceKey(rsa);
+
+            rsa.Dispose();
+            throw new DataFileException($"its key file {file} {problem}");
         }
 
         rsa.KeySize = Bits;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllText(file, rsa.ExportPkcs8PrivateKeyPem());
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        using (var writer = new StreamWriter(PrivateFiles.CreateNew(file)))
+            writer.Write(rsa.ExportPkcs8PrivateKeyPem());
         return new WebServiceKey(rsa);
     }
 
@@ -53,4 +59,31 @@ public sealed class WebServiceKey : IDisposable
     }
 
     public void Dispose() => rsa.Dispose();
+
+    /// <summary>What is wrong with the file, or null.</summary>
+    private static string? Import(RSA rsa, string file)
+    {
+        try
+        {
+            rsa.ImportFromPem(File.ReadAllText(file));
+        }
+        catch (Exception fault) when (fault is ArgumentException or CryptographicException)
+        {
+            return "is damaged";
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read";
+        }
+
+        try
+        {
+            _ = rsa.ExportParameters(includePrivateParameters: true);
+            return null;
+        }
+        catch (CryptographicException)
+        {
+            return "holds no private key";
+        }
+    }
 }

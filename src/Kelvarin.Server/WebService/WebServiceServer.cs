@@ -6,6 +6,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.WebService;
+using Kelvarin.Server.Accounts;
 using Kelvarin.Server.Storage;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.EntityFrameworkCore;
@@ -45,9 +46,11 @@ public sealed partial class WebServiceServer : IDisposable
         WebServiceSettings settings,
         TimeProvider clock,
         ILogger log,
-        int passwordIterations = 100_000)
+        int passwordIterations = 100_000,
+        GuessLimiter? guesses = null)
     {
         (this.database, this.key, this.clock, this.log) = (database, key, clock, log);
+        Guesses = guesses ?? new GuessLimiter(new AccountOptions(), clock);
         Settings = settings;
         Hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = passwordIterations }));
         Users.Register(this);
@@ -78,12 +81,18 @@ public sealed partial class WebServiceServer : IDisposable
 
     internal PasswordHasher<WebUser> Hasher { get; }
 
+    /// <summary>Holds down password guesses at sign-in and deletion.</summary>
+    internal GuessLimiter Guesses { get; }
+
     /// <summary>The public key document that a client receives in the handshake.</summary>
     public string PublicKeyXml => key.PublicXml;
 
+    /// <summary>A request made in this process.</summary>
+    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form) => Handle(script, form, source: null);
+
     /// <param name="script">The path below the web-service root, such as "users.php".</param>
-    /// <param name="source">The caller's address; null for a caller inside this process, which has no bound of its own.</param>
-    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form, IPAddress? source = null)
+    /// <param name="source">The caller's address, by which sessions and password guesses are bounded; null for a caller inside this process, which has no bound of its own.</param>
+    public WebReply Handle(string script, IReadOnlyDictionary<string, string> form, IPAddress? source)
     {
         try
         {
@@ -91,7 +100,7 @@ public sealed partial class WebServiceServer : IDisposable
             {
                 "token" when script == "server.php" => Plain(database.Write(db => OpenSession(db, source))),
                 "authorize" when script == "server.php" => Plain(database.Write(db => Authorize(db, form))),
-                _ => database.Write(db => Run(db, script, form)),
+                _ => database.Write(db => Run(db, script, form, source)),
             };
         }
         catch (WebRefusal refusal)
@@ -218,7 +227,7 @@ public sealed partial class WebServiceServer : IDisposable
         return Replies.Ok("Authorized");
     }
 
-    private WebReply Run(WebServiceContext db, string script, IReadOnlyDictionary<string, string> form)
+    private WebReply Run(WebServiceContext db, string script, IReadOnlyDictionary<string, string> form, IPAddress? source)
     {
         // Every way for the envelope to be wrong gets the same answer, so that none tells which part was.
         var session = FindSession(db, form.GetValueOrDefault("token"), authorized: true) ?? throw Refusal();
@@ -235,7 +244,7 @@ public sealed partial class WebServiceServer : IDisposable
             throw new WebRefusal(400, "Text may not hold a NUL character.");
 
         session.LastUsed = Now;
-        var reply = work(new WebCall(db, session, fields, Now)).ToJsonString();
+        var reply = work(new WebCall(db, session, fields, Now) { Source = source }).ToJsonString();
 
         // The client can read nothing encrypted before it has the server info, which says that replies are.
         if (action == "info")

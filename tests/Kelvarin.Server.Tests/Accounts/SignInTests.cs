@@ -44,11 +44,11 @@ public abstract class SignInTests : IDisposable
     [Fact]
     public void Guessing_passwords_is_slowed_down_until_a_pause_has_passed()
     {
-        for (var i = 0; i < server.Options.FreeLoginAttempts; i++)
+        for (var i = 0; i < server.Options.GuessesPerAddress; i++)
             Assert.Equal(AccountErrorCode.WrongCredentials, alice.Refused(AccountApi.LogIn, new("Alice", "guess" + i)).Error);
 
         Assert.Equal(429, alice.Refused(AccountApi.LogIn, new("Alice", Customer.Password)).HttpCode);
-        clock.Now += server.Options.LoginPause;
+        clock.Now += server.Options.AddressGuessInterval;
         Assert.Equal(alice.Login.AccountId, alice.Call(AccountApi.LogIn, new("alice", Customer.Password)).AccountId);
     }
 

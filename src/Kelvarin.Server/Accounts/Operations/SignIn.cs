@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Net;
 using System.Security.Cryptography;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Protocol.Catalog;
@@ -11,6 +12,8 @@ namespace Kelvarin.Server.Accounts;
 internal sealed class SignIn(AccountDatabase database, AccountOptions options, TimeProvider clock, Random random)
 {
     private const int MaxDeviceIdLength = 128;
+
+    private readonly GuessLimiter guesses = new(options, clock);
 
     private readonly PasswordHasher<AccountOptions> hasher =
         new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
@@ -35,16 +38,20 @@ internal sealed class SignIn(AccountDatabase database, AccountOptions options, T
         });
     }
 
-    public LoginResult WithPassword(PasswordLogin login)
+    /// <param name="source">The caller's address, or null for a call made in this process.</param>
+    public LoginResult WithPassword(PasswordLogin login, IPAddress? source)
     {
-        // The attempt counts as failed before it is checked, so that guesses sent side by side are limited too.
-        var known = database.Write(db => CountAttempt(Identity.FindByName(db, login.Username)));
+        var name = Credentials.NameKey(login.Username);
+        if (!guesses.TryGuess(source, name, out var refusal))
+            throw new Refusal(429, AccountErrorCode.TooManyAttempts, refusal);
 
         // Hashing is slow on purpose, so it stays outside the transactions.
+        var known = database.Read(db => Identity.FindByName(db, login.Username));
         if (known?.PasswordHash is not { } hash
             || hasher.VerifyHashedPassword(options, hash, login.Password) == PasswordVerificationResult.Failed)
             throw new Refusal(401, AccountErrorCode.WrongCredentials, "Wrong username or password.");
 
+        guesses.Forgive(source, name);
         return database.Write(db => Admit(db, db.Accounts.Single(row => row.Id == known.Id)));
     }
 
@@ -96,18 +103,6 @@ internal sealed class SignIn(AccountDatabase database, AccountOptions options, T
             ? account.Name ?? account.Id
             : null;
 
-    private Account? CountAttempt(Account? account)
-    {
-        if (account is null)
-            return null;
-        if (account.FailedLogins >= options.FreeLoginAttempts && Now < account.LastFailedLogin + options.LoginPause)
-            throw new Refusal(429, AccountErrorCode.TooManyAttempts, "Too many wrong passwords. Wait a little and try again.");
-
-        account.FailedLogins++;
-        account.LastFailedLogin = Now;
-        return account;
-    }
-
     private Account CreateAccount(AccountContext db)
     {
         var starter = GameTables.Economy.Starter;
@@ -134,7 +129,6 @@ internal sealed class SignIn(AccountDatabase database, AccountOptions options, T
     private LoginResult Admit(AccountContext db, Account account)
     {
         var now = Now;
-        account.FailedLogins = 0;
         account.LastLogin = now;
         account.ReleaseHeldGold();
         db.Sessions.RemoveRange(db.Sessions.Where(session => session.Expires <= now));
