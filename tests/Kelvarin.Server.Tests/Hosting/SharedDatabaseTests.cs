@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Protocol.Catalog;
 using Kelvarin.Server.Accounts;
@@ -110,6 +112,60 @@ public sealed class SharedDatabaseTests : IAsyncLifetime
         Assert.Equal(200, host.WebService.Handle("server.php", web).Status);
     }
 
+    [Fact]
+    public async Task Killing_one_of_two_server_processes_among_purchases_loses_nothing_confirmed()
+    {
+        const int Buyers = 4;
+        var database = TestDatabases.FreshPostgres();
+        var box = GameTables.Economy.CharacterBox;
+        var confirmed = 0;
+        using var doomed = StartProcess(database);
+        using var survivor = StartProcess(database);
+        try
+        {
+            var addresses = new[] { await AddressOf(doomed), await AddressOf(survivor) };
+            var alice = new Customer(Line(addresses[0]));
+            alice.Call(AccountApi.AddCurrency, new(VirtualCurrency.Gold, 100_000_000));
+            var signedIn = Enumerable.Range(0, Buyers).Select(i => new Customer(Line(addresses[i % 2]), isNew: false)).ToList();
+            var before = alice.Inventory;
+
+            var killed = new TaskCompletionSource();
+            var buyers = signedIn.Select(buyer => Task.Factory.StartNew(
+                () => BuyUntilDead(buyer), TaskCreationOptions.LongRunning)).ToArray();
+            await await Task.WhenAny([killed.Task, .. buyers]);
+            doomed.Kill();
+            await doomed.WaitForExitAsync();
+            await Task.WhenAll(buyers);
+
+            var after = new Customer(Line(addresses[1]), isNew: false).Inventory;
+            var paid = (before.Balances[VirtualCurrency.Gold] - after.Balances[VirtualCurrency.Gold]) / box.Gold;
+            var duplicates = (after.Balances[VirtualCurrency.CP] - before.Balances[VirtualCurrency.CP]) / box.DuplicatePieces;
+            Assert.True(confirmed >= 120);
+            Assert.InRange(paid, confirmed, confirmed + Buyers);
+            Assert.Equal(paid, duplicates + after.Items.Count - before.Items.Count);
+
+            // The doomed server's buyers stop at its death, the survivor's after twice as many confirmed.
+            void BuyUntilDead(Customer buyer)
+            {
+                var call = Customer.Function(ServerFunction.PurchaseCharacterBox, "CatalogItemID=" + CharacterBoxItem.BoxId);
+                while (Volatile.Read(ref confirmed) < 120 && buyer.Send(AccountApi.RunFunction, call).HttpCode == AccountResponse.Ok)
+                {
+                    if (Interlocked.Increment(ref confirmed) == 60)
+                        killed.SetResult();
+                }
+            }
+        }
+        finally
+        {
+            foreach (var process in (Process[])[doomed, survivor])
+            {
+                if (!process.HasExited)
+                    process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+    }
+
     /// <summary>Runs the call on many threads released together, half of them against each server.</summary>
     private static List<T> Race<T>(Func<T> call)
     {
@@ -123,6 +179,30 @@ public sealed class SharedDatabaseTests : IAsyncLifetime
             TaskCreationOptions.LongRunning)).ToArray();
         Task.WaitAll(racers);
         return [.. racers.Select(racer => racer.Result)];
+    }
+
+    private Process StartProcess(string database)
+    {
+        var folder = Directory.CreateTempSubdirectory("kelvarin-shared-");
+        folders.Add(folder);
+        return Process.Start(new ProcessStartInfo(
+            "dotnet",
+            [typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--DataFolder", folder.FullName,
+                "--Database:ConnectionString", database])
+        {
+            RedirectStandardOutput = true,
+        })!;
+    }
+
+    private static async Task<Uri> AddressOf(Process server)
+    {
+        while (await server.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (Regex.Match(line, @"listening on: (\S+)") is { Success: true } match)
+                return new Uri(match.Groups[1].Value);
+        }
+
+        throw new InvalidOperationException("The server ended without listening.");
     }
 
     private AccountResponse EitherHost(AccountRequest request) =>
