@@ -2,7 +2,7 @@ using System.Net.Http.Headers;
 
 namespace Kelvarin.Services.WebService;
 
-/// <summary>Posts forms over HTTP. A status other than 2xx is an error with an empty body, as is no answer in time.</summary>
+/// <summary>Posts forms over HTTP. A status other than 2xx is an error with an empty body (the server's message, or the status line), as is no answer in time.</summary>
 public sealed class HttpWebFormTransport : IWebFormTransport, IDisposable
 {
     private readonly HttpClient http;
@@ -32,7 +32,10 @@ public sealed class HttpWebFormTransport : IWebFormTransport, IDisposable
             using var content = Content(form);
             using var response = await http.PostAsync(url, content, expiry.Token);
             if (!response.IsSuccessStatusCode)
-                return ("", $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}");
+            {
+                var status = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
+                return ("", WebPost.Refusal(status, await response.Content.ReadAsStringAsync(expiry.Token)));
+            }
 
             return (await response.Content.ReadAsStringAsync(expiry.Token), "");
         }

@@ -29,7 +29,7 @@ public sealed class InProcessWebFormTransport(Uri root, Func<string, IReadOnlyDi
             return WebPost.Answered(replaced, "");
 
         var (status, body) = server(script, fields);
-        return status is >= 200 and < 300 ? WebPost.Answered(body, "") : WebPost.Answered("", $"HTTP/1.1 {status}");
+        return status is >= 200 and < 300 ? WebPost.Answered(body, "") : WebPost.Answered("", WebPost.Refusal($"HTTP/1.1 {status}", body));
     }
 
     // Ends in the very call that aborts it, so that a test need not wait for another thread.

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Kelvarin.Services.WebService;
 
 /// <summary>
@@ -28,4 +31,21 @@ public sealed class WebPost : IOperation
     }
 
     public static WebPost Answered(string text, string error) => new WebPost().Run(_ => Task.FromResult((text, error)));
+
+    /// <summary>
+    /// The reason for a refusal: the server's own words when its body carries a "message" (such as how long to wait after
+    /// wrong passwords), so that the player reads those rather than a status line.
+    /// </summary>
+    public static string Refusal(string statusLine, string body)
+    {
+        try
+        {
+            return JsonNode.Parse(body) is JsonObject reply && reply["message"] is JsonValue message
+                && message.TryGetValue(out string? text) && !string.IsNullOrWhiteSpace(text) ? text : statusLine;
+        }
+        catch (JsonException)
+        {
+            return statusLine;
+        }
+    }
 }

@@ -23,11 +23,15 @@ public sealed class HttpWebFormTransportTests
 
             var opened = await Finished(http.Post(new Uri(server.Address, "webservice/server.php"), token));
             var refused = await Finished(http.Post(new Uri(server.Address, "webservice/users.php"), envelope));
+            var unknown = await Finished(http.Post(new Uri(server.Address, "nothing-here"), token));
             var nowhere = await Finished(http.Post(new Uri("http://127.0.0.1:1/webservice/server.php"), token));
 
             Assert.Equal("", opened.Error);
             Assert.Contains("\"xml\"", opened.Text);
-            Assert.Equal(("", "HTTP/1.1 403 Forbidden"), (refused.Text, refused.Error));
+            // The server's words, not the status line: a player reads them.
+            Assert.Equal(("", "The request was refused."), (refused.Text, refused.Error));
+            Assert.Equal("", unknown.Text);
+            Assert.StartsWith("HTTP/1.1 404", unknown.Error);
             Assert.Equal("", nowhere.Text);
             Assert.NotEqual("", nowhere.Error);
         }
