@@ -144,7 +144,7 @@ public sealed class CameraSweepTests(ITestOutputHelper output)
     }
 
     /// <summary>The name of a solid that the near plane's rectangle cuts or lies in, if any.</summary>
-    private static string? NearPlaneIn(Camera lens, LayerMask level)
+    internal static string? NearPlaneIn(Camera lens, LayerMask level)
     {
         var view = lens.Transform;
         var slope = MathF.Tan(float.DegreesToRadians(lens.FieldOfView) / 2f);

@@ -120,10 +120,71 @@ public sealed partial class GameCameraRig
             start = Sweep(chest, pivot, radius, ref up, 0f);
         }
 
-        var side = mount.TransformPoint(offset with { Z = 0f });
-        var boom = mount.TransformPoint(offset) - side;
-        var shoulder = Sweep(start, side, radius, ref shoulderShortfall, ease);
-        mainCamT.Position = Sweep(shoulder, shoulder + boom, radius, ref boomShortfall, ease);
+        var shoulder = Sweep(start, mount.TransformPoint(offset with { X = offset.X * ChooseSide(start, offset, radius), Z = 0f }), radius,
+            ref shoulderShortfall, ease);
+        var boom = mount.TransformPoint(offset) - mount.TransformPoint(offset with { Z = 0f });
+        var lens = Sweep(shoulder, shoulder + boom, radius, ref boomShortfall, ease);
+
+        // The way out by the shoulder can turn round a corner that then stands between the lens and the body: the boom comes
+        // in until the head and the chest are in sight again, or right in to the shoulder.
+        var length = boom.Length();
+        if (length > 0f && !InSight(lens, pivot))
+        {
+            var (seen, hidden) = (0f, 1f - boomShortfall / length);
+            for (var halving = 0; halving < SightSteps; halving++)
+            {
+                var middle = (seen + hidden) / 2f;
+                if (InSight(shoulder + boom * middle, pivot))
+                    seen = middle;
+                else
+                    hidden = middle;
+            }
+
+            boomShortfall = length * (1f - seen);
+            lens = shoulder + boom * seen;
+        }
+
+        mainCamT.Position = lens;
+    }
+
+    /// <summary>Whether nothing of the level stands between the lens and the head, nor between the lens and the chest.</summary>
+    private bool InSight(Vector3 lens, Vector3 pivot)
+    {
+        foreach (var part in (ReadOnlySpan<Vector3>)[pivot, pivot + Vector3.Down * ChestDrop])
+        {
+            var toPart = part - lens;
+            if (Cast.Ray(lens, toPart, out _, toPart.Length(), WallLayers))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Which way the camera hangs: 1 over the shoulder asked for, -1 over the other. A wall at the shoulder asked for that
+    /// leaves the lens no room beside the head sends it over the other while that one is clear; it comes back once the wall
+    /// leaves the whole way to its own shoulder free, as the body turns away or moves off. It goes across at once, as far out
+    /// as it was, since easing across would pass through the head.
+    /// </summary>
+    private float ChooseSide(Vector3 start, Vector3 offset, float radius)
+    {
+        if (offset.X != 0f && rotationalPivot is not null && mainCamT?.Parent is { } mount)
+        {
+            var own = mount.TransformPoint(offset with { Z = 0f }) - start;
+            var free = Cast.Sphere(start, radius, own, out var wall, own.Length() + LensSkin, WallLayers) ? wall.Distance - LensSkin : own.Length();
+            if (!otherShoulder && free < BesideHead)
+            {
+                var other = mount.TransformPoint(offset with { X = -offset.X, Z = 0f }) - start;
+                otherShoulder = !Cast.Sphere(start, radius, other, out var across, other.Length() + LensSkin, WallLayers)
+                    || across.Distance - LensSkin > BesideHead + free;
+            }
+            else if (otherShoulder && free >= own.Length())
+            {
+                otherShoulder = false;
+            }
+        }
+
+        return otherShoulder ? -1f : 1f;
     }
 
     /// <summary>

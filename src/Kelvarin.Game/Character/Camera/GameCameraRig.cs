@@ -19,16 +19,25 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     /// <summary>How far under the pivot the sweep starts when the pivot itself is in a solid.</summary>
     private const float ChestDrop = 0.5f;
 
+    /// <summary>Halvings of the boom in the search for where the body comes back in sight: to a sixteenth of it.</summary>
+    private const int SightSteps = 4;
+
     /// <summary>Seconds in which the camera covers about two thirds of its way back out once a wall is gone.</summary>
     private const float PullOutEase = 0.12f;
 
     /// <summary>Slower while a vault carries the body over walls, so that each edge passed does not pump the camera.</summary>
     private const float VaultPullOutEase = 0.3f;
 
+    /// <summary>Nearer the pivot than this, beside the head, the lens would be in it or look at it from close up.</summary>
+    private const float BesideHead = 0.3f;
+
     /// <summary>The layer the local player's own body and weapon are drawn on.</summary>
     private const int OwnBodyLayer = Layers.LocalPlayer;
 
     private bool ownBodyHidden;
+
+    /// <summary>A wall at the shoulder asked for has sent the camera over the other.</summary>
+    private bool otherShoulder;
 
     /// <summary>Where the camera would be without walls, eased towards the offset; none until the first step.</summary>
     private Vector3? wantedOffset;
@@ -185,7 +194,7 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
     }
 
     /// <summary>
-    /// The own body and weapon are not drawn while the lens sphere is inside one of the body's parts, where the picture would
+    /// The own body and weapon are not drawn while the near plane cuts into one of the body's parts, where the picture would
     /// show the inside of the head; its shadow still is. Only the drawing changes, so that a fight goes on as with it shown.
     /// </summary>
     private void HideOwnBodyWhenInside()
@@ -193,7 +202,11 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         if (mainCamT is null || !mainCamera)
             return;
 
-        var inside = LensInsideBody(mainCamT.Position, LensRadius);
+        // The near plane's own rectangle, in the sphere round its middle: a part nearer the lens than that is still drawn whole.
+        var slope = MathF.Tan(float.DegreesToRadians(mainCamera.FieldOfView) / 2f);
+        var aspect = float.IsFinite(mainCamera.Aspect) ? Scalar.Clamp(mainCamera.Aspect, 1f, WidestAspect) : WidestAspect;
+        var near = mainCamera.NearClip;
+        var inside = LensInsideBody(mainCamT.Position + mainCamT.Forward * near, near * slope * MathF.Sqrt(1f + aspect * aspect));
         if (inside == ownBodyHidden)
             return;
 
@@ -203,7 +216,7 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         mainCamera.CullingMask = inside ? mainCamera.CullingMask & ~own : mainCamera.CullingMask | own;
     }
 
-    /// <summary>Whether a sphere at the lens meets a body part of the model under the target, as its bones pose them now.</summary>
+    /// <summary>Whether a sphere round the near plane meets a body part of the model under the target, as its bones pose them now.</summary>
     private bool LensInsideBody(Vector3 lens, float radius)
     {
         if (!target)
