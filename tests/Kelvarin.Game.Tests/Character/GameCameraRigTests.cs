@@ -112,6 +112,32 @@ public sealed class GameCameraRigTests
         Assert.True(Vector3.Distance(camera.LocalPosition, new Vector3(0.5f, 0f, -3f)) < 0.01f, $"The camera rests at {camera.LocalPosition}.");
     }
 
+    /// <summary>
+    /// A wall just beside the shoulder the camera hangs over leaves the lens no room beside the head: it goes over the other
+    /// shoulder instead of into the head, and back over its own once the wall is gone.
+    /// </summary>
+    [Fact]
+    public void A_wall_at_the_shoulder_sends_the_camera_over_the_other_shoulder_until_it_is_gone()
+    {
+        using var world = new TestWorld();
+        var wall = new SceneObject("Wall") { Transform = { Position = new Vector3(0.6f, 2f, 0f) } };
+        wall.Add(new BoxCollider { Size = new Vector3(0.5f, 4f, 12f) });
+        var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
+        var rig = BuildRig();
+        world.Step();
+        rig.SetTargetTransform(player.Transform);
+        rig.newY = 0f;
+        world.Run(2f);
+
+        var camera = rig.getMainCameraT()!;
+        Assert.True(camera.Position.X < -0.4f && camera.Position.Z < -2.5f, $"The camera should hang over the left shoulder, not at {camera.Position}.");
+        Assert.Equal(CameraPositionState.Right, rig.cameraPosition);
+
+        wall.Transform.Position += new Vector3(4f, 0f, 0f);
+        world.Run(1f);
+        Assert.True(Vector3.Distance(camera.LocalPosition, new Vector3(0.5f, 0f, -3f)) < 0.01f, $"The camera rests at {camera.LocalPosition}.");
+    }
+
     [Fact]
     public void Without_a_wall_the_camera_settles_at_its_offset_over_the_shoulder()
     {
