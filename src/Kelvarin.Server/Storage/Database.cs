@@ -119,7 +119,7 @@ public abstract class Database<TContext> : IDisposable
     {
         Prepare();
         if (Source.IsPostgres)
-            return Reaching(() => Run(work, IsolationLevel.RepeatableRead));
+            return Reaching(() => Run(work, IsolationLevel.RepeatableRead, save: false));
 
         using var context = NewContext();
         context.Database.OpenConnection();
@@ -224,12 +224,13 @@ public abstract class Database<TContext> : IDisposable
         _ => $"its database {path} cannot be used ({fault.Message.Split('\n')[0].Trim().TrimEnd('.')})",
     };
 
-    private T Run<T>(Func<TContext, T> work, IsolationLevel isolation)
+    private T Run<T>(Func<TContext, T> work, IsolationLevel isolation, bool save = true)
     {
         using var context = NewContext();
         using var transaction = context.Database.BeginTransaction(isolation);
         var result = work(context);
-        context.SaveChanges();
+        if (save)
+            context.SaveChanges();
         transaction.Commit();
         return result;
     }
