@@ -46,6 +46,9 @@ public static partial class MatchHud
         waiting.headerGO = header;
         canvas.AddOverlays(manager);
 
+        // The results page offers an advert, and with nothing here to show it none would be ready.
+        canvas.AddAdvertScreen();
+
         if (rig is not null)
         {
             HandOverEscape(rig);
