@@ -134,8 +134,8 @@ public sealed class MatchResultTests
     public void Either_answer_to_the_offer_shows_the_loading_state_at_once_and_the_results_once_the_server_answers(int watch)
     {
         using var world = new TestWorld();
-        world.World.Provide<IAccountTransport>(new InProcessAccountTransport(_ =>
-            AccountResponse.From(new AccountError(500, AccountErrorCode.Unknown, "Slow, then refused."))) { Latency = 2f });
+        var refusal = AccountResponse.From(new AccountError(500, AccountErrorCode.Unknown, "Slow, then refused."));
+        world.World.Provide<IAccountTransport>(new InProcessAccountTransport(_ => refusal) { Latency = 2f });
         var page = Build(world, Team.Blue, Team.Blue);
         page.Open(0);
         world.Run(4.5f);
