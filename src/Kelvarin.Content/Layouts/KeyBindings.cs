@@ -18,15 +18,18 @@ public static class KeyBindings
         ("Tab, Enter", "Scores, chat"), ("Esc, F11", "Pause, full screen"),
     ];
 
-    /// <summary>The table in two columns, each key on its cap; returns the grid, which fits its rows.</summary>
-    public static Widget AddGrid(UiComponent parent)
+    /// <summary>
+    /// The table in two columns, each key on its cap in the lower 32 units of its row; returns the grid, which fits its
+    /// rows. The match menu's rows are closer, to leave room under them for its layout button.
+    /// </summary>
+    public static Widget AddGrid(UiComponent parent, float rowHeight = 56f, float spacing = 12f)
     {
-        var grid = parent.Node("Keys").Add(new GridLayout { Columns = 2, CellHeight = 56f, Spacing = 12f, FitsContent = true });
+        var grid = parent.Node("Keys").Add(new GridLayout { Columns = 2, CellHeight = rowHeight, Spacing = spacing, FitsContent = true });
         foreach (var (keys, does) in All)
         {
             var cell = grid.Node(does);
-            cell.KeyCap(keys).At(Anchor.Left, 16f, -12f, 168f, 40f);
-            cell.Text(does, 22f, Theme.Muted).Fill(208f, 24f, 0f, 0f);
+            cell.KeyCap(keys).At(Anchor.Left, 16f, -(rowHeight - 32f) / 2f, 168f, 40f);
+            cell.Text(does, 22f, Theme.Muted).Fill(208f, rowHeight - 32f, 0f, 0f);
         }
 
         return grid.Widget;

@@ -193,7 +193,7 @@ public static partial class MatchHud
         });
     }
 
-    private static void ControlsTable(Widget panel) => KeyBindings.AddGrid(panel.Column("Column", 0f, new Padding(0f, 16f)));
+    private static void ControlsTable(Widget panel) => KeyBindings.AddGrid(panel.Column("Column", 0f, new Padding(0f, 16f)), 48f, 8f);
 
     private static LobbySubPage LobbyPanel(Widget panel)
     {

@@ -67,6 +67,7 @@ public sealed class SecurePointScenario : Scenario
             .Expect(() => InGamePageManager.Current?.currentPage is Pause_GamePage, "the pause page open")
             .Expect(() => !player.Sees("Waiting for") && !player.Sees("Lobby"), "no waiting for players in the game against bots, nor a lobby tab")
             .Shot("paused");
+        player.Click("Controls").UntilSees("Roll, cover, drop; hold: slide").Review("controls");
         player.Press(Key.Escape).Until(() => !player.Sees("Match menu"), 3f, "the pause page closed").Wait(0.3f)
             .Expect(() => InGamePageManager.Current?.currentPage is Main_GamePage, "the main page again after the pause")
             .Expect(() => !player.Sees("Waiting for"), "no waiting for players after the pause");
