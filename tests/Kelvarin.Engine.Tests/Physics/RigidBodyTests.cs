@@ -126,6 +126,7 @@ public sealed class RigidBodyTests
         FloorGoes,
         BoardSlidesIn,
         BallLands,
+        GravityReturns,
     }
 
     /// <summary>A body that lies still falls asleep, and whatever would move an awake one wakes it.</summary>
@@ -134,12 +135,16 @@ public sealed class RigidBodyTests
     [InlineData(Disturbance.FloorGoes)]
     [InlineData(Disturbance.BoardSlidesIn)]
     [InlineData(Disturbance.BallLands)]
+    [InlineData(Disturbance.GravityReturns)]
     public void A_body_at_rest_sleeps_until_something_moves_it(Disturbance disturbance)
     {
         using var world = new TestWorld();
         var floor = Floor();
         var board = Box(new Vector3(-0.8f, 0.5f, 0f), new Vector3(1f, 1f, 1f)).SceneObject.Add(new RigidBody { IsKinematic = true });
-        var (ball, _) = Ball(Vector3.Up * 0.5f);
+        // Without gravity the ball rests where it is let go, a metre up.
+        var weightless = disturbance == Disturbance.GravityReturns;
+        var (ball, _) = Ball(Vector3.Up * (weightless ? 1f : 0.5f));
+        ball.UsesGravity = !weightless;
         world.Run(3f);
 
         var rest = Asleep(world, ball);
@@ -164,6 +169,9 @@ public sealed class RigidBodyTests
             case Disturbance.BallLands:
                 (other, _) = Ball(Vector3.Up * 1.2f + Vector3.Right * 0.05f);
                 break;
+            case Disturbance.GravityReturns:
+                ball.UsesGravity = true;
+                break;
         }
 
         world.Run(1f);
@@ -182,6 +190,9 @@ public sealed class RigidBodyTests
             case Disturbance.BallLands:
                 Assert.InRange(Vector3.Distance(position, other.Transform.Position), 0.19f, 100f);
                 Assert.NotEqual(rest, position);
+                break;
+            case Disturbance.GravityReturns:
+                Near(Vector3.Up * 0.1f, position, 0.02f);
                 break;
         }
     }
