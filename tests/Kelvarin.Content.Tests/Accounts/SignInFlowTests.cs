@@ -159,6 +159,26 @@ public abstract class SignInFlowTests(DatabaseKind kind) : AccountRig(kind)
         LogIn();
         Assert.False(GameManager.Instance.lostConnection);
     }
+
+    [Theory]
+    [InlineData(DisconnectCause.ServerClosed, true)]
+    [InlineData(DisconnectCause.TimedOut, true)]
+    [InlineData(DisconnectCause.Requested, false)]
+    public void A_match_that_loses_its_room_server_leads_back_to_the_retry_panel_unless_it_was_left(DisconnectCause cause, bool lost)
+    {
+        Register();
+        world.Run(0.5f);
+        var match = new SceneObject("Match");
+        match.Add(new NetworkView(sceneId: 1));
+        var manager = match.Add<MatchManager>();
+        world.Step();
+
+        manager.OnDisconnected(cause);
+        world.RunUntil(() => SceneDirector.Current?.Name == "ConnectionScene", seconds: 5f);
+
+        Assert.Equal(lost, GameManager.Instance.lostConnection);
+        Assert.Equal(!lost, KelvarinGameManager.Instance.Connected);
+    }
 }
 
 public sealed class SignInFlowTestsOnSqlite() : SignInFlowTests(DatabaseKind.Sqlite);

@@ -76,6 +76,25 @@ public abstract class StoreTests : AccountRig
     }
 
     [Fact]
+    public void A_bought_box_reaches_the_buyer_before_the_gold_it_cost_leaves_the_balance()
+    {
+        Connector.addVirtualCurrency(null, VirtualCurrency.Gold, 1000);
+        world.Step();
+        var before = Me.Gold;
+        var goldAtHandOver = -1;
+        Me.PurchaseLootBox(UserManager.LootBox.massive_box, box =>
+        {
+            goldAtHandOver = Me.Gold;
+            TurnCards(box);
+        }, Fail);
+        world.Step();
+
+        Assert.Equal(before, goldAtHandOver);
+        Assert.True(Me.Gold < before);
+        AssertBalancesMatchTheServer();
+    }
+
+    [Fact]
     public void A_refused_match_upload_is_a_failure_and_keeps_the_record()
     {
         Me.AddPlayerKill(0, headShot: true);
