@@ -32,11 +32,12 @@ public sealed class SoakScenario : Scenario
     private const int WarmUp = 10;
 
     /// <summary>
-    /// The most that the menu's memory may grow a match. After the warm-up the menu's memory varies by about 0.5 MB from
-    /// match to match, which leaves the slope of fifteen matches within some 40 kB a match either way; a world that kept
-    /// its last match scene would hold 1.1 to 1.7 MB more.
+    /// The most that the menu's memory may grow a match. After the warm-up it varies by about 0.5 MB from match to match,
+    /// and over twelve seeds the slope of fifteen matches lay between -51 and 55 kB a match, with a spread of 34 kB: the
+    /// bound is some five times that. A leak of a quarter of a megabyte a match is caught nearly always, and a world that
+    /// kept its last match scene, 1.1 to 1.7 MB, by far.
     /// </summary>
-    private const long BoundPerMatch = 128 * 1024;
+    private const long BoundPerMatch = 160 * 1024;
 
     private static readonly Kind[] Kinds =
     [
