@@ -28,8 +28,11 @@ public static class WeaponHold
     public static Placement OnBack { get; } =
         new(new Vector3(0.14f, 1.34f, -0.23f), Quaternion.Look(new Vector3(-0.55f, -1f, 0.04f), up: Vector3.Left));
 
-    /// <summary>Weapon space on the resting body: muzzle down beside the right thigh.</summary>
-    public static Placement OnLeg { get; } = new(new Vector3(0.21f, 0.85f, -0.045f), Quaternion.Euler(90f, 0f, 0f));
+    /// <summary>
+    /// Weapon space on the resting body: muzzle down beside the right thigh, far enough out that the widest agent's thigh and
+    /// its strap stay inside the gun.
+    /// </summary>
+    public static Placement OnLeg { get; } = new(new Vector3(0.26f, 0.85f, -0.045f), Quaternion.Euler(90f, 0f, 0f));
 
     /// <summary>The left wrist, in weapon space, when its palm carries a long gun at a point under the handguard.</summary>
     public static Placement SupportHand(Vector3 palm)

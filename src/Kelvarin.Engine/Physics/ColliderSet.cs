@@ -19,7 +19,7 @@ internal sealed class ColliderSet
 
     public void Add(ColliderProxy proxy)
     {
-        proxy.Sync();
+        proxy.Place();
         proxy.ListIndex = proxies.Count;
         proxies.Add(proxy);
         tree.AddProxy(proxy, active: false);
@@ -62,7 +62,7 @@ internal sealed class ColliderSet
     public List<ColliderProxy> Near(Bounds bounds, LayerMask mask, List<ColliderProxy> found)
     {
         found.Clear();
-        var sink = new Sink(found, mask);
+        var sink = new Sink(found, mask, bounds);
         if (bounds.Size.IsValid)
             tree.Query(ref sink, new JBoundingBox(bounds.Min, bounds.Max));
         return found;
@@ -76,11 +76,11 @@ internal sealed class ColliderSet
         return met;
     }
 
-    private readonly struct Sink(List<ColliderProxy> found, LayerMask mask) : ISink<IDynamicTreeProxy>
+    private readonly struct Sink(List<ColliderProxy> found, LayerMask mask, Bounds bounds) : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy item)
         {
-            if (item is ColliderProxy proxy && mask.Contains(proxy.Collider.Layer))
+            if (item is ColliderProxy proxy && mask.Contains(proxy.Collider.Layer) && proxy.Bounds.Intersects(bounds))
                 found.Add(proxy);
         }
     }

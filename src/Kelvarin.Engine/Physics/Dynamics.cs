@@ -20,6 +20,9 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
     // The upper four bits of a usage mask say which contacts took part in the last step, even if they have parted since.
     private const uint FirstSolvedContact = ContactData.MaskContact0 << 4;
 
+    // Metres within which an obstacle that appears or moves counts as touching a body.
+    private const float Touching = 0.02f;
+
     private readonly List<RigidBody> bodies = [];
     private readonly Dictionary<Collider, Obstacle> obstacles = [];
     private SolverWorld? solver;
@@ -119,17 +122,30 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
             if (collider.IsTrigger || collider.Body is { IsKinematic: false })
                 continue;
 
-            obstacles[collider] = new Obstacle(StandIn(collider, proxy.Solid), proxy.Solid, stepNumber);
+            var standIn = StandIn(collider, proxy.Solid, out var placed);
+            obstacles[collider] = new Obstacle(standIn, proxy.Solid, stepNumber);
+
+            // The solver meets a sleeping body only with moving ones, and a stand-in only teleports: one that arrives
+            // against a body at rest must wake it, or it would pass through.
+            if (placed && body.Simulated is { IsActive: false } asleep
+                && own.Proxy.Solid.Overlaps(proxy.Solid with { Radius = proxy.Solid.Radius + Touching }))
+            {
+                asleep.SetActivationState(true);
+            }
         }
     }
 
-    private SolverBody StandIn(Collider collider, in Solid solid)
+    private SolverBody StandIn(Collider collider, in Solid solid, out bool placed)
     {
+        placed = true;
         if (!obstacles.TryGetValue(collider, out var known))
             return Create(solid, collider, MotionType.Static);
 
         if (known.Solid == solid)
+        {
+            placed = false;
             return known.Body;
+        }
 
         // A moving obstacle, such as a live body's hit box beside a ragdoll, is moved: made anew each step, it would cost
         // the solver's tree a removal and an insertion, and the heap a body.

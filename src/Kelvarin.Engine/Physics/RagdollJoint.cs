@@ -14,6 +14,8 @@ public sealed class RagdollJoint : Component
     private RigidBody? body;
     private Quaternion restRotation;
     private (BallSocket Socket, ConeLimit Swing, TwistAngle Twist)? constraints;
+    // What the constraints were last given: writing the same again would change nothing.
+    private ((Vector3, float, float, float, float) Settings, (Vector3, Vector3) Anchors) written;
 
     public required RigidBody ConnectedBody { get; init; }
 
@@ -53,13 +55,22 @@ public sealed class RagdollJoint : Component
             constraints.Value.Swing.Initialize(rest * Axis.Normalized, Limit(0f, WidestAngle));
             constraints.Value.Twist.Initialize(rest * Axis.Normalized, rest * Axis.Normalized);
             own.Orientation = present;
+            written = default;
             if (body.Collider is { } first && ConnectedBody.Collider is { } second)
                 first.IgnoreCollision(second);
         }
 
         var (socket, swing, twist) = constraints.Value;
-        socket.Anchor1 = ConnectedBody.SolverPoint(ConnectedAnchor);
-        socket.Anchor2 = body.SolverPoint(Vector3.Zero);
+        var settings = (ConnectedAnchor, Swing1Limit, Swing2Limit, LowTwistLimit, HighTwistLimit);
+        var anchors = (ConnectedBody.SolverPoint(ConnectedAnchor), body.SolverPoint(Vector3.Zero));
+        if ((settings, anchors) == written)
+            return;
+
+        // A limb at rest must follow the limits and the anchor written while it sleeps.
+        if (settings != written.Settings && written != default && !(own.IsActive && other.IsActive))
+            own.SetActivationState(true);
+        written = (settings, anchors);
+        (socket.Anchor1, socket.Anchor2) = anchors;
         swing.Limit = Limit(0f, MathF.Max(MathF.Max(Swing1Limit, Swing2Limit), 3f));
         twist.Limit = Limit(LowTwistLimit, MathF.Max(HighTwistLimit, LowTwistLimit));
     }

@@ -13,9 +13,13 @@ public sealed class RigidBody : Component
     private Dynamics? dynamics;
     private Vector3 velocity;
     private Vector3 angularVelocity;
+    // The velocities were written since the solver last had them.
+    private bool velocityWritten;
     // Metres from its centre to the nearest and the farthest points of its surface.
     private float thinnest, reach;
     private (Vector3 Position, Quaternion Rotation) previous, latest, shownLocally, offset;
+    // The pose last shown, and the parent's version then.
+    private (Transform? Parent, int ParentVersion, Vector3 Position, Quaternion Rotation) shown;
 
     /// <summary>Kilograms. Read when the body starts to move.</summary>
     public float Mass { get; set; } = 1f;
@@ -47,6 +51,7 @@ public sealed class RigidBody : Component
         set
         {
             velocity = IsKinematic || !value.IsValid ? Vector3.Zero : value;
+            velocityWritten = true;
             Simulated?.SetActivationState(true);
         }
     }
@@ -58,6 +63,7 @@ public sealed class RigidBody : Component
         set
         {
             angularVelocity = IsKinematic || !value.IsValid ? Vector3.Zero : value;
+            velocityWritten = true;
             Simulated?.SetActivationState(true);
         }
     }
@@ -83,14 +89,23 @@ public sealed class RigidBody : Component
     {
         var body = Simulated ??= Create();
         FollowTeleport();
-        body.AffectedByGravity = UsesGravity;
+        if (body.AffectedByGravity != UsesGravity)
+        {
+            body.AffectedByGravity = UsesGravity;
+            body.SetActivationState(true);
+        }
+
         body.Damping = (Scalar.Clamp01(Drag * substep), Scalar.Clamp01(AngularDrag * substep));
         body.EnableCcd = (velocity.Length() + angularVelocity.Length() * reach) * substep > thinnest;
         if (!body.IsActive && velocity.IsNearZero && angularVelocity.IsNearZero)
             return;
 
-        body.Velocity = velocity.ClampLength(MaxSpeed);
-        body.AngularVelocity = angularVelocity.ClampLength(30f);
+        // The solver already has the velocities it left, and handing them back would wake the body: a ragdoll at rest would
+        // never fall asleep, and would cost a full step for as long as it lies there.
+        var (linear, angular) = (velocity.ClampLength(MaxSpeed), angularVelocity.ClampLength(30f));
+        if (velocityWritten || linear != velocity || angular != angularVelocity)
+            (body.Velocity, body.AngularVelocity) = (linear, angular);
+        velocityWritten = false;
     }
 
     internal void EndStep()
@@ -112,8 +127,15 @@ public sealed class RigidBody : Component
             return;
 
         FollowTeleport();
-        Transform.SetPose(previous.Position.LerpTo(latest.Position, blend), previous.Rotation.LerpTo(latest.Rotation, blend));
+        var pose = (Transform.Parent, Transform.Parent?.Version ?? 0, previous.Position.LerpTo(latest.Position, blend), previous.Rotation.LerpTo(latest.Rotation, blend));
+
+        // A body at rest is shown where it already is: posing it again would only stir every transform below it.
+        if (pose == shown && Transform.LocalPosition == shownLocally.Position && Transform.LocalRotation == shownLocally.Rotation)
+            return;
+
+        Transform.SetPose(pose.Item3, pose.Item4);
         shownLocally = (Transform.LocalPosition, Transform.LocalRotation);
+        shown = pose;
     }
 
     protected override void OnEnabled() => Refresh(!IsKinematic);
@@ -148,6 +170,7 @@ public sealed class RigidBody : Component
         thinnest = MathF.Max(shape.Radius + MathF.Min(shape.Core.X, MathF.Min(shape.Core.Y, shape.Core.Z)), 0.01f);
         reach = shape.Radius + shape.Core.Length();
         var body = dynamics!.Create(shape, Collider, MotionType.Dynamic);
+        velocityWritten = true;
 
         // As a box, and never thinner than this: a slim limb would spin too freely for its joints to hold.
         var squared = Vector3.Max(shape.Core + new Vector3(shape.Radius), new Vector3(0.1f));
@@ -181,5 +204,6 @@ public sealed class RigidBody : Component
     {
         previous = latest = (Transform.Position, Transform.Rotation);
         shownLocally = (Transform.LocalPosition, Transform.LocalRotation);
+        shown = default;
     }
 }

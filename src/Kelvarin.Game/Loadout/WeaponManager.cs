@@ -48,6 +48,9 @@ public sealed partial class WeaponManager : Singleton<WeaponManager>
 
     public static int GetLevelForExperience(int xp) => LevelCurve.LevelFor(xp);
 
+    /// <summary>The log-out's turn for the loadout, which keeps nothing that must go at once: the next sign-in clears it.</summary>
+    public void Logout() { }
+
     /// <summary>Selects by name and saves the choice. Ownership is the caller's business.</summary>
     public void SelectWeapon(string ID, bool isPrimary)
     {

@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Net;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Rooms;
+using Kelvarin.Server.Storage;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -71,8 +72,11 @@ public sealed class AccountService : IDisposable
     /// <summary>
     /// A throwaway server for scripted play: no file, repeatable ids and loot, and passwords that hash at once.
     /// </summary>
-    public static AccountService InMemory(int seed = 1, TimeProvider? clock = null) => new(
-        AccountDatabase.InMemory(),
+    public static AccountService InMemory(int seed = 1, TimeProvider? clock = null) => On(DatabaseSource.SqliteInMemory(), seed, clock);
+
+    /// <summary>The same on a database of the caller's choice, such as an empty PostgreSQL database of a test.</summary>
+    public static AccountService On(DatabaseSource source, int seed = 1, TimeProvider? clock = null) => new(
+        new AccountDatabase(source),
         new AccountOptions { PasswordIterations = 1 },
         clock ?? TimeProvider.System,
         new Random(seed),
@@ -97,9 +101,26 @@ public sealed class AccountService : IDisposable
             log.LogDebug("Refused a call: {Reason}", refusal.Message);
             return AccountResponse.From(refusal.Error);
         }
+        catch (DatabaseUnavailableException fault)
+        {
+            // Nothing of the call was kept, so the game may simply make it again.
+            log.LogWarning("Refused a call: {Reason}", fault.Message);
+            return AccountResponse.From(Unavailable);
+        }
     }
 
+    /// <summary>What a call is answered while the database server is out of reach.</summary>
+    public static AccountError Unavailable { get; } =
+        new(503, AccountErrorCode.ServerFault, "The account server cannot reach its database just now. Try again in a moment.");
+
+    /// <summary>Whether other processes may share the database, which must then be there at start.</summary>
+    public bool IsShared => database.Source.IsPostgres;
+
+    /// <inheritdoc cref="Database{TContext}.Prepare"/>
+    public void Prepare() => database.Prepare();
+
     /// <summary>The name under which the room service should know this player, or null when the token is not theirs.</summary>
+    /// <remarks>Checked by its signature alone, so it needs no database.</remarks>
     public string? VerifyRoomToken(string accountId, string token) => signIn.VerifyRoomToken(accountId, token).UserId;
 
     /// <summary>Does the slow first use of the database now, so that the first player does not wait for it.</summary>
@@ -110,7 +131,7 @@ public sealed class AccountService : IDisposable
             database.Prepare();
             Rehearsal.Run();
         }
-        catch (DbException fault)
+        catch (Exception fault) when (fault is DbException or DatabaseUnavailableException)
         {
             log.LogError(fault, "The account database cannot be opened.");
         }
@@ -137,6 +158,13 @@ public sealed class AccountService : IDisposable
         return AccountJson.Write(work(caller, Parse<TRequest>(request)));
     }
 
-    private static T Parse<T>(AccountRequest request) where T : class =>
-        AccountJson.TryRead<T>(request.Body) ?? throw Refusal.BadRequest("The request is incomplete or is not JSON.");
+    private static T Parse<T>(AccountRequest request) where T : class
+    {
+        // A shared database server keeps no NUL in text, so none is taken on either kind of database. JSON can only
+        // carry one escaped.
+        if (request.Body.Contains("\\u0000", StringComparison.OrdinalIgnoreCase))
+            throw Refusal.BadRequest("Text may not hold a NUL character.");
+
+        return AccountJson.TryRead<T>(request.Body) ?? throw Refusal.BadRequest("The request is incomplete or is not JSON.");
+    }
 }

@@ -1,6 +1,7 @@
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Accounts;
+using Kelvarin.Server.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -14,12 +15,12 @@ internal static class AccountEndpoints
     private const int MaxBodyBytes = 64 * 1024;
     private const string Bearer = "Bearer ";
 
-    public static void MapAccounts(this IEndpointRouteBuilder routes, AccountService accounts)
+    public static void MapAccounts(this IEndpointRouteBuilder routes, AccountService accounts, CallGate gate)
     {
         routes.MapGet(ServerIdentity.StatusPath, context => context.Response.WriteAsync(ServerIdentity.Name));
         routes.MapPost(AccountApi.Path + "{**operation}", async context =>
         {
-            var response = await Answer(context, accounts);
+            var response = await Answer(context, accounts, gate);
             context.Response.StatusCode = response.HttpCode;
             context.Response.ContentType = "application/json";
             await context.Response.WriteAsync(response.Body);
@@ -51,7 +52,7 @@ internal static class AccountEndpoints
         });
     }
 
-    private static async Task<AccountResponse> Answer(HttpContext context, AccountService accounts)
+    private static async Task<AccountResponse> Answer(HttpContext context, AccountService accounts, CallGate gate)
     {
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;
         var authorization = context.Request.Headers.Authorization.ToString();
@@ -62,7 +63,7 @@ internal static class AccountEndpoints
             var body = await reader.ReadToEndAsync(context.RequestAborted);
             // The connection's own address: a forwarded header is the caller's to write.
             var request = new AccountRequest(context.GetRouteValue("operation") as string ?? "", ticket, body);
-            return accounts.Handle(request, context.Connection.RemoteIpAddress);
+            return await gate.Run(() => accounts.Handle(request, context.Connection.RemoteIpAddress), context.RequestAborted);
         }
         catch (BadHttpRequestException fault)
         {

@@ -33,8 +33,8 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     /// <summary>The other keys that tokens have come with; touched only on the room server's thread.</summary>
     private readonly HashSet<string> foreignKeys = [];
-    private readonly AccountDatabase? accountsFile;
-    private readonly WebServiceDatabase? webServiceFile;
+    private readonly AccountDatabase? accountsDatabase;
+    private readonly WebServiceDatabase? webServiceDatabase;
     private readonly AccountService? accounts;
     private readonly WebServiceServer? webService;
     private UdpListener? rooms;
@@ -68,19 +68,21 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             ? RoomTokenKey.FromSetting(key)
             : RoomTokenKey.LoadOrCreate(Path.Combine(folder, "room-key"));
 
-        accountsFile = AccountDatabase.InFile(Path.Combine(folder, "accounts.db"));
+        var shared = options.Database.ConnectionString is { Length: > 0 } text ? SharedDatabase(text) : null;
+        accountsDatabase = new AccountDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(folder, "accounts.db")));
         accounts = new AccountService(
-            accountsFile, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"), roomKey);
-        app.MapAccounts(accounts);
-        webServiceFile = WebServiceDatabase.InFile(Path.Combine(folder, "webservice.db"));
+            accountsDatabase, options.Accounts, clock, Random.Shared, logs.CreateLogger("Accounts"), roomKey);
+        var gate = new CallGate(Math.Max(2, Environment.ProcessorCount / 2));
+        app.MapAccounts(accounts, gate);
+        webServiceDatabase = new WebServiceDatabase(shared ?? DatabaseSource.SqliteFile(Path.Combine(folder, "webservice.db")));
         webService = new WebServiceServer(
-            webServiceFile,
+            webServiceDatabase,
             WebServiceKey.LoadOrCreate(Path.Combine(folder, "webservice-key.pem")),
             WebServiceSettings.LoadOrCreate(settings),
             clock,
             logs.CreateLogger("WebService"),
             guesses: new GuessLimiter(options.Accounts, clock));
-        app.MapWebService(webService);
+        app.MapWebService(webService, gate);
     }
 
     /// <exception cref="InvalidOperationException">The server was started for rooms only.</exception>
@@ -151,10 +153,10 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             host = new ServerHost(builder.Build(), options, clock);
             await host.app.StartAsync().ConfigureAwait(false);
 
-            // Only once the port is ours, since then no other server has the files. One that cannot be used stops the
-            // start, rather than every call after it.
-            host.accountsFile?.Prepare();
-            host.webServiceFile?.Prepare();
+            // Only once the port is ours, since then no other server has the files. One that cannot be used, or a
+            // database server that cannot be reached, stops the start rather than every call after it.
+            host.accountsDatabase?.Prepare();
+            host.webServiceDatabase?.Prepare();
             host.OpenRooms(options);
             if (host.accounts is { } accounts)
                 host.warmUp = Task.Run(accounts.WarmUp);
@@ -176,6 +178,9 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             $"The server cannot start because another program is using the port of {addresses}.",
         FormatException or ArgumentOutOfRangeException =>
             $"The server cannot start: '{addresses}' is not an address to listen on.",
+        DatabaseUnavailableException unreachable => $"The server cannot start: {unreachable.Reached} cannot be reached.",
+        ArgumentException { ParamName: DatabaseSetting } =>
+            $"The server cannot start: {DatabaseSetting} is not a PostgreSQL connection string.",
         DataFileException => $"The server cannot start: {fault.Message}.",
         CryptographicException => "The server cannot start: its certificate cannot be read, or its password is wrong.",
         InvalidOperationException when addresses.Contains("https:", StringComparison.OrdinalIgnoreCase) =>
@@ -202,6 +207,20 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         }
     }
 
+    private const string DatabaseSetting = "Database:ConnectionString";
+
+    private static DatabaseSource SharedDatabase(string connectionString)
+    {
+        try
+        {
+            return DatabaseSource.Postgres(connectionString);
+        }
+        catch (ArgumentException fault)
+        {
+            throw new ArgumentException(fault.Message, DatabaseSetting, fault);
+        }
+    }
+
     private void OpenRooms(ServerOptions options)
     {
         var log = logs.CreateLogger("Rooms");
@@ -209,6 +228,13 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             (accountId, token) => Task.FromResult(CheckRoomToken(accountId, token, log)), options.Regions, log);
         var address = IPAddress.TryParse(Address.DnsSafeHost, out var bound) ? bound : IPAddress.Loopback;
         rooms = new UdpListener(server, address, Address.Port);
+        if (accounts is { IsShared: true } && options.RoomKey is null)
+        {
+            // Without the setting each server signs with a key of its own, which the others do not know.
+            log.LogWarning(
+                "Room tokens are signed with this server's own key: give every server of the shared database the same RoomKey, or a player's token works only in this server's rooms.");
+        }
+
         if (accounts is null)
         {
             log.LogInformation(

@@ -21,4 +21,16 @@ public sealed class ServerOptions
     public string? RoomKey { get; set; }
 
     public AccountOptions Accounts { get; set; } = new();
+
+    /// <summary>Where accounts and the web service are kept: SQLite files in the data folder, unless a server is named.</summary>
+    public DatabaseOptions Database { get; set; } = new();
+}
+
+public sealed class DatabaseOptions
+{
+    /// <summary>
+    /// A PostgreSQL connection string, such as "Host=db;Database=kelvarin;Username=kelvarin;Password=...". Every
+    /// account-server process given the same one shares the same players.
+    /// </summary>
+    public string? ConnectionString { get; set; }
 }

@@ -23,7 +23,7 @@ internal static class Contacts
     {
         var (me, state) = (call.User.Id, call.Int("State"));
         var others = call.Db.Contacts.Where(row => row.UserId == me && row.State == state).Select(row => row.OtherId).ToList();
-        return Replies.Results(call.Db.Users.Where(user => others.Contains(user.Id)).AsEnumerable()
+        return Replies.Results(call.Db.Users.Where(user => others.Contains(user.Id)).ToList()
             .Select(user => (JsonNode)Replies.User(call, user)));
     }
 

@@ -51,7 +51,7 @@ internal static class Replies
 
         record["Email"] = user.Email;
         record["GUID"] = call.Session.UserGuid ?? "";
-        record["Platforms"] = new JsonArray([.. call.Db.Platforms.Where(link => link.UserId == user.Id).AsEnumerable()
+        record["Platforms"] = new JsonArray([.. call.Db.Platforms.Where(link => link.UserId == user.Id).ToList()
             .Select(link => (JsonNode)new JsonObject { ["PlatformKey"] = link.PlatformKey, ["PlatformId"] = link.PlatformId })]);
         return record;
     }

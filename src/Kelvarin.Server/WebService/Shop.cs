@@ -25,7 +25,7 @@ internal static class Shop
     {
         server.Add("catalog.php", "list", _ => Replies.Results(WebCatalog.Items.Select(item => (JsonNode)item.ToJson())));
         server.Add("virtualcurrency.php", "getVirtualCurrency", call => Replies.Results(
-            call.Db.Currencies.Where(row => row.UserId == call.User.Id).AsEnumerable().Select(row => (JsonNode)CurrencyJson(row))));
+            call.Db.Currencies.Where(row => row.UserId == call.User.Id).ToList().Select(row => (JsonNode)CurrencyJson(row))));
         server.Add(Inventory, "list", call => Replies.Results(Rows(call).Select(row => (JsonNode)RowJson(row))));
         server.Add(Inventory, "save", Save);
         server.Add(Inventory, "delete", Delete);

@@ -109,7 +109,7 @@ internal static class Statistics
     private static List<Entry> Ranked(WebCall call, int boardId, bool perPlayer = false)
     {
         var since = Since(call.Int("Interval"), call.Now);
-        var scores = call.Db.Scores.Where(row => row.LeaderboardId == boardId && row.Date >= since).AsEnumerable();
+        var scores = call.Db.Scores.Where(row => row.LeaderboardId == boardId && row.Date >= since).ToList();
         IEnumerable<(long UserId, double Score)> grouped = call.Flag("SumPlayer")
             ? scores.GroupBy(row => row.UserId).Select(group => (group.Key, group.Sum(row => row.Score)))
             : call.Flag("GroupPlayer") || perPlayer

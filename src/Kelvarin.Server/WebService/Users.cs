@@ -224,7 +224,7 @@ internal static class Users
     {
         var ids = Split(call.Text("Ids")).Select(id => long.TryParse(id, CultureInfo.InvariantCulture, out var value) ? value : 0).ToHashSet();
         var keys = Split(call.Text("Usernames")).Select(name => name.ToUpperInvariant()).ToHashSet();
-        var users = call.Db.Users.Where(user => ids.Contains(user.Id) || keys.Contains(user.NameKey)).AsEnumerable();
+        var users = call.Db.Users.Where(user => ids.Contains(user.Id) || keys.Contains(user.NameKey)).ToList();
         return Replies.Ok(new JsonArray([.. users.Select(user => (JsonNode)Replies.User(call, user))]));
     }
 
@@ -251,9 +251,9 @@ internal static class Users
     private static JsonObject SearchPlatform(WebCall call)
     {
         var pairs = Split(call.Text("PlatformKeys")).Zip(Split(call.Text("PlatformIds"))).ToHashSet();
-        var owners = call.Db.Platforms.AsEnumerable().Where(link => pairs.Contains((link.PlatformKey, link.PlatformId)))
+        var owners = call.Db.Platforms.ToList().Where(link => pairs.Contains((link.PlatformKey, link.PlatformId)))
             .Select(link => link.UserId).ToHashSet();
-        return Replies.Results(call.Db.Users.Where(user => owners.Contains(user.Id)).AsEnumerable()
+        return Replies.Results(call.Db.Users.Where(user => owners.Contains(user.Id)).ToList()
             .Select(user => (JsonNode)Replies.User(call, user)));
     }
 
@@ -339,7 +339,7 @@ internal static class Users
         var name = call.Text("Username");
         var email = call.Text("Email");
         var conditions = (call.JsonOf("CustomData") as JsonArray ?? []).OfType<JsonObject>().ToList();
-        return call.Db.Users.AsEnumerable()
+        return call.Db.Users.ToList()
             .Where(user => name.Length == 0 || user.Username.Contains(name, StringComparison.OrdinalIgnoreCase))
             .Where(user => email.Length == 0 || user.Email == email)
             .Where(user => conditions.TrueForAll(condition => Holds(Replies.ObjectOf(user.CustomData), condition)))

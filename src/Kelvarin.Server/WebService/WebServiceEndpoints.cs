@@ -1,4 +1,5 @@
 using Kelvarin.Protocol.WebService;
+using Kelvarin.Server.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -11,17 +12,18 @@ public static class WebServiceEndpoints
 {
     private const int MaxBodyBytes = 256 * 1024;
 
-    public static void MapWebService(this IEndpointRouteBuilder routes, WebServiceServer server) =>
+    /// <param name="gate">Bounds the requests that wait on the database at once; none when null.</param>
+    public static void MapWebService(this IEndpointRouteBuilder routes, WebServiceServer server, CallGate? gate = null) =>
         routes.MapPost(WebServiceSettings.Path + "{**script}", async context =>
         {
             context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;
-            var reply = await Answer(context, server);
+            var reply = await Answer(context, server, gate ?? CallGate.Open);
             context.Response.StatusCode = reply.Status;
             context.Response.ContentType = "application/json";
             await context.Response.WriteAsync(reply.Body);
         });
 
-    private static async Task<WebReply> Answer(HttpContext context, WebServiceServer server)
+    private static async Task<WebReply> Answer(HttpContext context, WebServiceServer server, CallGate gate)
     {
         if (!context.Request.HasFormContentType)
             return Unread(context, new WebReply(415, """{"success":false,"message":"Send a form."}"""));
@@ -31,7 +33,8 @@ public static class WebServiceEndpoints
             var form = await context.Request.ReadFormAsync(context.RequestAborted);
             var fields = form.ToDictionary(field => field.Key, field => field.Value.ToString(), StringComparer.Ordinal);
             // The connection's own address: a forwarded header is the caller's to write.
-            return server.Handle(context.GetRouteValue("script") as string ?? "", fields, context.Connection.RemoteIpAddress);
+            var script = context.GetRouteValue("script") as string ?? "";
+            return await gate.Run(() => server.Handle(script, fields, context.Connection.RemoteIpAddress), context.RequestAborted);
         }
         catch (Exception fault) when (fault is BadHttpRequestException or InvalidDataException or IOException)
         {

@@ -7,6 +7,7 @@ using System.Text.Json.Nodes;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Accounts;
+using Kelvarin.Server.Storage;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Logging;
@@ -71,8 +72,12 @@ public sealed partial class WebServiceServer : IDisposable
     /// <summary>How many sessions that nobody has signed in on may be open, from one source address and in all.</summary>
     public AnonymousSessionLimits AnonymousSessions { get; set; } = new();
 
-    public static WebServiceServer InMemory(WebServiceSettings settings, TimeProvider? clock = null) => new(
-        WebServiceDatabase.InMemory(), WebServiceKey.Fresh(), settings, clock ?? TimeProvider.System, NullLogger.Instance, passwordIterations: 1);
+    public static WebServiceServer InMemory(WebServiceSettings settings, TimeProvider? clock = null) =>
+        On(DatabaseSource.SqliteInMemory(), settings, clock);
+
+    /// <summary>The same on a database of the caller's choice, such as an empty PostgreSQL database of a test.</summary>
+    public static WebServiceServer On(DatabaseSource source, WebServiceSettings settings, TimeProvider? clock = null) => new(
+        new WebServiceDatabase(source), WebServiceKey.Fresh(), settings, clock ?? TimeProvider.System, NullLogger.Instance, passwordIterations: 1);
 
     internal PasswordHasher<WebUser> Hasher { get; }
 
@@ -103,7 +108,17 @@ public sealed partial class WebServiceServer : IDisposable
             log.LogDebug("Refused a web-service request: {Reason}", refusal.Message);
             return new WebReply(refusal.Status, Replies.Fail(refusal.Message).ToJsonString());
         }
+        catch (DatabaseUnavailableException fault)
+        {
+            log.LogWarning("Refused a web-service request: {Reason}", fault.Message);
+            return new WebReply(503, Replies.Fail(UnavailableMessage).ToJsonString());
+        }
     }
+
+    public const string UnavailableMessage = "The web service cannot reach its database just now. Try again in a moment.";
+
+    /// <inheritdoc cref="Database{TContext}.Prepare"/>
+    public void Prepare() => database.Prepare();
 
     public void Dispose()
     {
@@ -223,6 +238,10 @@ public sealed partial class WebServiceServer : IDisposable
         var action = fields.GetValueOrDefault("action") ?? "";
         if (!actions.TryGetValue(script + "|" + action, out var work))
             throw new WebRefusal(404, "The web service has no such action.");
+
+        // A shared database server keeps no NUL in text, so none is taken on either kind of database.
+        if (fields.Values.Any(value => value.Contains('\0', StringComparison.Ordinal)))
+            throw new WebRefusal(400, "Text may not hold a NUL character.");
 
         session.LastUsed = Now;
         var reply = work(new WebCall(db, session, fields, Now) { Source = source }).ToJsonString();

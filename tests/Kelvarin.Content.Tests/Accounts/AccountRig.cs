@@ -2,6 +2,7 @@ using Kelvarin.Content.Scenes;
 using Kelvarin.Server.Accounts;
 using Kelvarin.Server.Rooms;
 using Kelvarin.Server.Tests.Accounts;
+using Kelvarin.Server.Tests.Storage;
 using ConnectorState = Kelvarin.Game.Backend.NetworkConnector.ConnectorInitializationState;
 
 namespace Kelvarin.Content.Tests.Accounts;
@@ -11,8 +12,9 @@ public abstract class AccountRig : IDisposable
 {
     protected readonly TestWorld world = new();
 
-    private protected AccountRig()
+    private protected AccountRig(DatabaseKind kind = DatabaseKind.Sqlite)
     {
+        Server = AccountService.On(TestDatabases.Fresh(kind));
         Line = new InProcessAccountTransport(Server.Handle);
         Network.Server = new RoomServer((id, token) => Task.FromResult(Server.VerifyRoomToken(id, token)));
         World.Current.Provide<IAccountTransport>(Line);
@@ -34,7 +36,7 @@ public abstract class AccountRig : IDisposable
     protected static WeaponManager Weapons => WeaponManager.Instance;
     protected static WeaponScriptableObject Rifle => Weapons.GetWeapon_ItemId("ACR")!;
 
-    protected AccountService Server { get; } = AccountService.InMemory();
+    protected AccountService Server { get; }
     protected MemoryNetwork Network { get; } = new();
     protected InProcessAccountTransport Line { get; }
     protected List<ConnectorState> States { get; } = [];

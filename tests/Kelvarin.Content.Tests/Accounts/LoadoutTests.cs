@@ -1,6 +1,8 @@
+using Kelvarin.Server.Tests.Storage;
+
 namespace Kelvarin.Content.Tests.Accounts;
 
-public sealed class LoadoutTests : AccountRig
+public abstract class LoadoutTests(DatabaseKind kind) : AccountRig(kind)
 {
     private readonly List<string> outcomes = [];
 
@@ -130,3 +132,7 @@ public sealed class LoadoutTests : AccountRig
 
     private void Failed<T>(int code, T detail) => outcomes.Add($"{code}");
 }
+
+public sealed class LoadoutTestsOnSqlite() : LoadoutTests(DatabaseKind.Sqlite);
+
+public sealed class LoadoutTestsOnPostgres() : LoadoutTests(DatabaseKind.Postgres);

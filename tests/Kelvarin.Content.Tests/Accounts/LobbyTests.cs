@@ -1,13 +1,15 @@
 using Kelvarin.Server.Tests.Accounts;
+using Kelvarin.Server.Tests.Storage;
 using CloudGameState = Kelvarin.Game.Netplay.RealtimeNetworkManager.CloudGameState;
 
 namespace Kelvarin.Content.Tests.Accounts;
 
-public sealed class LobbyTests : AccountRig
+public abstract class LobbyTests : AccountRig
 {
     private readonly List<CloudGameState> steps = [];
 
-    public LobbyTests()
+    protected LobbyTests(DatabaseKind kind)
+        : base(kind)
     {
         Register();
         RealtimeNetworkManager.gameChangeEvent.Add(steps.Add);
@@ -121,3 +123,7 @@ public sealed class LobbyTests : AccountRig
         Assert.Equal(12, RoomClient.Current.SendRate);
     }
 }
+
+public sealed class LobbyTestsOnSqlite() : LobbyTests(DatabaseKind.Sqlite);
+
+public sealed class LobbyTestsOnPostgres() : LobbyTests(DatabaseKind.Postgres);

@@ -1,9 +1,10 @@
 using Kelvarin.Server.Tests.Accounts;
+using Kelvarin.Server.Tests.Storage;
 using ConnectorState = Kelvarin.Game.Backend.NetworkConnector.ConnectorInitializationState;
 
 namespace Kelvarin.Content.Tests.Accounts;
 
-public sealed class SignInFlowTests : AccountRig
+public abstract class SignInFlowTests(DatabaseKind kind) : AccountRig(kind)
 {
     [Fact]
     public void A_new_player_registers_loads_the_account_and_reaches_the_lobby()
@@ -169,4 +170,28 @@ public sealed class SignInFlowTests : AccountRig
         LogIn();
         Assert.False(GameManager.Instance.lostConnection);
     }
+
+    [Theory]
+    [InlineData(DisconnectCause.ServerClosed, true)]
+    [InlineData(DisconnectCause.TimedOut, true)]
+    [InlineData(DisconnectCause.Requested, false)]
+    public void A_match_that_loses_its_room_server_leads_back_to_the_retry_panel_unless_it_was_left(DisconnectCause cause, bool lost)
+    {
+        Register();
+        world.Run(0.5f);
+        var match = new SceneObject("Match");
+        match.Add(new NetworkView(sceneId: 1));
+        var manager = match.Add<MatchManager>();
+        world.Step();
+
+        manager.OnDisconnected(cause);
+        world.RunUntil(() => SceneDirector.Current?.Name == "ConnectionScene", seconds: 5f);
+
+        Assert.Equal(lost, GameManager.Instance.lostConnection);
+        Assert.Equal(!lost, KelvarinGameManager.Instance.Connected);
+    }
 }
+
+public sealed class SignInFlowTestsOnSqlite() : SignInFlowTests(DatabaseKind.Sqlite);
+
+public sealed class SignInFlowTestsOnPostgres() : SignInFlowTests(DatabaseKind.Postgres);

@@ -1,12 +1,14 @@
 using Kelvarin.Server.Tests.Accounts;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Content.Tests.Accounts;
 
-public sealed class StoreTests : AccountRig
+public abstract class StoreTests : AccountRig
 {
     private readonly List<string> outcomes = [];
 
-    public StoreTests() => Register();
+    protected StoreTests(DatabaseKind kind)
+        : base(kind) => Register();
 
     [Fact]
     public void Gold_arrives_only_after_the_player_confirms()
@@ -74,6 +76,25 @@ public sealed class StoreTests : AccountRig
     }
 
     [Fact]
+    public void A_bought_box_reaches_the_buyer_before_the_gold_it_cost_leaves_the_balance()
+    {
+        Connector.addVirtualCurrency(null, VirtualCurrency.Gold, 1000);
+        world.Step();
+        var before = Me.Gold;
+        var goldAtHandOver = -1;
+        Me.PurchaseLootBox(UserManager.LootBox.massive_box, box =>
+        {
+            goldAtHandOver = Me.Gold;
+            TurnCards(box);
+        }, Fail);
+        world.Step();
+
+        Assert.Equal(before, goldAtHandOver);
+        Assert.True(Me.Gold < before);
+        AssertBalancesMatchTheServer();
+    }
+
+    [Fact]
     public void A_refused_match_upload_is_a_failure_and_keeps_the_record()
     {
         Me.AddPlayerKill(0, headShot: true);
@@ -133,3 +154,7 @@ public sealed class StoreTests : AccountRig
         Assert.Equal((balances["CA"], balances["GO"], balances["CP"]), (Me.Cash, Me.Gold, Me.CP));
     }
 }
+
+public sealed class StoreTestsOnSqlite() : StoreTests(DatabaseKind.Sqlite);
+
+public sealed class StoreTestsOnPostgres() : StoreTests(DatabaseKind.Postgres);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelvarin.Content.Layouts;
 
 namespace Kelvarin.Content.Tests.Layouts;
@@ -30,6 +31,28 @@ public sealed class WidgetInputTests : IDisposable
         world.Tap(Key.Escape);
         world.ClickAt(accent);
         Assert.Equal("Accent pressed", Status);
+    }
+
+    [Fact]
+    public void A_panel_whose_buttons_took_a_key_is_not_kept_once_destroyed()
+    {
+        var gone = PressedAndDestroyed();
+        world.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(gone.TryGetTarget(out _));
+
+        // A method of its own, so that no local of the test holds the button.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<Button> PressedAndDestroyed()
+        {
+            var button = WidgetFinder.Find("Dialog")!.Widget.GetInParent<Button>()!;
+            world.Tap(Key.A);
+            foreach (var root in Scene.Roots.ToList())
+                root.SceneObject.DestroyNow();
+            return new(button);
+        }
     }
 
     [Fact]

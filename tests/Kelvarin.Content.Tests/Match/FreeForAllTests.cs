@@ -59,14 +59,15 @@ public sealed class FreeForAllTests
     }
 
     [Fact]
-    public void A_time_out_without_kills_is_a_win_for_everybody()
+    public void A_time_out_without_kills_is_a_draw_for_everybody()
     {
         using var rig = Rig(length: 12);
         var players = rig.Start("Adam", "Bert");
 
         rig.RunUntil(() => players.All(seat => seat.Ends == 1));
 
-        Assert.All(players, seat => Assert.Equal(seat.Actor, seat.Read(() => seat.Manager.winnerId)));
+        Assert.All(players, seat => Assert.Equal(-1, seat.Read(() => seat.Manager.winnerId)));
+        Assert.All(players, seat => Assert.Equal(-1, seat.Read(() => seat.Manager.localPlayerWinIndex())));
     }
 
     [Fact]

@@ -6,15 +6,16 @@ namespace Kelvarin.Content.Tests.Scenes;
 
 public sealed class CourseCameraTests
 {
-    /// <summary>Nearer the head than this, the body's back fills the view.</summary>
-    private const float CloseUp = 0.9f;
+    /// <summary>Half the width of each of the course's blocks, across its lane.</summary>
+    private const float BlockHalfWidth = 1.3f;
 
     /// <summary>
-    /// Over the route's top and down its back: the camera comes in over the wall as the body drops behind it, eased, rather
-    /// than staying on the near side looking at the wall and then jumping in; and once in, the own body is not drawn.
+    /// Over the route's top and down its back: the camera comes in over the wall as the body drops behind it without its near
+    /// plane ever entering the wall, and the wall hides the body for no more than a few frames; walked away, the camera
+    /// swings back out with the body drawn.
     /// </summary>
     [Fact]
-    public void After_a_climb_over_the_top_the_camera_eases_in_over_the_wall_and_hides_the_body_it_is_in()
+    public void After_a_climb_over_the_top_the_camera_comes_in_over_the_wall_without_entering_it()
     {
         using var world = new TestWorld();
         GameContent.Install();
@@ -36,27 +37,22 @@ public sealed class CourseCameraTests
 
         world.Run(0.5f);
         Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 1f, vertical: 1f, jump: true);
-        var (largestStep, hiddenFrames, closeUpFrames, last) = (0f, 0, 0, camera.LocalPosition);
+        var (hiddenFrames, inWall) = (0, new List<string>());
         for (var frame = 0; frame < 150; frame++)
         {
             world.Step();
-            largestStep = MathF.Max(largestStep, Vector3.Distance(camera.LocalPosition, last));
-            last = camera.LocalPosition;
             var chest = body.myTransform!.Position + Vector3.Up * 1.2f;
             var toChest = chest - camera.Position;
             if (Cast.Ray(camera.Position, toChest, out _, toChest.Length(), LayerMask.Of(Layers.Default)))
                 hiddenFrames++;
-            var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
-            if (boom < CloseUp && (lens.CullingMask & (1 << Layers.LocalPlayer)) != 0)
-                closeUpFrames++;
+            if (CameraSweepTests.NearPlaneIn(lens, LayerMask.Of(Layers.Default)) is { } solid)
+                inWall.Add($"{solid} at {camera.Position}");
         }
 
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
         Assert.True(body.myTransform!.Position.Z > CourseLedges.Face + Ledges.RouteThickness, "The body should be down behind the route.");
-        Assert.True(largestStep < 0.8f, $"The camera jumped {largestStep:0.00} m in one frame.");
+        Assert.True(inWall is [], $"The near plane was in {string.Join(", ", inWall)}.");
         Assert.True(hiddenFrames < 8, $"The wall stood between the camera and the body for {hiddenFrames} frames.");
-        Assert.Equal(0, lens.CullingMask & (1 << Layers.LocalPlayer));
-        Assert.True(closeUpFrames == 0, $"The body's back filled the view for {closeUpFrames} frames before it was hidden.");
 
         // Walked away from the wall, the camera swings out and the body is drawn again.
         for (var frame = 0; frame < 90; frame++)
@@ -121,13 +117,13 @@ public sealed class CourseCameraTests
 
     /// <summary>
     /// Over a medium or high block from a run and straight on, standing where the body lands: the camera comes in over the
-    /// block after it, and the body is hidden before its back fills the view, not once the camera is already in it.
+    /// block after it without its near plane entering the block, and keeps the body drawn unless the lens is in it.
     /// </summary>
     [Theory]
     [InlineData(VaultAbility.VaultType.MediumVault, 0f, 20f)]
     [InlineData(VaultAbility.VaultType.MediumVault, 15f, 20f)]
     [InlineData(VaultAbility.VaultType.HighVault, 0f, 35f)]
-    public void On_the_drop_after_a_vault_the_body_is_hidden_before_the_camera_comes_close(VaultAbility.VaultType type, float yaw, float pitch)
+    public void On_the_drop_after_a_vault_the_camera_stays_out_of_the_block_and_the_body_drawn(VaultAbility.VaultType type, float yaw, float pitch)
     {
         using var world = new TestWorld();
         GameContent.Install();
@@ -144,18 +140,19 @@ public sealed class CourseCameraTests
         world.Run(1f);
         Until(world, () => Vector3.Dot(spot - body.myTransform!.Position, heading) < 1.3f, 2f, vertical: 1f);
         Until(world, () => body.currentAbilityType == PlayerController.AbilityType.Vault, 0.5f, vertical: 1f, jump: true);
-        var (closeUpFrames, nearest) = (0, float.PositiveInfinity);
+        var (hiddenFrames, inBlock) = (0, new List<string>());
         for (var frame = 0; frame < 180; frame++)
         {
             world.Step();
-            var boom = Vector3.Distance(camera.Position, rig.getPivotTransform()!.Position);
-            nearest = MathF.Min(nearest, boom);
-            if (boom < CloseUp && (lens.CullingMask & (1 << Layers.LocalPlayer)) != 0)
-                closeUpFrames++;
+            if ((lens.CullingMask & (1 << Layers.LocalPlayer)) == 0)
+                hiddenFrames++;
+            if (CameraSweepTests.NearPlaneIn(lens, LayerMask.Of(Layers.Default)) is { } solid)
+                inBlock.Add($"{solid} at {camera.Position}");
         }
 
         Assert.Equal(PlayerController.AbilityType.Locomotive, body.currentAbilityType);
-        Assert.True(closeUpFrames == 0, $"The body's back filled the view for {closeUpFrames} frames; the camera came in to {nearest:0.00} m.");
+        Assert.True(inBlock is [], $"The near plane was in {string.Join(", ", inBlock)}.");
+        Assert.True(hiddenFrames < 10, $"The body was not drawn for {hiddenFrames} frames.");
     }
 
     /// <summary>
@@ -212,7 +209,7 @@ public sealed class CourseCameraTests
     /// <summary>
     /// Over the medium block, whose top is level with the head, and then standing just beyond it with the back to it, the view
     /// level or a little down. From behind the block the camera would see only the head over it, and a level view grazes its
-    /// top: the camera stays on the body's side instead, close and with the body hidden, for as long as the body stands. Walked
+    /// top: the camera stays on the body's side instead, out of the block and with the body drawn, for as long as it stands. Walked
     /// away, the camera goes back out eased, without a jump, and the body is drawn again.
     /// </summary>
     [Theory]
@@ -248,7 +245,8 @@ public sealed class CourseCameraTests
 
         Assert.True(body.myTransform!.Position.Z - back < 0.7f, "The body should stand with its back to the block.");
         Assert.True(farSideFrames == 0, $"The camera was on the block's far side for {farSideFrames} of the frames the body stood.");
-        Assert.Equal(0, lens.CullingMask & (1 << Layers.LocalPlayer));
+        Assert.Null(CameraSweepTests.NearPlaneIn(lens, LayerMask.Of(Layers.Default)));
+        Assert.NotEqual(0, lens.CullingMask & (1 << Layers.LocalPlayer));
 
         var (largestStep, last) = (0f, camera.LocalPosition);
         for (var frame = 0; frame < 90; frame++)
@@ -301,9 +299,8 @@ public sealed class CourseCameraTests
     }
 
     /// <summary>
-    /// Standing a step behind the high block and backing up to it, with the view level or a little down: the camera's line
-    /// from the head passes through the block's face while the wall check, raised above the head, passes over its top. The
-    /// camera stays on the body's side of the block all the way in, so that the block never hides the body.
+    /// Standing a step behind the high block and backing up to it, with the view level or a little down, sliding along it to
+    /// its end: the camera never goes behind the block, and the block never hides the body.
     /// </summary>
     [Theory]
     [InlineData(0f, 4f)]
@@ -336,7 +333,9 @@ public sealed class CourseCameraTests
 
         Assert.True(body.myTransform!.Position.Z < back + 0.5f, "The body should have backed up to the block.");
         Assert.True(blockedFrames == 0, $"The block stood between the camera and the body for {blockedFrames} frames.");
-        Assert.True(camera.Position.Z > back, $"The camera at {camera.Position} is on the block's far side.");
+        // Past the block's end, round its corner, it looks along the block's side at the body; behind the block it would not.
+        var behind = camera.Position.Z < back && MathF.Abs(camera.Position.X - lane) < BlockHalfWidth;
+        Assert.False(behind, $"The camera at {camera.Position} is on the block's far side.");
     }
 
     /// <summary>

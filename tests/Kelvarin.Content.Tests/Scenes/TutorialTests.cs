@@ -1,3 +1,4 @@
+using Kelvarin.Content.Scenes;
 using Kelvarin.Game.Tutorial;
 using AbilityType = Kelvarin.Game.Character.PlayerController.AbilityType;
 using GameState = Kelvarin.Game.Tutorial.NewUserSceneControl.GameState;
@@ -22,6 +23,36 @@ public sealed class TutorialTests : IDisposable
     public void Dispose() => world.Dispose();
 
     private ControlRigController Rig => ControlRigController.Instance;
+
+    /// <summary>
+    /// From every place on the way from the start to the block, the finish's marker, with its distance beside it, stands
+    /// clear of the yard's sign on the far wall instead of over its letters.
+    /// </summary>
+    [Fact]
+    public void The_finish_marker_never_stands_over_the_yard_sign()
+    {
+        var sign = Scene.FindAll<MeshRenderer>().Single(renderer => renderer.SceneObject.Name == "Sign").Bounds;
+        var marker = TutorialGround.Finish + Vector3.Up * 0.6f;
+        var nearest = float.PositiveInfinity;
+        for (var z = TutorialGround.Spawn.Z - 3f; z < TutorialGround.BlockFace - 3f; z += 1f)
+        {
+            // Where the camera hangs behind a body on the way.
+            var eye = new Vector3(0.5f, 1.5f, z);
+            var toMarker = Vector3.Normalize(marker - eye);
+            for (var u = 0f; u <= 1f; u += 0.05f)
+            {
+                for (var v = 0f; v <= 1f; v += 0.25f)
+                {
+                    var point = new Vector3(sign.Min.X + u * sign.Size.X, sign.Min.Y + v * sign.Size.Y, sign.Min.Z);
+                    var cos = Vector3.Dot(toMarker, Vector3.Normalize(point - eye));
+                    nearest = MathF.Min(nearest, float.RadiansToDegrees(MathF.Acos(Math.Clamp(cos, -1f, 1f))));
+                }
+            }
+        }
+
+        // The marker is up to 48 pixels across with its distance beside it, about 3 degrees of a 1080-pixel view.
+        Assert.True(nearest > 4f, $"The marker came within {nearest:0.0} degrees of the sign.");
+    }
 
     [Fact]
     public void ChoosingGraphicsSpawnsThePlayerAndOpensTheGameplayPageAfterTheGraphicsPageHasClosed()

@@ -1,10 +1,11 @@
 using Kelvarin.Game.Tavrik;
+using Kelvarin.Server.Tests.Storage;
 using User = Kelvarin.Game.Tavrik.User;
 
 namespace Kelvarin.Content.Tests.WebService;
 
 /// <summary>The device demo signs in through the device's game service and keeps the device name on the user.</summary>
-public sealed class DeviceDemoTests : WebRig
+public abstract class DeviceDemoTests(DatabaseKind kind) : WebRig(kind)
 {
     [Theory]
     [InlineData(true, "User updated: [")]
@@ -32,3 +33,7 @@ public sealed class DeviceDemoTests : WebRig
             callback(signedIn, "G:1959", "Grace on the phone", signedIn ? "" : "Not signed in on the device");
     }
 }
+
+public sealed class DeviceDemoTestsOnSqlite() : DeviceDemoTests(DatabaseKind.Sqlite);
+
+public sealed class DeviceDemoTestsOnPostgres() : DeviceDemoTests(DatabaseKind.Postgres);

@@ -1,11 +1,13 @@
 using Kelvarin.Game.Tavrik;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Content.Tests.WebService;
 
 /// <summary>The site log-in demo judges each reply on its own, and copes with a profile that has no platform link.</summary>
-public sealed class SiteDemoTests : WebRig
+public abstract class SiteDemoTests : WebRig
 {
-    public SiteDemoTests()
+    protected SiteDemoTests(DatabaseKind kind)
+        : base(kind)
     {
         GameContent.Install();
         SceneDirector.Load("web-site-demo");
@@ -51,3 +53,7 @@ public sealed class SiteDemoTests : WebRig
         world.RunUntil(() => Demo.loginError.Text != "Loading...");
     }
 }
+
+public sealed class SiteDemoTestsOnSqlite() : SiteDemoTests(DatabaseKind.Sqlite);
+
+public sealed class SiteDemoTestsOnPostgres() : SiteDemoTests(DatabaseKind.Postgres);

@@ -1,11 +1,13 @@
 using Kelvarin.Game.Tavrik;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Content.Tests.WebService;
 
 /// <summary>The web-login scene's gate on the server's state and version, and its way back from each failure.</summary>
-public sealed class WebLoginSceneTests : WebRig
+public abstract class WebLoginSceneTests : WebRig
 {
-    public WebLoginSceneTests()
+    protected WebLoginSceneTests(DatabaseKind kind)
+        : base(kind)
     {
         GameContent.Install();
         SceneDirector.Load("web-login");
@@ -92,3 +94,7 @@ public sealed class WebLoginSceneTests : WebRig
 
     private static bool Sees(string text) => WidgetFinder.VisibleTexts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
 }
+
+public sealed class WebLoginSceneTestsOnSqlite() : WebLoginSceneTests(DatabaseKind.Sqlite);
+
+public sealed class WebLoginSceneTestsOnPostgres() : WebLoginSceneTests(DatabaseKind.Postgres);

@@ -2,6 +2,7 @@ using Kelvarin.Content.Scenes;
 using Kelvarin.Game.Tavrik;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Rooms;
+using Kelvarin.Server.Tests.Storage;
 using Kelvarin.Server.WebService;
 using Kelvarin.Services.WebService;
 
@@ -15,8 +16,9 @@ public abstract class WebRig : IDisposable
 
     protected readonly TestWorld world = new();
 
-    private protected WebRig()
+    private protected WebRig(DatabaseKind kind = DatabaseKind.Sqlite)
     {
+        Server = WebServiceServer.On(TestDatabases.Fresh(kind), Settings);
         Line = new InProcessWebFormTransport(Root, (script, form) =>
         {
             var reply = Server.Handle(script, form);
@@ -30,7 +32,7 @@ public abstract class WebRig : IDisposable
         world.World.Logged += entry => Logged.Add(entry.Message);
     }
 
-    protected WebServiceServer Server { get; } = WebServiceServer.InMemory(Settings);
+    protected WebServiceServer Server { get; }
     protected MemoryNetwork Network { get; } = new();
     protected InProcessWebFormTransport Line { get; }
     protected List<string> Logged { get; } = [];

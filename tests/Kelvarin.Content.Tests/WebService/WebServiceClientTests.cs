@@ -1,11 +1,12 @@
 using Kelvarin.Content.Scenes;
 using Kelvarin.Game.Tavrik;
+using Kelvarin.Server.Tests.Storage;
 using CatalogItem = Kelvarin.Game.Tavrik.CatalogItem;
 
 namespace Kelvarin.Content.Tests.WebService;
 
 /// <summary>The client against the real server in memory: the handshake, signing in, and the faults that it must not have.</summary>
-public sealed class WebServiceClientTests : WebRig
+public abstract class WebServiceClientTests(DatabaseKind kind) : WebRig(kind)
 {
     [Fact]
     public void A_failed_info_step_leaves_the_client_unconnected_so_that_the_retry_connects_it()
@@ -208,3 +209,7 @@ public sealed class WebServiceClientTests : WebRig
         public void ShowBoards() => shown++;
     }
 }
+
+public sealed class WebServiceClientTestsOnSqlite() : WebServiceClientTests(DatabaseKind.Sqlite);
+
+public sealed class WebServiceClientTestsOnPostgres() : WebServiceClientTests(DatabaseKind.Postgres);

@@ -65,4 +65,33 @@ public sealed class CastTests
         Assert.Null(Seen(10f, LayerMask.All));
         Assert.Equal([far], Overlap.Sphere(Vector3.Up * 8f, 0.6f));
     }
+
+    /// <summary>Queries see a collider where it is now, however little it moved or shrank, and no longer where it was.</summary>
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.15f)]
+    [InlineData(3f)]
+    public void Queries_see_a_moved_collider_at_once_and_only_where_it_is(float move)
+    {
+        using var world = new TestWorld();
+        var ball = Place(new SphereCollider { Radius = 0.5f }, Vector3.Zero);
+        ball.SceneObject.Add(new RigidBody { IsKinematic = true });
+        bool Seen(Vector3 from) => Cast.Ray(from + Vector3.Back * 5f, Vector3.Forward, out var hit, 10f) && hit.Collider == ball;
+        bool Touched(Vector3 at) => Overlap.Sphere(at, 0.01f).Contains(ball);
+
+        // Each move is seen by the next physics step, and leaves nothing behind where the ball was.
+        for (var i = 1; i <= 3; i++)
+        {
+            ball.Transform.Position = Vector3.Right * (move * i);
+            world.Step(3);
+            var (edge, behind) = (ball.Transform.Position + Vector3.Right * 0.45f, ball.Transform.Position - Vector3.Right * 0.55f);
+            Assert.Equal((true, true, false, false), (Touched(edge), Seen(edge), Touched(behind), Seen(behind)));
+        }
+
+        ball.Radius = 0.3f;
+        PhysicsScene.SyncTransforms();
+        var rim = ball.Transform.Position + Vector3.Right * 0.4f;
+        Assert.Equal((false, false), (Touched(rim), Seen(rim)));
+        Assert.True(Touched(ball.Transform.Position + Vector3.Right * 0.25f));
+    }
 }

@@ -120,6 +120,114 @@ public sealed class RigidBodyTests
         Near(new Vector3(0.8f, 1.5f, 0f), limb.Transform.Position, 0.03f);
     }
 
+    public enum Disturbance
+    {
+        Impulse,
+        FloorGoes,
+        BoardSlidesIn,
+        BallLands,
+        GravityReturns,
+    }
+
+    /// <summary>A body that lies still falls asleep, and whatever would move an awake one wakes it.</summary>
+    [Theory]
+    [InlineData(Disturbance.Impulse)]
+    [InlineData(Disturbance.FloorGoes)]
+    [InlineData(Disturbance.BoardSlidesIn)]
+    [InlineData(Disturbance.BallLands)]
+    [InlineData(Disturbance.GravityReturns)]
+    public void A_body_at_rest_sleeps_until_something_moves_it(Disturbance disturbance)
+    {
+        using var world = new TestWorld();
+        var floor = Floor();
+        var board = Box(new Vector3(-0.8f, 0.5f, 0f), new Vector3(1f, 1f, 1f)).SceneObject.Add(new RigidBody { IsKinematic = true });
+        // Without gravity the ball rests where it is let go, a metre up.
+        var weightless = disturbance == Disturbance.GravityReturns;
+        var (ball, _) = Ball(Vector3.Up * (weightless ? 1f : 0.5f));
+        ball.UsesGravity = !weightless;
+        world.Run(3f);
+
+        var rest = Asleep(world, ball);
+        var other = ball;
+        switch (disturbance)
+        {
+            case Disturbance.Impulse:
+                ball.AddImpulse(Vector3.Right);
+                break;
+            case Disturbance.FloorGoes:
+                floor.Enabled = false;
+                break;
+            case Disturbance.BoardSlidesIn:
+                // Teleported step by step, as a door or a lift is moved, 30 cm past where the ball lies.
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    board.Transform.Position += Vector3.Right * 0.01f;
+                    world.Step();
+                }
+
+                break;
+            case Disturbance.BallLands:
+                (other, _) = Ball(Vector3.Up * 1.2f + Vector3.Right * 0.05f);
+                break;
+            case Disturbance.GravityReturns:
+                ball.UsesGravity = true;
+                break;
+        }
+
+        world.Run(1f);
+        var position = ball.Transform.Position;
+        switch (disturbance)
+        {
+            case Disturbance.Impulse:
+                Assert.InRange(position.X, rest.X + 0.3f, 100f);
+                break;
+            case Disturbance.FloorGoes:
+                Assert.InRange(position.Y, -100f, -1f);
+                break;
+            case Disturbance.BoardSlidesIn:
+                Assert.InRange(position.X, board.Transform.Position.X + 0.5f + 0.08f, 100f);
+                break;
+            case Disturbance.BallLands:
+                Assert.InRange(Vector3.Distance(position, other.Transform.Position), 0.19f, 100f);
+                Assert.NotEqual(rest, position);
+                break;
+            case Disturbance.GravityReturns:
+                Near(Vector3.Up * 0.1f, position, 0.02f);
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_limb_asleep_on_its_joint_follows_limits_written_while_it_sleeps()
+    {
+        using var world = new TestWorld();
+        Floor();
+        var post = Box(Vector3.Up, new Vector3(1f, 2f, 1f)).SceneObject.Add(new RigidBody { Mass = 200f });
+        var limb = post.SceneObject.AddChild("Limb", new Vector3(0.8f, 0.5f, 0f));
+        limb.Add(new CapsuleCollider { Radius = 0.1f, Height = 1f, Axis = Vector3.Forward, Center = Vector3.Forward * 0.5f });
+        var body = limb.Add(new RigidBody { Mass = 4f, AngularDrag = 2f });
+        var joint = limb.Add(new RagdollJoint { ConnectedBody = post, LowTwistLimit = -10f, HighTwistLimit = 60f });
+        limb.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
+        world.Run(4f);
+        Asleep(world, body);
+        Assert.Equal(60f, limb.Transform.EulerAngles.X, 5f);
+
+        joint.HighTwistLimit = 20f;
+        world.Run(3f);
+
+        Assert.Equal(20f, limb.Transform.EulerAngles.X, 5f);
+    }
+
+    /// <summary>Asleep, a body stays exactly where it lies: the solver leaves it be.</summary>
+    private static Vector3 Asleep(TestWorld world, RigidBody body)
+    {
+        var (position, rotation) = (body.Transform.Position, body.Transform.Rotation);
+        world.Run(0.5f);
+        Assert.Equal(position, body.Transform.Position);
+        Assert.Equal(rotation, body.Transform.Rotation);
+        return position;
+    }
+
     private static (RigidBody, Diary) Ball(Vector3 position, PhysicsMaterial? material = null)
     {
         var ball = new Template("Ball", root =>

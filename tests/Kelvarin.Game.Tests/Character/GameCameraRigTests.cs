@@ -76,30 +76,66 @@ public sealed class GameCameraRigTests
     }
 
     /// <summary>
-    /// With the back to a wall the camera comes right in to the head: the own body is then not drawn, and the camera stays on
-    /// the line of the pull-in, so that a fight sees it where it always was. Off the wall the body is drawn again.
+    /// With the back to a wall the camera comes in along the boom to the shoulder's side of the head, not along the slanted
+    /// line into it, with its whole near plane clear of the wall. Off the wall it eases back out rather than jumping.
     /// </summary>
     [Fact]
-    public void A_wall_close_behind_the_player_hides_the_own_body_until_the_camera_is_clear_of_it()
+    public void A_wall_close_behind_the_player_brings_the_camera_in_to_the_shoulder_and_it_eases_back_out()
     {
         using var world = new TestWorld();
         var wall = new SceneObject("Wall") { Transform = { Position = new Vector3(0f, 2f, -0.6f) } };
         wall.Add(new BoxCollider { Size = new Vector3(8f, 4f, 0.5f) });
         var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
         var rig = BuildRig();
-        var own = 1 << Layers.LocalPlayer;
         world.Step();
         rig.SetTargetTransform(player.Transform);
+        rig.newY = 0f;
         world.Run(2f);
 
-        var camera = rig.getMainCameraT()!.Position;
-        Assert.True(Vector3.Distance(camera, player.Transform.Position) < 0.3f, $"The wall should hold the camera at the head, not at {camera}.");
-        Assert.Equal(0, rig.mainCamera!.CullingMask & own);
-        Assert.Equal(~own, rig.mainCamera.CullingMask);
+        var camera = rig.getMainCameraT()!;
+        var lens = rig.mainCamera!;
+        var slope = MathF.Tan(float.DegreesToRadians(lens.FieldOfView) / 2f);
+        var corner = lens.NearClip * MathF.Sqrt(1f + slope * slope * (1f + 16f * 16f / 81f));
+        Assert.True(camera.Position.X > 0.45f && camera.Position.Z < 0f, $"The camera should be at the shoulder, not at {camera.Position}.");
+        Assert.True(Overlap.Sphere(camera.Position, corner, LayerMask.Of(Layers.Default)) is [], $"The near plane at {camera.Position} is in the wall.");
 
         player.Transform.Position += new Vector3(0f, 0f, 4f);
+        var (largestStep, last) = (0f, camera.LocalPosition);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            world.Step();
+            largestStep = MathF.Max(largestStep, Vector3.Distance(camera.LocalPosition, last));
+            last = camera.LocalPosition;
+        }
+
+        Assert.True(largestStep < 0.8f, $"The camera jumped {largestStep:0.00} m in one frame.");
+        Assert.True(Vector3.Distance(camera.LocalPosition, new Vector3(0.5f, 0f, -3f)) < 0.01f, $"The camera rests at {camera.LocalPosition}.");
+    }
+
+    /// <summary>
+    /// A wall just beside the shoulder the camera hangs over leaves the lens no room beside the head: it goes over the other
+    /// shoulder instead of into the head, and back over its own once the wall is gone.
+    /// </summary>
+    [Fact]
+    public void A_wall_at_the_shoulder_sends_the_camera_over_the_other_shoulder_until_it_is_gone()
+    {
+        using var world = new TestWorld();
+        var wall = new SceneObject("Wall") { Transform = { Position = new Vector3(0.6f, 2f, 0f) } };
+        wall.Add(new BoxCollider { Size = new Vector3(0.5f, 4f, 12f) });
+        var player = new SceneObject("Player") { Transform = { Position = new Vector3(0f, 1.5f, 0f) } };
+        var rig = BuildRig();
+        world.Step();
+        rig.SetTargetTransform(player.Transform);
+        rig.newY = 0f;
         world.Run(2f);
-        Assert.Equal(~0, rig.mainCamera.CullingMask);
+
+        var camera = rig.getMainCameraT()!;
+        Assert.True(camera.Position.X < -0.4f && camera.Position.Z < -2.5f, $"The camera should hang over the left shoulder, not at {camera.Position}.");
+        Assert.Equal(CameraPositionState.Right, rig.cameraPosition);
+
+        wall.Transform.Position += new Vector3(4f, 0f, 0f);
+        world.Run(1f);
+        Assert.True(Vector3.Distance(camera.LocalPosition, new Vector3(0.5f, 0f, -3f)) < 0.01f, $"The camera rests at {camera.LocalPosition}.");
     }
 
     [Fact]

@@ -143,6 +143,46 @@ public sealed class InGamePagesTests
     }
 
     [Theory]
+    [InlineData(false, MatchStateManager.MatchStateType.WaitingForPlayers, "Waiting Page")]
+    [InlineData(false, MatchStateManager.MatchStateType.GameModeSetup, "Main Page")]
+    [InlineData(false, MatchStateManager.MatchStateType.InGame, "Main Page")]
+    [InlineData(true, MatchStateManager.MatchStateType.WaitingForPlayers, "Main Page")]
+    public void Resuming_from_the_pause_page_returns_to_play_and_to_the_wait_only_in_an_online_match_not_yet_set_up(
+        bool againstBots, MatchStateManager.MatchStateType state, string back)
+    {
+        using var world = new TestWorld();
+        var pause = new Pause_GamePage { pageParent = new SceneObject("Content"), useFade = false };
+        var manager = Pages(world, [
+            .. AllPlain().Where(page => page.Item1 != InGamePageManager.PausePage),
+            (InGamePageManager.PausePage, content => pause = new Pause_GamePage { pageParent = content, useFade = false }),
+        ]);
+        if (againstBots)
+            new SceneObject("Secure Point").Add<SecurePoint>().isActive = true;
+        MatchManager.Instance.currentMatchState = state;
+
+        manager.OpenPage(InGamePageManager.Pages.PausePage, false);
+        world.Run(0.5f);
+        pause.ClosePage();
+        world.Run(0.5f);
+        Assert.Equal(back, manager.currentPage?.Name);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void The_pause_page_has_its_lobby_tab_only_in_a_scene_with_a_lobby(bool withLobby, int tabs)
+    {
+        using var world = new TestWorld();
+        if (withLobby)
+            new SceneObject("Lobby").Add<LobbyManager>();
+        var panels = Enumerable.Range(0, 3).Select(i => new SceneObject("Panel " + i)).ToList();
+        var pause = new Pause_GamePage { pageParent = new SceneObject("Content"), useFade = false };
+        Pages(world, (InGamePageManager.PausePage, content => pause = new Pause_GamePage { pageParent = content, panels = panels, useFade = false }));
+
+        Assert.Equal(panels.Take(tabs), pause.panels);
+    }
+
+    [Theory]
     [InlineData(new double[] { 11, 10, 9, 8 }, new[] { false, true, true, true }, 2)]
     [InlineData(new double[] { 10, 12 }, new[] { true, false }, 3)]
     public void The_countdown_turns_red_at_ten_and_writes_its_colour_only_on_a_change(double[] seconds, bool[] red, int writes)

@@ -114,7 +114,41 @@ public sealed class MatchResultTests
         Assert.Equal(shown, page.crateType.Text);
         Assert.Equal(image, page.crateImage.SceneObject.IsActiveSelf);
         Assert.Equal("640", page.xpText!.Text);
-        Assert.Equal("2", page.kdText!.Text);
+    }
+
+    [Fact]
+    public void The_results_show_the_ratio_that_the_match_stored_not_one_worked_out_from_the_upload()
+    {
+        using var world = new TestWorld();
+        var page = Build(world, Team.Blue, Team.Blue);
+        page.dataUpdated(
+            new NetworkPlayerManager.StatsUpdateData { Result = new NetworkPlayerManager.StatsResult { xpGained = 640 } },
+            new NetworkPlayerManager.PlayerMatchData { kills = 2, death = 0 });
+
+        Assert.Equal("1.26", page.kdText!.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Either_answer_to_the_offer_shows_the_loading_state_at_once_and_the_results_once_the_server_answers(int watch)
+    {
+        using var world = new TestWorld();
+        var refusal = AccountResponse.From(new AccountError(500, AccountErrorCode.Unknown, "Slow, then refused."));
+        world.World.Provide<IAccountTransport>(new InProcessAccountTransport(_ => refusal) { Latency = 2f });
+        var page = Build(world, Team.Blue, Team.Blue);
+        page.Open(0);
+        world.Run(4.5f);
+
+        // No advert plays here, so watching one fails at once and uploads as a refusal does.
+        page.WatchAd(watch);
+        world.Step(2);
+        Assert.Equal((false, true, false), (page.rewardPanel!.isOpen, page.loadingPanel!.isOpen, page.experiencePanel!.isOpen));
+
+        world.Run(1.5f);
+        Assert.True(page.loadingPanel.isOpen);
+        world.Run(1f);
+        Assert.Equal((false, true), (page.loadingPanel.isOpen, page.experiencePanel.isOpen));
     }
 
     [Fact]

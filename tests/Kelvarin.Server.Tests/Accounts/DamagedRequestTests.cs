@@ -2,11 +2,12 @@ using System.Reflection;
 using System.Text;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Accounts;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.Accounts;
 
 /// <summary>Whatever body a signed-in caller sends to any operation, the server answers it instead of failing.</summary>
-public sealed class DamagedRequestTests : IDisposable
+public abstract class DamagedRequestTests : IDisposable
 {
     private static readonly (string Name, string[] Keys)[] Operations = [.. typeof(AccountApi)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -20,10 +21,14 @@ public sealed class DamagedRequestTests : IDisposable
         "[null]", "[\"a\",\"a\"]", "{\"a\":null}", "\"CR\"", "\"Common\"", "\"Default\"", "\"starter\"",
     ];
 
-    private readonly AccountService server = AccountService.InMemory();
+    private readonly AccountService server;
     private readonly Customer alice;
 
-    public DamagedRequestTests() => alice = new Customer(server.Handle);
+    protected DamagedRequestTests(DatabaseKind kind)
+    {
+        server = AccountService.On(TestDatabases.Fresh(kind));
+        alice = new Customer(server.Handle);
+    }
 
     public void Dispose() => server.Dispose();
 
@@ -75,3 +80,7 @@ public sealed class DamagedRequestTests : IDisposable
             ? type.GetProperties().Select(p => p.Name)
             : [];
 }
+
+public sealed class DamagedRequestTestsOnSqlite() : DamagedRequestTests(DatabaseKind.Sqlite);
+
+public sealed class DamagedRequestTestsOnPostgres() : DamagedRequestTests(DatabaseKind.Postgres);

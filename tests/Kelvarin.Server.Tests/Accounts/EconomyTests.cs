@@ -2,18 +2,23 @@ using Kelvarin.Protocol.Accounts;
 using Kelvarin.Protocol.Catalog;
 using Kelvarin.Server.Accounts;
 using ErrorType = Kelvarin.Protocol.Accounts.PurchaseObject.ErrorType;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.Accounts;
 
-public sealed class EconomyTests : IDisposable
+public abstract class EconomyTests : IDisposable
 {
     private const string Weapon = "CatalogVersion=WEAPON;VirtualCurrency=CA;ItemId=";
     private const string Addon = "CatalogVersion=WEAPON ATTACHMENT;VirtualCurrency=CA;weaponInstanceId=$;ItemId=";
 
-    private readonly AccountService server = AccountService.InMemory();
+    private readonly AccountService server;
     private readonly Customer alice;
 
-    public EconomyTests() => alice = new Customer(server.Handle);
+    protected EconomyTests(DatabaseKind kind)
+    {
+        server = AccountService.On(TestDatabases.Fresh(kind));
+        alice = new Customer(server.Handle);
+    }
 
     public void Dispose() => server.Dispose();
 
@@ -167,3 +172,7 @@ public sealed class EconomyTests : IDisposable
     private PurchaseObject Shop(string function, string arguments) =>
         alice.Run<PurchaseObject>(function, arguments.Replace("$", alice.Item("ACR").ItemInstanceId));
 }
+
+public sealed class EconomyTestsOnSqlite() : EconomyTests(DatabaseKind.Sqlite);
+
+public sealed class EconomyTestsOnPostgres() : EconomyTests(DatabaseKind.Postgres);

@@ -1,17 +1,18 @@
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Accounts;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.Accounts;
 
-public sealed class SignInTests : IDisposable
+public abstract class SignInTests : IDisposable
 {
     private readonly ManualClock clock = new();
     private readonly AccountService server;
     private readonly Customer alice;
 
-    public SignInTests()
+    protected SignInTests(DatabaseKind kind)
     {
-        server = AccountService.InMemory(clock: clock);
+        server = AccountService.On(TestDatabases.Fresh(kind), clock: clock);
         alice = new Customer(server.Handle);
     }
 
@@ -100,3 +101,7 @@ public sealed class SignInTests : IDisposable
         public override DateTimeOffset GetUtcNow() => Now;
     }
 }
+
+public sealed class SignInTestsOnSqlite() : SignInTests(DatabaseKind.Sqlite);
+
+public sealed class SignInTestsOnPostgres() : SignInTests(DatabaseKind.Postgres);

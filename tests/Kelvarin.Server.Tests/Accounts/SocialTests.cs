@@ -1,11 +1,12 @@
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Accounts;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.Accounts;
 
-public sealed class SocialTests : IDisposable
+public abstract class SocialTests(DatabaseKind kind) : IDisposable
 {
-    private readonly AccountService server = AccountService.InMemory();
+    private readonly AccountService server = AccountService.On(TestDatabases.Fresh(kind));
 
     public void Dispose() => server.Dispose();
 
@@ -51,3 +52,7 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(ranking.OrderByDescending(row => row.StatValue), ranking);
     }
 }
+
+public sealed class SocialTestsOnSqlite() : SocialTests(DatabaseKind.Sqlite);
+
+public sealed class SocialTestsOnPostgres() : SocialTests(DatabaseKind.Postgres);

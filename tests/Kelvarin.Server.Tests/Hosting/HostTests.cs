@@ -47,6 +47,9 @@ public sealed class HostTests : IDisposable
     [InlineData("http://127.0.0.1:0 --Accounts:Enabled false", "", "room key, set as RoomKey")]
     [InlineData("http://127.0.0.1:0 --RoomKey short", "", "at least 32 characters")]
     [InlineData("http://127.0.0.1:0 --Accounts:RegionServers:eu nowhere", "", "'nowhere', the room server of region eu")]
+    [InlineData("http://127.0.0.1:0 --Database:ConnectionString Host=127.0.0.1;Port=1;Username=nobody", "",
+        "the database at 127.0.0.1:1/nobody cannot be reached")]
+    [InlineData("http://127.0.0.1:0 --Database:ConnectionString Hoster=db", "", "is not a PostgreSQL connection string")]
     public async Task A_start_that_cannot_be_made_is_told_in_one_sentence(string urls, string certificate, string expected)
     {
         string[] args = [.. $"--DataFolder {folder.FullName} --urls {urls}".Split(' ')];

@@ -1,4 +1,5 @@
 using Kelvarin.Server.WebService;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.WebService;
 
@@ -6,7 +7,7 @@ namespace Kelvarin.Server.Tests.WebService;
 /// Nobody signs in as another or changes another's password with what anybody can look up: the public numeric id, a
 /// link's key, a name.
 /// </summary>
-public sealed class AccountTakeoverTests : LoopbackWeb
+public abstract class AccountTakeoverTests(DatabaseKind kind) : LoopbackWeb(kind)
 {
     [Fact]
     public async Task A_site_sign_in_links_an_id_of_its_own_and_the_public_id_reaches_no_account()
@@ -41,7 +42,7 @@ public sealed class AccountTakeoverTests : LoopbackWeb
     {
         using var victim = await SignedIn("Grace_Hopper");
         var victimId = (await victim.Call("server.php", "ping")).Payload["Id"]!.GetValue<long>();
-        using (var database = WebServiceDatabase.InFile(DatabaseFile))
+        using (var database = OpenDatabase())
         {
             database.Write(db => db.Platforms.Add(new WebPlatform
             {
@@ -90,7 +91,7 @@ public sealed class AccountTakeoverTests : LoopbackWeb
 
         using var forgetful = await Connect();
         Assert.True((await forgetful.Call("users.php", "reset_pwd", ("Username", "Grace_Hopper"))).Succeeded);
-        using var database = WebServiceDatabase.InFile(DatabaseFile);
+        using var database = OpenDatabase();
         var code = database.Write(db => db.Outbox.OrderBy(mail => mail.Id).Last().Body);
         (string, string)[] wrong = [("Password", Caller.Digest("fourth-word")), ("Username", "Grace_Hopper"), ("Code", code + "X")];
         (string, string)[] right = [("Password", Caller.Digest("fourth-word")), ("Username", "Grace_Hopper"), ("Code", code)];
@@ -108,3 +109,7 @@ public sealed class AccountTakeoverTests : LoopbackWeb
         Assert.True(login.Succeeded, $"{name}: {login.Message}");
     }
 }
+
+public sealed class AccountTakeoverTestsOnSqlite() : AccountTakeoverTests(DatabaseKind.Sqlite);
+
+public sealed class AccountTakeoverTestsOnPostgres() : AccountTakeoverTests(DatabaseKind.Postgres);

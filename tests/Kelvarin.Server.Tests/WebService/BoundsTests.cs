@@ -1,11 +1,12 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Kelvarin.Server.WebService;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.WebService;
 
 /// <summary>Damaged rows, impossible match reports and floods of sessions get a refusal in words or a bound, never a fault.</summary>
-public sealed class BoundsTests : LoopbackWeb
+public abstract class BoundsTests(DatabaseKind kind) : LoopbackWeb(kind)
 {
     [Fact]
     public async Task A_row_whose_selection_holds_text_is_worked_on_without_a_fault()
@@ -13,7 +14,7 @@ public sealed class BoundsTests : LoopbackWeb
         using var player = await SignedIn("Grace_Hopper");
         var rows = (await player.Call("userInventory.php", "init")).Body["results"]!.AsArray();
         var weapon = rows.First(row => row!["CatalogItemId"]!.GetValue<int>() < 300)!["Id"]!.GetValue<long>();
-        using (var database = WebServiceDatabase.InFile(DatabaseFile))
+        using (var database = OpenDatabase())
             database.Write(db => db.Inventory.Find(weapon)!.CustomData = """{"Attachments":[300,301],"Selected":["x",{"y":1},"301"]}""");
 
         var selected = await player.Call("userInventory.php", "SelectWeaponAttachment", ("inventoryId", $"{weapon}"), ("weaponAttachmentId", "300"));
@@ -101,3 +102,7 @@ public sealed class BoundsTests : LoopbackWeb
         held.ForEach(caller => caller.Dispose());
     }
 }
+
+public sealed class BoundsTestsOnSqlite() : BoundsTests(DatabaseKind.Sqlite);
+
+public sealed class BoundsTestsOnPostgres() : BoundsTests(DatabaseKind.Postgres);

@@ -3,20 +3,22 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.WebService;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.WebService;
 
 /// <summary>Every way for an envelope to be wrong gets one and the same refusal, and changes nothing.</summary>
-public sealed class EnvelopeRefusalTests : IDisposable
+public abstract class EnvelopeRefusalTests : IDisposable
 {
     private static readonly WebServiceSettings Settings = new("app-test", "secret-test");
-    private readonly WebServiceServer server = WebServiceServer.InMemory(Settings);
+    private readonly WebServiceServer server;
     private readonly byte[] key = RandomNumberGenerator.GetBytes(32);
     private readonly byte[] iv = RandomNumberGenerator.GetBytes(16);
     private readonly string token;
 
-    public EnvelopeRefusalTests()
+    protected EnvelopeRefusalTests(DatabaseKind kind)
     {
+        server = WebServiceServer.On(TestDatabases.Fresh(kind), Settings);
         var opened = JsonNode.Parse(server.Handle("server.php", new Dictionary<string, string> { ["action"] = "token" }).Body)!;
         token = opened["token"]!.GetValue<string>();
         var xml = Encoding.UTF8.GetString(Convert.FromBase64String(opened["xml"]!.GetValue<string>()));
@@ -130,3 +132,7 @@ public sealed class EnvelopeRefusalTests : IDisposable
         return JsonNode.Parse(Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(sealedText), iv)))!;
     }
 }
+
+public sealed class EnvelopeRefusalTestsOnSqlite() : EnvelopeRefusalTests(DatabaseKind.Sqlite);
+
+public sealed class EnvelopeRefusalTestsOnPostgres() : EnvelopeRefusalTests(DatabaseKind.Postgres);

@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.WebService;
 
 /// <summary>What a row owns and how many of it there are is the server's: a save keeps the client's own notes only.</summary>
-public sealed class InventorySaveTests : LoopbackWeb
+public abstract class InventorySaveTests(DatabaseKind kind) : LoopbackWeb(kind)
 {
     [Fact]
     public async Task A_save_that_claims_a_skin_an_attachment_and_a_quantity_unlocks_nothing_and_costs_nothing()
@@ -56,3 +57,7 @@ public sealed class InventorySaveTests : LoopbackWeb
     private static async Task<string> Balances(Caller player) =>
         (await player.Call("virtualcurrency.php", "getVirtualCurrency")).Body["results"]!.ToJsonString();
 }
+
+public sealed class InventorySaveTestsOnSqlite() : InventorySaveTests(DatabaseKind.Sqlite);
+
+public sealed class InventorySaveTestsOnPostgres() : InventorySaveTests(DatabaseKind.Postgres);

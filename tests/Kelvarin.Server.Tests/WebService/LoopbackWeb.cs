@@ -5,22 +5,27 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.Hosting;
+using Kelvarin.Server.Storage;
+using Kelvarin.Server.Tests.Storage;
 using Kelvarin.Server.WebService;
 
 namespace Kelvarin.Server.Tests.WebService;
 
 /// <summary>The real host on loopback, and callers that speak its handshake and sealed envelope over HTTP.</summary>
-public abstract class LoopbackWeb : IAsyncLifetime
+public abstract class LoopbackWeb(DatabaseKind kind = DatabaseKind.Sqlite) : IAsyncLifetime
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvarin-web-");
+    private readonly string? shared = kind == DatabaseKind.Postgres ? TestDatabases.FreshPostgres() : null;
 
     protected ServerHost Host { get; private set; } = null!;
 
-    /// <summary>The host's own database file, for rows that only an older server could have written.</summary>
-    protected string DatabaseFile => Path.Combine(folder.FullName, "webservice.db");
+    public async Task InitializeAsync() => Host = await ServerHost.StartEmbeddedAsync(
+        new ServerOptions { DataFolder = folder.FullName, Database = { ConnectionString = shared } }, 0);
 
-    public async Task InitializeAsync() =>
-        Host = await ServerHost.StartEmbeddedAsync(new ServerOptions { DataFolder = folder.FullName }, 0);
+    /// <summary>The host's own database, for rows that only an older server could have written.</summary>
+    protected WebServiceDatabase OpenDatabase() => new(shared is null
+        ? DatabaseSource.SqliteFile(Path.Combine(folder.FullName, "webservice.db"))
+        : DatabaseSource.Postgres(shared));
 
     public async Task DisposeAsync()
     {

@@ -2,6 +2,7 @@ using System.Net;
 using Kelvarin.Protocol.WebService;
 using Kelvarin.Server.WebService;
 using Caller = Kelvarin.Server.Tests.WebService.LoopbackWeb.Caller;
+using Kelvarin.Server.Tests.Storage;
 
 namespace Kelvarin.Server.Tests.WebService;
 
@@ -9,12 +10,13 @@ namespace Kelvarin.Server.Tests.WebService;
 /// A handshake left half done lasts minutes, a session that nobody signed in on a day, a signed-in one a week of
 /// silence; each is cleared when the next session opens.
 /// </summary>
-public sealed class SessionExpiryTests : IDisposable
+public abstract class SessionExpiryTests : IDisposable
 {
     private readonly ManualClock clock = new();
     private readonly WebServiceServer server;
 
-    public SessionExpiryTests() => server = WebServiceServer.InMemory(new WebServiceSettings("app-test", "secret-test"), clock);
+    protected SessionExpiryTests(DatabaseKind kind) =>
+        server = WebServiceServer.On(TestDatabases.Fresh(kind), new WebServiceSettings("app-test", "secret-test"), clock);
 
     public void Dispose() => server.Dispose();
 
@@ -50,3 +52,7 @@ public sealed class SessionExpiryTests : IDisposable
         public void Advance(TimeSpan by) => now += by;
     }
 }
+
+public sealed class SessionExpiryTestsOnSqlite() : SessionExpiryTests(DatabaseKind.Sqlite);
+
+public sealed class SessionExpiryTestsOnPostgres() : SessionExpiryTests(DatabaseKind.Postgres);

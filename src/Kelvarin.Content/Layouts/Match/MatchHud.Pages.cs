@@ -193,22 +193,7 @@ public static partial class MatchHud
         });
     }
 
-    private static void ControlsTable(Widget panel)
-    {
-        (string Key, string Does)[] keys =
-        [
-            ("W A S D, mouse", "move, look"), ("Left button, right button", "fire, aim"), ("Space", "jump, vault, climb, wall run"),
-            ("Shift", "tap: roll, cover, drop; hold: slide"), ("Q, G, middle button", "dodge while aiming, grenade, other shoulder"),
-            ("R, wheel, 1, 2", "reload, switch weapon"), ("Tab", "scores"), ("Enter", "chat"), ("Esc", "this menu, or back"),
-        ];
-        var column = panel.Column("Keys", 6f, new Padding(0f, 16f));
-        foreach (var (key, does) in keys)
-        {
-            var row = column.Row(key).Tall(36f);
-            row.Text(key, 22f).Bold().Wide(360f);
-            row.Text(does, 22f, Theme.Muted).Flexible();
-        }
-    }
+    private static void ControlsTable(Widget panel) => KeyBindings.AddGrid(panel.Column("Column", 0f, new Padding(0f, 16f)), 48f, 8f);
 
     private static LobbySubPage LobbyPanel(Widget panel)
     {

@@ -11,6 +11,8 @@ public static partial class MatchHud
     public const int Slots = 10;
     public const int ChatLines = 11;
 
+    private const string MainButtons = "Buttons", ScoresButton = "Scores";
+
     private static readonly Color Shade = Theme.Ink.WithAlpha(0.55f);
 
     public sealed record Parts(InGamePageManager Manager, MatchHudPlay.Parts Play, Main_GamePage Main, Pause_GamePage Pause);
@@ -44,6 +46,9 @@ public static partial class MatchHud
         waiting.headerGO = header;
         canvas.AddOverlays(manager);
 
+        // The results page offers an advert, and with nothing here to show it none would be ready.
+        canvas.AddAdvertScreen();
+
         if (rig is not null)
         {
             HandOverEscape(rig);
@@ -74,6 +79,10 @@ public static partial class MatchHud
             cursor.releaseKey = Key.None;
         rig.cfPanel.Transform.Find("Controls Menu")?.SceneObject.SetActive(false);
     }
+
+    /// <summary>Takes the scores button, and with it Tab, off the main page, for a scene whose board would stay empty.</summary>
+    public static void WithoutScores(Main_GamePage main) =>
+        main.pageParent.Transform.Find(MainButtons + "/" + ScoresButton)?.SceneObject.SetActive(false);
 
     /// <summary>A key cap and a word, as a button that the key also presses.</summary>
     private static Button HintButton(UiComponent parent, string key, string text, Key shortcut, Action click)
@@ -180,9 +189,9 @@ public static partial class MatchHud
             killNotifier = play.Kills,
             useFade = false,
         };
-        var buttons = content.Row("Buttons", 8f, fits: true, across: Align.Center)
+        var buttons = content.Row(MainButtons, 8f, fits: true, across: Align.Center)
             .Anchored(Anchor.Top, Anchor.Top, Anchor.TopRight, new Vector2(-224f, -44f), new Vector2(0f, 48f));
-        HintButton(buttons, "TAB", "Scores", Key.Tab, page.GotoScorePage).Sized(0f, 48f);
+        HintButton(buttons, "TAB", ScoresButton, Key.Tab, page.GotoScorePage).Sized(0f, 48f);
         HintButton(buttons, "ENTER", "Chat", Key.Enter, page.FocusOnChat).Sized(0f, 48f);
         HintButton(buttons, "ESC", "Menu", Key.Escape, page.GotoPauseMenu).Sized(0f, 48f);
         foreach (var button in buttons.Transform.Children)

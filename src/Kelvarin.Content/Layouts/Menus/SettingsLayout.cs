@@ -3,17 +3,6 @@ namespace Kelvarin.Content.Layouts;
 /// <summary>The settings page: the account, the graphics, and sound and controls.</summary>
 public static class SettingsLayout
 {
-    private static readonly (string Keys, string Action)[] Bindings =
-    [
-        ("W A S D", "Move"), ("Mouse", "Look"),
-        ("Left click", "Fire"), ("Right click", "Aim"),
-        ("Space", "Jump, vault, climb, wall run"), ("Shift", "Roll or take cover; hold to slide"),
-        ("Q", "Dodge while aiming"), ("G", "Grenade"),
-        ("R", "Reload"), ("Wheel, 1, 2", "Switch weapon"),
-        ("Middle click", "Other shoulder"), ("Tab", "Scores"),
-        ("Enter", "Chat"), ("Esc, F11", "Pause, full screen"),
-    ];
-
     public static SettingsPage Add(MenuParts menu) => menu.Pages.Page(MainMenuPageManager.SettingsPage, content =>
     {
         content.Veil(opacity: 0.6f);
@@ -97,12 +86,6 @@ public static class SettingsLayout
     private static void AddBindings(StackLayout column)
     {
         column.Rule();
-        var grid = column.Node("Keys").Add(new GridLayout { Columns = 2, CellHeight = 56f, Spacing = 12f, FitsContent = true });
-        foreach (var (keys, action) in Bindings)
-        {
-            var cell = grid.Node(action);
-            cell.KeyCap(keys).At(Anchor.Left, 16f, -12f, 168f, 40f);
-            cell.Text(action, 22f, Theme.Muted).Fill(208f, 24f, 0f, 0f);
-        }
+        KeyBindings.AddGrid(column);
     }
 }

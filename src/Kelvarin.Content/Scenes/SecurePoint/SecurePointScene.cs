@@ -37,7 +37,10 @@ public static class SecurePointScene
         var hud = SecurePointHud.Build(kit);
 
         // The match's own header has scores and a goal, which this game has not; its clock and points are in their place.
-        Scene.Find<Main_GamePage>(includeInactive: true)?.headerGO = hud.SceneObject;
+        // Nor has it a board: the scores list the players of a started match, and this game starts none.
+        var main = Scene.Find<Main_GamePage>(includeInactive: true)!;
+        main.headerGO = hud.SceneObject;
+        MatchHud.WithoutScores(main);
         var game = SecurePointPlaces.Build(map, hud);
         AddMatch(map, game);
     }

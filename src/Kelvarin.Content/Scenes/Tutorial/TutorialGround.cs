@@ -27,6 +27,9 @@ public static class TutorialGround
     /// <summary>The middle of the finish on the block's top.</summary>
     public static Vector3 Finish => new(0f, BlockSize.Y, BlockFace + BlockSize.Z / 2);
 
+    /// <summary>The middle of the yard's sign on the far wall.</summary>
+    private const float SignX = -5.75f;
+
     private static readonly Color Teal = Color.Hex(0x3F7F86);
     private static readonly Color Slate = Color.Hex(0x56606C);
     private static readonly Color Rust = Color.Hex(0xB8643A);
@@ -61,7 +64,8 @@ public static class TutorialGround
         site.Put(Structures.Ground(new Vector2(HalfWidth * 2, North - South), Surfaces.Paving, Paved.Color, Paved.Substance), 0, (South + North) / 2);
         site.Put(Backdrop.Skyline(80, Color.Hex(0x9A8E7A), Color.Hex(0x6E6A74)), 0, 10, y: -0.5f);
         site.Rim(length => Structures.Wall(length, 3.2f, Yard), -HalfWidth, South, HalfWidth, North, 0);
-        site.Put(Signs.Board("TRAINING YARD", new Vector2(7, 1.1f), Color.Hex(0x1E2A36), Paints.Marking), 0, North - 0.3f, y: 3.8f);
+        // Off the line to the finish, whose marker would otherwise stand on it all the way there; inside the lamp at the wall.
+        site.Put(Signs.Board("TRAINING YARD", new Vector2(5, 1.1f), Color.Hex(0x1E2A36), Paints.Marking), SignX, North - 0.3f, y: 3.8f);
 
         // The lesson line: the wall, the plates' lane, the block.
         site.Put(CoverWalls.Low(), 0, CoverFace + CoverWalls.LowDepth / 2);

@@ -35,6 +35,10 @@ internal sealed class KeyRouter(UiSystem system)
 
         if (Keyboard.IsDown(Key.Escape))
             Focused = null;
+
+        // Found again for each key: kept, the list would hold a scene that has gone, such as a match left by its pause
+        // menu, until the next key.
+        reachable.Clear();
     }
 
     private void FindReachable()

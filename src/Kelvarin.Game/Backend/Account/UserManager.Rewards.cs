@@ -56,11 +56,15 @@ public sealed partial class UserManager
         Log.Info(box.ToString());
         Open<LootBoxItem>(ServerFunction.PurchaseLootBox, "CatalogItemID", box.ToString(), failure, reply =>
         {
+            // The box is handed over first, and the balance that it cost follows.
             Log.Info($"Old gold: {Gold}");
-            LogPrizeCash(reply);
-            Log.Info($"{Gold} = new gold = {reply.Balance.gold}");
-            updateGold(reply.Balance.gold);
             success(reply);
+            LogPrizeCash(reply);
+
+            // A box that takes the last of the gold answers 0, and 0 is then the balance: passing over a 0 would leave the
+            // old amount on show.
+            Log.Info($"{Gold} = new gold = {reply.Balance.gold}");
+            UpdateLocalCurrency(VirtualCurrency.Gold, reply.Balance.gold);
         });
     }
 

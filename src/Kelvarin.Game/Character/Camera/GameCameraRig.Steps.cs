@@ -85,164 +85,141 @@ public sealed partial class GameCameraRig
         rotationalPivot.LocalRotation = rotationalPivot.LocalRotation.LerpTo(Quaternion.Euler(newY, newX, roll), turn).Normalized;
     }
 
-    /// <summary>Pulls the camera in before a wall behind it, and otherwise eases it out to its offset.</summary>
+    /// <summary>
+    /// Eases the wanted place to the offset and puts the lens as far along the way to it as the level leaves room for. The lens
+    /// is a sphere round the near plane's corners, swept from the pivot out to the shoulder and from there back along the boom,
+    /// so that a wall behind brings it in to the shoulder's side of the head, not into it, and nothing ever stands between it
+    /// and the pivot. It comes in at once and eases back out.
+    /// </summary>
     private void CameraPositionStep()
     {
-        if (rotationalPivot is null || mainCamT is null)
+        if (rotationalPivot is null || mainCamT?.Parent is not { } mount)
             return;
 
-        pulledInTo = float.PositiveInfinity;
-
-        // It eases out even while pulled in: a camera held on a line into a wall would stay there, inside the body, even when
-        // the offset has moved to the open side, as at the start of a run along the wall it had been swung towards.
-        var before = mainCamT.LocalPosition;
-        var ease = Time.Delta * movement.currentOffsetLerpSpeed;
-        mainCamT.LocalPosition = before.LerpTo(cameraSettings.currentOffset, ease);
+        wantedOffset ??= mainCamT.LocalPosition;
+        var offset = wantedOffset.Value.LerpTo(cameraSettings.currentOffset, Time.Delta * movement.currentOffsetLerpSpeed);
+        wantedOffset = offset;
         if (usingScope || !localHitCollisionEnabled)
+        {
+            (mainCamT.LocalPosition, shoulderShortfall, boomShortfall) = (offset, 0f, 0f);
             return;
+        }
+
+        var ease = useLerp ? VaultPullOutEase : PullOutEase;
 
         var pivot = rotationalPivot.Position;
-        var direction = mainCamT.Position - pivot;
-        var reach = float.PositiveInfinity;
-        if (Cast.Sphere(pivot + Vector3.Up * WallCheckRise, cameraSettings.maxCheckDist, direction, out var hit,
-            MathF.Abs(cameraSettings.currentOffset.Z), WallLayers))
+        var radius = LensRadius;
+
+        // A pivot in a solid, as a head that passes a ledge's top, would start the sweep inside it, which a cast does not see:
+        // it then starts at the chest, which the body's own collider keeps clear, and comes up as far as it can.
+        var start = pivot;
+        if (Overlap.Sphere(pivot, radius, WallLayers, lensContacts) is not [])
         {
-            reach = hit.Distance;
+            var chest = pivot + Vector3.Down * ChestDrop;
+            var up = 0f;
+            start = Sweep(chest, pivot, radius, ref up, 0f);
         }
 
-        // A block just behind the body whose top is between the head and the raised check: the check passes over it, and the
-        // camera would rest on its far side with the block hiding the body. The line from the head finds its face. Only then, so
-        // that where the camera sits in fights, by walls and containers the raised check does find, stays as it was.
-        if (Cast.Ray(pivot, direction, out var face, direction.Length(), WallLayers) && MathF.Abs(face.Normal.Y) < FaceSlope
-            && face.Distance < reach && TopUnderRaisedCheck(face) && PastFarSide(pivot + direction, face))
-        {
-            reach = face.Distance;
-        }
+        var shoulder = Sweep(start, mount.TransformPoint(offset with { X = offset.X * ChooseSide(start, offset, radius), Z = 0f }), radius,
+            ref shoulderShortfall, ease);
+        var boom = mount.TransformPoint(offset) - mount.TransformPoint(offset with { Z = 0f });
+        var lens = Sweep(shoulder, shoulder + boom, radius, ref boomShortfall, ease);
 
-        // The raised check passes over the top of a wall about head high: one that the body has just climbed over and is
-        // dropping behind, or one that its back is against. The camera would look at the wall with only the head in sight
-        // over it, or be held by the head's line grazing the top; a line from the chest finds the wall, and the camera comes
-        // in over its top while the body drops, or stays on the body's side, eased, since the lens is not in the wall.
-        // Outside a vault only a wall that near: for one further off, the camera would come close up to the head, and a
-        // body strafing past such blocks would go in and out of first person. Not a low block that the body stands just
-        // beyond: the line only grazes its top, or meets its far face when the view is a little up, and the head is in
-        // sight over it. As far as the offset reaches, not only to where the camera is: a camera pulled in short of the
-        // wall would otherwise lose it, ease out, find it again and pull in, for ever.
-        var chest = pivot + Vector3.Down * ChestDrop;
-        var sightLength = MathF.Max(direction.Length(), cameraSettings.currentOffset.Length());
-        var bySight = Cast.Ray(chest, direction, out var sight, sightLength, WallLayers) && (useLerp || sight.Distance < BackAgainst)
-            && sight.Distance < reach && StandsAboveChest(sight, chest);
-        if (bySight)
-            reach = sight.Distance;
-
-        var clear = ReachInSightOfKnees(pivot, direction);
-        if (float.IsPositiveInfinity(reach) && float.IsPositiveInfinity(clear))
-            return;
-
-        var distance = MathF.Min(MathF.Max(reach - WallGap, 0f), clear);
-        pulledInTo = distance;
-        var pulledIn = pivot + direction.Normalized * distance;
-        if (BehindAlongSideWall(pivot) is { } behind && Vector3.Distance(behind, pivot) > distance && mainCamT.Parent is { } holder)
-        {
-            // Eased, unless the way there passes through the wall.
-            pulledInTo = Vector3.Distance(behind, pivot);
-            mainCamT.LocalPosition = before.LerpTo(holder.InverseTransformPoint(behind), 1f - MathF.Exp(-Time.Delta / PullInEase));
-            if (Overlap.Sphere(mainCamT.Position, cameraSettings.maxCheckDist, WallLayers, lensContacts) is not [])
-                mainCamT.Position = behind;
-            return;
-        }
-
-        if (!(useLerp || clear < reach || bySight) || mainCamT.Parent is not { } parent)
-        {
-            mainCamT.Position = pulledIn;
-            return;
-        }
-
-        // Eased from where it was, in the pivot's frame, so that it neither lags a falling body nor settles short of the
-        // wall, which would leave a last snap for when the easing ends.
-        var target = parent.InverseTransformPoint(pulledIn);
-        mainCamT.LocalPosition = before.LerpTo(target, 1f - MathF.Exp(-Time.Delta / PullInEase));
-    }
-
-    /// <summary>
-    /// How far out along the line to the camera the body's knees stay in sight. A camera easing out over the top of a block that
-    /// the body has just vaulted comes to rest just above it, and the block's far edge then hides the body's legs.
-    /// Only an edge near the lens counts, and only while the camera would stay well out from the head: the camera comes in
-    /// just past the edge, instead of close up to the body.
-    /// </summary>
-    private float ReachInSightOfKnees(Vector3 pivot, Vector3 direction)
-    {
-        // From where the offset would put the lens, so that the answer holds while the camera eases in.
-        var knees = pivot + Vector3.Down * KneesDrop;
-        var lens = mainCamT!.Parent is { } parent ? parent.TransformPoint(cameraSettings.currentOffset) : mainCamT.Position;
-        var toLens = lens - knees;
-        if (!Cast.Ray(knees, toLens, out var edge, toLens.Length(), WallLayers) || toLens.Length() - edge.Distance > EdgeNearLens)
-            return float.PositiveInfinity;
-
-        var along = Vector3.Dot(edge.Point - pivot, direction.Normalized) - EdgeClearance;
-        return along < NearestFraming ? float.PositiveInfinity : along;
-    }
-
-    /// <summary>
-    /// Where the camera goes when a wall at the shoulder's side, not behind, would pull it in along its slanted line, right into
-    /// the head while the body slides along the far wall after a jump across: kept off that wall and back behind the body.
-    /// None without such a wall, or where that place too is close to the head or in a solid.
-    /// </summary>
-    private Vector3? BehindAlongSideWall(Vector3 pivot)
-    {
-        if (mainCamT!.Parent is not { } parent)
-            return null;
-
-        var offset = cameraSettings.currentOffset;
-        var shoulder = parent.TransformPoint(offset with { Z = 0f });
-        var side = shoulder - pivot;
-        if (!Cast.Sphere(pivot, cameraSettings.maxCheckDist, side, out var wall, side.Length() + WallGap, WallLayers))
-            return null;
-
-        shoulder = pivot + side.Normalized * MathF.Max(wall.Distance - WallGap, 0f);
-
-        var boom = parent.TransformPoint(offset) - parent.TransformPoint(offset with { Z = 0f });
+        // The way out by the shoulder can turn round a corner that then stands between the lens and the body: the boom comes
+        // in until the head and the chest are in sight again, or right in to the shoulder.
         var length = boom.Length();
-        if (Cast.Sphere(shoulder, cameraSettings.maxCheckDist, boom, out var back, length, WallLayers))
-            length = back.Distance - WallGap;
+        if (length > 0f && !InSight(lens, pivot))
+        {
+            var (seen, hidden) = (0f, 1f - boomShortfall / length);
+            for (var halving = 0; halving < SightSteps; halving++)
+            {
+                var middle = (seen + hidden) / 2f;
+                if (InSight(shoulder + boom * middle, pivot))
+                    seen = middle;
+                else
+                    hidden = middle;
+            }
 
-        var lens = shoulder + boom.Normalized * length;
-        return length < NearestFraming || Overlap.Sphere(lens, cameraSettings.maxCheckDist, WallLayers, lensContacts) is not []
-            ? null
-            : lens;
+            boomShortfall = length * (1f - seen);
+            lens = shoulder + boom * seen;
+        }
+
+        mainCamT.Position = lens;
+    }
+
+    /// <summary>Whether nothing of the level stands between the lens and the head, nor between the lens and the chest.</summary>
+    private bool InSight(Vector3 lens, Vector3 pivot)
+    {
+        foreach (var part in (ReadOnlySpan<Vector3>)[pivot, pivot + Vector3.Down * ChestDrop])
+        {
+            var toPart = part - lens;
+            if (Cast.Ray(lens, toPart, out _, toPart.Length(), WallLayers))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>
-    /// Whether the face hit on the line from the head belongs to something whose top the raised check passed over: a ray down
-    /// just inside the face, from the raised check's height, finds that top. A taller wall holds the ray's start, and a cast
-    /// ignores what it starts inside.
+    /// Which way the camera hangs: 1 over the shoulder asked for, -1 over the other. A wall at the shoulder asked for that
+    /// leaves the lens no room beside the head sends it over the other while that one is clear; it comes back once the wall
+    /// leaves the whole way to its own shoulder free, as the body turns away or moves off. It goes across at once, as far out
+    /// as it was, since easing across would pass through the head.
     /// </summary>
-    private bool TopUnderRaisedCheck(CastHit face)
+    private float ChooseSide(Vector3 start, Vector3 offset, float radius)
     {
-        var above = WallCheckRise + cameraSettings.maxCheckDist;
-        var start = face.Point - face.Normal * TopProbeDepth + Vector3.Up * above;
-        return Cast.Ray(start, Vector3.Down, out var top, above, WallLayers) && top.Normal.Y > FaceSlope;
+        if (offset.X != 0f && rotationalPivot is not null && mainCamT?.Parent is { } mount)
+        {
+            var own = mount.TransformPoint(offset with { Z = 0f }) - start;
+            var free = Cast.Sphere(start, radius, own, out var wall, own.Length() + LensSkin, WallLayers) ? wall.Distance - LensSkin : own.Length();
+            if (!otherShoulder && free < BesideHead)
+            {
+                var other = mount.TransformPoint(offset with { X = -offset.X, Z = 0f }) - start;
+                otherShoulder = !Cast.Sphere(start, radius, other, out var across, other.Length() + LensSkin, WallLayers)
+                    || across.Distance - LensSkin > BesideHead + free;
+            }
+            else if (otherShoulder && free >= own.Length())
+            {
+                otherShoulder = false;
+            }
+        }
+
+        return otherShoulder ? -1f : 1f;
     }
 
     /// <summary>
-    /// Whether what the line from the chest met stands higher than the chest, rather than being a block that the head looks
-    /// over: just inside its face, a little above the chest, is solid.
+    /// How far the lens sphere gets from one point towards another: up to the first wall at once, and back out eased by the
+    /// time given, through the shortfall that it keeps. The shortfall eases rather than the reach, so that a leg whose length
+    /// changes in the open is followed exactly.
     /// </summary>
-    private bool StandsAboveChest(CastHit sight, Vector3 chest)
+    private Vector3 Sweep(Vector3 from, Vector3 to, float radius, ref float shortfall, float ease)
     {
-        var inside = sight.Point - sight.Normal * TopProbeDepth;
-        var above = inside with { Y = MathF.Max(inside.Y, chest.Y + ChestClearance) };
-        return Overlap.Sphere(above, TopProbeDepth / 2, WallLayers, lensContacts) is not [];
+        var along = to - from;
+        var length = along.Length();
+        var free = length;
+        if (length > 0f && Cast.Sphere(from, radius, along, out var hit, length + LensSkin, WallLayers))
+            free = Scalar.Clamp(hit.Distance - LensSkin, 0f, length);
+
+        shortfall = MathF.Max(length - free, ease > 0f ? shortfall * MathF.Exp(-Time.Delta / ease) : 0f);
+        return length > 0f ? from + along * (MathF.Max(length - shortfall, 0f) / length) : from;
     }
 
     /// <summary>
-    /// Whether the camera has come out on the far side of what the face belongs to, rather than just into it: the line back
-    /// from the camera meets the far face. A camera only just inside a wall is the lens check's to put right.
+    /// The lens sphere's radius: as far as the near plane's corners reach from the camera's point, so that no corner of the
+    /// picture cuts into a wall, and never less than the wall check's own radius.
     /// </summary>
-    private bool PastFarSide(Vector3 lens, CastHit face)
+    private float LensRadius
     {
-        var back = face.Point - lens;
-        return back.Length() > WallGap && Cast.Ray(lens, back, out _, back.Length(), WallLayers);
+        get
+        {
+            if (!mainCamera)
+                return cameraSettings.maxCheckDist;
+
+            var tan = MathF.Tan(float.DegreesToRadians(mainCamera.FieldOfView) / 2f);
+            var aspect = float.IsFinite(mainCamera.Aspect) ? Scalar.Clamp(mainCamera.Aspect, 1f, WidestAspect) : WidestAspect;
+            var corner = mainCamera.NearClip * MathF.Sqrt(1f + tan * tan * (1f + aspect * aspect));
+            return MathF.Max(cameraSettings.maxCheckDist, corner + LensSkin);
+        }
     }
 
     /// <summary>A per-frame factor for a speed that is tuned as a share per thirtieth of a second.</summary>

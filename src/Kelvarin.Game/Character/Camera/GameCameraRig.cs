@@ -8,56 +8,50 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
 {
     private const float AimRange = 70f;
     private const float ThrowRange = 100f;
-    private const float WallGap = 0.15f;
-    private const float WallCheckRise = 0.5f;
     private const float WallCheckDelay = 1f;
 
-    /// <summary>Seconds in which a smoothed pull-in covers about two thirds of its way.</summary>
-    private const float PullInEase = 0.1f;
+    /// <summary>How far short of a wall the lens sphere stops, so that rounding never leaves it touching.</summary>
+    private const float LensSkin = 0.02f;
 
-    /// <summary>How far under the head the line to the camera is also checked in a move over a wall.</summary>
+    /// <summary>The widest picture the lens sphere is sized for; a wider window's corners may graze a wall.</summary>
+    private const float WidestAspect = 2.4f;
+
+    /// <summary>How far under the pivot the sweep starts when the pivot itself is in a solid.</summary>
     private const float ChestDrop = 0.5f;
 
-    /// <summary>
-    /// How far above the chest a wall must stand for the line from the chest to count it: a low block's top is about level
-    /// with the chest of a body standing beyond it.
-    /// </summary>
-    private const float ChestClearance = 0.2f;
+    /// <summary>Halvings of the boom in the search for where the body comes back in sight: to a sixteenth of it.</summary>
+    private const int SightSteps = 4;
 
-    /// <summary>
-    /// How near the chest, outside a vault, a wall about head high must stand for the line from the chest to count it: the
-    /// back is against it, and from behind it only the head would show.
-    /// </summary>
-    private const float BackAgainst = 0.7f;
+    /// <summary>Seconds in which the camera covers about two thirds of its way back out once a wall is gone.</summary>
+    private const float PullOutEase = 0.12f;
 
-    /// <summary>How far under the head the line from the knees to the camera starts.</summary>
-    private const float KneesDrop = 1.1f;
+    /// <summary>Slower while a vault carries the body over walls, so that each edge passed does not pump the camera.</summary>
+    private const float VaultPullOutEase = 0.3f;
 
-    /// <summary>An edge that hides the knees counts only this near the lens; nearer the body it is cover, or a wall climbed over.</summary>
-    private const float EdgeNearLens = 1f;
-
-    /// <summary>How far inside such an edge the camera comes, and how near the head it may come for it.</summary>
-    private const float EdgeClearance = 0.3f, NearestFraming = 1.5f;
+    /// <summary>Nearer the pivot than this, beside the head, the lens would be in it or look at it from close up.</summary>
+    private const float BesideHead = 0.3f;
 
     /// <summary>The layer the local player's own body and weapon are drawn on.</summary>
     private const int OwnBodyLayer = Layers.LocalPlayer;
 
-    /// <summary>A wall face is steeper than this share of up in its normal; a floor or a block's top is not.</summary>
-    private const float FaceSlope = 0.5f;
-
-    /// <summary>How far inside a face the look for its top goes down.</summary>
-    private const float TopProbeDepth = 0.05f;
-
-    /// <summary>Nearer the head than this, the body's back fills the view.</summary>
-    private const float CloseUp = 1.1f;
-
     private bool ownBodyHidden;
 
-    /// <summary>How far from the head the wall check put the camera in this frame; infinite when nothing pulled it in.</summary>
-    private float pulledInTo = float.PositiveInfinity;
+    /// <summary>A wall at the shoulder asked for has sent the camera over the other.</summary>
+    private bool otherShoulder;
+
+    /// <summary>Where the camera would be without walls, eased towards the offset; none until the first step.</summary>
+    private Vector3? wantedOffset;
+
+    /// <summary>How far the lens stops short of the shoulder, and then of the boom's end, eased back to 0 once the way is clear.</summary>
+    private float shoulderShortfall, boomShortfall;
 
     /// <summary>Reused each frame, so that the lens check allocates nothing.</summary>
     private readonly List<Collider> lensContacts = [];
+
+    /// <summary>The body parts of the model that the target sits on, found when the target changes.</summary>
+    private readonly List<CapsuleCollider> bodyParts = [];
+
+    private Transform? bodyPartsOf;
 
     /// <summary>The point followed; none parks the rig.</summary>
     public Transform? target;
@@ -182,7 +176,9 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         if (!target)
             return;
 
-        CameraPositionStep();
+        // Run late the position step follows the control steps, which move the pivot; once a frame, since it eases.
+        if (updateFrame != UpdateFrame.LateUpdate)
+            CameraPositionStep();
         if (updateFrame == UpdateFrame.Update)
             ControlSteps();
     }
@@ -193,30 +189,24 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
             return;
 
         ControlSteps();
-
-        // The follow has just moved the camera: a body that drops past a ledge would drag it into the ground until the next
-        // frame's check, whose raised start may itself begin inside that ledge.
         CameraPositionStep();
-        KeepLensOutOfWalls();
         HideOwnBodyWhenInside();
     }
 
     /// <summary>
-    /// A camera pulled nearer the head than <see cref="CameraSettings.hidwMeshWhenDistance"/>, with the back to a wall or just
-    /// after a climb over a thin one, would show the inside of the head or the back close up: the player's own body is then
-    /// not drawn, though its shadow still is. Nor is it while a wall holds the camera in the close-up, where the back fills the
-    /// view, so that it is gone before the camera easing in reaches the head. Only the drawing changes, so that a fight goes
-    /// on exactly as it would with the body shown.
+    /// The own body and weapon are not drawn while the near plane cuts into one of the body's parts, where the picture would
+    /// show the inside of the head; its shadow still is. Only the drawing changes, so that a fight goes on as with it shown.
     /// </summary>
     private void HideOwnBodyWhenInside()
     {
-        if (rotationalPivot is null || mainCamT is null || !mainCamera)
+        if (mainCamT is null || !mainCamera)
             return;
 
-        // Still hidden on the way back out through the close-up, so that the back does not flash up for a frame.
-        var near = Vector3.Distance(mainCamT.Position, rotationalPivot.Position);
-        var hide = cameraSettings.hidwMeshWhenDistance;
-        var inside = near < hide || (near < CloseUp && (pulledInTo < CloseUp || ownBodyHidden));
+        // The near plane's own rectangle, in the sphere round its middle: a part nearer the lens than that is still drawn whole.
+        var slope = MathF.Tan(float.DegreesToRadians(mainCamera.FieldOfView) / 2f);
+        var aspect = float.IsFinite(mainCamera.Aspect) ? Scalar.Clamp(mainCamera.Aspect, 1f, WidestAspect) : WidestAspect;
+        var near = mainCamera.NearClip;
+        var inside = LensInsideBody(mainCamT.Position + mainCamT.Forward * near, near * slope * MathF.Sqrt(1f + aspect * aspect));
         if (inside == ownBodyHidden)
             return;
 
@@ -226,19 +216,36 @@ public sealed partial class GameCameraRig : Singleton<GameCameraRig>
         mainCamera.CullingMask = inside ? mainCamera.CullingMask & ~own : mainCamera.CullingMask | own;
     }
 
-    private void KeepLensOutOfWalls()
+    /// <summary>Whether a sphere round the near plane meets a body part of the model under the target, as its bones pose them now.</summary>
+    private bool LensInsideBody(Vector3 lens, float radius)
     {
-        if (rotationalPivot is null || mainCamT is null)
-            return;
+        if (!target)
+            return false;
 
-        var lens = mainCamera?.NearClip ?? 0.05f;
-        if (Overlap.Sphere(mainCamT.Position, lens, WallLayers, lensContacts) is [])
-            return;
+        if (bodyPartsOf != target)
+        {
+            bodyPartsOf = target;
+            bodyParts.Clear();
+            var model = target.GetInParent<CharacterModel>();
+            foreach (var part in model?.GetAllInChildren<HitBox>(includeInactive: true) ?? [])
+            {
+                if (part.Get<CapsuleCollider>() is { } shape)
+                    bodyParts.Add(shape);
+            }
+        }
 
-        var pivot = rotationalPivot.Position;
-        var direction = mainCamT.Position - pivot;
-        if (Cast.Ray(pivot, direction, out var hit, direction.Length(), WallLayers))
-            mainCamT.Position = pivot + direction.Normalized * MathF.Max(hit.Distance - WallGap, 0f);
+        foreach (var part in bodyParts)
+        {
+            var node = part.Transform;
+            var half = MathF.Max(part.Height / 2f - part.Radius, 0f);
+            var centre = node.TransformPoint(part.Center);
+            var axis = node.Rotation * part.Axis;
+            var along = Scalar.Clamp(Vector3.Dot(lens - centre, axis), -half, half);
+            if (Vector3.Distance(lens, centre + axis * along) < part.Radius + radius)
+                return true;
+        }
+
+        return false;
     }
 
     protected override void PhysicsUpdate()

@@ -108,7 +108,7 @@ public sealed class KelvarinGameManager : Singleton<KelvarinGameManager>
         LoadLevel(GameScenes.ConnectionScene);
     }
 
-    /// <summary>The loadout is left as it is; the next sign-in clears it.</summary>
+    /// <summary>Each service logs out in turn, the room service first.</summary>
     public void Logout()
     {
         if (!Connected)
@@ -117,6 +117,7 @@ public sealed class KelvarinGameManager : Singleton<KelvarinGameManager>
         Connected = false;
         GameManager.Instance.lostConnection = false;
         RealtimeNetworkManager.Instance.Logout();
+        WeaponManager.Instance.Logout();
         UserManager.Instance.Logout();
         SocialManager.Instance.Logout();
         LoadLevel(GameScenes.ConnectionScene);

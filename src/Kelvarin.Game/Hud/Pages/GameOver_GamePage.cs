@@ -18,9 +18,6 @@ public sealed class GameOver_GamePage : Page
     public int localPlayerWinIndex;
     public float enterTime;
 
-    /// <summary>The upload's reply or failure has come; a loading panel opened after it would never close.</summary>
-    public bool uploadEnded;
-
     private bool uploading;
 
     public override void Initialize()
@@ -32,7 +29,7 @@ public sealed class GameOver_GamePage : Page
     public override void Open(int index)
     {
         base.Open(index);
-        (uploading, uploadEnded) = (false, false);
+        uploading = false;
 
         // Panels left open by an earlier showing would not open again.
         foreach (var panel in (PanelAnimator?[])[rewardPanel, loadingPanel, experiencePanel])
@@ -51,6 +48,10 @@ public sealed class GameOver_GamePage : Page
         StartRoutine(Screen());
     }
 
+    /// <summary>
+    /// The offer's two answers. Either way the offer gives way to the loading state at once, and that stays until the
+    /// upload has been answered, so the player sees the results being saved rather than a page that waits for nothing.
+    /// </summary>
     public void WatchAd(int didWatch)
     {
         // The panel's buttons answer once: a second click would upload twice.
@@ -58,6 +59,8 @@ public sealed class GameOver_GamePage : Page
             return;
 
         uploading = true;
+        rewardPanel?.Close(null);
+        loadingPanel?.Open(null);
         var players = NetworkPlayerManager.GetInstance();
         if (didWatch == 1 && UserManager.GetInstance() is { } user)
         {
@@ -66,7 +69,6 @@ public sealed class GameOver_GamePage : Page
                 {
                     players?.PlayerWatchAd(true);
                     players?.UpdateMatchStatistics(dataUpdated, failureMethod);
-                    CloseReward();
                 },
                 Declined);
             return;
@@ -78,13 +80,11 @@ public sealed class GameOver_GamePage : Page
         {
             players?.UpdateMatchStatistics(dataUpdated, failureMethod);
             players?.PlayerWatchAd(false);
-            CloseReward();
         }
     }
 
     public void dataUpdated(NetworkPlayerManager.StatsUpdateData reply, NetworkPlayerManager.PlayerMatchData record)
     {
-        uploadEnded = true;
         loadingPanel?.Close(null);
         // The match paid cash: without this the menu shows the old balance until the next sign-in.
         UserManager.GetInstance()?.updateCash(reply.Balance);
@@ -92,8 +92,9 @@ public sealed class GameOver_GamePage : Page
         killText?.Show(record.kills);
         deathText?.Show(record.death);
         wonText?.Show(record.won);
-        if (kdText is not null)
-            kdText.Text = (record.death == 0 ? record.kills : record.kills / (float)record.death).ToString("0.##", CultureInfo.InvariantCulture);
+        // The ratio that the match stored when it ended, as the local figures show it too.
+        if (kdText is not null && MatchManager.GetInstance()?.playerMatchData is { } stored)
+            kdText.Text = stored.kd.ToString("0.##", CultureInfo.InvariantCulture);
 
         var crate = (reply.Result.CrateType ?? "").Split('.')[0];
         if (crateType is not null)
@@ -119,7 +120,6 @@ public sealed class GameOver_GamePage : Page
 
     public void failureMethod(int code, bool flag)
     {
-        uploadEnded = true;
         loadingPanel?.Close(null);
         OpenExperiencePage();
     }
@@ -145,23 +145,6 @@ public sealed class GameOver_GamePage : Page
     }
 
     public void ExitPage() => InGamePageManager.Open(InGamePageManager.Pages.ScorePage);
-
-    private void CloseReward()
-    {
-        if (rewardPanel is null)
-        {
-            OpenLoading();
-            return;
-        }
-
-        rewardPanel.Close(OpenLoading);
-    }
-
-    private void OpenLoading()
-    {
-        if (!uploadEnded)
-            loadingPanel?.Open(null);
-    }
 
     private IEnumerator<Wait> Screen()
     {

@@ -39,9 +39,15 @@ public sealed class InGamePageManager : PageManager
         _ => MainPage,
     };
 
-    /// <summary>The main page once play has begun, the waiting page before.</summary>
+    /// <summary>
+    /// The main page once play has begun, the waiting page before. The game against bots never waits for players: its
+    /// match is never started, and its play page is the main page throughout.
+    /// </summary>
     public static Pages PlayPage =>
-        MatchManager.GetInstance()?.currentMatchState > MatchStateManager.MatchStateType.SettingUpMatch ? Pages.MainPage : Pages.WaitingPage;
+        SecurePoint.GetInstance() is { isActive: true }
+        || MatchManager.GetInstance()?.currentMatchState > MatchStateManager.MatchStateType.SettingUpMatch
+            ? Pages.MainPage
+            : Pages.WaitingPage;
 
     /// <summary>Opens <paramref name="pages"/> on the scene's in-match manager, when it has one.</summary>
     public static void Open(Pages pages, int index = 0) => Current?.OpenPage(pages, index, false);

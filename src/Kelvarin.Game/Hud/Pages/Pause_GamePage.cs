@@ -19,6 +19,10 @@ public sealed class Pause_GamePage : Page
         lobbySubPage?.Init();
         lobby = LobbyManager.GetInstance();
         lobby?.onMatchStart.Add(onMatchStart ??= Pause_GamePage_onMatchStart);
+
+        // A scene without a lobby, such as the game against bots, has no players to wait for: no lobby tab either.
+        if (lobby is null)
+            Pause_GamePage_onMatchStart();
         Listen(MatchPlayerEvents.Current.OnPlayersDeath, OnPlayerDead);
     }
 
@@ -59,7 +63,7 @@ public sealed class Pause_GamePage : Page
 
     public void ClosePage()
     {
-        if (MatchManager.GetInstance()?.currentMatchState > MatchStateManager.MatchStateType.SettingUpMatch)
+        if (InGamePageManager.PlayPage == InGamePageManager.Pages.MainPage)
             InGamePageManager.Open(InGamePageManager.Pages.MainPage, -2);
         else
             InGamePageManager.Open(InGamePageManager.Pages.WaitingPage);

@@ -17,6 +17,7 @@ public sealed class KillNotificationWidget : Component
     public float lastStartTime;
     public RoutineHandle? ShowKillNotificationHandler;
 
+    /// <summary>A kill by the local player; <paramref name="weaponId"/> is the slot the kill came from, as the tally raises it.</summary>
     public void onKillPlayer(int killerId, int weaponId, int headShot)
     {
         // Without a body the room still knows the player's name.
@@ -25,7 +26,7 @@ public sealed class KillNotificationWidget : Component
         var info = new KillFeedInfo
         {
             username = HudText.Name(victim),
-            weaponName = "Vector",
+            weaponName = WeaponIn(weaponId),
             killAmount = "ENEMY KILLED    <b>+100</b>",
             headShotAmount = headShot == 1 ? "HEADSHOT    <b>+20</b>" : "",
             finalScore = headShot == 1 ? "+120" : "+100",
@@ -33,6 +34,21 @@ public sealed class KillNotificationWidget : Component
         };
         CrosshairController.Instance.ShowKillMarker();
         AddKillFeed(info);
+    }
+
+    /// <summary>
+    /// The name of what the local player killed with: the weapon in that slot of its inventory, or the grenade. Empty when
+    /// the slot holds nothing known.
+    /// </summary>
+    public static string WeaponIn(int slot)
+    {
+        var weapons = WeaponManager.GetInstance();
+        var weapon = slot == NetworkDamageReceiver.GrenadeIndex
+            ? weapons?.explosiveWeapons.weapons.FirstOrDefault()
+            : NetworkPlayerManager.GetInstance()?.OwnerNetworkPlayer?.playerInventory?.playerInventory is { } slots && slot >= 0 && slot < slots.Count
+                ? weapons?.GetWeapon_ByName(slots[slot].ID)
+                : null;
+        return weapon?.Name ?? "";
     }
 
     public void AddKillFeed(KillFeedInfo killFeedInfo)

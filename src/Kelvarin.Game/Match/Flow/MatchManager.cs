@@ -208,7 +208,12 @@ public sealed partial class MatchManager : NetworkSingleton<MatchManager>, IRoom
 
     public void OnCustomAuthenticationFailed(string message) => Log.Info("Not Implemented");
 
-    public void OnDisconnected(DisconnectCause cause) => StartRoutine(LeaveFor(MapManager.GameScenes.ConnectionScene, loadAsync: false));
+    /// <summary>
+    /// Back to the connection scene. A loss that nobody asked for, such as the server's machine going away, is the
+    /// signed-in player's lost connection, so the scene opens on its retry panel instead of the empty sign-in form.
+    /// </summary>
+    public void OnDisconnected(DisconnectCause cause) =>
+        StartRoutine(LeaveFor(MapManager.GameScenes.ConnectionScene, loadAsync: false, lost: cause != DisconnectCause.Requested));
 
     public void OnPlayerEnteredRoom(Player player) => MatchEvents.onJoinMatchEvent(player.Nickname, true);
 
@@ -316,12 +321,17 @@ public sealed partial class MatchManager : NetworkSingleton<MatchManager>, IRoom
         (PageManager.GetInstance() as InGamePageManager)?.OpenPage(InGamePageManager.Pages.MatchOverPage, false);
     }
 
-    private IEnumerator<Wait> LeaveFor(MapManager.GameScenes scene, bool loadAsync)
+    private IEnumerator<Wait> LeaveFor(MapManager.GameScenes scene, bool loadAsync, bool lost = false)
     {
         MatchEvents.OnLeavingRoomEvent();
         Fade(ScreenFadeComponent.FadeType.FadeIn);
         yield return Wait.Seconds(0.35f);
-        MapManager.GetInstance()?.LoadScene(scene, loadAsync, waitForInput: false);
+
+        // The game manager's road marks the loss and loads the connection scene itself, but only after a sign-in.
+        if (lost && KelvarinGameManager.GetInstance() is { Connected: true } && NetworkConnector.GetInstance() is { } connector)
+            connector.LostConnection();
+        else
+            MapManager.GetInstance()?.LoadScene(scene, loadAsync, waitForInput: false);
     }
 
     private static void Fade(ScreenFadeComponent.FadeType type) => PageManager.GetInstance()?.Fade(type);

@@ -126,7 +126,7 @@ public sealed class FreeForAll_Mode : BaseGameMode
         }
     }
 
-    /// <summary>Every client, once: every player level with the winning count has won.</summary>
+    /// <summary>Every client, once: every player level with a winning count above nought has won.</summary>
     public void HandleGameOver(int winnerScore, int winnderId)
     {
         if (!FirstGameOver())
@@ -134,8 +134,9 @@ public sealed class FreeForAll_Mode : BaseGameMode
 
         UpdateRoomScore();
         var local = RoomClient.Current.LocalPlayer;
+        // Level with the winning count wins, but a match that nobody scored in is a draw, not a win for everybody.
         var won = (winnderId != 0 && winnderId == local.ActorNumber)
-            || winnerScore == local.Properties.Get<byte>(PropertiesKeys.playerKills);
+            || (winnerScore > 0 && winnerScore == local.Properties.Get<byte>(PropertiesKeys.playerKills));
         gameEnded = true;
         (matchManager ?? MatchManager.GetInstance())?.EndGame_Free(winnerScore, won);
         Log.Info(won ? "We won FFA" : winnerScore != 0 ? "You lost!" : "No Winner " + won);

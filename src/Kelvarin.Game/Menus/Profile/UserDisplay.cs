@@ -27,10 +27,16 @@ public sealed class UserDisplay : Component
         Show(user.username, NetworkConnector.AccountId, user.Level, user.statisticsValue);
     }
 
-    /// <summary>Another player. The experience bar is left as it is.</summary>
-    public void Show(User user) =>
-        Show(user.username, user.accountID, UserManager.GetLevelForExperience(user.XP),
+    /// <summary>
+    /// Another player, whose level follows the "XP" statistic of the list shown, as its counters do; the friend record's own
+    /// figure stands in only when the list has none. The experience bar is left as it is.
+    /// </summary>
+    public void Show(User user)
+    {
+        var xp = user.statistics.LastOrDefault(each => each.Name == StatType.XP)?.Value ?? user.XP;
+        Show(user.username, user.accountID, UserManager.GetLevelForExperience(xp),
             [.. user.statistics.Select(each => new StatisticValue(each.Name, each.Value))]);
+    }
 
     /// <summary>A player of the web service, which knows no account id and has no figures for the other two bars.</summary>
     public void Show(UserAccount user)

@@ -3,7 +3,7 @@ using Microsoft.EntityFrameworkCore;
 namespace Kelvarin.Server.Accounts;
 
 /// <summary>The tables of the account database.</summary>
-public sealed class AccountContext(DbContextOptions<AccountContext> options) : DbContext(options)
+public class AccountContext(DbContextOptions options) : DbContext(options)
 {
     public DbSet<Account> Accounts => Set<Account>();
     public DbSet<Item> Items => Set<Item>();

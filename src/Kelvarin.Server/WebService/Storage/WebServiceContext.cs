@@ -3,7 +3,7 @@ using Microsoft.EntityFrameworkCore;
 namespace Kelvarin.Server.WebService;
 
 /// <summary>The tables of the web service, in a database file of their own beside the accounts.</summary>
-public sealed class WebServiceContext(DbContextOptions<WebServiceContext> options) : DbContext(options)
+public class WebServiceContext(DbContextOptions options) : DbContext(options)
 {
     public DbSet<WebSession> Sessions => Set<WebSession>();
     public DbSet<WebUser> Users => Set<WebUser>();

@@ -1,21 +1,25 @@
 using Kelvarin.Server.Storage;
-using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
 
 namespace Kelvarin.Server.WebService;
 
-/// <summary>The SQLite database of the web service. Each request is one transaction, kept whole or not at all.</summary>
-public sealed class WebServiceDatabase : SqliteDatabase<WebServiceContext>
+/// <summary>The database of the web service. Each request is one transaction, kept whole or not at all.</summary>
+public sealed class WebServiceDatabase(DatabaseSource source)
+    : Database<WebServiceContext>(source, PostgresWebServiceContext.RecordMigrations)
 {
-    private WebServiceDatabase(SqliteConnectionStringBuilder source)
-        : base(source)
+    public static WebServiceDatabase InFile(string path) => new(DatabaseSource.SqliteFile(path));
+
+    public static WebServiceDatabase InMemory() => new(DatabaseSource.SqliteInMemory());
+
+    protected override WebServiceContext NewContext() =>
+        Source.IsPostgres ? new PostgresWebServiceContext(Options) : new WebServiceContext(Options);
+
+    protected override void CreateTables(WebServiceContext context)
     {
+        // Its SQLite file has always been made whole at once; on a shared server the tables are migrated, beside others.
+        if (!Source.IsPostgres)
+            context.Database.EnsureCreated();
+        else if (context.Database.GetPendingMigrations().Any())
+            context.Database.Migrate();
     }
-
-    public static WebServiceDatabase InFile(string path) => new(InFileSource(path));
-
-    public static WebServiceDatabase InMemory() => new(InMemorySource());
-
-    protected override WebServiceContext NewContext() => new(Options);
-
-    protected override void CreateTables(WebServiceContext context) => context.Database.EnsureCreated();
 }

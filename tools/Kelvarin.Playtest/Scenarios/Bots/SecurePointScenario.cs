@@ -20,6 +20,8 @@ public sealed class SecurePointScenario : Scenario
 
         // The clock: most of it is spent at once, so that it runs out before the bots arrive.
         Enter(player);
+        Pause(player);
+        Scores(player);
         player.Arrange(() => SecurePoint.Instance.SecureTimeLength = SecurePoint.Instance.SecureTimeLength - SecurePoint.Instance.SecureTime + 4);
         player.UntilSees("Time is up", 15f).Shot("time is up");
         player.Expect(() => !SecurePoint.Instance.playerDied, "the game over by the clock");
@@ -40,6 +42,10 @@ public sealed class SecurePointScenario : Scenario
         player.Expect(() => SecurePoint.Instance.playerDied, "the game over by a death");
         Leave(player);
 
+        // The pause page's way out.
+        Enter(player);
+        player.Press(Key.Escape).UntilSees("Match menu").Click("Leave match").UntilMenu(20f);
+
         // The menu is online again.
         player.Until(() => RoomClient.Current is { IsConnected: true, OfflineMode: false }, 10f, "the room service reached again");
         player.Arrange(() => RealtimeNetworkManager.Instance.hardSet_Map = MapManager.GameScenes.GameScene_1);
@@ -53,6 +59,24 @@ public sealed class SecurePointScenario : Scenario
         player.Until(() => SecurePoint.GetInstance() is { isActive: true } && NetworkPlayerManager.Instance.OwnerPlayerTransform is not null, 10f, "the game started");
         player.Wait(0.5f).Expect(() => InGamePageManager.Current?.currentPage is Main_GamePage, "the main page open, not the waiting page");
     }
+
+    /// <summary>Escape pauses the game against bots and Escape resumes it: this game has no waiting for other players.</summary>
+    private static void Pause(Tester player)
+    {
+        player.Press(Key.Escape).UntilSees("Match menu").Wait(0.3f)
+            .Expect(() => InGamePageManager.Current?.currentPage is Pause_GamePage, "the pause page open")
+            .Expect(() => !player.Sees("Waiting for") && !player.Sees("Lobby"), "no waiting for players in the game against bots, nor a lobby tab")
+            .Shot("paused");
+        player.Click("Controls").UntilSees("Roll, cover, drop; hold: slide").Review("controls");
+        player.Press(Key.Escape).Until(() => !player.Sees("Match menu"), 3f, "the pause page closed").Wait(0.3f)
+            .Expect(() => InGamePageManager.Current?.currentPage is Main_GamePage, "the main page again after the pause")
+            .Expect(() => !player.Sees("Waiting for"), "no waiting for players after the pause");
+    }
+
+    /// <summary>The scores of the room's players mean nothing alone against bots: Tab opens no empty board.</summary>
+    private static void Scores(Tester player) => player.Press(Key.Tab).Wait(0.5f)
+        .Expect(() => InGamePageManager.Current?.currentPage is Main_GamePage, "the main page still open after Tab")
+        .Expect(() => !player.Sees("Enemy team") && !player.Sees("Your team"), "no empty board of teams").Shot("tab");
 
     /// <summary>Walks to the point without firing, then holds its zone, fighting, until the goal is met.</summary>
     private static void Hold(Play play, Tester player, Transform point, Func<bool> done)

@@ -7,7 +7,8 @@ namespace Kelvarin.Playtest.Scenarios;
 /// <summary>
 /// Plays the obstacle course by keys and mouse alone while a second player in the same room watches: vaults over the three
 /// blocks of the first lane, climbs onto the three of the second, and runs along a wall of the third, jumps across to the
-/// other and runs on. The watcher's copy must make each move too and end where the owner does, also for a third player who
+/// other and runs on, then backs up against a wall; through the run and by the wall the camera stays out of the walls with
+/// the body drawn. The watcher's copy must make each move too and end where the owner does, also for a third player who
 /// joins in the middle of one. Each move is filmed from the side on both screens.
 /// </summary>
 public sealed partial class CourseScenario : Scenario
@@ -49,6 +50,7 @@ public sealed partial class CourseScenario : Scenario
         foreach (var (type, lane, face) in CourseGround.Blocks)
             Watched(PlayerController.AbilityType.Vault, type.ToString(), () => Cross(type, lane, face));
         Watched(PlayerController.AbilityType.WallRun, "the wall run", WallRun);
+        BackToTheWall();
         Watched(PlayerController.AbilityType.Climb, "the ledge route", ClimbRoute);
         Watched(PlayerController.AbilityType.Vault, "the climb over the block", CatchTheBlock);
         Watched(PlayerController.AbilityType.Cover, "cover", TakeCover);
@@ -170,6 +172,7 @@ public sealed partial class CourseScenario : Scenario
         player.Hold(Key.W);
         player.Until(() => body.myTransform!.Position.Z > CourseGround.WallStart - 1f, 3f, "the wall in reach");
         var start = Feet;
+        WatchLens();
         PressUntil(PlayerController.AbilityType.WallRun, "wall run");
         var run = player.Read(() => (WallRunAbility)body.GetAbility(PlayerController.AbilityType.WallRun)!);
         FilmFromSide("wall-run", PlayerController.AbilityType.WallRun, OverTheLane, frames: 4);
@@ -186,6 +189,7 @@ public sealed partial class CourseScenario : Scenario
         FilmFromSide("second-run", PlayerController.AbilityType.WallRun, OverTheLane with { X = -OverTheLane.X }, frames: 3);
         player.Until(() => body.currentAbilityType == PlayerController.AbilityType.Locomotive, 4f, "the runner back on foot");
         player.Release().Wait(0.6f);
+        ExpectClearLens("in the wall run");
 
         var travelled = Feet.Z - start.Z;
         player.Expect(() => travelled > 6f && MathF.Abs(Feet.Y) < 0.1f, $"a run of more than 6 m ending on the ground, not {travelled:0.0} m to {Feet}");
@@ -218,13 +222,7 @@ public sealed partial class CourseScenario : Scenario
         }
 
         RunTo(spot);
-        for (var frame = 0; frame < 90; frame++)
-        {
-            var error = Scalar.DeltaAngle(player.Read(() => GameCameraRig.Instance.getMainCameraT()!.Forward.Heading), 0f);
-            if (MathF.Abs(error) < 1f && frame > 30)
-                break;
-            player.Look(new Vector2(Math.Clamp(error * 0.6f, -40f, 40f), 0f)).Wait(Play.FrameTime);
-        }
+        Face(0f);
     }
 
     private void RunTo(Vector3 spot)
@@ -259,7 +257,9 @@ public sealed partial class CourseScenario : Scenario
             if (!player.Play.IsDrawn)
                 continue;
 
+            filming = true;
             Film(player, body, from, $"{move}-{frame}");
+            filming = false;
             for (var each = 0; each < watchers.Count; each++)
                 Film(watchers[each].Eyes, watchers[each].Copy, from, $"{move}-{frame}-seen-by-{each + 2}");
         }

@@ -23,7 +23,8 @@ public sealed class HudScenario : Scenario
     private const string RookSays = "see you at B, bring grenades", WrenTells = "hold B with me";
 
     private readonly List<(string Killer, string Dead, Team Team)> heard = [];
-    private readonly List<int> ownKills = [];
+    // Each kill of Wren's own, with the slot it was made from.
+    private readonly List<(int Victim, int Slot)> ownKills = [];
 
     // Every kill as the master announced it to Wren's client, with the bone that the last shot hit.
     private readonly List<(string Killer, string Dead, bool Head)> announced = [];
@@ -44,7 +45,7 @@ public sealed class HudScenario : Scenario
         wren.Arrange(() =>
         {
             MatchEvents.Current.OnKillFeed.Add((killer, dead, team, _) => heard.Add((killer, dead, team)));
-            MatchPlayerEvents.Current.onKillPlayer.Add((victim, _, _) => ownKills.Add(victim));
+            MatchPlayerEvents.Current.onKillPlayer.Add((victim, slot, _) => ownKills.Add((victim, slot)));
             CapturePoint_Mode.OnCapturePointEvent += (code, location, amount) => points.Add((code, location, amount));
         });
 
@@ -151,7 +152,7 @@ public sealed class HudScenario : Scenario
         // The fight: a kill of its own, toasted with the victim's name, and the kill feed with both names.
         var (killed, heads) = (ownKills.Count, HeadKillsBy(Wren));
         wren.Until(() => ownKills.Count > killed, 120f, "a kill by Wren");
-        var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[killed]).Nickname);
+        var victim = wren.Read(() => RoomClient.Current.Players.First(each => each.ActorNumber == ownKills[killed].Victim).Nickname);
         var head = announced.Last(kill => kill.Killer == Wren && kill.Dead == victim).Head;
         ShowsOwnKill(wren, victim, head).Then(each => Review(each, "own-kill"));
 
@@ -230,7 +231,13 @@ public sealed class HudScenario : Scenario
             2f, $"the kill feed's toast to name {Wren} and {victim}")
         .Expect(() => !head || wren.Read(() => ToastShown<KillNotifier>(toast => toast.message?.PlainText.Trim() == "HEADSHOT!"
                 && toast.image is { Sprite: not null, SceneObject.IsActive: true })), $"the headshot's toast with its icon for {victim}")
-        .Until(() => wren.Read(() => BannerShows(victim, head)), 6f, $"the kill banner for {victim}, {(head ? "headshot +20, +120" : "+100 and no headshot")}");
+        .Until(() => wren.Read(() => BannerShows(victim, head, KilledWith(ownKills[^1].Slot))), 6f,
+            $"the kill banner for {victim}, {(head ? "headshot +20, +120" : "+100 and no headshot")}, with {wren.Read(() => KilledWith(ownKills[^1].Slot))}");
+
+    /// <summary>The loadout's weapon of that slot, or the grenade.</summary>
+    private static string KilledWith(int slot) => slot == NetworkDamageReceiver.GrenadeIndex
+        ? WeaponManager.Instance.explosiveWeapons.weapons[0].Name
+        : WeaponManager.Instance.GetSelectedWeapon(primary: slot == 0)?.Name ?? "";
 
     private int HeadKillsBy(string killer) => announced.Count(kill => kill.Killer == killer && kill.Head);
 
@@ -264,15 +271,19 @@ public sealed class HudScenario : Scenario
         return stack is not null && WidgetFinder.Visible().Exists(each => each.Widget.Get<Notification>() is { } toast && toast.manager == stack && match(toast));
     }
 
-    /// <summary>The banner on screen for that victim, with the headshot's line and its score only for a shot to the head.</summary>
-    private static bool BannerShows(string victim, bool head)
+    /// <summary>
+    /// The banner on screen for that victim and the weapon of the kill, with the headshot's line and its score only for a
+    /// shot to the head.
+    /// </summary>
+    private static bool BannerShows(string victim, bool head, string weapon)
     {
-        if (Scene.Find<KillNotificationWidget>() is not { username: { } name, headShotAmount: { } line, finalScore: { } score })
+        if (Scene.Find<KillNotificationWidget>() is not { username: { } name, headShotAmount: { } line, finalScore: { } score, weaponName: { } held })
             return false;
 
         var shown = WidgetFinder.Visible().Where(each => each.Text is not null).DistinctBy(each => each.Widget).ToDictionary(each => each.Widget, each => each.Text);
         string? Shown(Label label) => shown.GetValueOrDefault(label.Widget);
-        return Shown(name) == victim && Shown(score) == (head ? "+120" : "+100")
+        return Shown(name) == victim && Shown(score) == (head ? "+120" : "+100") && weapon.Length > 0
+            && string.Equals(Shown(held), weapon, StringComparison.OrdinalIgnoreCase)
             && (head ? Shown(line) is { } extra && Regex.IsMatch(extra, @"^HEADSHOT\s+\+20$") : Shown(line) is null);
     }
 

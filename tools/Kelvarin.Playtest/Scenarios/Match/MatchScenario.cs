@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Playtest.Scenarios;
@@ -53,10 +54,58 @@ public abstract class MatchScenario : Scenario
 
         testers[0].Until(() => testers.TrueForAll(each => each.Read(Ended)), MatchSeconds + 30f, "the match over for every player");
         pilots.ForEach(pilot => pilot.Stop());
-        foreach (var tester in testers)
-            tester.UntilSees("No thanks", 20f).Click("No thanks").UntilSees("Match complete", 20f);
+        WatchTheAdvert(testers[0]);
+        foreach (var tester in testers[1..])
+            ShowsTheSaving(tester.UntilSees("No thanks", 20f).Click("No thanks")).UntilSees("Match complete", 20f);
 
         CheckTheEnd(testers, late);
+        LoseTheServers(play, testers);
+    }
+
+    /// <summary>The advert of the results page plays to its end, and the upload then asks for its bonus.</summary>
+    private static void WatchTheAdvert(Tester tester)
+    {
+        var upload = "";
+        tester.AccountLine.Intercept = request =>
+        {
+            upload = request.Body.Contains("UpdateMatchStatistics", StringComparison.Ordinal) ? request.Body : upload;
+            return null;
+        };
+        tester.UntilSees("Watch advert", 20f).Click("Watch advert").UntilSees(SimulatedAdverts.Notice, 1f)
+            .UntilSees("Match complete", SimulatedAdverts.Length + 10f)
+            .Expect(() => WatchedAd(upload) == 1, $"the upload to carry the watched advert, not {upload}");
+        tester.AccountLine.Intercept = null;
+    }
+
+    /// <summary>The advert flag of an upload's request: its statistics are a JSON text inside the call's parameters.</summary>
+    private static int WatchedAd(string request)
+    {
+        if (request.Length == 0)
+            return -1;
+
+        using var call = JsonDocument.Parse(request);
+        using var stats = JsonDocument.Parse(call.RootElement.GetProperty("FunctionParameter").GetProperty("Stats").GetString()!);
+        return stats.RootElement.GetProperty("WatchAd").GetInt32();
+    }
+
+    /// <summary>An answer to the offer shows at once that the results are being saved, however soon the server replies.</summary>
+    private static Tester ShowsTheSaving(Tester tester) => tester.UntilSees("Saving your results", 0.2f);
+
+    /// <summary>
+    /// The machine that runs the servers goes away. Every player, still on the results page, comes back to the connection
+    /// scene, which says that the connection was lost and offers to try again, not an empty sign-in form.
+    /// </summary>
+    private static void LoseTheServers(Play play, List<Tester> testers)
+    {
+        play.Network.Server = null;
+        foreach (var tester in testers)
+        {
+            tester.AccountLine.IsDown = true;
+            tester.RoomLine.Unplug();
+        }
+
+        foreach (var tester in testers)
+            tester.UntilScene("connection", 30f).UntilSees("Connection lost", 5f).Expect(() => tester.Sees("Retry"), "a way to try again");
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Kelvarin.Content.Maps;
 using GameMode = Kelvarin.Game.Foundation.KelvarinGameManager.GameMode;
 
@@ -8,8 +9,8 @@ namespace Kelvarin.Playtest.Scenarios;
 /// Match after match in one process, on every map and in every mode, by players with restless hands over a line that
 /// delays and loses. In each some start, one comes late, one may leave, and the master leaves by its menu or drops off
 /// the line. Each match must come to its result in time, with every client that stayed agreeing on it, and leave nothing
-/// behind: the players' worlds count as many subscribers back at the menu as before their first match, and after a full
-/// collection the memory of the late matches is that of the early ones.
+/// behind: the players' worlds count as many subscribers back at the menu as before their first match, and after full
+/// collections the memory at the menu does not grow from match to match.
 /// </summary>
 public sealed class SoakScenario : Scenario
 {
@@ -25,10 +26,18 @@ public sealed class SoakScenario : Scenario
     private const float LobbySeconds = 60f, Slack = 30f;
 
     /// <summary>
-    /// Memory is compared between two windows of five matches, after ten in which every map has been played twice and every
-    /// mode three times, so that what is made once, on first need, has been made.
+    /// Matches before memory is judged: in ten every map has been played twice and every mode three times, so that what is
+    /// made once, on first need, has been made.
     /// </summary>
-    private const int Window = 5, WarmUp = 2 * Window, MatchesForMemory = WarmUp + 2 * Window;
+    private const int WarmUp = 10;
+
+    /// <summary>
+    /// The most that the menu's memory may grow a match. After the warm-up it varies by about 0.5 MB from match to match,
+    /// and over twelve seeds the slope of fifteen matches lay between -51 and 55 kB a match, with a spread of 34 kB: the
+    /// bound is some five times that. A leak of a quarter of a megabyte a match is caught nearly always, and a world that
+    /// kept its last match scene, 1.1 to 1.7 MB, by far.
+    /// </summary>
+    private const long BoundPerMatch = 160 * 1024;
 
     private static readonly Kind[] Kinds =
     [
@@ -40,7 +49,7 @@ public sealed class SoakScenario : Scenario
     private readonly List<Tester> regulars = [];
     private readonly Dictionary<Tester, SortedDictionary<string, int>> baselines = [];
     private readonly HashSet<Tester> warmedUp = [];
-    private readonly List<long> menuMemory = [];
+    private readonly MemoryTrend menuMemory = new(WarmUp, BoundPerMatch);
     private readonly List<long> matchMemory = [];
     private readonly List<string> errors = [];
     private int newcomers, kills;
@@ -59,43 +68,55 @@ public sealed class SoakScenario : Scenario
         var count = play.Options.Matches > 0 ? play.Options.Matches : ShortRun;
         var clock = Stopwatch.StartNew();
 
+        var start = SignInRegulars(play);
+        Say($"soak: {count} matches, seed {play.Options.Seed}, {Regulars} regulars, {Mb(start)} MB after sign-in, "
+            + $"{regulars.Sum(regular => Census.Subscribers(baselines[regular]))} subscribers");
+
+        for (var index = 0; index < count; index++)
+        {
+            var (virtualStart, wallStart) = (play.Now, clock.Elapsed.TotalSeconds);
+            var story = PlayAndCheck(play, index);
+            menuMemory.Sample();
+            Say($"match {index + 1}/{count} {story}; {play.Now - virtualStart:0} s virtual, {clock.Elapsed.TotalSeconds - wallStart:0} s wall, "
+                + $"{Mb(menuMemory.Samples[^1])} MB at the menu, {Mb(matchMemory[^1])} MB in the match, "
+                + $"{regulars.Sum(regular => Census.Subscribers(Census.Take(regular)))} subscribers");
+        }
+
+        Say($"soak: {count} matches, {kills} kills, {newcomers} players signed in, {play.Now:0} s virtual, {clock.Elapsed.TotalSeconds:0} s wall, "
+            + $"memory {Mb(start)} MB at the start and {Mb(menuMemory.Samples[^1])} MB at the end");
+        CheckMemory();
+    }
+
+    /// <summary>
+    /// Signs in the regulars. Like each match, it runs in a frame of its own: whatever of it a slot of the caller's frame
+    /// still held, such as the world of a player who has quit, would count as memory kept.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private long SignInRegulars(Play play)
+    {
         // What every world shares of the maps is made once, on first need: made now, it does not count as growth.
         foreach (var map in MapList.All)
             _ = map.Navigation;
         for (var i = 0; i < Regulars; i++)
             regulars.Add(Newcomer(play, regular: true));
-        var start = Memory();
-        var startSubscribers = regulars.Sum(regular => Census.Subscribers(baselines[regular]));
-        Say($"soak: {count} matches, seed {play.Options.Seed}, {Regulars} regulars, {Mb(start)} MB after sign-in, {startSubscribers} subscribers");
+        return Memory();
+    }
 
-        for (var index = 0; index < count; index++)
-        {
-            var (virtualStart, wallStart) = (play.Now, clock.Elapsed.TotalSeconds);
-            var (story, played) = PlayMatch(play, index);
-            CheckNothingLeft(index, played);
-            if (errors.Count > 0)
-                throw new ScenarioException($"Expected no error logged in match {index + 1}, not: {string.Join("; ", errors.Take(5))}");
-            menuMemory.Add(Memory());
-            Say($"match {index + 1}/{count} {story}; {play.Now - virtualStart:0} s virtual, {clock.Elapsed.TotalSeconds - wallStart:0} s wall, "
-                + $"{Mb(menuMemory[^1])} MB at the menu, {Mb(matchMemory[^1])} MB in the match, "
-                + $"{regulars.Sum(regular => Census.Subscribers(Census.Take(regular)))} subscribers");
-        }
-
-        Say($"soak: {count} matches, {kills} kills, {newcomers} players signed in, {play.Now:0} s virtual, {clock.Elapsed.TotalSeconds:0} s wall, "
-            + $"memory {Mb(start)} MB at the start and {Mb(menuMemory[^1])} MB at the end");
-        CheckMemory();
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private string PlayAndCheck(Play play, int index)
+    {
+        var (story, played) = PlayMatch(play, index);
+        CheckNothingLeft(index, played);
+        if (errors.Count > 0)
+            throw new ScenarioException($"Expected no error logged in match {index + 1}, not: {string.Join("; ", errors.Take(5))}");
+        return story;
     }
 
     private static void Say(string line) => Console.WriteLine(line);
 
     private static double Mb(long bytes) => Math.Round(bytes / 1048576.0, 1);
 
-    private static long Memory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return GC.GetTotalMemory(forceFullCollection: true);
-    }
+    private static long Memory() => MemoryTrend.Measure();
 
     /// <summary>The match's map and mode: in fifteen matches every pair, and in any three every mode.</summary>
     private static (Map Map, Kind Kind) Pick(int index, int seed) =>
@@ -122,6 +143,7 @@ public sealed class SoakScenario : Scenario
 
         var players = starters.ToList();
         starters[0].Until(() => players.TrueForAll(each => each.Read(InGame)), LobbySeconds + Slack, "every starter in the match");
+        starters.ForEach(Draw);
         var room = starters[0].Read(() => RoomClient.Current.Room!.Name);
         starters[0].Wait(random.NextSingle() * 3f);
 
@@ -129,6 +151,7 @@ public sealed class SoakScenario : Scenario
         Enter(late, map, kind);
         late.Until(InGame, 20f, "the late player in the match")
             .Expect(() => RoomClient.Current.Room?.Name == room, $"the late player in the room {room}");
+        Draw(late);
         hands[late] = Hands(play, late, map, kind);
         players.Add(late);
         late.Wait(MatchSeconds * 0.2f);
@@ -170,6 +193,16 @@ public sealed class SoakScenario : Scenario
             + $"line {line.RoundTrip * 1000:0} ms, {line.Jitter * 1000:0} ms jitter, {line.Loss:0%} loss; {result}";
         return (story, [.. starters, late]);
     }
+
+    /// <summary>
+    /// Makes every mesh of the map, as a window's first frame would. Without one, a piece's model is made only when a foot
+    /// first touches it, and those are shared by all matches: a few more each match would look like growth.
+    /// </summary>
+    private static void Draw(Tester player) => player.Arrange(() =>
+    {
+        foreach (var renderer in Scene.FindAll<MeshRenderer>(includeInactive: true))
+            _ = renderer.Mesh;
+    });
 
     /// <summary>A new player signs in; a regular stays for the whole run, and its census now is what it must come back to.</summary>
     private Tester Newcomer(Play play, bool regular)
@@ -303,23 +336,20 @@ public sealed class SoakScenario : Scenario
     }
 
     /// <summary>
-    /// The late matches hold no more memory than the early ones, within what one match adds while it runs (some 7 MB for
-    /// three or four players). A match left behind by even one of the worlds at each match would add a third of that or
-    /// more each time, so more than the tolerance over the five matches or more between the two windows; a whole world of
-    /// a player who left is larger still; and what is smaller, a leaked listener, the census catches exactly. Averages of
-    /// five matches differ by up to about 5 MB within one run, as what the menu shows and who played last vary.
+    /// The menu's memory does not grow from match to match after the warm-up; what is smaller than the bound, a leaked
+    /// listener, the census catches exactly. The curve is shown in means of ten matches.
     /// </summary>
     private void CheckMemory()
     {
-        if (menuMemory.Count < MatchesForMemory)
+        var curve = menuMemory.Samples.Chunk(10).Select(ten => $"{Mb((long)ten.Average())}");
+        var match = matchMemory.Zip(menuMemory.Samples, (during, after) => (double)(during - after)).Average();
+        Say($"memory: {string.Join(", ", curve)} MB at the menu in tens of matches, {Mb((long)match)} MB more in a running match");
+        if (!menuMemory.CanJudge)
             return;
 
-        var early = menuMemory.Skip(WarmUp).Take(Window).Average();
-        var late = menuMemory.TakeLast(Window).Average();
-        var match = matchMemory.Zip(menuMemory, (during, after) => (double)(during - after)).Average();
-        Say($"memory: {Mb((long)early)} MB early, {Mb((long)late)} MB late, {Mb((long)match)} MB for a running match");
-        if (late - early > match)
-            throw new ScenarioException($"Expected no growth of memory, not {Mb((long)early)} MB early and {Mb((long)late)} MB late.");
+        Say($"memory: growth {menuMemory}");
+        if (menuMemory.Grows)
+            throw new ScenarioException($"Expected no growth of memory, not {menuMemory}.");
     }
 
     private static bool IsMaster(Tester player) => player.Read(() => RoomClient.Current.IsMaster);
