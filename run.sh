@@ -8,10 +8,10 @@ if ! command -v dotnet >/dev/null; then
   exit 1
 fi
 
-# The build speaks only when it fails.
-if ! log="$(dotnet build "$root/src/Kelvarin.Desktop" -c Release -v q --nologo 2>&1)"; then
+# The build speaks only when it fails. Publishing precompiles the code, which the first screens would otherwise wait for.
+if ! log="$(dotnet publish "$root/src/Kelvarin.Desktop" -c Release -v q --nologo 2>&1)"; then
   echo "$log" >&2
   exit 1
 fi
 
-exec dotnet "$root/artifacts/bin/Kelvarin.Desktop/release/Kelvarin.Desktop.dll" "$@"
+exec dotnet "$root/artifacts/publish/Kelvarin.Desktop/release/Kelvarin.Desktop.dll" "$@"

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using Kelvarin.Protocol;
 using Kelvarin.Services.Accounts;
@@ -42,11 +43,7 @@ public static class CommandLine
             Description = $"The port of this machine's own server. [default: {DefaultPort}]",
             CustomParser = result => Parse(result, text => ReadNumber(text, 1, ushort.MaxValue), "a number from 1 to 65535"),
         };
-        var scene = new Option<string?>("--scene")
-        {
-            HelpName = "NAME",
-            Description = $"Opens one scene directly: {string.Join(", ", Content.GameContent.SceneNames())}.",
-        };
+        var scene = new Option<string?>("--scene") { HelpName = "NAME" };
         var size = new Option<(int, int)?>("--size")
         {
             HelpName = "WxH",
@@ -62,7 +59,11 @@ public static class CommandLine
         command.SetAction(parsed => play(new LaunchOptions(
             parsed.GetRequiredValue(data), parsed.GetValue(profile), parsed.GetValue(server), parsed.GetValue(allowHttp),
             parsed.GetValue(port) ?? DefaultPort, parsed.GetValue(scene), parsed.GetValue(size) ?? (1280, 720))));
-        return command.Parse(arguments).Invoke(new() { Output = output ?? Console.Out, Error = output ?? Console.Error });
+        var parsed = command.Parse(arguments);
+        // Listing the scenes reads all the content, which a start should not wait for: only the help shows them.
+        if (parsed.Errors.Count > 0 || parsed.Action is HelpAction)
+            scene.Description = $"Opens one scene directly: {string.Join(", ", Content.GameContent.SceneNames())}.";
+        return parsed.Invoke(new() { Output = output ?? Console.Out, Error = output ?? Console.Error });
     }
 
     private static T? Parse<T>(ArgumentResult result, Func<string, T?> read, string expected)

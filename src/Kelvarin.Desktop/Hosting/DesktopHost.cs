@@ -12,6 +12,9 @@ internal static class DesktopHost
 {
     public static void Play(LaunchOptions options)
     {
+        // The content's tables are first read in a world of its own on another thread, while the window and the
+        // device are made; installing them in the player's world is then quick.
+        var scenes = Task.Run(GameContent.SceneNames);
         using var folder = ProfileFolder.Claim(options.DataFolder, options.Profile);
         // Declared before the world, so that the server is still there when the world says goodbye.
         using var server = new ServerConnection(options);
@@ -20,23 +23,27 @@ internal static class DesktopHost
         world.Logged += Print;
         world.Provide(new Profile(folder.Path));
         server.ProvideTo(world);
-        GameContent.Install();
-        SceneDirector.Load(FirstScene(options.Scene));
+        // A wrong name is told before any window opens.
+        if (options.Scene is { } named)
+            CheckScene(named, scenes.GetAwaiter().GetResult());
 
         var title = folder.Name == "player1" ? "Kelvarin" : $"Kelvarin ({folder.Name})";
         using var window = new GlWindow(title, options.Size.Width, options.Size.Height);
         using var audio = new AudioDevice(Mixer.Current);
+        var renderer = new FrameRenderer(window.Gl);
+        scenes.GetAwaiter().GetResult();
+        GameContent.Install();
+        SceneDirector.Load(FirstScene(options.Scene));
         world.Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         world.Input.WriteClipboard = text => SDL_SetClipboardText(text);
         Application.AddressOpened.Add(OpenInBrowser);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
-        Loop(world, window, server);
+        Loop(world, window, renderer, server);
     }
 
-    private static void Loop(World world, GlWindow window, ServerConnection server)
+    private static void Loop(World world, GlWindow window, FrameRenderer renderer, ServerConnection server)
     {
-        var renderer = new FrameRenderer(window.Gl);
         var quality = GraphicsQuality.Current;
         quality.Level = renderer.Device.IsSoftware ? QualityLevel.Medium : QualityLevel.Ultra;
         window.SyncToDisplay(!renderer.Device.IsSoftware);
@@ -92,12 +99,14 @@ internal static class DesktopHost
         signal.Cancel = !SDL_HasEvent(SDL.SDL_EventType.SDL_EVENT_QUIT) && SDL_PushEvent(&quit);
     }
 
-    private static int FirstScene(string? name)
+    private static void CheckScene(string name, List<string> scenes)
     {
-        var scene = name == null ? SceneDirector.Table.MinBy(each => each.Index) : SceneDirector.Find(name);
-        return scene?.Index ?? throw new StartupException(
-            $"There is no scene '{name}'. The scenes are: {string.Join(", ", SceneDirector.Table.Select(each => each.Name))}.");
+        if (!scenes.Contains(name, StringComparer.OrdinalIgnoreCase))
+            throw new StartupException($"There is no scene '{name}'. The scenes are: {string.Join(", ", scenes)}.");
     }
+
+    private static int FirstScene(string? name) =>
+        (name == null ? SceneDirector.Table.MinBy(each => each.Index) : SceneDirector.Find(name))!.Index;
 
     // Only web addresses: the system would as readily run a file.
     private static void OpenInBrowser(string address)

@@ -34,6 +34,17 @@ public sealed class LaunchTests
         Assert.Contains("--scene <NAME>", output.ToString());
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--size 800")]
+    public void The_help_names_the_scenes(string arguments)
+    {
+        var output = new StringWriter();
+
+        CommandLine.Run(arguments.Split(), _ => 0, output);
+        Assert.Matches("Opens one scene directly: .*start.*gallery", output.ToString());
+    }
+
     [Fact]
     public void Each_window_takes_the_first_profile_that_is_free()
     {

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Kelvarin.Content.Maps;
-using Kelvarin.Desktop;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
@@ -23,11 +22,17 @@ public sealed class StartBenchmark : Benchmark
     public override void Run(Report report)
     {
         using var play = new Play();
-        string[] register = ["key", "Return", "sleep", "0.5", "type", "--delay", "100", "Starter\tsecret\tsecret"];
+        // A pause after each Tab: on a busy machine the letters typed in the same frame as a Tab can miss their field.
+        // Each text goes alone, as the tool takes all that follows "type" for the text.
+        string[][] register =
+        [
+            ["key", "Return", "sleep", "0.5"], ["type", "--delay", "100", "Starter"], ["key", "Tab", "sleep", "0.3"],
+            ["type", "--delay", "100", "secret"], ["key", "Tab", "sleep", "0.3"], ["type", "--delay", "100", "secret"],
+        ];
         var peaks = new List<double>
         {
             Start(report, "first-run", play.ScratchFolder, fillForm: register),
-            Start(report, "remembered", play.ScratchFolder, fillForm: ["sleep", "1"]),
+            Start(report, "remembered", play.ScratchFolder, fillForm: [["sleep", "1"]]),
         };
         peaks.AddRange(MapList.All.Select(map => OpenMap(report, map, play.ScratchFolder)));
         report.Figure("peak-rss", peaks.Max(), "MB");
@@ -59,13 +64,25 @@ public sealed class StartBenchmark : Benchmark
 
     private static Process Launch(string folder, params string[] more)
     {
-        string[] arguments =
-            [typeof(StartupException).Assembly.Location, "--data", folder, "--port", $"{FreePort()}", "--size", "1280x720", .. more];
+        string[] arguments = [PublishedGame, "--data", folder, "--port", $"{FreePort()}", "--size", "1280x720", .. more];
         return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     }
 
+    /// <summary>The precompiled game that ./run.sh publishes, beside this tool's own build.</summary>
+    private static string PublishedGame
+    {
+        get
+        {
+            var own = Path.GetDirectoryName(typeof(StartBenchmark).Assembly.Location)!;
+            var game = Path.GetFullPath(Path.Combine(own, "../../../publish/Kelvarin.Desktop/release/Kelvarin.Desktop.dll"));
+            return File.Exists(game)
+                ? game
+                : throw new ScenarioException($"There is no published game at {game}: ./playtest.sh bench start publishes it.");
+        }
+    }
+
     /// <returns>The peak resident memory of the game, in megabytes.</returns>
-    private static double Start(Report report, string run, string folder, string[] fillForm)
+    private static double Start(Report report, string run, string folder, string[][] fillForm)
     {
         var clock = Stopwatch.StartNew();
         using var game = Launch(folder);
@@ -74,7 +91,7 @@ public sealed class StartBenchmark : Benchmark
             report.Figure($"{run}.splash", SecondsUntil(game, clock, "start"), "s");
             report.Figure($"{run}.connection", SecondsUntil(game, clock, "connection"), "s");
             Send("search", "--pid", $"{game.Id}", "--all", "--name", "Kelvarin", "windowfocus", "--sync");
-            Array.ForEach([fillForm, ["key", "Return"]], Send);
+            Array.ForEach([.. fillForm, ["key", "Return"]], Send);
             clock.Restart();
             report.Figure($"{run}.signed-in", SecondsUntil(game, clock, "loader"), "s");
             report.Figure($"{run}.menu", SecondsUntil(game, clock, "menu"), "s");
