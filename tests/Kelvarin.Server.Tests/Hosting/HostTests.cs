@@ -203,20 +203,5 @@ public sealed class HostTests : IDisposable
         RedirectStandardOutput = true,
     })!;
 
-    private Func<AccountRequest, AccountResponse> Line(Uri server) => request =>
-    {
-        using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(server, AccountApi.Path + request.Operation));
-        message.Content = new StringContent(request.Body);
-        message.Headers.TryAddWithoutValidation("Authorization", "Bearer " + request.Ticket);
-        try
-        {
-            using var response = http.Send(message);
-            using var body = new StreamReader(response.Content.ReadAsStream());
-            return new AccountResponse((int)response.StatusCode, body.ReadToEnd());
-        }
-        catch (Exception fault) when (fault is HttpRequestException or SocketException)
-        {
-            return AccountResponse.From(AccountError.NoAnswer);
-        }
-    };
+    private Func<AccountRequest, AccountResponse> Line(Uri server) => HttpLine.To(http, server);
 }
