@@ -279,6 +279,42 @@ public sealed class TutorialTests : IDisposable
         Assert.NotEqual(1, Settings.GetInt(GameKeys.TUTORIAL_COMPLETE));
     }
 
+    /// <summary>
+    /// The layout editor that the controls card leads to has its tool bar where the lesson cards show: while it is open the
+    /// lesson waits, so that Done and Escape reach the editor, and the lesson comes back once play resumes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLessonCardStaysOutOfTheLayoutEditorsWay(bool byEscape)
+    {
+        StartLessons();
+        world.Run(0.6f);
+        var lesson = control.currentPanel!.panel;
+        world.Tap(Key.Escape);
+        world.Step();
+        world.Click("Controls Card/Edit layout");
+        world.Step();
+        Assert.False(lesson.IsActive, "the lesson card over the layout editor");
+        Assert.True(WidgetFinder.Find("Layout Editor/Tools/Row/Done")?.ClickPoint is not null, "the editor's Done covered");
+        if (byEscape)
+        {
+            world.Tap(Key.Escape);
+            world.Step();
+        }
+        else
+        {
+            world.Click("Layout Editor/Tools/Row/Done");
+            world.Step();
+            Assert.False(lesson.IsActive, "the lesson card over the controls card after editing");
+            world.Click("Controls Card/Resume");
+            world.Step();
+        }
+
+        Assert.Null(WidgetFinder.Find("Layout Editor/Tools/Row/Done"));
+        Assert.True(lesson.IsActive, "the lesson card gone after editing");
+    }
+
     private void StartLessons()
     {
         ((TutorialPageManager)PageManager.Instance).currentPage!.Get<GraphicPage>()!.SetGrahicProfile(1);

@@ -61,9 +61,10 @@ public static class TutorialLayout
 
         var lessons = AddPanels(canvas, control);
 
-        // The controls card that Escape opens sits where the lesson cards do; while it shows, the lesson waits under it.
-        var card = parent.GetInChildren<CursorLock>(includeInactive: true)?.whileFreed;
-        root.Add(new WidgetScript { eachFrame = () => lessons.SetActive(card?.IsActive != true) });
+        // The controls card that Escape opens sits where the lesson cards do, and the layout editor it leads to has its
+        // tool bar there too: while the cursor is free for either, the lesson waits out of their way.
+        var cursor = parent.GetInChildren<CursorLock>(includeInactive: true);
+        root.Add(new WidgetScript { eachFrame = () => lessons.SetActive(cursor?.IsFreed != true) });
         holder.Page(TutorialPageManager.LanguagePage, LanguagePage);
         holder.Page(TutorialPageManager.GraphicPage, GraphicPage);
         holder.Page(TutorialPageManager.GameplayPage, content => new GameplayPage { pageParent = content.SceneObject });

@@ -36,6 +36,7 @@ public sealed class TutorialScenario : Scenario
         player.Click("Profiles/High");
         player.Until(() => Body is { isInitialize: true, currentAbility: not null }, 10f, "the player in the yard");
 
+        EditLayoutDuringALesson();
         Lesson3To5();
         Cover();
         Weapons();
@@ -49,6 +50,16 @@ public sealed class TutorialScenario : Scenario
         player.Expect(() => !player.Sees("New? Start here"), "the pointer gone from the home page");
         player.Until(() => RealtimeNetworkManager.Instance.isIsConnected, 10f, "the room service's lobby joined again");
         player.Review("menu-after");
+    }
+
+    /// <summary>The layout editor opened from the controls card while a lesson card shows: its Done is not covered.</summary>
+    private void EditLayoutDuringALesson()
+    {
+        player.Until(() => control.currentState == GameState.Tutorial_Aim && control.gotItGO!.IsActive, 5f, "the first lesson card");
+        player.Press(Key.Escape).Click("Controls Card/Edit layout").Wait(0.3f).Review("layout-editor");
+        player.Click("Layout Editor/Tools/Row/Done", 2f).Wait(0.2f);
+        player.Click("Controls Card/Resume", 2f).Wait(0.2f);
+        player.Expect(() => control.gotItGO!.IsActive, "the lesson card back after the editor");
     }
 
     private void Lesson3To5()
