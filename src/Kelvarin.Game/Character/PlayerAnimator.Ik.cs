@@ -42,10 +42,13 @@ public sealed partial class PlayerAnimator
         else if (!handIKHandler.lockIK)
         {
             handIKHandler.ikTargetWeight = target;
-            if (handIKHandler.ikWeight != target)
+            // From where the hand is: a release taken back at once, as a copy replays a free aim that a roll cuts short,
+            // must not throw the hand off the weapon and bring it back over a whole second.
+            var weight = handIKHandler.ikWeight;
+            if (weight != target)
             {
-                ikInterpolator.SetValue(1f - target);
-                ikInterpolator.MoveTo(target, enable ? HandReachTime : HandReleaseTime);
+                ikInterpolator.SetValue(weight);
+                ikInterpolator.MoveTo(target, (enable ? HandReachTime : HandReleaseTime) * MathF.Abs(target - weight));
             }
         }
 

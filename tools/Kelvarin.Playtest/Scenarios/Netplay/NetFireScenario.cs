@@ -38,6 +38,29 @@ public sealed class NetFireScenario : Scenario
         host.Release(Key.MouseLeft);
         guest.Expect(() => flashed && bullets, $"the copy's muzzle flash ({flashed}) and its bullets ({bullets})")
             .Expect(() => guest.Heard.Count > heard, "the copy's shots heard");
+        RollWhileFiring(host, guest, copy, weapon);
+    }
+
+    // The copy replays a hip-fire aim that the roll cuts short: the left hand must stay on the grip through the roll.
+    private static void RollWhileFiring(Tester host, Tester guest, NetworkPlayer copy, WeaponObject weapon)
+    {
+        host.Press(Key.MouseRight).Wait(1f).Hold(Key.MouseLeft).Wait(0.3f).Press(Key.LeftShift);
+        var (worst, rolled) = (0f, false);
+        for (var frame = 0; frame < 66; frame++)
+        {
+            host.Wait(Play.FrameTime);
+            worst = MathF.Max(worst, guest.Read(() =>
+                Vector3.Distance(copy.playerAnimator!.getBoneTransform(HumanBodyBones.LeftHand)!.Position, weapon.ikPosition!.Position)));
+            rolled |= guest.Read(() => copy.playerController!.currentAbility is LocomotiveAbility
+            {
+                networkMovementState: LocomotiveAbility.NetworkMovementState.Roll,
+            });
+            if (frame % 16 == 8)
+                Film(guest, copy, $"copy rolling while firing {frame / 16}");
+        }
+
+        host.Release(Key.MouseLeft);
+        guest.Expect(() => rolled, "the copy's roll").Expect(() => worst < 0.02f, $"the copy's left hand on its grip through the roll ({worst:0.000} m off)");
     }
 
     private static NetworkPlayer? Copy() => Scene.FindAll<NetworkPlayer>().FirstOrDefault(player => !player.isMine);
