@@ -210,7 +210,9 @@ public abstract class MatchScenario : Scenario
         foreach (var tester in witnesses)
         {
             var feed = feeds[tester];
-            var fromFeed = first.Keys.ToDictionary(name => name, name => (feed.Count(kill => kill.Killer == name), feed.Count(kill => kill.Dead == name)));
+            // A death by one's own hand is a death only: the mode gives no kill for it.
+            var fromFeed = first.Keys.ToDictionary(name => name,
+                name => (feed.Count(kill => kill.Killer == name && kill.Dead != name), feed.Count(kill => kill.Dead == name)));
             tester.Expect(() => first.All(pair => fromFeed[pair.Key] == pair.Value), $"the announced kills {Show(fromFeed)} to make the tally {Show(first)}");
             tester.Expect(() => feed.SequenceEqual(feeds[witnesses[0]]), $"the same kills announced as to {witnesses[0].Name}");
         }
@@ -244,7 +246,7 @@ public sealed class MatchFfaScenario : MatchScenario
     /// <summary>Only a top killer won, and a sole one did; it may be the one who left.</summary>
     protected override void CheckTheWinner(List<Tester> testers, SortedDictionary<string, (int Kills, int Deaths)> tally, List<Kill> kills)
     {
-        var counts = kills.GroupBy(kill => kill.Killer).ToDictionary(group => group.Key, group => group.Count());
+        var counts = kills.Where(kill => kill.Killer != kill.Dead).GroupBy(kill => kill.Killer).ToDictionary(group => group.Key, group => group.Count());
         var top = counts.Values.DefaultIfEmpty(0).Max();
         var sole = counts.Count(pair => pair.Value == top) == 1;
         foreach (var tester in testers)
