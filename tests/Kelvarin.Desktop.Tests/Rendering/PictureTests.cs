@@ -61,6 +61,20 @@ public sealed class PictureTests
         renderer.Capture(world.World);
         Assert.True(icon.GetPixel(32, 32) is { R: > 0.4f, G: < 0.1f, A: 1 } && icon.GetPixel(0, 0).A == 0);
 
+        // The programs that a body needs are built with the scene's first picture, not in the frame where a body first shows.
+        var body = new SceneObject("Body") { Transform = { Position = behind + Vector3.Up } };
+        var bodyMesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh("Body");
+        bodyMesh.BoneWeights = [.. bodyMesh.Vertices.Select(_ => new BoneWeight(0, 0, 0))];
+        bodyMesh.BindPoses = [Matrix4x4.Identity];
+        body.Add(new SkinnedMeshRenderer
+        {
+            Bones = [body.Transform],
+            Mesh = bodyMesh,
+            Materials = [new Material("Cloth") { MainTexture = new Texture("Cloth", 4, 4) }],
+        });
+        renderer.Draw(world.World);
+        Assert.Equal(0, renderer.LastFrame.ProgramsBuilt);
+
         Color Seen(Vector3 point)
         {
             var pixel = camera.WorldToScreenPoint(point);

@@ -50,10 +50,17 @@ public sealed class DrawBenchmark : Benchmark
 
     private static void Fight(Report report, Play play)
     {
-        var fighters = MatchFight.Start(play, Players);
+        // A window draws the map in the frame that builds it, behind the loader: that draw bakes, and is measured apart.
+        var fighters = MatchFight.Start(play, Players, arrived: tester =>
+        {
+            if (tester != play.Players[0])
+                return;
+
+            tester.Resize(1280, 720).Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (QualityLevel.Medium, 1));
+            report.Figure("fight.loading-draw", play.Renderer.Draw(tester.World).TotalMilliseconds, "ms");
+        });
         var viewer = fighters[0].Player;
         fighters.ForEach(each => each.Pilot.Shoots = false);
-        viewer.Resize(1280, 720).Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (QualityLevel.Medium, 1));
 
         using (var empty = new World(seed: 1))
         {
@@ -66,6 +73,9 @@ public sealed class DrawBenchmark : Benchmark
 
         var (stepped, drawn) = Frame(play, viewer);
         report.Figure("fight.first-frame", stepped + drawn, "ms");
+        report.Figure("fight.first-frame.step", stepped, "ms");
+        report.Figure("fight.first-frame.draw", drawn, "ms");
+        report.Figure("fight.first-frame.programs", play.Renderer.LastFrame.ProgramsBuilt, "programs");
 
         // Before anyone fires: what a first shot's frame is set against.
         for (var frame = 0; frame < WarmUpFrames; frame++)

@@ -15,9 +15,15 @@ internal static class MatchFight
     private const float Ring = 7f, Post = 3f;
 
     /// <summary>Every player in the match, each with its pilot.</summary>
-    public static List<(Tester Player, Pilot Pilot)> Start(Play play, int players)
+    /// <param name="arrived">Called for each player in the frame after its map was built, while a window would show the loader.</param>
+    public static List<(Tester Player, Pilot Pilot)> Start(Play play, int players, Action<Tester>? arrived = null)
     {
-        var testers = Enumerable.Range(1, players).Select(number => Arrive(play, number)).ToList();
+        var testers = Enumerable.Range(1, players).Select(number =>
+        {
+            var tester = Arrive(play, number);
+            arrived?.Invoke(tester);
+            return tester;
+        }).ToList();
         var first = testers[0];
         // The lobby's minute would only make the bench slow.
         first.Until(() => LobbyManager.Instance?.WaitTime > 1f || InGame(), 30f, "the lobby's countdown");

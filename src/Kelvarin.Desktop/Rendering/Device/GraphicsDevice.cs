@@ -59,7 +59,9 @@ internal sealed class GraphicsDevice(GL gl)
     }
 
     public void Count(int triangles, int drawCalls = 1) =>
-        Statistics = new FrameStatistics(Statistics.DrawCalls + drawCalls, Statistics.Triangles + triangles);
+        Statistics = Statistics with { DrawCalls = Statistics.DrawCalls + drawCalls, Triangles = Statistics.Triangles + triangles };
+
+    public void CountProgram() => Statistics = Statistics with { ProgramsBuilt = Statistics.ProgramsBuilt + 1 };
 
     public void Release(Mesh mesh) => meshes.Release(mesh);
 

@@ -92,6 +92,22 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device)
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, live.Framebuffer);
         gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
         patches.Clear();
+        WarmUp();
+    }
+
+    /// <summary>
+    /// The scenery is drawn while a scene loads; the casters of moving things, and their mending, would otherwise compile at
+    /// the first frame that holds a body.
+    /// </summary>
+    private void WarmUp()
+    {
+        device.Bind(live.Framebuffer, Size, Size);
+        patches.Add(Vector4.Zero);
+        MendPatches();
+        BeginCasting();
+        gl.Enable(EnableCap.CullFace);
+        device.Draw(rigid.Use(), SurfacePass.Nothing, 0, 1);
+        device.Draw(skinned.Use(), SurfacePass.Nothing, 0, 1);
     }
 
     private void MendPatches()

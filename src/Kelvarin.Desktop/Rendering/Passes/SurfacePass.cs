@@ -15,7 +15,8 @@ internal sealed class SurfacePass(GraphicsDevice device)
     /// <summary>As in frame.glsl.</summary>
     private const int MaxLights = 4;
 
-    private static readonly MeshInstance Nothing = new(
+    /// <summary>A draw that covers no pixel, for a driver to compile a program and its state ahead of the first real one.</summary>
+    public static readonly MeshInstance Nothing = new(
         new Mesh { Vertices = [Vector3.Zero], SubMeshes = [[0, 0, 0]] }, [], default);
     private static readonly Texture AnySurface = new("Any surface", 4, 4) { Repeats = true };
 
@@ -45,7 +46,7 @@ internal sealed class SurfacePass(GraphicsDevice device)
     public void WarmUp(Shot shot)
     {
         device.Textures.Bind(AnySurface);
-        foreach (var mesh in (SurfaceFeatures[])[None, Textured, Skinned])
+        foreach (var mesh in (SurfaceFeatures[])[None, Textured, Skinned, Skinned | Textured])
         {
             for (var lights = 0; lights <= Math.Min(shot.Quality.Lights, 2); lights++)
                 device.Draw(Use(mesh | LightingFeatures(shot, lights)), Nothing, 0, 1);
@@ -118,6 +119,7 @@ internal sealed class SurfacePass(GraphicsDevice device)
     {
         var symbols = features.ToString().Split(", ").Select(JsonNamingPolicy.SnakeCaseUpper.ConvertName);
         var program = ShaderProgram.Load(device.Gl, "surface.vert", "surface.frag", symbols);
+        device.CountProgram();
         program.Set("shadowMap", ShadowUnit);
         program.Set("lightVolume", VolumeUnit);
         return variants[features] = program;
