@@ -8,6 +8,16 @@ namespace Kelvarin.Protocol.Wire;
 /// <summary>Reads what <see cref="PacketWriter"/> wrote. Anything else throws <see cref="ProtocolException"/>.</summary>
 public sealed class PacketReader
 {
+    /// <summary>Names kept for reuse: the same few keys and call names come in every packet.</summary>
+    private const int MaxKeptNames = 256;
+
+    private static readonly object True = true, False = false;
+    private static readonly object[] Bytes = [.. Enumerable.Range(0, 256).Select(static number => (object)(byte)number)];
+    private static readonly object[] Ints = [.. Enumerable.Range(0, KeptInts).Select(static number => (object)(number + MinKeptInt))];
+    private const int MinKeptInt = -16, KeptInts = 1040;
+
+    private Dictionary<string, string>? names;
+
     /// <summary>What has not been read yet.</summary>
     public ReadOnlyMemory<byte> Rest { get; private set; }
 
@@ -42,9 +52,28 @@ public sealed class PacketReader
 
     public string Text() => Encoding.UTF8.GetString(Take(Count()));
 
-    public string Name() => Text() is { Length: <= RoomLimits.MaxName } name
-        ? name
-        : throw new ProtocolException("A name is too long.");
+    public string Name()
+    {
+        var bytes = Take(Count());
+        // No character takes more than three bytes, so more bytes than this make too long a name.
+        if (bytes.Length > RoomLimits.MaxName * 3)
+            throw new ProtocolException("A name is too long.");
+
+        Span<char> chars = stackalloc char[bytes.Length];
+        chars = chars[..Encoding.UTF8.GetChars(bytes, chars)];
+        if (chars.Length > RoomLimits.MaxName)
+            throw new ProtocolException("A name is too long.");
+
+        names ??= [];
+        var kept = names.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (kept.TryGetValue(chars, out var name))
+            return name;
+
+        name = new string(chars);
+        if (names.Count < MaxKeptNames)
+            names.Add(name, name);
+        return name;
+    }
 
     public List<T> List<T>(Func<PacketReader, T> read)
     {
@@ -66,9 +95,9 @@ public sealed class PacketReader
     public object? Value() => (ValueKind)Byte() switch
     {
         ValueKind.Null => null,
-        ValueKind.Bool => Bool(),
-        ValueKind.Byte => Byte(),
-        ValueKind.Int => Int(),
+        ValueKind.Bool => Bool() ? True : False,
+        ValueKind.Byte => Bytes[Byte()],
+        ValueKind.Int => Boxed(Int()),
         ValueKind.Long => Long(),
         ValueKind.Float => Float(),
         ValueKind.Double => Double(),
@@ -110,6 +139,10 @@ public sealed class PacketReader
 
         return values;
     }
+
+    /// <summary>Small numbers share their boxes, which nobody can change.</summary>
+    private static object Boxed(int number) =>
+        (uint)(number - MinKeptInt) < KeptInts ? Ints[number - MinKeptInt] : number;
 
     private static ProtocolException UnknownKind() => new("A value is of no known type.");
 

@@ -74,6 +74,26 @@ public sealed class ViewTests : IDisposable
         Assert.Equal(3, cat.Log.Count(entry => entry.Level == LogLevel.Warning));
     }
 
+    [Fact]
+    public void A_call_made_inside_a_handler_leaves_the_outer_calls_arguments_alone()
+    {
+        void Chain(string handler, int step)
+        {
+            bob.Events.Add($"{handler} {step}");
+            if (step == 1 && handler == "first")
+                bob.Board.Call("Chain", CallTarget.All, 2);
+        }
+
+        bob.Board.On("Chain", CallFrom.Anyone, (int step) => Chain("first", step));
+        bob.Board.On("Chain", CallFrom.Anyone, (int step, CallInfo _) => Chain("second", step));
+
+        // The call before leaves its emptied values list behind, which the next call and the one inside it must not share.
+        bob.Do(_ => bob.Board.Call("Chain", CallTarget.All, 3));
+        bob.Do(_ => bob.Board.Call("Chain", CallTarget.All, 1));
+
+        Assert.Equal(["first 3", "second 3", "first 1", "first 2", "second 2", "second 1"], bob.Events);
+    }
+
     [Theory]
     [InlineData(CallFrom.Anyone, new[] { 1, 2, 3 })]
     [InlineData(CallFrom.Master, new[] { 1 })]

@@ -8,6 +8,9 @@ public sealed partial class NetworkView
     private readonly Dictionary<string, Handler[]> handlers = [];
     private readonly PacketReader reader = new();
 
+    /// <summary>The values list of the last call, emptied, for the next one; a call made inside a handler takes a new one.</summary>
+    private List<object?>? spareValues;
+
     /// <summary>
     /// Makes a reliable call. The arguments keep their exact types and must match the handler's. On a destroyed view or
     /// outside a room nothing happens.
@@ -61,10 +64,24 @@ public sealed partial class NetworkView
 
     private void Run(string name, ReadOnlyMemory<byte> encoded, CallInfo info)
     {
-        var values = new List<object?>();
-        for (reader.Open(encoded); !reader.AtEnd;)
-            values.Add(reader.Value());
+        var values = spareValues ?? [];
+        spareValues = null;
+        try
+        {
+            for (reader.Open(encoded); !reader.AtEnd;)
+                values.Add(reader.Value());
+            Run(name, values, info);
+        }
+        finally
+        {
+            // No handler keeps the list: each is given the values themselves.
+            values.Clear();
+            spareValues = values;
+        }
+    }
 
+    private void Run(string name, List<object?> values, CallInfo info)
+    {
         var arguments = new CallArguments(values, info);
         var objection = "no handler takes its arguments";
         foreach (var handler in handlers.GetValueOrDefault(name, []))
