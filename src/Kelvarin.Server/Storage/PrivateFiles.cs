@@ -32,7 +32,17 @@ public static class PrivateFiles
         if (OperatingSystem.IsWindows() || !Path.Exists(path))
             return;
 
-        var mode = File.GetUnixFileMode(path);
+        UnixFileMode mode;
+        try
+        {
+            mode = File.GetUnixFileMode(path);
+        }
+        catch (IOException fault)
+        {
+            // Such as a link that leads nowhere or back to itself.
+            throw new DataFileException($"{path} cannot be opened", fault);
+        }
+
         try
         {
             if ((mode & Others) != 0)

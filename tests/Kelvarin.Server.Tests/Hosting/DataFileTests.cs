@@ -78,7 +78,13 @@ public sealed class DataFileTests : IDisposable
         Assert.Contains(path, message);
         Assert.Contains(expected, message);
         Assert.Single(Regex.Matches(message, @"\.(\s|$)"));
-        if (breakage == "unreadable" && !OperatingSystem.IsWindows())
+        if (breakage == "unreadable" && Environment.IsPrivilegedProcess)
+        {
+            Assert.NotNull(new FileInfo(path).LinkTarget);
+            File.Delete(path);
+            File.Move(path + ".kept", path);
+        }
+        else if (breakage == "unreadable" && !OperatingSystem.IsWindows())
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(before, File.Exists(path) ? File.ReadAllBytes(path) : []);
     }
@@ -133,9 +139,17 @@ public sealed class DataFileTests : IDisposable
                 Directory.CreateDirectory(path);
                 return true;
             case "unreadable":
-                if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
+                if (OperatingSystem.IsWindows())
                     return false;
-                File.SetUnixFileMode(path, UnixFileMode.None);
+                if (!Environment.IsPrivilegedProcess)
+                {
+                    File.SetUnixFileMode(path, UnixFileMode.None);
+                    return true;
+                }
+
+                // Root reads whatever the modes say, but not through a link that leads back to itself.
+                File.Move(path, path + ".kept");
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
                 return true;
             default:
                 if (OperatingSystem.IsWindows())
