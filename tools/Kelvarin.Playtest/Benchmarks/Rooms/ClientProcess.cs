@@ -8,7 +8,7 @@ namespace Kelvarin.Playtest.Benchmarks;
 
 /// <summary>
 /// Bench clients in a process of their own, on threads of their own, driven line by line over its standard input. With
-/// one such process for each region process, the clients' own threads and their collector stay beside the load they make,
+/// one such process for each region process, each share of the players has its own threads and garbage collector,
 /// instead of one process's threads carrying all the regions' players.
 /// </summary>
 internal sealed class ClientProcess : IDisposable
