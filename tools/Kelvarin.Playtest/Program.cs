@@ -40,13 +40,17 @@ var skirmish = new Command(MatchScenario.SkirmishCommand, "Prints what happens i
 skirmish.Hidden = true;
 skirmish.SetAction(line => Attempt(() => Console.WriteLine(MatchScenario.Skirmish(new PlayOptions(line.GetValue(seed)), players: 3, seconds: 25f))));
 
-var relayKind = new Argument<RelayKind>("kind");
-var relayRegion = new Argument<string>("region") { DefaultValueFactory = _ => "us" };
-var relay = new Command(RoomsBenchmark.RelayCommand, "The server half of the rooms benchmark.") { relayKind, relayRegion };
+var relay = new Command(RoomsBenchmark.RelayCommand, "The bare forwarder of the rooms benchmark.");
 relay.Hidden = true;
-relay.SetAction(line => RoomsBenchmark.Serve(line.GetValue(relayKind), line.GetRequiredValue(relayRegion)));
+relay.SetAction(_ => RoomsBenchmark.ServeBare());
 
-return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench, relay, skirmish }.Parse(args).Invoke();
+var clientKind = new Argument<RelayKind>("kind");
+var clientThreads = new Argument<int>("threads");
+var clients = new Command(ClientProcess.Command, "The clients of the rooms benchmark, told what to do on standard input.") { clientKind, clientThreads };
+clients.Hidden = true;
+clients.SetAction(line => ClientProcess.Serve(line.GetValue(clientKind), line.GetValue(clientThreads)));
+
+return new RootCommand("Plays and measures Kelvarin without a player.") { list, run, bench, relay, clients, skirmish }.Parse(args).Invoke();
 
 static int Attempt(Action work)
 {

@@ -1,4 +1,5 @@
 using System.Data;
+using System.Diagnostics;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
@@ -75,6 +76,7 @@ public abstract class Database<TContext> : IDisposable
             {
                 Reaching(() =>
                 {
+                    using var guard = LockSchema();
                     using var context = NewContext();
                     CreateTables(context);
                     return true;
@@ -150,6 +152,31 @@ public abstract class Database<TContext> : IDisposable
     /// <summary>Brings the tables to the model's shape, on the database's first use.</summary>
     protected abstract void CreateTables(TContext context);
 
+    /// <summary>
+    /// Holds the making of the tables to one process at a time, since the migrations' own lock lets two servers that start
+    /// together on an empty database run the same migration. The lock is the connection's, so that it ends with the
+    /// process that took it, also when that is killed.
+    /// </summary>
+    private NpgsqlConnection LockSchema()
+    {
+        var connection = new NpgsqlConnection(new NpgsqlConnectionStringBuilder(Source.ConnectionString) { Pooling = false }.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var command = new NpgsqlCommand($"SELECT pg_advisory_lock({SchemaLock})", connection);
+            command.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>"Kelvarin" in ASCII: any number will do, as long as every process takes the same.</summary>
+    private const long SchemaLock = 0x4B656C766172696E;
+
     private void OpenSqlite(SqliteConnection connection)
     {
         if (file is null)
@@ -186,9 +213,33 @@ public abstract class Database<TContext> : IDisposable
                 throw new SqliteException("The database is damaged.", raw.SQLITE_CORRUPT);
         }
 
+        using var guard = file is null ? null : LockFile(file + "-lock");
         using var context = NewContext();
         context.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
         CreateTables(context);
+    }
+
+    /// <summary>
+    /// Holds the making of the tables to one process at a time, for servers that share a data folder and start together:
+    /// a lock on a file beside the database, which the system lets go when the process ends, also when it is killed.
+    /// </summary>
+    private static FileStream LockFile(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = PrivateFiles.FileMode;
+
+        for (var waiting = Stopwatch.StartNew(); ; Thread.Sleep(20))
+        {
+            try
+            {
+                return new FileStream(path, options);
+            }
+            catch (IOException) when (waiting.Elapsed < TimeSpan.FromMinutes(1) && File.Exists(path))
+            {
+                // The other process is making the tables; they will be there when it is done.
+            }
+        }
     }
 
     /// <summary>
@@ -210,7 +261,7 @@ public abstract class Database<TContext> : IDisposable
             throw new DataFileException($"its database {path} cannot be created", fault);
         }
 
-        foreach (var suffix in (ReadOnlySpan<string>)["", "-wal", "-shm", "-journal"])
+        foreach (var suffix in (ReadOnlySpan<string>)["", "-wal", "-shm", "-journal", "-lock"])
             PrivateFiles.Tighten(path + suffix);
     }
 

@@ -322,12 +322,12 @@ internal static class Users
     private static WebUser? CheckPassword(WebServiceServer server, WebCall call, string digest)
     {
         var name = call.Text("Username").ToUpperInvariant();
-        if (!server.Guesses.TryGuess(call.Source, name, out var refusal))
+        if (server.Guesses.TryGuess(call.Db, call.Source, name) is { } refusal)
             throw new WebRefusal(429, refusal);
         if (Find(call, name) is not { PasswordHash.Length: > 0 } user || !Verify(server, user, digest))
             return null;
 
-        server.Guesses.Forgive(call.Source, name);
+        server.Guesses.Forgive(call.Db, call.Source, name);
         return user;
     }
 

@@ -26,23 +26,38 @@ public sealed class WebServiceKey : IDisposable
     /// <exception cref="DataFileException">The file is there but holds no private key, or cannot be read.</exception>
     public static WebServiceKey LoadOrCreate(string file)
     {
-        var rsa = RSA.Create();
         if (File.Exists(file))
-        {
-            PrivateFiles.Tighten(file);
-            var problem = Import(rsa, file);
-            if (problem is null)
-                return new WebServiceKey(rsa);
+            return Load(file);
 
-            rsa.Dispose();
-            throw new DataFileException($"its key file {file} {problem}");
-        }
-
-        rsa.KeySize = Bits;
+        // Written aside and moved in whole, so that a second server starting beside this one never reads half a key.
+        var rsa = RSA.Create(Bits);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using (var writer = new StreamWriter(PrivateFiles.CreateNew(file)))
+        var draft = $"{file}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4))}.new";
+        using (var writer = new StreamWriter(PrivateFiles.CreateNew(draft)))
             writer.Write(rsa.ExportPkcs8PrivateKeyPem());
-        return new WebServiceKey(rsa);
+        try
+        {
+            File.Move(draft, file, overwrite: false);
+            return new WebServiceKey(rsa);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            File.Delete(draft);
+            rsa.Dispose();
+            return Load(file);
+        }
+    }
+
+    private static WebServiceKey Load(string file)
+    {
+        PrivateFiles.Tighten(file);
+        var rsa = RSA.Create();
+        var problem = Import(rsa, file);
+        if (problem is null)
+            return new WebServiceKey(rsa);
+
+        rsa.Dispose();
+        throw new DataFileException($"its key file {file} {problem}");
     }
 
     /// <summary>Null when the text is not Base64 or was not encrypted with this key.</summary>

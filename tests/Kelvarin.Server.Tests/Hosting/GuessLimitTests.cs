@@ -4,6 +4,8 @@ using Kelvarin.Protocol.Accounts;
 using Kelvarin.Server.Accounts;
 using Kelvarin.Server.Hosting;
 using Kelvarin.Server.Tests.Accounts;
+using Kelvarin.Server.WebService;
+using Microsoft.EntityFrameworkCore;
 
 namespace Kelvarin.Server.Tests.Hosting;
 
@@ -100,6 +102,27 @@ public sealed class GuessLimitTests : IAsyncLifetime
 
         var signedIn = owner.Web("users.php", "login", ("Username", "Grace_Hopper"), ("Password", digest)).Reply;
         Assert.True(signedIn["success"]!.GetValue<bool>(), signedIn.ToJsonString());
+    }
+
+    [Fact]
+    public async Task A_web_service_file_from_before_the_counted_guesses_gains_their_table()
+    {
+        var older = Directory.CreateTempSubdirectory("kelvarin-older-");
+        try
+        {
+            using (var database = WebServiceDatabase.InFile(Path.Combine(older.FullName, "webservice.db")))
+                database.Write(db => db.Database.ExecuteSqlRaw("DROP TABLE GuessCounts"));
+
+            await using var restarted = await ServerHost.StartEmbeddedAsync(new ServerOptions { DataFolder = older.FullName }, 0);
+            using var guesser = new LoopbackCaller(restarted, 3);
+            var (status, reply) = guesser.Web("users.php", "login", ("Username", "nobody"), ("Password", "wrong"));
+
+            Assert.Equal((200, false), (status, reply["success"]!.GetValue<bool>()));
+        }
+        finally
+        {
+            older.Delete(recursive: true);
+        }
     }
 
     private static void AssertRefused(AccountResponse response, string why)

@@ -19,12 +19,18 @@ internal sealed class LoopbackCaller : IDisposable
     private readonly Uri server;
     private readonly byte[] aesKey = RandomNumberGenerator.GetBytes(32);
     private readonly byte[] iv = RandomNumberGenerator.GetBytes(16);
-    private readonly WebServiceSettings web;
+    private readonly WebServiceSettings? web;
     private string? webToken;
 
     public LoopbackCaller(ServerHost host, byte lastByte)
+        : this(host.Address, lastByte, host.WebService.Settings)
     {
-        (server, web) = (host.Address, host.WebService.Settings);
+    }
+
+    /// <param name="web">The server's web-service settings, for <see cref="Web"/>; none for account calls alone.</param>
+    public LoopbackCaller(Uri server, byte lastByte, WebServiceSettings? web = null)
+    {
+        (this.server, this.web) = (server, web);
         var local = new IPAddress([127, 0, 0, lastByte]);
         http = new HttpClient(new SocketsHttpHandler
         {
@@ -64,7 +70,8 @@ internal sealed class LoopbackCaller : IDisposable
     /// <summary>A web-service action in a session of this caller's own; the reply is opened, a refusal read as it is.</summary>
     public (int Status, JsonObject Reply) Web(string script, string action, params (string Key, string Value)[] fields)
     {
-        webToken ??= OpenWebSession();
+        var web = this.web ?? throw new InvalidOperationException("This caller was made without the web service's settings.");
+        webToken ??= OpenWebSession(web);
         var data = new JsonObject { ["app_id"] = web.AppId, ["app_secret"] = web.AppSecret, ["sig_time"] = "1", ["action"] = action };
         foreach (var (key, value) in fields)
             data[key] = value;
@@ -82,7 +89,7 @@ internal sealed class LoopbackCaller : IDisposable
 
     public void Dispose() => http.Dispose();
 
-    private string OpenWebSession()
+    private string OpenWebSession(WebServiceSettings web)
     {
         var opened = Post("server.php", [("action", "token")]).Body;
         var token = opened["token"]!.GetValue<string>();

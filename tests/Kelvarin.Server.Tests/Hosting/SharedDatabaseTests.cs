@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Protocol.Catalog;
@@ -166,29 +168,105 @@ public sealed class SharedDatabaseTests : IAsyncLifetime
         }
     }
 
-    /// <summary>Runs the call on many threads released together, half of them against each server.</summary>
-    private static List<T> Race<T>(Func<T> call)
+    [Fact]
+    public async Task Two_server_processes_on_one_database_allow_a_guesser_no_more_than_one_would()
     {
-        using var start = new Barrier(Racers);
-        var racers = Enumerable.Range(0, Racers).Select(_ => Task.Factory.StartNew(
+        var rules = new AccountOptions();
+        var database = TestDatabases.FreshPostgres();
+
+        // No guess comes back while the test runs, however slow the machine.
+        string[] settings = ["--Accounts:PasswordIterations", "1", "--Accounts:AddressGuessInterval", "01:00:00",
+            "--Accounts:AccountGuessInterval", "01:00:00"];
+        using var first = StartProcess(database, settings);
+        using var second = StartProcess(database, settings);
+        var callers = new List<LoopbackCaller>();
+        try
+        {
+            Uri[] servers = [await AddressOf(first), await AddressOf(second)];
+            LoopbackCaller From(int server, int lastByte)
+            {
+                callers.Add(new LoopbackCaller(servers[server], (byte)lastByte));
+                return callers[^1];
+            }
+
+            _ = new Customer(From(0, 1).Account, "Alice");
+            _ = new Customer(From(1, 1).Account, "Bobby");
+
+            // One address, its guesses side by side on both servers.
+            LoopbackCaller[] guesser = [From(0, 2), From(1, 2)];
+            var fromOne = Race(4 * rules.GuessesPerAddress, i => guesser[i % 2].LogIn("Alice", $"guess{i}").HttpCode);
+
+            // Many addresses at one account, each address within its own limit and on both servers.
+            var addresses = 2 * rules.GuessesPerAccount / rules.GuessesPerAddress;
+            var many = Enumerable.Range(10, addresses).SelectMany(n => (LoopbackCaller[])[From(0, n), From(1, n)]).ToList();
+            var atOne = Race(addresses * rules.GuessesPerAddress, i => many[i % many.Count].LogIn("Bobby", $"guess{i}").HttpCode);
+
+            Assert.Equal((rules.GuessesPerAddress, 3 * rules.GuessesPerAddress), (fromOne.Count(code => code == 401), fromOne.Count(code => code == 429)));
+            Assert.Equal((rules.GuessesPerAccount, rules.GuessesPerAccount), (atOne.Count(code => code == 401), atOne.Count(code => code == 429)));
+        }
+        finally
+        {
+            callers.ForEach(caller => caller.Dispose());
+            foreach (var process in (Process[])[first, second])
+            {
+                if (!process.HasExited)
+                    process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+    }
+
+    [Fact]
+    public void Web_sign_in_on_two_servers_allows_one_address_its_guesses_once()
+    {
+        var rules = new AccountOptions();
+        string Digest(string password) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(password)));
+        using var owner = new LoopbackCaller(hosts[0], 1);
+        Assert.True(owner.Web("users.php", "create", ("Username", "Grace_Hopper"), ("Password", Digest("right"))).Reply["success"]!.GetValue<bool>());
+        var guessers = hosts.ConvertAll(host => new LoopbackCaller(host, 2));
+        try
+        {
+            // Each opens its session first, so that only the guesses race.
+            guessers.ForEach(guesser => Assert.Equal(200, guesser.Web("server.php", "ping").Status));
+
+            var replies = Race(4 * rules.GuessesPerAddress, i =>
+                guessers[i % 2].Web("users.php", i % 3 == 0 ? "delete" : "login", ("Username", "grace_hopper"), ("Password", Digest($"guess{i}"))));
+
+            Assert.Equal(rules.GuessesPerAddress, replies.Count(reply => reply is (200, var body) && !body["success"]!.GetValue<bool>()));
+            Assert.Equal(3 * rules.GuessesPerAddress, replies.Count(reply => reply.Status == 429));
+        }
+        finally
+        {
+            guessers.ForEach(guesser => guesser.Dispose());
+        }
+    }
+
+    /// <summary>Runs the call on many threads released together, half of them against each server.</summary>
+    private static List<T> Race<T>(Func<T> call) => Race(Racers, _ => call());
+
+    /// <summary>Runs the calls, each on a thread of its own, all released together.</summary>
+    private static List<T> Race<T>(int count, Func<int, T> call)
+    {
+        using var start = new Barrier(count);
+        var racers = Enumerable.Range(0, count).Select(i => Task.Factory.StartNew(
             () =>
             {
                 start.SignalAndWait();
-                return call();
+                return call(i);
             },
             TaskCreationOptions.LongRunning)).ToArray();
         Task.WaitAll(racers);
         return [.. racers.Select(racer => racer.Result)];
     }
 
-    private Process StartProcess(string database)
+    private Process StartProcess(string database, params string[] settings)
     {
         var folder = Directory.CreateTempSubdirectory("kelvarin-shared-");
         folders.Add(folder);
         return Process.Start(new ProcessStartInfo(
             "dotnet",
             [typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--DataFolder", folder.FullName,
-                "--Database:ConnectionString", database])
+                "--Database:ConnectionString", database, .. settings])
         {
             RedirectStandardOutput = true,
         })!;

@@ -33,6 +33,14 @@ public static class TestDatabases
         return On(name);
     }
 
+    /// <summary>The connection string of a new database without a table, as an operator makes it for a first start.</summary>
+    public static string EmptyPostgres()
+    {
+        var name = NewName();
+        Execute(Server(), $"CREATE DATABASE {name}");
+        return On(name);
+    }
+
     /// <summary>The test server's own address and user, for tests that stop or move it.</summary>
     public static NpgsqlConnectionStringBuilder Server()
     {

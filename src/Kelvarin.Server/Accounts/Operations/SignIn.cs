@@ -43,8 +43,9 @@ internal sealed class SignIn(
     /// <param name="source">The caller's address, or null for a call made in this process.</param>
     public LoginResult WithPassword(PasswordLogin login, IPAddress? source)
     {
+        // Counted in a transaction of its own, kept whatever the password turns out to be.
         var name = Credentials.NameKey(login.Username);
-        if (!guesses.TryGuess(source, name, out var refusal))
+        if (database.Write(db => guesses.TryGuess(db, source, name)) is { } refusal)
             throw new Refusal(429, AccountErrorCode.TooManyAttempts, refusal);
 
         // Hashing is slow on purpose, so it stays outside the transactions.
@@ -53,8 +54,11 @@ internal sealed class SignIn(
             || hasher.VerifyHashedPassword(options, hash, login.Password) == PasswordVerificationResult.Failed)
             throw new Refusal(401, AccountErrorCode.WrongCredentials, "Wrong username or password.");
 
-        guesses.Forgive(source, name);
-        return database.Write(db => Admit(db, db.Accounts.Single(row => row.Id == known.Id)));
+        return database.Write(db =>
+        {
+            guesses.Forgive(db, source, name);
+            return Admit(db, db.Accounts.Single(row => row.Id == known.Id));
+        });
     }
 
     public LoginResult Register(Registration registration)
@@ -95,7 +99,7 @@ internal sealed class SignIn(
     }
 
     public Account Authenticate(AccountContext db, string? ticket) =>
-        FindOwner(db, ticket ?? "", forRooms: false)
+        FindOwner(db, ticket ?? "")
         ?? throw new Refusal(401, AccountErrorCode.NotSignedIn, "Your session has ended. Please log in again.");
 
     /// <summary>Signed rather than stored, so that a room server in another process can check it without the database.</summary>
@@ -134,28 +138,27 @@ internal sealed class SignIn(
         account.LastLogin = now;
         account.ReleaseHeldGold();
         db.Sessions.RemoveRange(db.Sessions.Where(session => session.Expires <= now));
-        return new LoginResult(account.Id, Issue(db, account, forRooms: false));
+        return new LoginResult(account.Id, Issue(db, account));
     }
 
-    private string Issue(AccountContext db, Account account, bool forRooms)
+    private string Issue(AccountContext db, Account account)
     {
         var secret = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         db.Sessions.Add(new Session
         {
             Digest = Credentials.Digest(secret),
             AccountId = account.Id,
-            ForRooms = forRooms,
             Expires = Now + options.TicketLifetime,
         });
         return secret;
     }
 
-    private Account? FindOwner(AccountContext db, string secret, bool forRooms)
+    private Account? FindOwner(AccountContext db, string secret)
     {
         var digest = Credentials.Digest(secret);
         var now = Now;
         return db.Sessions
-            .Where(session => session.Digest == digest && session.ForRooms == forRooms && session.Expires > now)
+            .Where(session => session.Digest == digest && session.Expires > now)
             .Join(db.Accounts, session => session.AccountId, account => account.Id, (_, account) => account)
             .FirstOrDefault();
     }

@@ -1,3 +1,4 @@
+using Kelvarin.Server.Storage;
 using Microsoft.EntityFrameworkCore;
 
 namespace Kelvarin.Server.Accounts;
@@ -11,6 +12,7 @@ public class AccountContext(DbContextOptions options) : DbContext(options)
     public DbSet<Session> Sessions => Set<Session>();
     public DbSet<UserValue> UserValues => Set<UserValue>();
     public DbSet<UsedReceipt> UsedReceipts => Set<UsedReceipt>();
+    public DbSet<GuessCount> GuessCounts => Set<GuessCount>();
 
     protected override void OnModelCreating(ModelBuilder modelBuilder)
     {
@@ -29,5 +31,6 @@ public class AccountContext(DbContextOptions options) : DbContext(options)
         modelBuilder.Entity<Session>().HasIndex(row => row.Expires);
         modelBuilder.Entity<UserValue>().HasKey(row => new { row.AccountId, row.Key });
         modelBuilder.Entity<UsedReceipt>().HasKey(row => row.OrderId);
+        GuessCountTable.Configure(modelBuilder);
     }
 }

@@ -15,8 +15,8 @@ public sealed class AccountDatabase(DatabaseSource source) : Database<AccountCon
 
     protected override void CreateTables(AccountContext context)
     {
-        // One process owns a SQLite file, so a migration lock can only be a killed run's, and would be waited on for ever.
-        // PostgreSQL's lock is the server's own and ends with the connection that took it.
+        // Only one process at a time makes a SQLite file's tables (Database holds a lock for it), so a migration lock found
+        // here can only be a killed run's, and would be waited on for ever. PostgreSQL's lock ends with its connection.
         if (!Source.IsPostgres)
             context.Database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
         if (context.Database.GetPendingMigrations().Any())

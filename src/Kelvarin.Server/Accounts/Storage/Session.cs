@@ -1,10 +1,9 @@
 namespace Kelvarin.Server.Accounts;
 
-/// <summary>A ticket or room token that was handed out. Only its digest is kept, so a stolen database signs nobody in.</summary>
+/// <summary>A ticket that was handed out. Only its digest is kept, so a stolen database signs nobody in.</summary>
 public sealed class Session
 {
     public required string Digest { get; init; }
     public required string AccountId { get; init; }
-    public bool ForRooms { get; init; }
     public DateTime Expires { get; init; }
 }

@@ -1,3 +1,4 @@
+using Kelvarin.Server.Storage;
 using Microsoft.EntityFrameworkCore;
 
 namespace Kelvarin.Server.WebService;
@@ -14,6 +15,7 @@ public class WebServiceContext(DbContextOptions options) : DbContext(options)
     public DbSet<WebInventoryRow> Inventory => Set<WebInventoryRow>();
     public DbSet<WebCurrency> Currencies => Set<WebCurrency>();
     public DbSet<WebMail> Outbox => Set<WebMail>();
+    public DbSet<GuessCount> GuessCounts => Set<GuessCount>();
 
     protected override void OnModelCreating(ModelBuilder modelBuilder)
     {
@@ -26,5 +28,6 @@ public class WebServiceContext(DbContextOptions options) : DbContext(options)
         modelBuilder.Entity<WebScore>().HasIndex(row => new { row.LeaderboardId, row.Score });
         modelBuilder.Entity<WebInventoryRow>().HasIndex(row => row.UserId);
         modelBuilder.Entity<WebCurrency>().HasKey(row => new { row.UserId, row.CurrencyTypeId });
+        GuessCountTable.Configure(modelBuilder);
     }
 }

@@ -17,9 +17,22 @@ public sealed class WebServiceDatabase(DatabaseSource source)
     protected override void CreateTables(WebServiceContext context)
     {
         // Its SQLite file has always been made whole at once; on a shared server the tables are migrated, beside others.
-        if (!Source.IsPostgres)
-            context.Database.EnsureCreated();
-        else if (context.Database.GetPendingMigrations().Any())
-            context.Database.Migrate();
+        if (Source.IsPostgres)
+        {
+            if (context.Database.GetPendingMigrations().Any())
+                context.Database.Migrate();
+            return;
+        }
+
+        // A file from before the guesses were counted here gains their table, which is all that it lacks.
+        if (!context.Database.EnsureCreated())
+        {
+            context.Database.ExecuteSqlRaw("""
+                CREATE TABLE IF NOT EXISTS "GuessCounts" (
+                    "Key" TEXT NOT NULL CONSTRAINT "PK_GuessCounts" PRIMARY KEY,
+                    "Tokens" REAL NOT NULL, "Updated" TEXT NOT NULL, "Full" TEXT NOT NULL);
+                CREATE INDEX IF NOT EXISTS "IX_GuessCounts_Full" ON "GuessCounts" ("Full");
+                """);
+        }
     }
 }

@@ -18,6 +18,10 @@ internal sealed class ClientGroup : IDisposable
 
     public bool IsSeated => clients.TrueForAll(client => client.IsSeated);
 
+    public int SeatedCount => clients.Count(client => client.IsSeated);
+
+    public int Count => clients.Count;
+
     /// <param name="phase">When in each tenth of a second the client sends, as a share of it.</param>
     public void Add(LoadClient client, double phase)
     {
@@ -27,17 +31,19 @@ internal sealed class ClientGroup : IDisposable
     }
 
     /// <summary>
-    /// Sends at the beat for a while and polls every client in turn, timing each pass when measured. A quick pass is
-    /// followed by a short rest, so that the clients' processor time is their own cost rather than a spinning loop.
+    /// Sends at the beat and polls every client in turn until the beat stops, timing each pass while it is measured. A
+    /// quick pass is followed by a short rest, so that the clients' processor time is their own cost rather than a
+    /// spinning loop. The measurement is switched on and off from another thread, so that it never stops the traffic.
     /// </summary>
-    public void Play(double seconds, bool measured)
+    public void Play(Beat beat)
     {
         for (var i = 0; i < sent.Count; i++)
             sent[i] = 0;
 
         var watch = Stopwatch.StartNew();
-        for (var passStart = 0.0; passStart < seconds; passStart = watch.Elapsed.TotalSeconds)
+        while (beat.IsPlaying)
         {
+            var (passStart, measured) = (watch.Elapsed.TotalSeconds, beat.IsMeasured);
             for (var i = 0; i < clients.Count; i++)
             {
                 if (watch.Elapsed.TotalSeconds * UpdatesPerSecond >= sent[i] + phases[i])
@@ -71,5 +77,24 @@ internal sealed class ClientGroup : IDisposable
         client.SendCall(measured);
         if (measured)
             Tally.ReliableOwed += RelayLoad.PlayersPerRoom - 1;
+    }
+}
+
+/// <summary>Whether the clients send, and whether what they send now is measured.</summary>
+internal sealed class Beat
+{
+    private volatile bool playing;
+    private volatile bool measured;
+
+    public bool IsPlaying
+    {
+        get => playing;
+        set => playing = value;
+    }
+
+    public bool IsMeasured
+    {
+        get => measured;
+        set => measured = value;
     }
 }

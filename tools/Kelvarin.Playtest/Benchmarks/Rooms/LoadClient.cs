@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Kelvarin.Protocol.Rooms;
 using Kelvarin.Protocol.Wire;
 using LiteNetLib;
 
@@ -15,15 +16,18 @@ internal sealed class LoadClient : IDisposable
     private readonly RelayKind kind;
     private readonly RelayTally tally;
     private readonly string region;
+    private readonly RoomCredentials? credentials;
+    private readonly int room;
     private long lastPoll = Stopwatch.GetTimestamp();
     private int actor;
     private int sequence;
 
-    public LoadClient(RelayKind kind, int port, string region, int room, RelayTally tally)
+    /// <param name="credentials">The player's room token, as the account server would give it; none for the bare forwarder.</param>
+    public LoadClient(RelayKind kind, int port, string region, int room, RelayTally tally, RoomCredentials? credentials)
     {
-        (this.kind, this.tally, this.region) = (kind, tally, region);
+        (this.kind, this.tally, this.region, this.credentials, this.room) = (kind, tally, region, credentials, room);
         var events = new EventBasedNetListener();
-        events.PeerConnectedEvent += _ => Join(room);
+        events.PeerConnectedEvent += _ => Join();
         events.NetworkReceiveEvent += (_, data, _, method) =>
             Receive(data.RawData.AsMemory(data.Position, data.AvailableBytes), method);
 
@@ -65,17 +69,12 @@ internal sealed class LoadClient : IDisposable
     private ReadOnlyMemory<byte> Timed(bool measured) =>
         values.Kind(ValueKind.Long).Long(measured ? Stopwatch.GetTimestamp() : 0).Written;
 
-    private void Join(int room)
+    private void Join()
     {
         if (kind == RelayKind.Bare)
-        {
             server.Send(BitConverter.GetBytes(room), DeliveryMethod.ReliableOrdered);
-            return;
-        }
-
-        server.Send(writer.Pack(new Hello("bench", "1", region, "Player")), DeliveryMethod.ReliableOrdered);
-        var entry = new EnterRoom(EntryKind.JoinOrCreate, $"Room {room}", new(), []);
-        server.Send(writer.Pack(entry), DeliveryMethod.ReliableOrdered);
+        else
+            server.Send(writer.Pack(new Hello("bench", "1", region, "Player", credentials)), DeliveryMethod.ReliableOrdered);
     }
 
     private void Receive(ReadOnlyMemory<byte> packet, DeliveryMethod method)
@@ -84,6 +83,12 @@ internal sealed class LoadClient : IDisposable
         if (kind == RelayKind.Bare && packet.Length == 1)
         {
             actor = packet.Span[0];
+        }
+        else if (op == Op.Welcome)
+        {
+            // The room is asked for once the token has been checked, as the game does.
+            var entry = new EnterRoom(EntryKind.JoinOrCreate, $"Room {room}", new(), []);
+            server.Send(writer.Pack(entry), DeliveryMethod.ReliableOrdered);
         }
         else if (op == Op.RoomEntered)
         {

@@ -1,55 +1,55 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
+using Kelvarin.Server.Hosting;
 using Kelvarin.Server.Rooms;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
 /// <summary>
-/// A relay in child processes (one, or one per region), and the clients that keep it busy, spread over threads of their own.
+/// A relay in child processes (one, or one per region), and the clients that keep it busy, in child processes of their
+/// own. The room server is the real server started for rooms only, and each player shows a room token signed with its key.
 /// </summary>
-internal sealed class RelayLoad : IDisposable
+internal sealed partial class RelayLoad : IDisposable
 {
     public const int PlayersPerRoom = 10;
 
-    /// <summary>Enough threads that the clients do not set the delay, while leaving the relay its cores.</summary>
+    /// <summary>Threads of each client process: enough that the clients do not set the delay, while leaving the relay its cores.</summary>
     public static readonly int ClientThreads = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     /// <summary>Seconds of unmeasured traffic on either side of a measurement, so that it sees a steady load.</summary>
     private const double MarginSeconds = 0.2;
 
-    /// <summary>Seconds allowed for seating everybody, and for the last reliable packets to arrive.</summary>
-    private const double PatienceSeconds = 5;
-
-    private readonly List<ClientGroup> groups = [];
+    private readonly List<ClientProcess> clients = [];
     private readonly List<Process> relays = [];
 
     /// <param name="rooms">Rooms of <see cref="PlayersPerRoom"/> clients each.</param>
     /// <param name="regions">Room servers, each of one region in a process of its own; the rooms are dealt out among them.</param>
-    public RelayLoad(RelayKind kind, int rooms = 100, int regions = 1)
+    /// <param name="clientProcesses">Processes that the clients are dealt out among, room by room.</param>
+    public RelayLoad(RelayKind kind, int rooms = 100, int regions = 1, int clientProcesses = 1)
     {
-        var ports = new List<int>();
-        for (var i = 0; i < regions; i++)
+        try
         {
-            string[] arguments = [typeof(RelayLoad).Assembly.Location, RoomsBenchmark.RelayCommand, kind.ToString(), RegionOf(i)];
-            var relay = Process.Start(new ProcessStartInfo("dotnet", arguments)
+            var key = kind == RelayKind.Rooms ? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(RoomTokenKey.MinLength)) : null;
+            // All start at once, since each takes a while.
+            for (var i = 0; i < regions; i++)
+                StartRelay(kind, RegionOf(i), key);
+            var ports = relays.ConvertAll(PortOf);
+            var players = rooms * PlayersPerRoom;
+            var seats = Enumerable.Range(0, players).Select(i =>
             {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-            })!;
-            relays.Add(relay);
-            ports.Add(int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture));
+                // The players of a room are spread over the beat, as real ones are.
+                var (room, phase) = (i / PlayersPerRoom, (i % PlayersPerRoom + (double)i / players) / PlayersPerRoom);
+                return new ClientProcess.Seat(ports[room % regions], RegionOf(room % regions), room, phase, i);
+            }).ToList();
+            for (var i = 0; i < clientProcesses; i++)
+                clients.Add(new ClientProcess(kind, ClientThreads, key, seats.Where(seat => seat.Room % clientProcesses == i)));
         }
-
-        var players = rooms * PlayersPerRoom;
-        for (var i = 0; i < ClientThreads; i++)
-            groups.Add(new ClientGroup());
-        for (var i = 0; i < players; i++)
+        catch
         {
-            // The players of a room are spread over the beat, as real ones are.
-            var phase = (i % PlayersPerRoom + (double)i / players) / PlayersPerRoom;
-            var group = groups[i % groups.Count];
-            var room = i / PlayersPerRoom;
-            group.Add(new LoadClient(kind, ports[room % regions], RegionOf(room % regions), room, group.Tally), phase);
+            Dispose();
+            throw;
         }
     }
 
@@ -57,41 +57,45 @@ internal sealed class RelayLoad : IDisposable
 
     public void WarmUp(double seconds)
     {
-        if (!PollUntil(() => groups.TrueForAll(group => group.IsSeated)))
-            throw new TimeoutException("Not every client got a seat on the relay.");
+        var answers = TellAll("seat");
+        if (!answers.TrueForAll(answer => answer == "seated"))
+            throw new TimeoutException($"Not every client got a seat on the relay ({string.Join("; ", answers)}).");
 
-        Play(seconds, measured: false);
-        Collect();
+        Play(seconds);
+        Settle(into: new RelayTally());
     }
 
     public void Measure(double seconds)
     {
-        Play(MarginSeconds, measured: false);
-        using var self = Process.GetCurrentProcess();
+        Play(MarginSeconds);
         var threadsBefore = RelayThreads();
-        var (cpuBefore, clientCpuBefore, started) = (RelayCpu(), self.TotalProcessorTime, Stopwatch.GetTimestamp());
-        Play(seconds, measured: true);
+        var (cpuBefore, clientCpuBefore) = (RelayCpu(), ClientCpu());
+        TellAll("measure");
+        var started = Stopwatch.GetTimestamp();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        TellAll("unmeasure");
         Tally.Seconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
         Tally.CpuSeconds += (RelayCpu() - cpuBefore).TotalSeconds;
+        Tally.ClientCpuSeconds += (ClientCpu() - clientCpuBefore).TotalSeconds;
         foreach (var (thread, (name, cpuSeconds)) in RelayThreads())
         {
             var spent = cpuSeconds - threadsBefore.GetValueOrDefault(thread).CpuSeconds;
             Tally.ThreadCpuSeconds[thread] = (name, Tally.ThreadCpuSeconds.GetValueOrDefault(thread).CpuSeconds + spent);
         }
 
-        self.Refresh();
-        Tally.ClientCpuSeconds += (self.TotalProcessorTime - clientCpuBefore).TotalSeconds;
-        Play(MarginSeconds, measured: false);
-        PollUntil(() => groups.Sum(group => group.Tally.ReliableReceived) >= groups.Sum(group => group.Tally.ReliableOwed));
-        Collect();
+        Thread.Sleep(TimeSpan.FromSeconds(MarginSeconds));
+        Settle(Tally);
     }
 
     public void Dispose()
     {
-        groups.ForEach(group => group.Dispose());
+        clients.ForEach(client => client.Dispose());
         foreach (var relay in relays)
         {
-            relay.StandardInput.Close();
+            if (relay.StartInfo.RedirectStandardInput)
+                relay.StandardInput.Close();
+            else if (!relay.HasExited)
+                relay.Kill();
             relay.WaitForExit();
             relay.Dispose();
         }
@@ -99,6 +103,66 @@ internal sealed class RelayLoad : IDisposable
 
     /// <summary>The region that the room server of that number serves.</summary>
     private static string RegionOf(int relay) => RoomServer.DefaultRegions[relay % RoomServer.DefaultRegions.Count];
+
+    /// <summary>
+    /// The room server as it is run for one region beside an account server elsewhere, or the bare forwarder of this tool,
+    /// which serves until its standard input closes.
+    /// </summary>
+    private void StartRelay(RelayKind kind, string region, string? key)
+    {
+        string[] arguments = kind == RelayKind.Bare
+            ? [typeof(RelayLoad).Assembly.Location, RoomsBenchmark.RelayCommand]
+            : [typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--Accounts:Enabled", "false",
+                "--Regions:0", region, "--RoomKey", key!];
+        relays.Add(Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardInput = kind == RelayKind.Bare,
+            RedirectStandardOutput = true,
+        })!);
+    }
+
+    /// <summary>The bare forwarder says its port alone; the room server, where it listens.</summary>
+    private static int PortOf(Process relay)
+    {
+        if (relay.StartInfo.RedirectStandardInput)
+            return int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture);
+
+        while (relay.StandardOutput.ReadLine() is { } line)
+        {
+            if (Listening().Match(line) is { Success: true } match)
+            {
+                // Its later lines are read and dropped, so that a full pipe never holds the server up.
+                _ = relay.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                return int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+            }
+        }
+
+        throw new InvalidOperationException("The room server ended without listening.");
+    }
+
+    [GeneratedRegex(@"listening on: http://[^\s]+:(\d+)")]
+    private static partial Regex Listening();
+
+    private void Play(double seconds)
+    {
+        TellAll("play");
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+    }
+
+    private void Settle(RelayTally into)
+    {
+        clients.ForEach(client => client.Tell("settle"));
+        clients.ForEach(client => client.ReadTally(into));
+    }
+
+    /// <summary>Tells every client process at once, then reads each one's answer.</summary>
+    private List<string> TellAll(string command)
+    {
+        clients.ForEach(client => client.Tell(command));
+        return clients.ConvertAll(client => client.Answer());
+    }
+
+    private TimeSpan ClientCpu() => clients.Aggregate(TimeSpan.Zero, (sum, client) => sum + client.Cpu);
 
     private TimeSpan RelayCpu()
     {
@@ -143,28 +207,5 @@ internal sealed class RelayLoad : IDisposable
                 // The thread ended while it was being read.
             }
         }
-    }
-
-    private void Play(double seconds, bool measured) => OnEveryGroup(group => group.Play(seconds, measured));
-
-    private void Collect() => groups.ForEach(group => Tally.Absorb(group.Tally));
-
-    private bool PollUntil(Func<bool> condition)
-    {
-        var watch = Stopwatch.StartNew();
-        OnEveryGroup(group =>
-        {
-            while (!condition() && watch.Elapsed.TotalSeconds < PatienceSeconds)
-                group.Poll();
-        });
-        return condition();
-    }
-
-    /// <summary>Runs the work of every group at once, each on its own thread, and waits for all.</summary>
-    private void OnEveryGroup(Action<ClientGroup> work)
-    {
-        var threads = groups.ConvertAll(group => new Thread(() => work(group)) { Name = "Bench clients" });
-        threads.ForEach(thread => thread.Start());
-        threads.ForEach(thread => thread.Join());
     }
 }

@@ -1,13 +1,16 @@
 using System.Net;
 using Kelvarin.Protocol.Transport;
-using Kelvarin.Server.Rooms;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
-/// <summary>Sends the same traffic through the room server and through a bare forwarder, each in a process of its own.</summary>
+/// <summary>
+/// Sends the same traffic through the room server and through a bare forwarder, each in a process of its own: the room
+/// server is the server executable started for rooms only, as beside an account server elsewhere, and the clients, in
+/// processes of their own, show room tokens signed with its key.
+/// </summary>
 public sealed class RoomsBenchmark : Benchmark
 {
-    /// <summary>The command by which the benchmark starts this tool again, as a server.</summary>
+    /// <summary>The command by which the benchmark starts this tool again, as the bare forwarder.</summary>
     public const string RelayCommand = "relay";
 
     /// <summary>The two servers take short turns, so that whatever else the machine does weighs on both alike.</summary>
@@ -30,11 +33,11 @@ public sealed class RoomsBenchmark : Benchmark
     private static readonly int[] RegionProcesses = [1, 2, 4];
 
     public override string Summary =>
-        "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms, with the rooms in one, two and four region processes. Takes about ten minutes.";
+        "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms, with the rooms in one, two and four region processes and the clients in as many. Takes about ten minutes.";
 
     public override void Run(Report report)
     {
-        report.Figure("client-threads", RelayLoad.ClientThreads, "threads");
+        report.Figure("client-threads", RelayLoad.ClientThreads, "threads a client process");
         Compare(report);
         Ramp(report);
     }
@@ -71,7 +74,8 @@ public sealed class RoomsBenchmark : Benchmark
     /// <summary>
     /// More and more rooms, each load beside the bare forwarder's (in one process) under the same clients. The clients'
     /// own cost is given with each step: the time their threads take to poll every client once is the most that they add
-    /// to a delay. With several region processes the rooms are dealt out among them, as players pick regions. Each step
+    /// to a delay. With several region processes the rooms are dealt out among them, as players pick regions, and the
+    /// clients are in as many processes, one beside each region's; the forwarder's clients are spread alike. Each step
     /// runs every layout that is still going, one after the other, so that the shared machine weighs on them alike.
     /// </summary>
     private static void Ramp(Report report)
@@ -96,8 +100,8 @@ public sealed class RoomsBenchmark : Benchmark
     private static void Step(Report report, RampState ramp, int count)
     {
         var (prefix, players) = (ramp.Prefix, count * RelayLoad.PlayersPerRoom);
-        using var bareLoad = Seated(RelayKind.Bare, count, 1);
-        using var roomsLoad = bareLoad is null ? null : Seated(RelayKind.Rooms, count, ramp.Regions);
+        using var bareLoad = Seated(RelayKind.Bare, count, 1, ramp.Regions);
+        using var roomsLoad = bareLoad is null ? null : Seated(RelayKind.Rooms, count, ramp.Regions, ramp.Regions);
         if (bareLoad is null || roomsLoad is null)
         {
             report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
@@ -132,20 +136,21 @@ public sealed class RoomsBenchmark : Benchmark
             ramp.SlowAt = players;
     }
 
-    /// <summary>The 99th percentile of delay in one turn.</summary>
+    /// <summary>The 99th percentile of delay in one turn; a turn in which nothing arrived was as slow as can be.</summary>
     private static double MeasureTurn(RelayLoad load)
     {
         var before = load.Tally.DelaysMs.Count;
         load.Measure(TurnSeconds);
-        return Report.Percentile(load.Tally.DelaysMs.Skip(before), 0.99);
+        var delays = load.Tally.DelaysMs.Skip(before).ToList();
+        return delays.Count == 0 ? double.PositiveInfinity : Report.Percentile(delays, 0.99);
     }
 
     /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
-    private static RelayLoad? Seated(RelayKind kind, int rooms, int regions)
+    private static RelayLoad? Seated(RelayKind kind, int rooms, int regions, int clientProcesses)
     {
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            var load = new RelayLoad(kind, rooms, regions);
+            var load = new RelayLoad(kind, rooms, regions, clientProcesses);
             try
             {
                 load.WarmUp(WarmUpSeconds);
@@ -176,11 +181,10 @@ public sealed class RoomsBenchmark : Benchmark
     }
 
     /// <summary>Prints its loopback port and serves until standard input closes, so it cannot outlive the benchmark.</summary>
-    public static void Serve(RelayKind kind, string region)
+    public static void ServeBare()
     {
         var stop = Task.Run(Console.In.ReadToEnd);
-        IPeerHandler relay = kind == RelayKind.Bare ? new BareForwarder() : new RoomServer((_, _) => Task.FromResult<string?>(null), [region]);
-        using var listener = new UdpListener(relay, IPAddress.Loopback, 0);
+        using var listener = new UdpListener(new BareForwarder(), IPAddress.Loopback, 0);
         Console.WriteLine(listener.Port);
         stop.Wait();
     }

@@ -187,9 +187,6 @@ namespace Kelvarin.Server.Accounts.Migrations
                     b.Property<DateTime>("Expires")
                         .HasColumnType("TEXT");
 
-                    b.Property<bool>("ForRooms")
-                        .HasColumnType("INTEGER");
-
                     b.HasKey("Digest");
 
                     b.HasIndex("Expires");
@@ -226,6 +223,27 @@ namespace Kelvarin.Server.Accounts.Migrations
                     b.HasKey("AccountId", "Key");
 
                     b.ToTable("UserValues");
+                });
+
+            modelBuilder.Entity("Kelvarin.Server.Storage.GuessCount", b =>
+                {
+                    b.Property<string>("Key")
+                        .HasColumnType("TEXT");
+
+                    b.Property<DateTime>("Full")
+                        .HasColumnType("TEXT");
+
+                    b.Property<double>("Tokens")
+                        .HasColumnType("REAL");
+
+                    b.Property<DateTime>("Updated")
+                        .HasColumnType("TEXT");
+
+                    b.HasKey("Key");
+
+                    b.HasIndex("Full");
+
+                    b.ToTable("GuessCounts");
                 });
 #pragma warning restore 612, 618
         }
