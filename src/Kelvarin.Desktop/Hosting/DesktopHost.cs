@@ -76,6 +76,9 @@ internal static class DesktopHost
             Log.Guard(renderer, static renderer => renderer.Draw(World.Current, framebuffer: 0));
             window.Gl.Flush();
             hasPicture = true;
+            if (SceneDirector.TakeRehearsal() is var (set, _))
+                Rehearse(set, renderer, window);
+
             if (shownScene != SceneDirector.Current)
             {
                 // Building a scene and its first picture leave garbage, for which the collector would keep its memory
@@ -89,6 +92,24 @@ internal static class DesktopHost
         {
             window.Present();
             hasPicture = false;
+        }
+    }
+
+    /// <summary>Draws a set built ahead once where nobody sees it, so that its bakes and uploads are done.</summary>
+    private static void Rehearse(World set, FrameRenderer renderer, GlWindow window)
+    {
+        var (quality, size) = (GraphicsQuality.Current, window.PixelSize);
+        using (set)
+        {
+            using (set.Enter())
+            {
+                set.Provide(quality);
+                Screen.Size = size;
+            }
+
+            using var target = new RenderTarget(window.Gl);
+            target.Reshape((int)size.X, (int)size.Y);
+            Log.Guard(() => renderer.Draw(set, target.Handle));
         }
     }
 
