@@ -25,10 +25,18 @@ public sealed class TextureCache(GL gl)
         if (isKnown && copy == wanted)
             return;
 
+        copies.Store(texture, wanted);
+        // A new way of sampling needs no new pixels, which may have been let go.
+        if (isKnown && copy.Version == wanted.Version)
+        {
+            Filter(texture, wanted.Filtering);
+            return;
+        }
+
         if (!isKnown && texture is RenderTexture { IsDrawn: false } picture)
             Awaited.Enqueue(picture);
         Upload(texture, wanted.Filtering);
-        copies.Store(texture, wanted);
+        texture.ForgetPixels();
     }
 
     internal void EndFrame() => copies.EndFrame();
@@ -45,6 +53,15 @@ public sealed class TextureCache(GL gl)
             return;
 
         gl.GenerateMipmap(target);
+        Filter(texture, filtering);
+    }
+
+    private void Filter(Texture texture, Filtering filtering)
+    {
+        const TextureTarget target = TextureTarget.Texture2D;
+        if (!texture.HasMipmaps)
+            return;
+
         var smallestLevel = int.Log2(Math.Max(texture.Width, texture.Height));
         gl.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(filtering.SkippedLevels, smallestLevel));
         gl.TexParameter(target, TextureParameterName.TextureMinFilter,

@@ -6,7 +6,10 @@ namespace Kelvarin.Engine.Graphics;
 /// </summary>
 public sealed class RenderTexture(string name, int width, int height, Func<Stage> setStage) : Texture(name, width, height)
 {
-    public bool IsDrawn => Version > 0;
+    /// <summary>False again once its pixels are forgotten: a device that needs them anew photographs the stage again.</summary>
+    public bool IsDrawn => Version > 0 && HasPixels;
+
+    protected override bool CanRemake => IsDrawn;
 
     public Stage SetStage() => setStage();
 }
