@@ -81,10 +81,12 @@ internal static class DesktopHost
 
             if (shownScene != SceneDirector.Current)
             {
+                // A new scene's first picture goes out at once, rather than after the collection below.
+                Present();
+                Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
                 // Building a scene and its first picture leave garbage, for which the collector would keep its memory
                 // for good: give that back once.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
             }
         }
 
