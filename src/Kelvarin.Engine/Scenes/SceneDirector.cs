@@ -3,8 +3,8 @@ namespace Kelvarin.Engine.Scenes;
 /// <summary>Changes the scene between two frames: destroys all but the kept roots, then builds the new one.</summary>
 public static class SceneDirector
 {
-    // A few frames, so that the loading screen has been drawn by the time the build holds up the loop.
-    private const float ProgressPerFrame = 0.15f;
+    // Two frames, so that the loading screen has been drawn by the time the build holds up the loop.
+    private const float ProgressPerFrame = 0.45f;
 
     public static IReadOnlyList<SceneDefinition> Table => Data.table;
 
