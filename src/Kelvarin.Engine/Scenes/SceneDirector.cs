@@ -34,6 +34,9 @@ public static class SceneDirector
     /// </summary>
     public static void Rehearse(Action buildSet, float notBeforeSeconds)
     {
+        // One set at a time: one that nobody took is let go.
+        Data.rehearsal?.ContinueWith(
+            static unused => unused.Result.Item1.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         Data.rehearsalDue = Time.Real + notBeforeSeconds;
         Data.rehearsal = Task.Run(() =>
         {
@@ -42,6 +45,8 @@ public static class SceneDirector
             {
                 using var scope = world.Enter();
                 buildSet();
+                // Once, so that what woke has started and the layouts have settled.
+                world.Step(0f);
                 return (world, Scenery.Of(RenderScene.Current));
             }
             catch
