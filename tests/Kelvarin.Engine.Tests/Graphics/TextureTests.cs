@@ -24,17 +24,13 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void A_photograph_let_go_asks_to_be_taken_again()
+    public void A_photograph_keeps_its_pixels_since_only_a_window_could_take_it_again()
     {
         var picture = new RenderTexture("Picture", 2, 2, () => new Stage());
-        picture.ForgetPixels();
-        Assert.False(picture.IsDrawn);
-
         picture.Pixels[0] = 5;
         picture.MarkChanged();
-        Assert.True(picture.IsDrawn);
         picture.ForgetPixels();
-        Assert.False(picture.IsDrawn);
-        Assert.Equal(0, picture.Pixels[0]);
+        Assert.True(picture.IsDrawn);
+        Assert.Equal(5, picture.Pixels[0]);
     }
 }

@@ -6,10 +6,7 @@ namespace Kelvarin.Engine.Graphics;
 /// </summary>
 public sealed class RenderTexture(string name, int width, int height, Func<Stage> setStage) : Texture(name, width, height)
 {
-    /// <summary>False again once its pixels are forgotten: a device that needs them anew photographs the stage again.</summary>
-    public bool IsDrawn => Version > 0 && HasPixels;
-
-    protected override bool CanRemake => IsDrawn;
+    public bool IsDrawn => Version > 0;
 
     public Stage SetStage() => setStage();
 }

@@ -69,7 +69,7 @@ public class Texture
     public bool HasPixels => pixels is not null;
 
     /// <summary>Pixels that can be let go once the device has its copy, since they can be made again.</summary>
-    protected virtual bool CanRemake => fill is not null && Version == 0;
+    private bool CanRemake => fill is not null && Version == 0;
 
     /// <summary>
     /// Lets the pixels go if they can be made again, as they can when drawn from a function and never changed by hand:
