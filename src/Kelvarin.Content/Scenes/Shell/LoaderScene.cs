@@ -26,7 +26,7 @@ public static class LoaderScene
     {
         PersistentObject.Ensure();
         // The loader's own pauses show a still picture: the menu's first pictures are made and uploaded meanwhile.
-        if (MapManager.Instance.sceneLoaderData.levelIndex == (int)MapManager.GameScenes.MainMenu)
+        if (MapManager.GetInstance()?.sceneLoaderData.levelIndex == (int)MapManager.GameScenes.MainMenu)
             SceneDirector.Rehearse(ShowMenuPictures, notBeforeSeconds: 0f);
 
         var canvas = new SceneObject("Loader").AddCanvas();
