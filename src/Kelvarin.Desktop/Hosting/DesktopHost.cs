@@ -76,12 +76,17 @@ internal static class DesktopHost
             Log.Guard(renderer, static renderer => renderer.Draw(World.Current, framebuffer: 0));
             window.Gl.Flush();
             hasPicture = true;
+            if (SceneDirector.TakeRehearsal() is var (set, _))
+                Rehearse(set, renderer, window);
+
             if (shownScene != SceneDirector.Current)
             {
+                // A new scene's first picture goes out at once, rather than after the collection below.
+                Present();
+                Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
                 // Building a scene and its first picture leave garbage, for which the collector would keep its memory
                 // for good: give that back once.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
             }
         }
 
@@ -89,6 +94,24 @@ internal static class DesktopHost
         {
             window.Present();
             hasPicture = false;
+        }
+    }
+
+    /// <summary>Draws a set built ahead once where nobody sees it, so that its bakes and uploads are done.</summary>
+    private static void Rehearse(World set, FrameRenderer renderer, GlWindow window)
+    {
+        var (quality, size) = (GraphicsQuality.Current, window.PixelSize);
+        using (set)
+        {
+            using (set.Enter())
+            {
+                set.Provide(quality);
+                Screen.Size = size;
+            }
+
+            using var target = new RenderTarget(window.Gl);
+            target.Reshape((int)size.X, (int)size.Y);
+            Log.Guard(() => renderer.Draw(set, target.Handle));
         }
     }
 

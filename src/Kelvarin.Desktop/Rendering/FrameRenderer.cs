@@ -91,9 +91,14 @@ internal sealed class FrameRenderer
         if (baked == (scene, scene.StaticVersion))
             return scenery;
 
-        foreach (var chunk in scenery.Chunks)
-            Device.Release(chunk.Mesh);
         baked = (scene, scene.StaticVersion);
-        return scenery = Scenery.Of(scene);
+        var next = Scenery.Of(scene);
+        if (next != scenery)
+        {
+            foreach (var chunk in scenery.Chunks)
+                Device.Release(chunk.Mesh);
+        }
+
+        return scenery = next;
     }
 }

@@ -14,6 +14,8 @@ internal sealed class Photographer(GraphicsDevice device, SceneRenderer renderer
     private readonly ShadowMap shadows = new(device);
     private readonly Shot shot = new();
 
+    private bool holdsMemory;
+
     public bool HasWork => device.Textures.Awaited.Count > 0;
 
     public void Work()
@@ -21,10 +23,19 @@ internal sealed class Photographer(GraphicsDevice device, SceneRenderer renderer
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < FrameBudget && device.Textures.Awaited.TryDequeue(out var picture))
             Log.Guard((Owner: this, Picture: picture), static job => job.Owner.Draw(job.Picture));
+
+        // Pictures come in bursts, when a page first shows: between them the large shadow map and target are let go.
+        if (holdsMemory && !HasWork)
+        {
+            shadows.Free();
+            target.Shrink();
+            holdsMemory = false;
+        }
     }
 
     public void Draw(RenderTexture picture)
     {
+        holdsMemory = true;
         var stage = picture.SetStage();
         var scenery = new Scenery(stage.Instances, stage.Lights);
         shot.Take(stage, (float)picture.Width / picture.Height, scenery, picture.Width > 512 ? Large : Small);

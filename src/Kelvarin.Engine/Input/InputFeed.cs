@@ -14,6 +14,8 @@ public sealed class InputFeed
     private readonly bool[] pressed = new bool[KeyCount];
     private readonly bool[] struck = new bool[KeyCount];
     private readonly StringBuilder typed = new();
+    private List<KeyEvent> strokesAndText = [];
+    private UInt128 heldMask;
     private readonly List<Touch> fingers = [];
     private Vector2 position;
     private Vector2 motion;
@@ -36,20 +38,42 @@ public sealed class InputFeed
     internal bool IsTouchInUse { get; private set; }
     internal bool IsTyping { get; set; }
 
+    /// <summary>The frame's strokes and texts in the order they came, for the widgets, which must miss none.</summary>
+    internal List<KeyEvent> KeyEvents { get; private set; } = [];
+
+    /// <summary>While the widgets take one of <see cref="KeyEvents"/>, the keyboard answers for that one alone.</summary>
+    internal KeyEvent? Routed { get; set; }
+
     /// <summary>Also for the system's auto-repeat, which counts only as a stroke.</summary>
     public void Press(Key key)
     {
-        pressed[(int)key] |= !held[(int)key];
+        var isFresh = !held[(int)key];
+        pressed[(int)key] |= isFresh;
         held[(int)key] = struck[(int)key] = true;
+        heldMask |= Bit(key);
+        strokesAndText.Add(new KeyEvent(key, isFresh, "", heldMask));
         IsTouchInUse = false;
     }
 
-    public void Release(Key key) => held[(int)key] = false;
+    public void Release(Key key)
+    {
+        held[(int)key] = false;
+        heldMask &= ~Bit(key);
+    }
 
     /// <summary>For when the window loses focus and would miss the releases.</summary>
-    public void ReleaseAll() => Array.Clear(held);
+    public void ReleaseAll()
+    {
+        Array.Clear(held);
+        heldMask = UInt128.Zero;
+    }
 
-    public void Type(string text) => typed.Append(text);
+    public void Type(string text)
+    {
+        typed.Append(text);
+        if (text.Length > 0)
+            strokesAndText.Add(new KeyEvent(Key.None, IsFresh: false, text, heldMask));
+    }
 
     /// <summary>Pixels, from the bottom left and with y up. A captured mouse has motion but keeps its position.</summary>
     public void MoveMouse(Vector2 to, Vector2 delta) => (position, motion) = (to, motion + delta);
@@ -73,6 +97,8 @@ public sealed class InputFeed
             fingers[index] = fingers[index] with { Ended = true };
     }
 
+    internal static UInt128 Bit(Key key) => UInt128.One << (int)key;
+
     private int IndexOfFinger(int id) => fingers.FindIndex(finger => finger.Id == id && !finger.Ended);
 
     private void TakeOver()
@@ -89,6 +115,9 @@ public sealed class InputFeed
         Array.Clear(struck);
         Text = typed.ToString();
         typed.Clear();
+        // Two lists in turn, so that taking over allocates nothing.
+        (KeyEvents, strokesAndText) = (strokesAndText, KeyEvents);
+        strokesAndText.Clear();
         (MousePosition, MouseDelta, Wheel) = (position, motion, wheel);
         (motion, wheel) = (Vector2.Zero, 0f);
         TakeOverFingers();
@@ -108,3 +137,6 @@ public sealed class InputFeed
         }
     }
 }
+
+/// <summary>A key that went down or repeated (<see cref="Key.None"/> for typed text), with the keys held at that moment.</summary>
+internal readonly record struct KeyEvent(Key Key, bool IsFresh, string Text, UInt128 Held);

@@ -3,8 +3,8 @@ namespace Kelvarin.Engine.Scenes;
 /// <summary>Changes the scene between two frames: destroys all but the kept roots, then builds the new one.</summary>
 public static class SceneDirector
 {
-    // A few frames, so that the loading screen has been drawn by the time the build holds up the loop.
-    private const float ProgressPerFrame = 0.15f;
+    // Two frames, so that the loading screen has been drawn by the time the build holds up the loop.
+    private const float ProgressPerFrame = 0.45f;
 
     public static IReadOnlyList<SceneDefinition> Table => Data.table;
 
@@ -26,6 +26,50 @@ public static class SceneDirector
         Load((Find(name) ?? throw new ArgumentException($"There is no scene '{name}'.", nameof(name))).Index);
 
     public static SceneLoad LoadAsync(int index) => Data.pending = new SceneLoad(At(index), 0f);
+
+    /// <summary>
+    /// Builds a set in a world of its own on another thread and bakes its scenery, for the host to draw once unseen
+    /// after <paramref name="notBeforeSeconds"/> of real time. A scene that later stands on the same set finds its
+    /// scenery baked and its shadows, meshes, textures and programs on the device. Meant for a wait that shows little.
+    /// </summary>
+    public static void Rehearse(Action buildSet, float notBeforeSeconds)
+    {
+        // One set at a time: one that nobody took is let go.
+        Data.rehearsal?.ContinueWith(
+            static unused => unused.Result.Item1.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        Data.rehearsalDue = Time.Real + notBeforeSeconds;
+        Data.rehearsal = Task.Run(() =>
+        {
+            var world = new World();
+            try
+            {
+                using var scope = world.Enter();
+                buildSet();
+                // Once, so that what woke has started and the layouts have settled.
+                world.Step(0f);
+                return (world, Scenery.Of(RenderScene.Current));
+            }
+            catch
+            {
+                world.Dispose();
+                throw;
+            }
+        });
+    }
+
+    /// <summary>For the host: the rehearsed set's world, once, when it is built and due. Draw it, then dispose of it.</summary>
+    public static (World Set, Scenery Scenery)? TakeRehearsal()
+    {
+        if (Data.rehearsal is not { IsCompleted: true } rehearsal || Time.Real < Data.rehearsalDue)
+            return null;
+
+        Data.rehearsal = null;
+        if (rehearsal.IsCompletedSuccessfully)
+            return rehearsal.Result;
+
+        Log.Warning($"The set built ahead failed, and will be made when it is shown: {rehearsal.Exception?.InnerException?.Message}");
+        return null;
+    }
 
     internal static void ApplyPendingLoad()
     {
@@ -55,5 +99,7 @@ public static class SceneDirector
         public readonly Signal<SceneDefinition> loaded = new();
         public SceneDefinition? current;
         public SceneLoad? pending;
+        public Task<(World, Scenery)>? rehearsal;
+        public float rehearsalDue;
     }
 }

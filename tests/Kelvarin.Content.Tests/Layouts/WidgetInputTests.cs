@@ -132,5 +132,35 @@ public sealed class WidgetInputTests : IDisposable
         Assert.Equal(("Row 1", false), (Status, Keyboard.IsTyping));
     }
 
+    /// <summary>A slow frame takes several keys at once: each goes to the field that had the focus when it was typed.</summary>
+    [Theory]
+    [InlineData("An|Tab|secret", "An", "secret")]
+    [InlineData("Tab|secret", "", "secret")]
+    [InlineData("Axx|Backspace|Backspace|nn|Tab|sec|ret", "Ann", "secret")]
+    [InlineData("An|Tab|sec|Shift+Tab|Tab|ret", "An", "ret")]
+    public void Keys_typed_within_one_frame_reach_their_fields_in_order(string typed, string name, string secret)
+    {
+        world.Click("Name");
+        var input = world.World.Input;
+        foreach (var step in typed.Split('|'))
+        {
+            Key[] keys =
+                [.. step.Replace("Shift", "LeftShift").Split('+').Select(name => Enum.TryParse<Key>(name, out var key) ? key : Key.None)];
+            if (keys.Contains(Key.None))
+            {
+                input.Type(step);
+                continue;
+            }
+
+            Array.ForEach(keys, input.Press);
+            Array.ForEach(keys, input.Release);
+        }
+
+        world.Step();
+        var fields = Scene.FindAll<TextField>().ToList();
+        Assert.Equal((name, secret), (fields.Single(field => !field.IsMasked).Text, fields.Single(field => field.IsMasked).Text));
+        Assert.True(fields.Single(field => field.IsMasked).IsFocused);
+    }
+
     private static Vector2 PointOf(string name) => WidgetFinder.Find(name)!.ClickPoint!.Value;
 }

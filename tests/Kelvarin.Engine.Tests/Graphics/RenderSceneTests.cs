@@ -54,6 +54,31 @@ public sealed class RenderSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_same_set_built_again_in_any_order_or_world_gets_the_bake_still_held_and_a_change_gets_its_own()
+    {
+        var bake = Scenery.Of(Build(RenderScene.Current, [1, 2, 3]));
+        using (var other = new TestWorld())
+        {
+            Assert.Same(bake, Scenery.Of(Build(RenderScene.Current, [3, 1, 2])));
+            Assert.NotSame(bake, Scenery.Of(Build(RenderScene.Current, [4])));
+        }
+
+        var own = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToModel();
+        new SceneObject("Own").AddModel(own, isStatic: true);
+        var grown = Scenery.Of(RenderScene.Current);
+        Assert.NotSame(bake, grown);
+        own.Mesh.MarkChanged();
+        Assert.NotSame(grown, Scenery.Of(RenderScene.Current));
+
+        static RenderScene Build(RenderScene scene, int[] places)
+        {
+            foreach (var x in places)
+                new SceneObject("Cube") { Transform = { Position = Vector3.Right * x } }.AddModel(Cube, isStatic: true);
+            return scene;
+        }
+    }
+
+    [Fact]
     public void Baked_light_darkens_corners_and_stops_at_walls()
     {
         var room = new MeshBuilder().Floor(Vector3.Zero, new Vector2(24)).Box(Vector3.Up * 2, new Vector3(0.4f, 4, 24)).ToMesh();

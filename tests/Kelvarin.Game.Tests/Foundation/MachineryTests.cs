@@ -232,6 +232,28 @@ public sealed class MachineryTests
         Assert.False(kept.Mute);
     }
 
+    [Theory]
+    [InlineData(0.1f, 15)]
+    [InlineData(0.5f, 3)]
+    public void The_start_scene_opens_the_connection_scene_after_its_wait_on_the_clock_however_long_the_frames(
+        float frame, int framesToWait)
+    {
+        using var world = new TestWorld();
+        SceneDirector.Register(new SceneDefinition((int)MapManager.GameScenes.GameLoad, "start",
+            () => new SceneObject("Splash").Add<GameLoadSceneControl>()));
+        SceneDirector.Register(new SceneDefinition((int)MapManager.GameScenes.ConnectionScene, "connection", () => { }));
+        SceneDirector.Load((int)MapManager.GameScenes.GameLoad);
+        world.Step();
+
+        for (var i = 1; i < framesToWait; i++)
+            world.World.Step(frame);
+        Assert.Equal("start", SceneDirector.Current?.Name);
+
+        world.World.Step(frame);
+        world.World.Step(frame);
+        Assert.Equal("connection", SceneDirector.Current?.Name);
+    }
+
     [Fact]
     public void After_a_scene_load_muting_reaches_only_the_sources_that_played_since()
     {

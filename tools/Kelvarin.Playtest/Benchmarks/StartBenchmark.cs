@@ -22,12 +22,11 @@ public sealed class StartBenchmark : Benchmark
     public override void Run(Report report)
     {
         using var play = new Play();
-        // A pause after each Tab: on a busy machine the letters typed in the same frame as a Tab can miss their field.
-        // Each text goes alone, as the tool takes all that follows "type" for the text.
+        // The pause lets the form open. Each text goes alone, as the tool takes all that follows "type" for the text.
         string[][] register =
         [
-            ["key", "Return", "sleep", "0.5"], ["type", "--delay", "100", "Starter"], ["key", "Tab", "sleep", "0.3"],
-            ["type", "--delay", "100", "secret"], ["key", "Tab", "sleep", "0.3"], ["type", "--delay", "100", "secret"],
+            ["key", "Return", "sleep", "0.5"], ["type", "--delay", "100", "Starter"], ["key", "Tab"],
+            ["type", "--delay", "100", "secret"], ["key", "Tab"], ["type", "--delay", "100", "secret"],
         ];
         var peaks = new List<double>
         {

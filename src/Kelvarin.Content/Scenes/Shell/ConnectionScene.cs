@@ -7,9 +7,9 @@ public static class ConnectionScene
 {
     public static SceneDefinition Definition { get; } = new((int)MapManager.GameScenes.ConnectionScene, "connection", Build);
 
-    private static void Build()
+    /// <summary>What the camera sees behind the forms: the roof, the squad and the camera.</summary>
+    public static void BuildSet()
     {
-        PersistentObject.Ensure();
         var roof = Rooftop.Build();
         Showroom.AddExtra(roof, "Bravo_1", new Vector3(0f, Rooftop.DaisHeight, -0.1f), yaw: 200f, idle: 2);
         Showroom.AddExtra(roof, "Wren", new Vector3(-0.72f, 0f, 1.25f), yaw: 175f, idle: 1);
@@ -18,7 +18,12 @@ public static class ConnectionScene
         var camera = new SceneObject("Camera");
         camera.Transform.SetPose(new Vector3(-1.45f, 1f, -5f), Quaternion.Euler(-2.5f, 5f, 0f));
         camera.Add(new Camera { FieldOfView = Showroom.FieldOfView });
+    }
 
+    private static void Build()
+    {
+        PersistentObject.Ensure();
+        BuildSet();
         var canvas = new SceneObject("Sign-in").AddCanvas();
         SignInLayout.Add(canvas);
         canvas.ScreenFade().Fade(ScreenFadeComponent.FadeType.FadeOut, 0f);

@@ -15,9 +15,20 @@ public static class LoaderScene
 
     public static SceneDefinition Definition { get; } = new((int)MapManager.GameScenes.SceneLoader, "loader", Build);
 
+    /// <summary>What the menu's home page shows first, of what is slowest to put on the device the first time.</summary>
+    private static IEnumerable<Sprite> MenuPictures =>
+    [
+        .. Wallpapers.All, Icons.Glow, Icons.Crate, Icons.Hexagon, Icons.Gold, Icons.Cash, Icons.Piece, Icons.Home, Icons.Agent,
+        Icons.Pistol, Icons.Users, Icons.Store, Icons.Gear, Icons.Trophy, Icons.Flag, Icons.Star, Icons.Book,
+    ];
+
     private static void Build()
     {
         PersistentObject.Ensure();
+        // The loader's own pauses show a still picture: the menu's first pictures are made and uploaded meanwhile.
+        if (MapManager.GetInstance()?.sceneLoaderData.levelIndex == (int)MapManager.GameScenes.MainMenu)
+            SceneDirector.Rehearse(ShowMenuPictures, notBeforeSeconds: 0f);
+
         var canvas = new SceneObject("Loader").AddCanvas();
         var backdrop = canvas.Box("Backdrop", Theme.Ink);
         for (var i = 0; i < 3; i++)
@@ -35,5 +46,12 @@ public static class LoaderScene
             sliderImage = fill,
             sliderGo = fill.Transform.Parent!.SceneObject,
         }).Go);
+    }
+
+    private static void ShowMenuPictures()
+    {
+        var canvas = new SceneObject("Pictures").AddCanvas();
+        foreach (var (sprite, i) in MenuPictures.Select((sprite, i) => (sprite, i)))
+            canvas.Icon(sprite).At(Anchor.TopLeft, 40f + i % 8 * 200f, -40f - i / 8 * 120f, 160f, 96f);
     }
 }

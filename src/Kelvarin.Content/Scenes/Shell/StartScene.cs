@@ -7,6 +7,9 @@ public static class StartScene
 {
     public static SceneDefinition Definition { get; } = new((int)MapManager.GameScenes.GameLoad, "start", Build);
 
+    /// <summary>Seconds in which the logo assembles; the frames after it have time to spare.</summary>
+    private const float ArriveSeconds = 0.7f;
+
     private static void Build()
     {
         PersistentObject.Ensure();
@@ -14,11 +17,13 @@ public static class StartScene
         canvas.Box("Backdrop", Theme.Ink);
         var emblem = canvas.Icon(Logo.Emblem).At(Anchor.Center, 0f, 96f, 208f, 208f);
         var word = canvas.Icon(Logo.Wordmark).At(Anchor.Center, 0f, -96f, 720f, 112f);
-        canvas.Add(new WidgetAnimator { DefaultState = "Arrive" }).AddState("Arrive", 0.7f)
+        canvas.Add(new WidgetAnimator { DefaultState = "Arrive" }).AddState("Arrive", ArriveSeconds)
             .Fade(emblem, (0f, 0f), (0.4f, 1f)).Zoom(emblem, (0f, 1.5f), (0.45f, 1f))
             .Fade(word, (0.3f, 0f), (0.8f, 1f)).SlideY(word, (0.3f, -32f), (1f, 0f));
 
         var control = canvas.Add(new GameLoadSceneControl());
+        // The sign-in scene's set is built and baked meanwhile, and drawn unseen once the logo stands still.
+        SceneDirector.Rehearse(ConnectionScene.BuildSet, notBeforeSeconds: ArriveSeconds + 0.05f);
         if (Settings.Has(GameKeys.TUTORIAL_COMPLETE))
             canvas.Button("Reset tutorial", control.ClearKey, ButtonStyle.Ghost).At(Anchor.BottomRight, -32f, 32f, 280f, 48f);
 

@@ -1,10 +1,11 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using Texture = Kelvarin.Engine.Graphics.Texture;
 
 namespace Kelvarin.Desktop.Rendering;
 
 /// <summary>Colour and depth to draw into instead of the window.</summary>
-internal sealed unsafe class RenderTarget(GL gl)
+internal sealed unsafe class RenderTarget(GL gl) : IDisposable
 {
     private readonly uint color = gl.GenTexture();
     private readonly uint multisampledColor = gl.GenRenderbuffer();
@@ -65,12 +66,31 @@ internal sealed unsafe class RenderTarget(GL gl)
     {
         BindAsSource();
         var stride = shape.Width * 4;
-        var bottomUp = new byte[stride * shape.Height];
-        gl.ReadPixels<byte>(
-            0, 0, (uint)shape.Width, (uint)shape.Height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
-        for (var row = 0; row < shape.Height; row++)
-            bottomUp.AsSpan(row * stride, stride).CopyTo(picture.Pixels.AsSpan((shape.Height - 1 - row) * stride));
+        var pixels = picture.Pixels.AsSpan(0, stride * shape.Height);
+        gl.ReadPixels<byte>(0, 0, (uint)shape.Width, (uint)shape.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        // Turned upside down in place: a second copy of a large picture would only be garbage.
+        var row = ArrayPool<byte>.Shared.Rent(stride);
+        for (var (top, bottom) = (0, shape.Height - 1); top < bottom; top++, bottom--)
+        {
+            pixels.Slice(top * stride, stride).CopyTo(row);
+            pixels.Slice(bottom * stride, stride).CopyTo(pixels.Slice(top * stride, stride));
+            row.AsSpan(0, stride).CopyTo(pixels.Slice(bottom * stride, stride));
+        }
+
+        ArrayPool<byte>.Shared.Return(row);
         picture.MarkChanged();
+    }
+
+    /// <summary>Keeps the objects but gives their memory back, until the next <see cref="Reshape"/>.</summary>
+    public void Shrink() => Reshape(1, 1);
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(plain);
+        gl.DeleteFramebuffer(multisampled);
+        gl.DeleteRenderbuffer(depth);
+        gl.DeleteRenderbuffer(multisampledColor);
+        gl.DeleteTexture(color);
     }
 
     private void Attach(uint buffer, InternalFormat format, GLEnum attachment)

@@ -20,18 +20,44 @@ public sealed class TextureCache(GL gl)
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         var isKnown = copies.TryGet(texture, out var copy);
         var filtering = texture.Repeats ? Surfaces : Surfaces with { SkippedLevels = 0 };
-        var wanted = new Copy(isKnown ? copy.Handle : gl.GenTexture(), texture.Version, filtering);
-        gl.BindTexture(TextureTarget.Texture2D, wanted.Handle);
-        if (isKnown && copy == wanted)
-            return;
+        var handle = isKnown ? copy.Handle : gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        if (isKnown && copy.Version == texture.Version)
+        {
+            // A new way of sampling needs no new pixels, which may have been let go.
+            if (copy.Filtering != filtering && !copy.IsClear)
+            {
+                Filter(texture, filtering);
+                copies.Store(texture, copy with { Filtering = filtering });
+            }
 
-        if (!isKnown && texture is RenderTexture { IsDrawn: false } picture)
-            Awaited.Enqueue(picture);
-        Upload(texture, wanted.Filtering);
-        copies.Store(texture, wanted);
+            return;
+        }
+
+        if (texture is RenderTexture { IsDrawn: false } picture)
+        {
+            // Clear until photographed: a full-size empty picture would cost its memory and its smaller copies.
+            if (!isKnown)
+                Awaited.Enqueue(picture);
+            UploadClear();
+            copies.Store(texture, new Copy(handle, texture.Version, filtering, IsClear: true));
+            return;
+        }
+
+        Upload(texture, filtering);
+        copies.Store(texture, new Copy(handle, texture.Version, filtering, IsClear: false));
+        texture.ForgetPixels();
     }
 
     internal void EndFrame() => copies.EndFrame();
+
+    private void UploadClear()
+    {
+        const TextureTarget target = TextureTarget.Texture2D;
+        gl.TexParameter(target, TextureParameterName.TextureBaseLevel, 0);
+        gl.TexImage2D<byte>(target, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, [0, 0, 0, 0]);
+        gl.SetSampling(target, GLEnum.Nearest, GLEnum.ClampToEdge);
+    }
 
     private void Upload(Texture texture, Filtering filtering)
     {
@@ -45,6 +71,15 @@ public sealed class TextureCache(GL gl)
             return;
 
         gl.GenerateMipmap(target);
+        Filter(texture, filtering);
+    }
+
+    private void Filter(Texture texture, Filtering filtering)
+    {
+        const TextureTarget target = TextureTarget.Texture2D;
+        if (!texture.HasMipmaps)
+            return;
+
         var smallestLevel = int.Log2(Math.Max(texture.Width, texture.Height));
         gl.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(filtering.SkippedLevels, smallestLevel));
         gl.TexParameter(target, TextureParameterName.TextureMinFilter,
@@ -56,5 +91,5 @@ public sealed class TextureCache(GL gl)
 
     internal readonly record struct Filtering(int SkippedLevels, bool BlendsLevels, int Anisotropy);
 
-    private readonly record struct Copy(uint Handle, int Version, Filtering Filtering);
+    private readonly record struct Copy(uint Handle, int Version, Filtering Filtering, bool IsClear);
 }

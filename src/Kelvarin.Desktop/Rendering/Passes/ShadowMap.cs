@@ -143,6 +143,16 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device)
         return true;
     }
 
+    /// <summary>Gives the device back the layers' memory; the next update makes them anew.</summary>
+    public void Free()
+    {
+        if (Size == 0)
+            return;
+
+        Resize(0);
+        Size = 0;
+    }
+
     private void Resize(int size)
     {
         (Size, drawn) = (size, default);
@@ -155,7 +165,8 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device)
     {
         gl.BindTexture(0, TextureTarget.Texture2D, layer.Texture);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)Size, (uint)Size, 0, PixelFormat.DepthComponent,
+            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)Math.Max(Size, 1), (uint)Math.Max(Size, 1), 0,
+            PixelFormat.DepthComponent,
             PixelType.UnsignedShort, null);
         gl.SetSampling(TextureTarget.Texture2D, filter);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, layer.Framebuffer);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvarin.Engine.Graphics;
 
 /// <summary>What never moves, made ready to draw: meshes merged by material and place, and their light baked.</summary>
@@ -33,9 +35,31 @@ public sealed class Scenery
 
     public LightVolume Light { get; }
 
-    public static Scenery Of(RenderScene scene) => new(
-        [.. scene.StaticMeshes.Where(each => each.Mesh != null).Select(each => each.ToInstance(new Matrix4x4[each.BoneCount]))],
-        scene.StaticLights.Select(light => light.Sample()));
+    /// <summary>
+    /// The scene's scenery. One made from the same meshes, places and lights, in this world or another, and still held by
+    /// someone, is handed out again: the sign-in and the menu stand on the same roof, and a set can be baked ahead.
+    /// </summary>
+    public static Scenery Of(RenderScene scene)
+    {
+        var instances = scene.StaticMeshes.Where(each => each.Mesh != null)
+            .Select(each => each.ToInstance(new Matrix4x4[each.BoneCount])).ToList();
+        var lights = scene.StaticLights.Select(light => light.Sample()).ToList();
+        var recipe = Recipe.Of(instances, lights);
+        lock (Made)
+        {
+            Made.RemoveAll(made => !made.TryGetTarget(out _));
+            foreach (var made in Made)
+            {
+                if (made.TryGetTarget(out var scenery) && scenery.recipe is { } known && known.Equals(recipe))
+                    return scenery;
+            }
+        }
+
+        var baked = new Scenery(instances, lights) { recipe = recipe };
+        lock (Made)
+            Made.Add(new WeakReference<Scenery>(baked));
+        return baked;
+    }
 
     private static ChunkKey KeyOf(MeshInstance instance, int subMesh)
     {
@@ -51,6 +75,47 @@ public sealed class Scenery
             Shadows = parts.Key.Shadows,
             Layer = parts.Key.Layer,
         };
+
+    /// <summary>What each bake was made of; the bakes themselves go when nobody draws them.</summary>
+    private static readonly List<WeakReference<Scenery>> Made = [];
+
+    private Recipe? recipe;
+
+    /// <summary>A mesh counts by its identity and version: it can be changed in place.</summary>
+    private readonly record struct Ingredient(
+        Mesh Mesh, int Version, Material[] Materials, Matrix4x4 Placement, bool IsSkinned, ShadowMode Shadows, int Layer)
+    {
+        public static Ingredient Of(MeshInstance instance) => new(instance.Mesh, instance.Mesh.Version, instance.Materials,
+            instance.Placement, instance.Skin != null, instance.Shadows, instance.Layer);
+
+        public bool Equals(Ingredient other) =>
+            (Mesh, Version, Placement, IsSkinned, Shadows, Layer)
+            == (other.Mesh, other.Version, other.Placement, other.IsSkinned, other.Shadows, other.Layer)
+            && Materials.AsSpan().SequenceEqual(other.Materials);
+
+        public override int GetHashCode() => HashCode.Combine(Mesh, Version, Placement);
+    }
+
+    /// <summary>In a set order: a scene that is built again lists the same things in another.</summary>
+    private sealed record Recipe(Ingredient[] Instances, LightSample[] Lights)
+    {
+        public static Recipe Of(List<MeshInstance> instances, List<LightSample> lights)
+        {
+            Ingredient[] ingredients = [.. instances.Select(Ingredient.Of)];
+            Array.Sort(ingredients, static (a, b) => Order(a.Placement.Translation, RuntimeHelpers.GetHashCode(a.Mesh))
+                .CompareTo(Order(b.Placement.Translation, RuntimeHelpers.GetHashCode(b.Mesh))));
+            LightSample[] samples = [.. lights];
+            Array.Sort(samples, static (a, b) => Order(a.Position, 0).CompareTo(Order(b.Position, 0)));
+            return new Recipe(ingredients, samples);
+        }
+
+        public bool Equals(Recipe? other) =>
+            other is not null && Instances.AsSpan().SequenceEqual(other.Instances) && Lights.AsSpan().SequenceEqual(other.Lights);
+
+        public override int GetHashCode() => Instances.Length;
+
+        private static (float, float, float, int) Order(Vector3 place, int mesh) => (place.X, place.Y, place.Z, mesh);
+    }
 
     private readonly record struct ChunkKey(Material Material, int X, int Z, ShadowMode Shadows, int Layer);
 }

@@ -6,7 +6,9 @@ namespace Kelvarin.Engine.Graphics;
 /// <summary>A picture in memory: four bytes a pixel (red, green, blue, alpha, premultiplied), top row first.</summary>
 public class Texture
 {
-    private readonly Lazy<byte[]> pixels;
+    private readonly Action<byte[]>? fill;
+    private readonly Lock making = new();
+    private byte[]? pixels;
 
     /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
     public Texture(string name, int width, int height)
@@ -21,12 +23,7 @@ public class Texture
         Name = name;
         Width = width;
         Height = height;
-        pixels = new Lazy<byte[]>(() =>
-        {
-            var bytes = new byte[width * height * 4];
-            fill?.Invoke(bytes);
-            return bytes;
-        });
+        this.fill = fill;
     }
 
     public static Texture White { get; } = Generate("White", 1, 1, (_, _) => Color.White);
@@ -47,7 +44,45 @@ public class Texture
     public int Version { get; private set; }
 
     /// <summary>Made on first use, so a texture that is never shown costs nothing.</summary>
-    public byte[] Pixels => pixels.Value;
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels is { } made)
+                return made;
+
+            lock (making)
+            {
+                if (pixels is null)
+                {
+                    var bytes = new byte[Width * Height * 4];
+                    fill?.Invoke(bytes);
+                    pixels = bytes;
+                }
+
+                return pixels;
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HasPixels => pixels is not null;
+
+    /// <summary>Pixels that can be let go once the device has its copy, since they can be made again.</summary>
+    private bool CanRemake => fill is not null && Version == 0;
+
+    /// <summary>
+    /// Lets the pixels go if they can be made again, as they can when drawn from a function and never changed by hand:
+    /// the device that has just taken its copy keeps it, and holding a second one would only cost memory.
+    /// </summary>
+    public void ForgetPixels()
+    {
+        lock (making)
+        {
+            if (CanRemake)
+                pixels = null;
+        }
+    }
 
     /// <summary>A texture drawn on a canvas whose origin is the top left corner.</summary>
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw, bool repeats = false) =>

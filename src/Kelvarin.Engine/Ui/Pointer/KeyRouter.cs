@@ -24,9 +24,31 @@ internal sealed class KeyRouter(UiSystem system)
     {
         // Judged before the keys are, so that the key which ends the typing does not reach play as well.
         Keyboard.IsTyping = Focused is TextField;
-        if (!Keyboard.IsAnyStruck && Keyboard.Text.Length == 0)
+        var feed = World.Get<InputFeed>();
+        if (feed.KeyEvents.Count == 0)
             return;
 
+        // One at a time and in order: the focus that a Tab moves is where the letters after it go.
+        try
+        {
+            for (var i = 0; i < feed.KeyEvents.Count; i++)
+            {
+                feed.Routed = feed.KeyEvents[i];
+                RouteOne();
+            }
+        }
+        finally
+        {
+            feed.Routed = null;
+            // Found again for each key: kept, the list would hold a scene that has gone, such as a match left by its
+            // pause menu, until the next key.
+            reachable.Clear();
+        }
+    }
+
+    private void RouteOne()
+    {
+        // Each key may have pressed a button that changed the screen.
         FindReachable();
         if (Keyboard.IsStruck(Key.Tab))
             MoveFocus(Keyboard.IsHeld(Key.LeftShift) || Keyboard.IsHeld(Key.RightShift) ? -1 : 1);
@@ -35,10 +57,6 @@ internal sealed class KeyRouter(UiSystem system)
 
         if (Keyboard.IsDown(Key.Escape))
             Focused = null;
-
-        // Found again for each key: kept, the list would hold a scene that has gone, such as a match left by its pause
-        // menu, until the next key.
-        reachable.Clear();
     }
 
     private void FindReachable()

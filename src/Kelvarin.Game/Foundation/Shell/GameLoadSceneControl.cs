@@ -10,5 +10,13 @@ public sealed class GameLoadSceneControl : Component
 
     public void ClearKey() => Settings.Delete(GameKeys.TUTORIAL_COMPLETE);
 
-    protected override void Start() => CallLater(GotoConnectionScene, waitTime);
+    // Counted on the clock rather than in game time, which a long frame shortens: the splash's frames have time to spare
+    // for getting the next scene ready, and a frame spent so must not make the wait longer.
+    protected override void Start() => StartRoutine(GoAfterWait());
+
+    private IEnumerator<Wait> GoAfterWait()
+    {
+        yield return Wait.RealSeconds(waitTime);
+        GotoConnectionScene();
+    }
 }
