@@ -30,7 +30,8 @@ public static class RagdollWarmUp
         world.Step(FrameTime);
         using (world.Enter())
         {
-            // As a shot body falls: thrown hard enough that its limbs are swept.
+            // As a shot body falls, its animation off: thrown hard enough that its limbs are swept.
+            model.animator?.Enabled = false;
             model.ActivateRagdollParts(true);
             model.ApplyForceToRagdoll(HumanBodyBones.Chest, new Vector3(0f, -200f, 400f));
             model.ApplyForceToRagdoll(HumanBodyBones.Hips, new Vector3(0f, 0f, 150f));
@@ -41,7 +42,11 @@ public static class RagdollWarmUp
 
         // And stands up again, as at a respawn.
         using (world.Enter())
+        {
             model.ActivateRagdollParts(false);
+            model.animator?.Enabled = true;
+        }
+
         world.Step(FrameTime);
     }
 }
