@@ -7,8 +7,8 @@ namespace Kelvarin.Content.Agents;
 /// </summary>
 public static class RagdollWarmUp
 {
-    /// <summary>Seconds of the fall, long enough for the limbs to strike the ground and settle.</summary>
-    private const float FallSeconds = 1.5f;
+    /// <summary>Seconds of the fall, long enough for the limbs to strike the ground and lie on it.</summary>
+    private const float FallSeconds = 1f;
 
     private const float FrameTime = 1f / 60f;
 
