@@ -58,9 +58,7 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
     {
         var (core, radius) = (solid.Core, MathF.Max(solid.Radius, 0.01f));
         var body = Solver.CreateRigidBody();
-        (body.Tag, body.MotionType) = (collider, motion);
-        (body.Position, body.Orientation) = (solid.Center, solid.Rotation);
-        (body.Friction, body.Restitution) = (collider?.Material?.Friction ?? 0.6f, collider?.Material?.Bounce ?? 0f);
+        Place(body, solid, collider, motion);
         body.AddShape(solid switch
         {
             { IsCylinder: true } => new CylinderShape(core.Y * 2f, core.X),
@@ -69,6 +67,14 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
             _ => (RigidBodyShape)new SphereShape(radius),
         }, MassInertiaUpdateMode.Preserve);
         return body;
+    }
+
+    /// <summary>Gives a solver body, new or kept, its collider, motion and pose.</summary>
+    public static void Place(SolverBody body, in Solid solid, Collider? collider, MotionType motion)
+    {
+        (body.Tag, body.MotionType) = (collider, motion);
+        (body.Position, body.Orientation) = (solid.Center, solid.Rotation);
+        (body.Friction, body.Restitution) = (collider?.Material?.Friction ?? 0.6f, collider?.Material?.Bounce ?? 0f);
     }
 
     public void Step(float seconds)

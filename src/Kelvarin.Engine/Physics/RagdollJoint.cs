@@ -41,7 +41,12 @@ public sealed class RagdollJoint : Component
     internal void BeginStep(SolverWorld solver)
     {
         if (body?.Simulated is not { } own || ConnectedBody.Simulated is not { } other)
+        {
+            // A body that stops moving freely keeps its solver body, so the joint lets go of it here. Made anew, the joint
+            // starts without the impulses of its last fall.
+            Remove(solver);
             return;
+        }
 
         if (constraints is not { Socket.IsValid: true })
         {
@@ -89,12 +94,19 @@ public sealed class RagdollJoint : Component
     {
         var dynamics = PhysicsScene.Current.Dynamics;
         dynamics.Joints.Remove(this);
-        if (constraints is not ({ IsValid: true } socket, var swing, var twist))
-            return;
+        Remove(dynamics.Solver);
+    }
 
-        dynamics.Solver.Remove(socket);
-        dynamics.Solver.Remove(swing);
-        dynamics.Solver.Remove(twist);
+    private void Remove(SolverWorld solver)
+    {
+        if (constraints is ({ IsValid: true } socket, var swing, var twist))
+        {
+            solver.Remove(socket);
+            solver.Remove(swing);
+            solver.Remove(twist);
+        }
+
+        constraints = null;
     }
 
     private static AngularLimit Limit(float from, float to) =>

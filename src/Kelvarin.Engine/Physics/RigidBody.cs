@@ -17,6 +17,8 @@ public sealed class RigidBody : Component
     private bool velocityWritten;
     // Metres from its centre to the nearest and the farthest points of its surface.
     private float thinnest, reach;
+    // The shape that the solver's body was made for.
+    private Solid shape;
     private (Vector3 Position, Quaternion Rotation) previous, latest, shownLocally, offset;
     // The pose last shown, and the parent's version then.
     private (Transform? Parent, int ParentVersion, Vector3 Position, Quaternion Rotation) shown;
@@ -72,6 +74,10 @@ public sealed class RigidBody : Component
 
     /// <summary>Exists from the first step in which the body moves freely.</summary>
     internal SolverBody? Simulated { get; private set; }
+
+    // The solver's body while this one is kinematic, kept out of every contact, with the shape it was made for: a ragdoll's
+    // bones switch at every death and respawn, and a body and joints made anew each time cost the heap several kilobytes.
+    private (SolverBody Body, Solid Shape)? parked;
 
     /// <summary>Changes the velocity by impulse / mass.</summary>
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
@@ -142,6 +148,13 @@ public sealed class RigidBody : Component
 
     protected override void OnDisabled() => Refresh(moves: false);
 
+    protected override void OnDestroyed()
+    {
+        if (parked is { Body: { IsValid: true } body })
+            body.World.Remove(body);
+        parked = null;
+    }
+
     private void Refresh(bool moves)
     {
         if (moves == dynamics is not null)
@@ -154,9 +167,29 @@ public sealed class RigidBody : Component
         }
 
         if (Simulated is not null)
-            dynamics!.Solver.Remove(Simulated);
+            Park(Simulated);
         dynamics!.Remove(this);
         (dynamics, Simulated, velocity, angularVelocity) = (null, null, Vector3.Zero, Vector3.Zero);
+    }
+
+    private void Park(SolverBody body)
+    {
+        if (parked is { Body: { IsValid: true } old } && old != body)
+            old.World.Remove(old);
+
+        // Without a collider the broad phase lets it meet nothing, and far away it leaves the contacts it had.
+        while (body.Contacts.Count > 0)
+            body.World.Remove(First(body.Contacts));
+        (body.Tag, body.MotionType) = (null, MotionType.Static);
+        body.Position = new JVector(0f, -1e5f, 0f);
+        parked = (body, shape);
+
+        static Jitter2.Dynamics.Arbiter First(Jitter2.DataStructures.ReadOnlyHashSet<Jitter2.Dynamics.Arbiter> contacts)
+        {
+            foreach (var arbiter in contacts)
+                return arbiter;
+            throw new InvalidOperationException("No contact.");
+        }
     }
 
     private Solid Shape() => (Collider = GetInChildren<Collider>())?.Place() ?? Solid.Sphere(Transform.Position, 0.1f);
@@ -169,7 +202,8 @@ public sealed class RigidBody : Component
         // contacts catch it, and sweeping it costs most of a falling ragdoll's step.
         thinnest = MathF.Max(shape.Radius + MathF.Min(shape.Core.X, MathF.Min(shape.Core.Y, shape.Core.Z)), 0.01f);
         reach = shape.Radius + shape.Core.Length();
-        var body = dynamics!.Create(shape, Collider, MotionType.Dynamic);
+        var body = Unpark(shape) ?? dynamics!.Create(shape, Collider, MotionType.Dynamic);
+        this.shape = shape;
         velocityWritten = true;
 
         // As a box, and never thinner than this: a slim limb would spin too freely for its joints to hold.
@@ -181,6 +215,23 @@ public sealed class RigidBody : Component
         var toShape = shape.Rotation.Inverted;
         offset = (toShape * (Transform.Position - shape.Center), toShape * Transform.Rotation);
         TakePose();
+        return body;
+    }
+
+    private SolverBody? Unpark(in Solid solid)
+    {
+        if (parked is not ({ IsValid: true } body, var made))
+            return null;
+
+        parked = null;
+        if (body.World != dynamics!.Solver || made.Core != solid.Core || made.Radius != solid.Radius || made.IsCylinder != solid.IsCylinder)
+        {
+            body.World.Remove(body);
+            return null;
+        }
+
+        Dynamics.Place(body, solid, Collider, MotionType.Dynamic);
+        (body.Velocity, body.AngularVelocity) = (JVector.Zero, JVector.Zero);
         return body;
     }
 

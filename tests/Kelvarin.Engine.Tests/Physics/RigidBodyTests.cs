@@ -120,6 +120,45 @@ public sealed class RigidBodyTests
         Near(new Vector3(0.8f, 1.5f, 0f), limb.Transform.Position, 0.03f);
     }
 
+    /// <summary>
+    /// As a ragdoll at a respawn and its next death: held kinematic somewhere else, then let go there. It falls as it did the
+    /// first time, its joint holds, and nothing of it stays behind where it lay.
+    /// </summary>
+    [Fact]
+    public void A_jointed_body_let_go_again_falls_as_before_and_leaves_nothing_where_it_lay()
+    {
+        using var world = new TestWorld();
+        Floor();
+        var trunk = Place(new CapsuleCollider { Radius = 0.15f, Height = 0.8f }, new Vector3(0f, 2f, 0f), new Vector3(0f, 0f, 70f))
+            .SceneObject.Add(new RigidBody { Mass = 20f });
+        var limb = trunk.SceneObject.AddChild("Limb", new Vector3(0f, -0.4f, 0f));
+        limb.Add(new CapsuleCollider { Radius = 0.06f, Height = 0.5f, Axis = Vector3.Down, Center = Vector3.Down * 0.25f });
+        var limbBody = limb.Add(new RigidBody { Mass = 4f });
+        limb.Add(new RagdollJoint { ConnectedBody = trunk });
+        var start = (trunk.Transform.Rotation, limb.Transform.LocalPosition, limb.Transform.LocalRotation);
+
+        (Vector3 Trunk, Vector3 Limb) Fall(Vector3 from)
+        {
+            world.Run(2.5f);
+            return (trunk.Transform.Position - from, limb.Transform.Position - from);
+        }
+
+        var first = Fall(new Vector3(0f, 2f, 0f));
+        var lay = trunk.Transform.Position;
+        (trunk.IsKinematic, limbBody.IsKinematic) = (true, true);
+        world.Step();
+        trunk.Transform.SetPose(new Vector3(5f, 2f, 0f), start.Rotation);
+        (limb.Transform.LocalPosition, limb.Transform.LocalRotation) = (start.LocalPosition, start.LocalRotation);
+        world.Step();
+        var (ball, _) = Ball(lay + Vector3.Up);
+        (trunk.IsKinematic, limbBody.IsKinematic) = (false, false);
+        var second = Fall(new Vector3(5f, 2f, 0f));
+
+        Near(first.Trunk, second.Trunk, 0.02f);
+        Near(first.Limb, second.Limb, 0.02f);
+        Assert.InRange(ball.Transform.Position.Y, 0.08f, 0.12f);
+    }
+
     public enum Disturbance
     {
         Impulse,

@@ -73,6 +73,34 @@ public sealed class HudMarkerSystemTests
     }
 
     [Fact]
+    public void A_distance_seen_before_shows_the_same_text_again_rather_than_a_new_one()
+    {
+        using var world = new TestWorld();
+        var system = Build(world);
+        var marker = Mark(new Vector3(0f, 0f, 20f));
+        var view = (Func<Label>)(() => system.markerLayer!.Transform.Children.Single().SceneObject.Get<HudMarkerView>()!.distanceText!);
+
+        List<string> Walk()
+        {
+            List<string> shown = [];
+            foreach (var metres in (int[])[20, 25, 30, 25, 20])
+            {
+                marker.TargetTransform.Position = new Vector3(0f, 0f, metres);
+                world.Step();
+                shown.Add(view().Text);
+            }
+
+            return shown;
+        }
+
+        var (first, second) = (Walk(), Walk());
+
+        Assert.Equal(["20m", "25m", "30m", "25m", "20m"], first);
+        Assert.All(first.Zip(second), pair => Assert.Same(pair.First, pair.Second));
+        Assert.Same(first[0], first[4]);
+    }
+
+    [Fact]
     public void A_marker_behind_the_camera_moves_to_the_screen_s_edge_and_points_there()
     {
         using var world = new TestWorld();

@@ -25,6 +25,32 @@ public sealed class TransportTests
     }
 
     [Fact]
+    public void A_packet_on_a_memory_line_costs_the_heap_its_copy_and_nothing_more()
+    {
+        // The memory network stands in for sockets in every match that benches and tests play, whose bytes are counted.
+        var counter = new Counter();
+        var network = new MemoryNetwork { Server = counter };
+        var connection = network.CreateDialer().Dial();
+        var packet = new byte[40];
+        void Send(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                connection.Send(packet, Delivery.Reliable);
+                network.Step(0.01);
+            }
+        }
+
+        Send(64);
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        Send(64);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - bytes, 0, 64 * (packet.Length + 32));
+        Assert.Equal(128, counter.Packets);
+    }
+
+    [Fact]
     public void Udp_carries_large_packets_and_says_why_it_closed()
     {
         using var listener = new UdpListener(new Echo(), IPAddress.Loopback, port: 0);
@@ -124,6 +150,19 @@ public sealed class TransportTests
         while (connection.TryReceive(out var arrival))
             echoes.Add(arrival.Packet[0]);
         return echoes;
+    }
+
+    private sealed class Counter : IPeerHandler
+    {
+        public int Packets { get; private set; }
+
+        public void Tick(double now) { }
+
+        public void Opened(IPeer peer) { }
+
+        public void Closed(IPeer peer) { }
+
+        public void Received(IPeer peer, ReadOnlyMemory<byte> packet) => Packets++;
     }
 
     private sealed class Recorder : IPeerHandler

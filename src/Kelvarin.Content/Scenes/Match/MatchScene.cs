@@ -123,6 +123,7 @@ public static class MatchScene
         // Built while the scene loads rather than in the frame of the first launcher round or grenade.
         kit.GetInChildren<PoolManager>(includeInactive: true)!.warmUp.Add((Explosions.Explosion, ExplosionsAtOnce));
         PhysicsWarmUp.Run();
+        RagdollWarmUp.Run();
         MotionSets.AddTo(kit);
         MatchHud.Build(kit, ControlsHud.Build(kit));
     }

@@ -60,7 +60,7 @@ public sealed class HudMarkerView : Component
         if (showsDistance && metres != shownMetres)
         {
             shownMetres = metres;
-            metresText = metres.ToString(System.Globalization.CultureInfo.InvariantCulture) + "m";
+            metresText = World.Get<DistanceTexts>().Of(metres);
             distanceText.Text = metresText;
         }
     }

@@ -15,10 +15,11 @@ public sealed class ScoreBoard_GamePage : Page
         public void SetScoreActive(bool active) => scoreGoList.ForEach(score => score.SetActive(active));
     }
 
-    public sealed class CachePlayer
+    /// <summary>One row as read from a player's properties. A value, so that a board refreshed at every write costs no garbage.</summary>
+    public readonly struct CachePlayer
     {
-        public string username = "";
-        public int actorNumber, kills, Deaths, Score, playerLevel, ping;
+        public readonly string username;
+        public readonly int actorNumber, kills, Deaths, Score, playerLevel, ping;
 
         public CachePlayer(Player player, bool useScore)
         {

@@ -52,22 +52,28 @@ internal sealed class MemoryConnection : IConnection, IPeer
 
     void IConnection.Send(ReadOnlySpan<byte> packet, Delivery delivery)
     {
-        var copy = packet.ToArray();
-        Up(delivery, () =>
-        {
-            if (openAtServer)
-                server?.Received(this, copy);
-        });
+        if (!unplugged)
+            network.Carry(delivery, ref lastUp, this, packet.ToArray(), toServer: true);
     }
 
     void IPeer.Send(ReadOnlySpan<byte> packet, Delivery delivery)
     {
-        var copy = packet.ToArray();
-        Down(delivery, () =>
+        if (!unplugged)
+            network.Carry(delivery, ref lastDown, this, packet.ToArray(), toServer: false);
+    }
+
+    /// <summary>A packet carried to the server's end or to the client's.</summary>
+    internal void Arrive(byte[] packet, bool toServer)
+    {
+        if (!toServer)
         {
             if (Ended is null)
-                arrivals.Enqueue(new(copy, network.Now));
-        });
+                arrivals.Enqueue(new(packet, network.Now));
+        }
+        else if (openAtServer)
+        {
+            server?.Received(this, packet);
+        }
     }
 
     void IPeer.Close(DisconnectCause cause)

@@ -6,7 +6,7 @@ public sealed class MemoryNetwork(int seed = 1)
     /// <summary>Seconds that a sender waits beyond the round trip before it repeats a reliable packet.</summary>
     private const double ResendMargin = 0.025;
 
-    private readonly PriorityQueue<Action, (double Due, long Order)> inFlight = new();
+    private readonly PriorityQueue<Parcel, (double Due, long Order)> inFlight = new();
     private readonly Random random = new(seed);
     private long sent;
 
@@ -24,22 +24,32 @@ public sealed class MemoryNetwork(int seed = 1)
     public void Step(double seconds)
     {
         var end = Now + seconds;
-        while (inFlight.TryPeek(out var deliver, out var when) && when.Due <= end)
+        while (inFlight.TryPeek(out var parcel, out var when) && when.Due <= end)
         {
             inFlight.Dequeue();
             Now = Math.Max(Now, when.Due);
             Server?.Tick(Now);
-            deliver();
+            if (parcel.Deliver is { } deliver)
+                deliver();
+            else
+                parcel.To!.Arrive(parcel.Packet!, parcel.ToServer);
         }
 
         Now = end;
         Server?.Tick(Now);
     }
 
-    internal void Schedule(double due, Action deliver) => inFlight.Enqueue(deliver, (due, sent++));
+    internal void Schedule(double due, Action deliver) => inFlight.Enqueue(new(deliver, null, null, false), (due, sent++));
 
     /// <param name="lastReliable">When the previous reliable packet in this direction arrives.</param>
-    internal void Carry(Delivery delivery, ref double lastReliable, Action deliver)
+    internal void Carry(Delivery delivery, ref double lastReliable, Action deliver) =>
+        Carry(delivery, ref lastReliable, new Parcel(deliver, null, null, false));
+
+    /// <summary>Carries a packet to one end of a connection.</summary>
+    internal void Carry(Delivery delivery, ref double lastReliable, MemoryConnection to, byte[] packet, bool toServer) =>
+        Carry(delivery, ref lastReliable, new Parcel(null, to, packet, toServer));
+
+    private void Carry(Delivery delivery, ref double lastReliable, in Parcel parcel)
     {
         var due = Now + Conditions.RoundTrip / 2 + random.NextDouble() * Conditions.Jitter;
         while (random.NextDouble() < Conditions.Loss)
@@ -51,6 +61,9 @@ public sealed class MemoryNetwork(int seed = 1)
 
         if (delivery == Delivery.Reliable)
             due = lastReliable = Math.Max(due, lastReliable);
-        Schedule(due, deliver);
+        inFlight.Enqueue(parcel, (due, sent++));
     }
+
+    /// <summary>What falls due: a packet for one end of a connection, which needs no closure of its own, or anything else.</summary>
+    private readonly record struct Parcel(Action? Deliver, MemoryConnection? To, byte[]? Packet, bool ToServer);
 }
