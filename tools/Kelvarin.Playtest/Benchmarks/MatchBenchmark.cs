@@ -30,6 +30,9 @@ public sealed class MatchBenchmark : Benchmark
         var testers = MatchFight.Start(play, count).ConvertAll(each => each.Player);
         var first = testers[0];
         play.Run(WarmUpSeconds);
+        // A window builds every model it shows in its first frame; here nothing draws, so a foot's first step onto a
+        // piece would build it in the counted frames, which no real client pays in play.
+        first.Arrange(() => Scene.FindAll<Renderer>(includeInactive: true).ForEach(each => _ = each.Materials));
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
