@@ -60,6 +60,7 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
             return;
 
         volume.Uploaded = shot.Scenery.Light;
+        device.Textures.CountUpload();
         var (x, y, z) = volume.Uploaded.Cells;
         gl.TexImage3D<uint>(
             TextureTarget.Texture3D, 0, InternalFormat.Rgba8, (uint)x, (uint)y, (uint)z, 0, PixelFormat.Rgba,

@@ -14,7 +14,7 @@ public sealed class TextureCache(GL gl)
     /// <summary>Pictures that were shown before they were drawn. They are transparent meanwhile.</summary>
     internal Queue<RenderTexture> Awaited { get; } = [];
 
-    /// <summary>Since the frame began.</summary>
+    /// <summary>Since the frame began, those that others made included.</summary>
     internal int Uploads { get; private set; }
 
     /// <summary>How textures are sampled. Only tiling ones skip levels: icons and glyphs stay sharp.</summary>
@@ -36,6 +36,8 @@ public sealed class TextureCache(GL gl)
         copies.Store(texture, wanted);
     }
 
+    internal void CountUpload() => Uploads++;
+
     internal void EndFrame()
     {
         Uploads = 0;
@@ -55,7 +57,7 @@ public sealed class TextureCache(GL gl)
             return;
         }
 
-        Uploads++;
+        CountUpload();
         gl.TexImage2D<byte>(
             target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba,
             PixelType.UnsignedByte, texture.Pixels);
