@@ -77,6 +77,16 @@ public sealed class PictureTests
         renderer.Draw(world.World);
         Assert.Equal(0, renderer.LastFrame.TexturesUploaded);
 
+        // The scenery's textures go up when it is baked, not in the frame that first turns towards them.
+        var crate = new Model(RedCube.Mesh, new Material("Crate") { MainTexture = new Texture("Crate", 4, 4) { Repeats = true } });
+        new SceneObject("Crate behind") { Transform = { Position = new Vector3(0, 1, -20) } }.AddModel(crate, isStatic: true);
+        renderer.Draw(world.World);
+        var (eye, ahead) = (camera.Transform.Position, camera.Transform.Rotation);
+        camera.Transform.SetPose(eye, Quaternion.Euler(10, 180, 0));
+        renderer.Draw(world.World);
+        Assert.Equal(0, renderer.LastFrame.TexturesUploaded);
+        camera.Transform.SetPose(eye, ahead);
+
         // The programs that a body needs are built with the scene's first picture, not in the frame where a body first shows.
         var body = new SceneObject("Body") { Transform = { Position = behind + Vector3.Up } };
         var bodyMesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh("Body");
