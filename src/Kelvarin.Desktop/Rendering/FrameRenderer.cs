@@ -40,8 +40,9 @@ internal sealed class FrameRenderer
         // A software rasteriser's anisotropic filter is several times slower than everything else together.
         var anisotropy = Device.IsSoftware ? 1 : QualityPreset.Of(quality.Level).Anisotropy;
         Device.Textures.Surfaces = new(quality.TextureLimit, BlendsLevels: quality.Level >= QualityLevel.High, anisotropy);
-        Photographer.Work();
         Device.BeginFrame();
+        Photographer.Prepare(RenderScene.Current.PicturesToPrepare);
+        Photographer.Work();
 
         if (Camera.Main is { } camera)
         {

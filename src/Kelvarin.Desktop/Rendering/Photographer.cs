@@ -33,6 +33,19 @@ internal sealed class Photographer(GraphicsDevice device, SceneRenderer renderer
         }
     }
 
+    /// <summary>Draws and uploads pictures ahead of their first showing, however long that takes.</summary>
+    public void Prepare(HashSet<RenderTexture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            if (!picture.IsDrawn)
+                Log.Guard((Owner: this, Picture: picture), static job => job.Owner.Draw(job.Picture));
+            device.Textures.Bind(picture);
+        }
+
+        pictures.Clear();
+    }
+
     public void Draw(RenderTexture picture)
     {
         holdsMemory = true;

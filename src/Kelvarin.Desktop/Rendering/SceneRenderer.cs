@@ -10,9 +10,11 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
     private readonly SkyPass sky = new(device);
     private readonly EffectPass effects = new(device);
     private readonly uint frameBlock = device.Gl.GenBuffer();
-    private readonly uint volume = device.Gl.GenTexture();
+
+    // Pictures keep a volume of their own, so that photographing one does not send the scene's up again.
+    private readonly Volume sceneVolume = new(device.Gl.GenTexture());
+    private readonly Volume pictureVolume = new(device.Gl.GenTexture());
     private (QualityPreset?, Scenery?) warmedFor;
-    private LightVolume? uploadedVolume;
 
     /// <param name="isCutOut">Leaves the background transparent where the lighting has no sky.</param>
     public void Draw(Shot shot, ShadowMap shadows, uint framebuffer, int width, int height, bool isCutOut = false)
@@ -28,7 +30,7 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
         var background = isCutOut ? Color.Clear : shot.Lighting.Horizon;
         gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.DepthBufferBit | (shot.Lighting.HasSky ? 0 : ClearBufferMask.ColorBufferBit));
-        BindSharedInputs(shot, shadows);
+        BindSharedInputs(shot, shadows, isCutOut ? pictureVolume : sceneVolume);
         if (!isCutOut && warmedFor != (shot.Quality, shot.Scenery))
         {
             warmedFor = (shot.Quality, shot.Scenery);
@@ -47,21 +49,29 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
         gl.DepthMask(true);
     }
 
-    private void BindSharedInputs(Shot shot, ShadowMap shadows)
+    private void BindSharedInputs(Shot shot, ShadowMap shadows, Volume volume)
     {
         var uniforms = new FrameUniforms(shot, shadows);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBlock);
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(FrameUniforms), &uniforms, BufferUsageARB.StreamDraw);
         gl.BindTexture(SurfacePass.ShadowUnit, TextureTarget.Texture2D, shadows.Texture);
-        gl.BindTexture(SurfacePass.VolumeUnit, TextureTarget.Texture3D, volume);
-        if (uploadedVolume == shot.Scenery.Light)
+        gl.BindTexture(SurfacePass.VolumeUnit, TextureTarget.Texture3D, volume.Handle);
+        if (volume.Uploaded == shot.Scenery.Light)
             return;
 
-        uploadedVolume = shot.Scenery.Light;
-        var (x, y, z) = uploadedVolume.Cells;
+        volume.Uploaded = shot.Scenery.Light;
+        device.Textures.CountUpload();
+        var (x, y, z) = volume.Uploaded.Cells;
         gl.TexImage3D<uint>(
             TextureTarget.Texture3D, 0, InternalFormat.Rgba8, (uint)x, (uint)y, (uint)z, 0, PixelFormat.Rgba,
-            PixelType.UnsignedByte, uploadedVolume.Texels);
+            PixelType.UnsignedByte, volume.Uploaded.Texels);
         gl.SetSampling(TextureTarget.Texture3D, GLEnum.Linear);
+    }
+
+    private sealed class Volume(uint handle)
+    {
+        public uint Handle { get; } = handle;
+
+        public LightVolume? Uploaded { get; set; }
     }
 }

@@ -19,6 +19,9 @@ public sealed class RenderScene
 
     public HashSet<Light> MovingLights { get; } = [];
 
+    /// <summary>What <see cref="RenderTexture.Prepare"/> asked for; a device takes them out as it draws them.</summary>
+    public HashSet<RenderTexture> PicturesToPrepare { get; } = [];
+
     /// <summary>
     /// Grows whenever static meshes or lights come, go or change, so that what was baked from them is made anew.
     /// </summary>

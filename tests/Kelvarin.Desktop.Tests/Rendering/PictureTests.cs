@@ -58,8 +58,34 @@ public sealed class PictureTests
         new SceneObject("Marker") { Transform = { Position = left + Vector3.Up } }.Add(
             new SpriteRenderer { Sprite = new Sprite(icon) });
         Assert.False(icon.IsDrawn);
+        // Until it is photographed it stands in as one clear texel: none of its pixels go to the device in the frame that
+        // first shows it.
+        renderer.Draw(world.World);
+        Assert.Equal(0, renderer.LastFrame.TexturesUploaded);
         renderer.Capture(world.World);
         Assert.True(icon.GetPixel(32, 32) is { R: > 0.4f, G: < 0.1f, A: 1 } && icon.GetPixel(0, 0).A == 0);
+
+        // One prepared while a scene loads is photographed and uploaded in the next frame, before anything shows it. That
+        // frame uploads the picture and its stage's light, and leaves the scene's light where it is.
+        var prepared = new RenderTexture("Prepared", 64, 64, () => new Stage().Add(RedCube).Frame(yaw: -30, pitch: 20));
+        prepared.Prepare();
+        renderer.Draw(world.World);
+        Assert.True(prepared.GetPixel(32, 32) is { R: > 0.4f, G: < 0.1f, A: 1 });
+        Assert.Equal(2, renderer.LastFrame.TexturesUploaded);
+        new SceneObject("Prepared marker") { Transform = { Position = right + Vector3.Up } }.Add(
+            new SpriteRenderer { Sprite = new Sprite(prepared) });
+        renderer.Draw(world.World);
+        Assert.Equal(0, renderer.LastFrame.TexturesUploaded);
+
+        // The scenery's textures go up when it is baked, not in the frame that first turns towards them.
+        var crate = new Model(RedCube.Mesh, new Material("Crate") { MainTexture = new Texture("Crate", 4, 4) { Repeats = true } });
+        new SceneObject("Crate behind") { Transform = { Position = new Vector3(0, 1, -20) } }.AddModel(crate, isStatic: true);
+        renderer.Draw(world.World);
+        var (eye, ahead) = (camera.Transform.Position, camera.Transform.Rotation);
+        camera.Transform.SetPose(eye, Quaternion.Euler(10, 180, 0));
+        renderer.Draw(world.World);
+        Assert.Equal(0, renderer.LastFrame.TexturesUploaded);
+        camera.Transform.SetPose(eye, ahead);
 
         // The programs that a body needs are built with the scene's first picture, not in the frame where a body first shows.
         var body = new SceneObject("Body") { Transform = { Position = behind + Vector3.Up } };

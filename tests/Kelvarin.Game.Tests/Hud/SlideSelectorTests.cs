@@ -77,4 +77,23 @@ public sealed class SlideSelectorTests
         selector.UpdateGrenadeCount(2);
         Assert.Equal(("2", Color.White), (selector.grenadeCount.Text, selector.grenadeCount.Color));
     }
+
+    [Fact]
+    public void Only_the_selected_weapons_icons_are_photographed_while_the_scene_loads()
+    {
+        using var world = new TestWorld();
+        var icons = ((string[])["Rifle", "Shotgun", "Pistol"]).ToDictionary(name => name, name => new RenderTexture(name, 8, 8, () => new Stage()));
+        new SceneObject("Managers").Add(new WeaponManager
+        {
+            primarySelectedWeaponId = "Rifle",
+            secondarySelectedWeaponId = "Pistol",
+            primaryWeapons = { weapons = [Weapon("Rifle"), Weapon("Shotgun")] },
+            secondaryWeapons = { weapons = [Weapon("Pistol")] },
+        });
+
+        Build(world);
+        Assert.True(RenderScene.Current.PicturesToPrepare.SetEquals([icons["Rifle"], icons["Pistol"]]));
+
+        WeaponScriptableObject Weapon(string name) => new() { Name = name, itemId = name, weaponIcon = new Sprite(icons[name]) };
+    }
 }

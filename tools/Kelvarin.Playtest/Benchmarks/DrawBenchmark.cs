@@ -76,6 +76,7 @@ public sealed class DrawBenchmark : Benchmark
         report.Figure("fight.first-frame.step", stepped, "ms");
         report.Figure("fight.first-frame.draw", drawn, "ms");
         report.Figure("fight.first-frame.programs", play.Renderer.LastFrame.ProgramsBuilt, "programs");
+        report.Figure("fight.first-frame.uploads", play.Renderer.LastFrame.TexturesUploaded, "textures");
 
         // Before anyone fires: what a first shot's frame is set against.
         for (var frame = 0; frame < WarmUpFrames; frame++)

@@ -16,7 +16,11 @@ internal sealed class GraphicsDevice(GL gl)
     public bool IsSoftware { get; } = gl.GetStringS(StringName.Renderer) is var name
         && (name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Basic Render") || name.Contains("Software"));
 
-    public FrameStatistics Statistics { get; private set; }
+    public FrameStatistics Statistics
+    {
+        get => field with { TexturesUploaded = Textures.Uploads };
+        private set;
+    }
 
     public void BeginFrame()
     {

@@ -6,11 +6,16 @@ namespace Kelvarin.Desktop.Rendering;
 /// <summary>Uploads textures when they are first drawn or have changed.</summary>
 public sealed class TextureCache(GL gl)
 {
+    private static readonly byte[] Transparent = new byte[4];
+
     private readonly DeviceCache<Texture, Copy> copies = new(copy => gl.DeleteTexture(copy.Handle));
     private readonly bool hasAnisotropy = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
 
     /// <summary>Pictures that were shown before they were drawn. They are transparent meanwhile.</summary>
     internal Queue<RenderTexture> Awaited { get; } = [];
+
+    /// <summary>Since the frame began, those that others made included.</summary>
+    internal int Uploads { get; private set; }
 
     /// <summary>How textures are sampled. Only tiling ones skip levels: icons and glyphs stay sharp.</summary>
     internal Filtering Surfaces { get; set; }
@@ -49,7 +54,13 @@ public sealed class TextureCache(GL gl)
         texture.ForgetPixels();
     }
 
-    internal void EndFrame() => copies.EndFrame();
+    internal void CountUpload() => Uploads++;
+
+    internal void EndFrame()
+    {
+        Uploads = 0;
+        copies.EndFrame();
+    }
 
     private void UploadClear()
     {
@@ -63,6 +74,16 @@ public sealed class TextureCache(GL gl)
     {
         const TextureTarget target = TextureTarget.Texture2D;
         gl.TexParameter(target, TextureParameterName.TextureBaseLevel, 0);
+        if (texture is RenderTexture { IsDrawn: false })
+        {
+            // Until it is photographed: a software device spends more than a frame on a full-sized empty picture's levels,
+            // compiling what makes them for a size it has not seen yet.
+            gl.TexImage2D<byte>(target, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, Transparent);
+            gl.SetSampling(target, GLEnum.Nearest);
+            return;
+        }
+
+        CountUpload();
         gl.TexImage2D<byte>(
             target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba,
             PixelType.UnsignedByte, texture.Pixels);

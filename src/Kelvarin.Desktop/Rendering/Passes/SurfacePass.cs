@@ -45,6 +45,13 @@ internal sealed class SurfacePass(GraphicsDevice device)
     /// </summary>
     public void WarmUp(Shot shot)
     {
+        // The scenery's textures go up with it too, rather than in the frame that first turns towards each.
+        foreach (var chunk in shot.Scenery.Chunks)
+        {
+            if (chunk.Materials[0].MainTexture is { } texture)
+                device.Textures.Bind(texture);
+        }
+
         device.Textures.Bind(AnySurface);
         foreach (var mesh in (SurfaceFeatures[])[None, Textured, Skinned, Skinned | Textured])
         {

@@ -8,5 +8,15 @@ public sealed class RenderTexture(string name, int width, int height, Func<Stage
 {
     public bool IsDrawn => Version > 0;
 
+    /// <summary>
+    /// Has the picture photographed in the next frame drawn, before anything shows it. Call it while a scene loads, for what
+    /// its pages show once play has begun: that frame is behind the loader, and the one that first shows the picture is not.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!IsDrawn)
+            RenderScene.Current.PicturesToPrepare.Add(this);
+    }
+
     public Stage SetStage() => setStage();
 }

@@ -78,6 +78,17 @@ public sealed class SlideSelector : Singleton<SlideSelector>
     {
         selector.Initialize(this, true);
         background.Initialize(this, false);
+        PrepareIcons();
+    }
+
+    /// <summary>The selected weapons' icons are photographed while the scene loads, rather than in the first frame of play.</summary>
+    private static void PrepareIcons()
+    {
+        if (WeaponManager.GetInstance() is not { } weapons)
+            return;
+
+        foreach (var id in (string[])[weapons.primarySelectedWeaponId, weapons.secondarySelectedWeaponId])
+            (weapons.GetWeapon_ByName(id)?.weaponIcon?.Texture as RenderTexture)?.Prepare();
     }
 
     protected override void Update()
