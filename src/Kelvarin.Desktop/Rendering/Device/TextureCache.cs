@@ -41,7 +41,8 @@ public sealed class TextureCache(GL gl)
 
         if (texture is RenderTexture { IsDrawn: false } picture)
         {
-            // Clear until photographed: a full-size empty picture would cost its memory and its smaller copies.
+            // Clear until photographed: a full-size empty picture would cost its memory and its smaller copies, which a
+            // software device makes by compiling code for a size it has not seen yet.
             if (!isKnown)
                 Awaited.Enqueue(picture);
             UploadClear();
@@ -66,7 +67,7 @@ public sealed class TextureCache(GL gl)
     {
         const TextureTarget target = TextureTarget.Texture2D;
         gl.TexParameter(target, TextureParameterName.TextureBaseLevel, 0);
-        gl.TexImage2D<byte>(target, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, [0, 0, 0, 0]);
+        gl.TexImage2D<byte>(target, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, Transparent);
         gl.SetSampling(target, GLEnum.Nearest, GLEnum.ClampToEdge);
     }
 
@@ -74,15 +75,6 @@ public sealed class TextureCache(GL gl)
     {
         const TextureTarget target = TextureTarget.Texture2D;
         gl.TexParameter(target, TextureParameterName.TextureBaseLevel, 0);
-        if (texture is RenderTexture { IsDrawn: false })
-        {
-            // Until it is photographed: a software device spends more than a frame on a full-sized empty picture's levels,
-            // compiling what makes them for a size it has not seen yet.
-            gl.TexImage2D<byte>(target, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, Transparent);
-            gl.SetSampling(target, GLEnum.Nearest);
-            return;
-        }
-
         CountUpload();
         gl.TexImage2D<byte>(
             target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba,
