@@ -4,8 +4,8 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 
 log=$(dotnet build "$root/tools/Kelvarin.Playtest" -c Release -v quiet) || { echo "$log" >&2; exit 1; }
-# The start is timed on the game as ./run.sh builds it.
-if [[ "${1:-} ${2:-}" == "bench start" ]]; then
+# These run the game as ./run.sh builds it.
+if [[ "${1:-} ${2:-}" == "bench start" || "${1:-} ${2:-}" == "bench two-windows" ]]; then
   log=$(dotnet publish "$root/src/Kelvarin.Desktop" -c Release -v quiet) || { echo "$log" >&2; exit 1; }
 fi
 tool=(dotnet "$root/artifacts/bin/Kelvarin.Playtest/release/Kelvarin.Playtest.dll" "$@")

@@ -50,6 +50,7 @@ internal static class DesktopHost
 
         var events = new EventPump(window, world.Input);
         var pacer = new FramePacer();
+        var frameTimes = FrameTimeLog.FromEnvironment();
         var hasPicture = false;
         SceneDefinition? shownScene = null;
         while (!Application.QuitRequested)
@@ -59,6 +60,7 @@ internal static class DesktopHost
                 Present();
 
             var seconds = pacer.WaitForFrame(quality.FramesPerSecond);
+            frameTimes?.Add(seconds);
             server.ThrowIfStartFailed();
             events.Pump();
             Screen.Size = window.PixelSize;
