@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kelvarin.Playtest.Scenarios;
 
 namespace Kelvarin.Playtest.Tests;
@@ -45,6 +46,7 @@ public sealed class MemoryTrendTests
 
     private static MemoryTrend Soak(long keptEachMatch, Random random)
     {
+        Settle();
         var trend = new MemoryTrend(WarmUp, Bound);
         var leaked = new List<byte[][]>();
         List<byte[]>? heldByAWorld = null;
@@ -59,6 +61,24 @@ public sealed class MemoryTrendTests
         GC.KeepAlive(leaked);
         GC.KeepAlive(heldByAWorld);
         return trend;
+    }
+
+    /// <summary>
+    /// Waits until what earlier tests left in the process has stopped shrinking (servers and pools let their memory go
+    /// over a few seconds), so that it does not pass for a soak that keeps nothing.
+    /// </summary>
+    private static void Settle()
+    {
+        var patience = Stopwatch.StartNew();
+        var last = MemoryTrend.Measure();
+        while (patience.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(250);
+            var now = MemoryTrend.Measure();
+            if (Math.Abs(now - last) < Bound / 8)
+                return;
+            last = now;
+        }
     }
 
     /// <summary>Pieces of a kilobyte each, with the array's own header.</summary>
