@@ -30,6 +30,9 @@ public sealed class LightVolume
     /// <summary>The brightest lamplight that a texel can hold; the surface shader scales by the same.</summary>
     private const float LampRange = 4;
 
+    /// <summary>Slices of lamplight summed at a time.</summary>
+    private const int SlicesAhead = 8;
+
     private LightVolume(Bounds area, float cellSize, (int X, int Y, int Z) cells, uint[] texels) =>
         (Area, CellSize, Cells, Texels) = (area, cellSize, cells, texels);
 
@@ -60,13 +63,35 @@ public sealed class LightVolume
             (Count(bounds.Size.X), Math.Min(Count(bounds.Size.Y + 2), MostCellsHigh), Count(bounds.Size.Z)));
         Parallel.ForEach(meshes, grid.Fill);
         var blocked = grid.Blocking(WallReach, RoofReach);
-        var lamplight = Shine(grid, lamps);
-
+        LightSample[] lit = [.. lamps];
         var texels = new uint[blocked.Length];
         Array.Fill(texels, Color.Black.Packed);
-        Func<int, Vector4> lightAndBlocking = cell => new Vector4(lamplight?[cell] ?? Vector3.Zero, blocked[cell]);
-        grid.ForEachCellIn(grid.Area, (cell, _) => texels[cell] = Encode(grid.AverageInAir(cell, lightAndBlocking)));
-        return new LightVolume(grid.Area, cellSize, grid.Cells, texels) { HasLamps = lamplight != null };
+        if (lit.Length == 0)
+        {
+            Func<int, Vector4> blocking = cell => new Vector4(Vector3.Zero, blocked[cell]);
+            grid.ForEachCellIn(grid.Area, (cell, _) => texels[cell] = Encode(grid.AverageInAir(cell, blocking)));
+            return new LightVolume(grid.Area, cellSize, grid.Cells, texels);
+        }
+
+        // A cell's texel reads the lamplight of the slices on both sides, so the light is summed a few slices ahead and
+        // only those are kept: the whole grid of it took as much memory as the rest of the bake.
+        var (columns, rows, slices) = grid.Cells;
+        var light = new Vector3[(SlicesAhead + 2) * columns * rows];
+        var reaches = lit.Select(lamp => Bounds.Around(lamp.Position, new Vector3(lamp.Range * 2))).ToArray();
+        Func<int, Vector4> lightAndBlocking = cell => new Vector4(light[cell % light.Length], blocked[cell]);
+        for (var first = 1; first < slices - 1; first += SlicesAhead)
+        {
+            // The slices up to the one past this run; the outermost stays dark.
+            var last = Math.Min(first + SlicesAhead - 1, slices - 2);
+            var next = first == 1 ? 1 : first + 1;
+            for (var z = next; z <= last + 1; z++)
+                Array.Clear(light, z % (SlicesAhead + 2) * columns * rows, columns * rows);
+            Parallel.For(next * rows, Math.Min(last + 2, slices - 1) * rows, row => Shine(grid, lit, reaches, row % rows, row / rows, light));
+
+            Parallel.For(first * rows, (last + 1) * rows, row => Encode(grid, row, texels, lightAndBlocking));
+        }
+
+        return new LightVolume(grid.Area, cellSize, grid.Cells, texels) { HasLamps = true };
 
         int Count(float metres) => (int)(metres / cellSize) + 2 * Rim + 1;
     }
@@ -81,6 +106,18 @@ public sealed class LightVolume
         return ((texel >> 24) / 255f, root * root * LampRange);
     }
 
+    /// <summary>The texels of one row but its ends; the outermost rows are left as they are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Encode(VoxelGrid grid, int row, uint[] texels, Func<int, Vector4> lightAndBlocking)
+    {
+        var (columns, rows, _) = grid.Cells;
+        if (row % rows is 0 || row % rows == rows - 1)
+            return;
+
+        for (var cell = row * columns + 1; cell < (row + 1) * columns - 1; cell++)
+            texels[cell] = Encode(grid.AverageInAir(cell, lightAndBlocking));
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint Encode(Vector4 lightAndBlocking)
     {
@@ -89,21 +126,22 @@ public sealed class LightVolume
         return new Color(light.X, light.Y, light.Z, openness).Packed;
     }
 
-    private static Vector3[]? Shine(VoxelGrid grid, IEnumerable<LightSample> lamps)
+    /// <summary>Adds the lamps' light to one row of the grid, one lamp after another, where they reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Shine(VoxelGrid grid, LightSample[] lamps, Bounds[] reaches, int y, int z, Vector3[] light)
     {
-        Vector3[]? light = null;
-        foreach (var lamp in lamps)
+        for (var i = 0; i < lamps.Length; i++)
         {
-            var sum = light ??= new Vector3[grid.Cells.X * grid.Cells.Y * grid.Cells.Z];
-            grid.ForEachCellIn(Bounds.Around(lamp.Position, new Vector3(lamp.Range * 2)), (cell, centre) =>
+            var lamp = lamps[i];
+            var (first, end) = grid.RowIn(reaches[i], y, z);
+            for (var cell = first; cell < end; cell++)
             {
                 // The same fall-off as moving lights have in the shader, for a surface turned half towards the lamp.
+                var centre = grid.CentreOf(cell);
                 var reach = 1 - Vector3.DistanceSquared(centre, lamp.Position) / (lamp.Range * lamp.Range);
                 if (reach > 0)
-                    sum[cell] += lamp.Radiance * (0.7f * reach * reach * reach * grid.Clearness(centre, lamp.Position));
-            });
+                    light[cell % light.Length] += lamp.Radiance * (0.7f * reach * reach * reach * grid.Clearness(centre, lamp.Position));
+            }
         }
-
-        return light;
     }
 }

@@ -33,19 +33,16 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
     public float[] Blocking(float wallReach, float roofReach)
     {
         var total = new float[solidity.Length];
-        var options = new ParallelOptions { MaxDegreeOfParallelism = 4 };
-        Parallel.For(0, 27, options, () => new float[solidity.Length], (direction, _, seen) =>
+        for (var direction = 0; direction < 27; direction++)
         {
             var (x, y, z) = (direction % 3 - 1, direction / 3 % 3 - 1, direction / 9 - 1);
             if ((x, y, z) == (0, 0, 0))
-                return seen;
+                continue;
 
             var length = new Vector3(x, y, z).Length() * cellSize;
-            Sweep(x + y * row + z * slice, MathF.Exp(-length / (y > 0 ? roofReach : wallReach)), seen);
-            lock (total)
-                AddTo(total, seen, weight: 1f / 26);
-            return seen;
-        }, _ => { });
+            Sweep(x + y * row + z * slice, MathF.Exp(-length / (y > 0 ? roofReach : wallReach)), total, weight: 1f / 26);
+        }
+
         return total;
     }
 
@@ -92,19 +89,28 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
             for (var y = (int)first.Y; y <= last.Y; y++)
             {
                 for (var x = (int)first.X; x <= last.X; x++)
-                    visit(x + y * row + z * slice, origin + new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) * cellSize);
+                    visit(x + y * row + z * slice, CentreOf(x, y, z));
             }
         });
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddTo(float[] total, float[] values, float weight)
+    /// <summary>The cells of one row that <see cref="ForEachCellIn"/> would visit in a box, as a first and an end.</summary>
+    public (int First, int End) RowIn(Bounds box, int y, int z)
     {
-        for (var cell = 0; cell < total.Length; cell++)
-            total[cell] += values[cell] * weight;
+        var first = Vector3.Max(ToGrid(box.Min), Vector3.One);
+        var last = Vector3.Min(ToGrid(box.Max), new Vector3(cells.X - 2, cells.Y - 2, cells.Z - 2));
+        if (z < (int)first.Z || z > (int)last.Z || y < (int)first.Y || y > last.Y)
+            return (0, 0);
+
+        var start = y * row + z * slice;
+        return (start + (int)first.X, start + Math.Max((int)MathF.Floor(last.X) + 1, (int)first.X));
     }
 
+    public Vector3 CentreOf(int cell) => CentreOf(cell % row, cell / row % cells.Y, cell / slice);
+
     private Vector3 ToGrid(Vector3 point) => (point - origin) / cellSize;
+
+    private Vector3 CentreOf(int x, int y, int z) => origin + new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) * cellSize;
 
     private float Solid(int cell) => float.MinNative(solidity[cell], 1);
 
@@ -140,19 +146,41 @@ internal sealed class VoxelGrid(Vector3 origin, float cellSize, (int X, int Y, i
     }
 
     /// <summary>
-    /// What a cell sees in one direction is its neighbour there, or else what that neighbour sees, faded. Steps that wrap to
-    /// another row do so in the empty rim.
+    /// What a cell sees in one direction is its neighbour there, or else what that neighbour sees, faded; it is added to
+    /// <paramref name="total"/>. Steps that wrap to another row do so in the empty rim.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Sweep(int step, float fade, float[] seen)
+    /// <remarks>
+    /// The cells fall into runs of the step's length, each seeing through the one before it, so only the last run is
+    /// kept: a whole grid of it for each direction took more memory than the bake's result. Runs are split among
+    /// threads by their place along the run, which no other place needs.
+    /// </remarks>
+    private void Sweep(int step, float fade, float[] total, float weight)
     {
-        var count = seen.Length - Math.Abs(step);
-        var (cell, advance) = step < 0 ? (-step, 1) : (count - 1, -1);
-        Array.Clear(seen, step < 0 ? 0 : count, Math.Abs(step));
-        for (var i = 0; i < count; i++, cell += advance)
+        var length = Math.Abs(step);
+        var parts = Math.Clamp(length / 32, 1, Environment.ProcessorCount);
+        Parallel.For(0, parts, part => Sweep(step, fade, total, weight, length * part / parts, length * (part + 1) / parts));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Sweep(int step, float fade, float[] total, float weight, int first, int end)
+    {
+        // The first run, which has nothing beyond it, sees nothing.
+        var seen = new float[end - first];
+        var length = Math.Abs(step);
+        var runs = (solidity.Length + length - 1) / length;
+        for (var run = 1; run < runs; run++)
         {
-            // The small term keeps a long fade out of the denormal numbers, which are very slow.
-            seen[cell] = float.Lerp(seen[cell + step] * fade + 1e-9f, 1, Solid(cell + step));
+            // Against the step, so that the run that a cell sees through is done before it. The last run is cut short.
+            var start = step < 0 ? run * length : solidity.Length - (run + 1) * length;
+            var (from, to) = (Math.Max(first, -start), Math.Min(end, solidity.Length - start));
+            for (var place = from; place < to; place++)
+            {
+                var cell = start + place;
+                // The small term keeps a long fade out of the denormal numbers, which are very slow.
+                ref var last = ref seen[place - first];
+                last = float.Lerp(last * fade + 1e-9f, 1, Solid(cell + step));
+                total[cell] += last * weight;
+            }
         }
     }
 }
