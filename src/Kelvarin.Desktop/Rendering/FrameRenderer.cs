@@ -5,6 +5,8 @@ namespace Kelvarin.Desktop.Rendering;
 /// <summary>Draws a world: the main camera's view, then the interface. Its device objects go when the context does.</summary>
 internal sealed class FrameRenderer
 {
+    private const long BakeGarbage = 16 << 20;
+
     private readonly GL gl;
     private readonly SceneRenderer sceneRenderer;
     private readonly ShadowMap shadows;
@@ -93,7 +95,12 @@ internal sealed class FrameRenderer
             return scenery;
 
         baked = (scene, scene.StaticVersion);
+        var allocated = GC.GetTotalAllocatedBytes();
         var next = Scenery.Of(scene);
+        // A new map's bake and build leave tens of megabytes of garbage, which would otherwise still lie there when the
+        // shadow map and the shaders' compiler take theirs in the same frame, and set the game's peak of memory.
+        if (GC.GetTotalAllocatedBytes() - allocated > BakeGarbage)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (next != scenery)
         {
             foreach (var chunk in scenery.Chunks)
