@@ -78,14 +78,19 @@ internal static class DesktopHost
             Log.Guard(renderer, static renderer => renderer.Draw(World.Current, framebuffer: 0));
             window.Gl.Flush();
             hasPicture = true;
+            var isNewScene = shownScene != SceneDirector.Current;
+            if (isNewScene)
+            {
+                // A new scene's first picture goes out at once, rather than after a rehearsal or the collection below.
+                Present();
+                Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
+            }
+
             if (SceneDirector.TakeRehearsal() is var (set, _))
                 Rehearse(set, renderer, window);
 
-            if (shownScene != SceneDirector.Current)
+            if (isNewScene)
             {
-                // A new scene's first picture goes out at once, rather than after the collection below.
-                Present();
-                Log.Info($"Showing the scene '{(shownScene = SceneDirector.Current)?.Name}'.");
                 // Building a scene and its first picture leave garbage, for which the collector would keep its memory
                 // for good: give that back once.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
