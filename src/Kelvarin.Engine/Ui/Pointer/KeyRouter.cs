@@ -33,6 +33,9 @@ internal sealed class KeyRouter(UiSystem system)
         {
             for (var i = 0; i < feed.KeyEvents.Count; i++)
             {
+                // A key before this one may have opened a form, whose fields have no places until they are laid out.
+                if (i > 0)
+                    system.LayOut();
                 feed.Routed = feed.KeyEvents[i];
                 RouteOne();
             }
