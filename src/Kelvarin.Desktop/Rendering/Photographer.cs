@@ -11,7 +11,7 @@ internal sealed class Photographer(GraphicsDevice device, SceneRenderer renderer
     private static readonly QualityPreset Small = Large with { ShadowMapSize = 512 };
 
     private readonly RenderTarget target = new(device.Gl);
-    private readonly ShadowMap shadows = new(device);
+    private readonly ShadowMap shadows = new(device, isForStills: true);
     private readonly Shot shot = new();
 
     private bool holdsMemory;

@@ -7,7 +7,8 @@ namespace Kelvarin.Desktop.Rendering;
 /// The whole scene's depth as the sun sees it. The scenery is drawn once and a copy kept; each frame mends the patches that
 /// moving things covered from that copy, and draws them where they are now. So a pixel needs only one shadow map.
 /// </summary>
-internal sealed unsafe class ShadowMap(GraphicsDevice device)
+/// <param name="isForStills">Every update draws everything afresh, as for a photograph, and so no copy is kept.</param>
+internal sealed unsafe class ShadowMap(GraphicsDevice device, bool isForStills = false)
 {
     /// <summary>As in patch.vert.</summary>
     private const int PatchesPerDraw = 64;
@@ -37,7 +38,7 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device)
 
         gl.Enable(EnableCap.DepthClamp);
         var wanted = (shot.Scenery, AreaOf(shot), shot.ToSun, shot.CullingMask);
-        if (drawn != wanted)
+        if (drawn != wanted || isForStills)
         {
             drawn = wanted;
             DrawScenery(shot);
@@ -79,7 +80,7 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device)
         projection = toSunSpace * Matrix4x4.CreateTranslation(-box.Center) * Matrix4x4.CreateScale(Vector3.One / box.Extents);
         TexelMetres = Math.Max(box.Size.X, box.Size.Y) / Size;
 
-        device.Bind(still.Framebuffer, Size, Size);
+        device.Bind(isForStills ? live.Framebuffer : still.Framebuffer, Size, Size);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         BeginCasting();
         gl.Disable(EnableCap.CullFace);
@@ -89,9 +90,12 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device)
                 Cast(chunk);
         }
 
+        patches.Clear();
+        if (isForStills)
+            return;
+
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, live.Framebuffer);
         gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
-        patches.Clear();
         WarmUp();
     }
 
@@ -156,7 +160,8 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device)
     private void Resize(int size)
     {
         (Size, drawn) = (size, default);
-        Allocate(still, GLEnum.Nearest);
+        if (!isForStills)
+            Allocate(still, GLEnum.Nearest);
         Allocate(live, GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
     }
