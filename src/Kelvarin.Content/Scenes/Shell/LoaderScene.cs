@@ -52,14 +52,12 @@ public static class LoaderScene
     }
 
     /// <summary>
-    /// The photographs that the menu shows first: the selected weapons on the home page, which are the player's and so are
-    /// found here rather than in the set's own world, and the battle page's posters. Each costs a frame a tenth of a second
-    /// or more the first time.
+    /// The selected weapons' photographs, which the home page shows first and which cost its frames a tenth of a second or
+    /// more each: they are the player's, and so are found here rather than in the set's own world.
     /// </summary>
     private static List<RenderTexture> MenuPhotographs =>
     [
         .. ((bool[])[true, false]).Select(primary => WeaponManager.GetInstance()?.GetSelectedWeapon(primary)?.weaponIcon?.Texture)
-            .Concat(Enum.GetValues<KelvarinGameManager.GameMode>().Select(mode => ModePosters.Of(mode).Texture))
             .OfType<RenderTexture>(),
     ];
 
