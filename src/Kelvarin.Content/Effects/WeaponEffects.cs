@@ -77,10 +77,24 @@ public static class WeaponEffects
         });
     }
 
-    /// <summary>The impact manager of a play scene, with one kind per surface and the three masks of every shot.</summary>
+    /// <summary>
+    /// What shots, hits and blasts draw with: put on the device while a play scene loads, not in the frame of its first shot.
+    /// </summary>
+    public static IReadOnlyList<Texture> Textures { get; } =
+    [
+        .. ((Material[])[EffectMaterials.Glow, EffectMaterials.Beam, EffectMaterials.Smoke]).Select(material => material.MainTexture!),
+        .. ForwardFlashes.Concat(SideFlashes).Select(sprite => sprite.Texture),
+        .. Surfaces.Select(surface => surface.Mark),
+    ];
+
+    /// <summary>
+    /// The impact manager of a play scene, with one kind per surface and the three masks of every shot, and the effects'
+    /// textures prepared.
+    /// </summary>
     public static ImpactManager AddImpactManager(SceneObject parent)
     {
         var holder = parent.AddChild("Impact Manager");
+        holder.Add(new PreparedTextures { Textures = Textures });
         holder.Add<NetworkView>();
         return holder.Add(new ImpactManager
         {
@@ -140,9 +154,12 @@ public static class WeaponEffects
     /// <summary>One impact kind.</summary>
     public sealed record Surface(string Name, PhysicsMaterial? Material, Color Chip, Color Hole, bool Spark, IReadOnlyList<AudioClip> Sounds)
     {
-        public Template Decal { get; } = new("Decal " + Name, decal =>
+        /// <summary>The mark that a bullet leaves, one for every decal of the kind.</summary>
+        public Texture Mark { get; } = HoleTexture(Name, Chip, Hole);
+
+        public Template Decal => field ??= new("Decal " + Name, decal =>
         {
-            var mark = Engine.Graphics.Material.LitTransparent with { MainTexture = HoleTexture(Name, Chip, Hole) };
+            var mark = Engine.Graphics.Material.LitTransparent with { MainTexture = Mark };
             decal.AddModel(new MeshBuilder().Use(mark).Picture(new Vector3(0f, 0f, -0.004f), new Vector2(0.09f)).ToModel("Decal " + Name)).Shadows = ShadowMode.Off;
             decal.Add(new PoolMe { despawnTime = 12f });
         });

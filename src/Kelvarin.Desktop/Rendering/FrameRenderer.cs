@@ -43,7 +43,7 @@ internal sealed class FrameRenderer
         var anisotropy = Device.IsSoftware ? 1 : QualityPreset.Of(quality.Level).Anisotropy;
         Device.Textures.Surfaces = new(quality.TextureLimit, BlendsLevels: quality.Level >= QualityLevel.High, anisotropy);
         Device.BeginFrame();
-        Photographer.Prepare(RenderScene.Current.PicturesToPrepare);
+        Photographer.Prepare(RenderScene.Current.TexturesToPrepare);
         Photographer.Work();
 
         if (Camera.Main is { } camera)

@@ -33,17 +33,17 @@ internal sealed class Photographer(GraphicsDevice device, SceneRenderer renderer
         }
     }
 
-    /// <summary>Draws and uploads pictures ahead of their first showing, however long that takes.</summary>
-    public void Prepare(HashSet<RenderTexture> pictures)
+    /// <summary>Uploads textures ahead of their first showing, pictures photographed first, however long that takes.</summary>
+    public void Prepare(HashSet<Texture> textures)
     {
-        foreach (var picture in pictures)
+        foreach (var texture in textures)
         {
-            if (!picture.IsDrawn)
+            if (texture is RenderTexture { IsDrawn: false } picture)
                 Log.Guard((Owner: this, Picture: picture), static job => job.Owner.Draw(job.Picture));
-            device.Textures.Bind(picture);
+            device.Textures.Bind(texture);
         }
 
-        pictures.Clear();
+        textures.Clear();
     }
 
     public void Draw(RenderTexture picture)

@@ -31,7 +31,8 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
         gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.DepthBufferBit | (shot.Lighting.HasSky ? 0 : ClearBufferMask.ColorBufferBit));
         BindSharedInputs(shot, shadows, isCutOut ? pictureVolume : sceneVolume);
-        if (!isCutOut && warmedFor != (shot.Quality, shot.Scenery))
+        var warms = !isCutOut && warmedFor != (shot.Quality, shot.Scenery);
+        if (warms)
         {
             warmedFor = (shot.Quality, shot.Scenery);
             surfaces.WarmUp(shot);
@@ -45,6 +46,9 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         surfaces.DrawBlended(shot);
+        // In the state that effects are drawn in, which is part of what a driver compiles.
+        if (warms)
+            effects.WarmUp();
         effects.Draw(shot);
         gl.DepthMask(true);
     }

@@ -19,8 +19,8 @@ public sealed class RenderScene
 
     public HashSet<Light> MovingLights { get; } = [];
 
-    /// <summary>What <see cref="RenderTexture.Prepare"/> asked for; a device takes them out as it draws them.</summary>
-    public HashSet<RenderTexture> PicturesToPrepare { get; } = [];
+    /// <summary>What <see cref="Texture.Prepare"/> asked for; a device takes them out as it uploads them.</summary>
+    public HashSet<Texture> TexturesToPrepare { get; } = [];
 
     /// <summary>
     /// Grows whenever static meshes or lights come, go or change, so that what was baked from them is made anew.

@@ -1,3 +1,4 @@
+using Kelvarin.Content.Effects;
 using Kelvarin.Content.Scenes;
 
 namespace Kelvarin.Content.Tests.Scenes;
@@ -59,6 +60,30 @@ public sealed class RangeTests
 
         Assert.NotNull(Camera.Main!.SceneObject.Get<LB_ShowFPS>());
         Assert.Equal(0f, AudioListener.Volume);
+    }
+
+    [Fact]
+    public void What_shots_draw_is_put_on_the_device_while_the_range_loads()
+    {
+        using var world = Range();
+        var prepared = RenderScene.Current.TexturesToPrepare.ToHashSet();
+        var inventory = Scene.FindAll<PlayerController>()[0].playerInventory!;
+        var drawn = new HashSet<Texture>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            inventory.FireWeapon();
+            world.Step();
+            // The flash, smoke, tracer and sparks, and the marks on what was hit; the bodies and guns show from the first frame.
+            foreach (var effect in RenderScene.Current.Effects)
+                drawn.Add((effect as SpriteRenderer)?.Sprite?.Texture ?? effect.Material.MainTexture ?? Texture.White);
+            foreach (var mesh in RenderScene.Current.MovingMeshes)
+                drawn.UnionWith(mesh.Materials.Where(material => material.Blend != BlendMode.Opaque).Select(material => material.MainTexture ?? Texture.White));
+        }
+
+        drawn.Remove(Texture.White);
+        Assert.Contains(WeaponEffects.ForwardFlashes[0].Texture, drawn);
+        Assert.Contains(drawn, texture => WeaponEffects.Surfaces.Any(surface => surface.Mark == texture));
+        Assert.Empty(drawn.Except(prepared).Select(texture => texture.Name));
     }
 
     private static TestWorld Range(TestWorld? given = null)

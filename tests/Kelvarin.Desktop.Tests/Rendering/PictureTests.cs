@@ -77,6 +77,15 @@ public sealed class PictureTests
         renderer.Draw(world.World);
         Assert.Equal(0, renderer.LastFrame.TexturesUploaded);
 
+        // So does a plain texture that play shows only later, such as a shot's flash.
+        var flash = Texture.Generate("Flash", 8, 8, (_, _) => Color.White);
+        flash.Prepare();
+        renderer.Draw(world.World);
+        Assert.Equal(1, renderer.LastFrame.TexturesUploaded);
+        new SceneObject("Flash") { Transform = { Position = right + Vector3.Up } }.Add(new SpriteRenderer { Sprite = new Sprite(flash) });
+        renderer.Draw(world.World);
+        Assert.Equal(0, renderer.LastFrame.TexturesUploaded);
+
         // The scenery's textures go up when it is baked, not in the frame that first turns towards them.
         var crate = new Model(RedCube.Mesh, new Material("Crate") { MainTexture = new Texture("Crate", 4, 4) { Repeats = true } });
         new SceneObject("Crate behind") { Transform = { Position = new Vector3(0, 1, -20) } }.AddModel(crate, isStatic: true);

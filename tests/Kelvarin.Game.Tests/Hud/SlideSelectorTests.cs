@@ -92,7 +92,7 @@ public sealed class SlideSelectorTests
         });
 
         Build(world);
-        Assert.True(RenderScene.Current.PicturesToPrepare.SetEquals([icons["Rifle"], icons["Pistol"]]));
+        Assert.True(RenderScene.Current.TexturesToPrepare.SetEquals([icons["Rifle"], icons["Pistol"]]));
 
         WeaponScriptableObject Weapon(string name) => new() { Name = name, itemId = name, weaponIcon = new Sprite(icons[name]) };
     }

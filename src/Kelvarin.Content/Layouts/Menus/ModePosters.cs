@@ -15,6 +15,13 @@ public static class ModePosters
 
     public static Sprite Of(GameMode mode) => Posters[(int)mode];
 
+    /// <summary>Has all of them photographed before the battle page shows them, each of which would cost its frame.</summary>
+    public static void Prepare()
+    {
+        foreach (var poster in Posters)
+            poster.Texture.Prepare();
+    }
+
     /// <summary>Agents from the waist up, each at a place on the floor and in one of the idle poses.</summary>
     public static Sprite Poster(params (string Agent, float X, float Z, float Yaw, int Idle)[] cast) =>
         new(new RenderTexture("Mode poster", 640, 600, () =>

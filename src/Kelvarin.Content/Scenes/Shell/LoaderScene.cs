@@ -27,7 +27,10 @@ public static class LoaderScene
         PersistentObject.Ensure();
         // The loader's own pauses show a still picture: the menu's first pictures are made and uploaded meanwhile.
         if (MapManager.GetInstance()?.sceneLoaderData.levelIndex == (int)MapManager.GameScenes.MainMenu)
-            SceneDirector.Rehearse(ShowMenuPictures, notBeforeSeconds: 0f);
+        {
+            var photographs = MenuPhotographs;
+            SceneDirector.Rehearse(() => ShowMenuPictures(photographs), notBeforeSeconds: 0f);
+        }
 
         var canvas = new SceneObject("Loader").AddCanvas();
         var backdrop = canvas.Box("Backdrop", Theme.Ink);
@@ -48,10 +51,21 @@ public static class LoaderScene
         }).Go);
     }
 
-    private static void ShowMenuPictures()
+    /// <summary>
+    /// The selected weapons' photographs, which the home page shows first and which cost its frames a tenth of a second or
+    /// more each: they are the player's, and so are found here rather than in the set's own world.
+    /// </summary>
+    private static List<RenderTexture> MenuPhotographs =>
+    [
+        .. ((bool[])[true, false]).Select(primary => WeaponManager.GetInstance()?.GetSelectedWeapon(primary)?.weaponIcon?.Texture)
+            .OfType<RenderTexture>(),
+    ];
+
+    private static void ShowMenuPictures(List<RenderTexture> photographs)
     {
         var canvas = new SceneObject("Pictures").AddCanvas();
         foreach (var (sprite, i) in MenuPictures.Select((sprite, i) => (sprite, i)))
             canvas.Icon(sprite).At(Anchor.TopLeft, 40f + i % 8 * 200f, -40f - i / 8 * 120f, 160f, 96f);
+        photographs.ForEach(photograph => photograph.Prepare());
     }
 }

@@ -22,8 +22,15 @@ public static class StartScene
             .Fade(word, (0.3f, 0f), (0.8f, 1f)).SlideY(word, (0.3f, -32f), (1f, 0f));
 
         var control = canvas.Add(new GameLoadSceneControl());
-        // The sign-in scene's set is built and baked meanwhile, and drawn unseen once the logo stands still.
-        SceneDirector.Rehearse(ConnectionScene.BuildSet, notBeforeSeconds: ArriveSeconds + 0.05f);
+        // The sign-in scene's set is built and baked meanwhile, and drawn unseen once the logo stands still. The battle page's
+        // posters are photographed with it: the wait here has time to spare, the loader before the menu has little.
+        SceneDirector.Rehearse(
+            () =>
+            {
+                ConnectionScene.BuildSet();
+                ModePosters.Prepare();
+            },
+            notBeforeSeconds: ArriveSeconds + 0.05f);
         if (Settings.Has(GameKeys.TUTORIAL_COMPLETE))
             canvas.Button("Reset tutorial", control.ClearKey, ButtonStyle.Ghost).At(Anchor.BottomRight, -32f, 32f, 280f, 48f);
 

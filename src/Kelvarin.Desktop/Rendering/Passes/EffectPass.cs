@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Kelvarin.Engine.Graphics.Texture;
 
 namespace Kelvarin.Desktop.Rendering;
 
@@ -7,6 +8,9 @@ internal sealed unsafe class EffectPass
 {
     /// <summary>Effects within this many metres of each other may swap places, if that lets them share a draw.</summary>
     private const float SortBand = 4;
+
+    /// <summary>Sampled as effects' own textures are: with levels, not tiling.</summary>
+    private static readonly Texture AnyEffect = new("Any effect", 4, 4);
 
     private readonly GraphicsDevice device;
     private readonly GL gl;
@@ -32,11 +36,7 @@ internal sealed unsafe class EffectPass
         if (total == 0)
             return;
 
-        program.Use();
-        gl.Disable(EnableCap.CullFace);
-        gl.Enable(EnableCap.PolygonOffsetFill);
-        gl.PolygonOffset(-1, -8);
-        stream.Upload(quads.Vertices);
+        Begin(quads.Vertices);
         var runs = quads.Runs;
         for (var i = 0; i < runs.Length; i++)
         {
@@ -49,6 +49,27 @@ internal sealed unsafe class EffectPass
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    /// <summary>
+    /// A quad that covers no pixel, for the driver to compile the program while a scene loads, rather than at the first
+    /// shot's flash: many scenes show no effect before it.
+    /// </summary>
+    public void WarmUp()
+    {
+        Begin(new QuadList.Vertex[4]);
+        device.Textures.Bind(AnyEffect);
+        stream.Draw(0, 1);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    private void Begin(ReadOnlySpan<QuadList.Vertex> vertices)
+    {
+        program.Use();
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(-1, -8);
+        stream.Upload(vertices);
     }
 
     private void Collect(Shot shot)

@@ -12,10 +12,10 @@ public sealed class RenderTexture(string name, int width, int height, Func<Stage
     /// Has the picture photographed in the next frame drawn, before anything shows it. Call it while a scene loads, for what
     /// its pages show once play has begun: that frame is behind the loader, and the one that first shows the picture is not.
     /// </summary>
-    public void Prepare()
+    public override void Prepare()
     {
         if (!IsDrawn)
-            RenderScene.Current.PicturesToPrepare.Add(this);
+            base.Prepare();
     }
 
     public Stage SetStage() => setStage();

@@ -99,6 +99,12 @@ public class Texture
         }))
         { Repeats = repeats };
 
+    /// <summary>
+    /// Has the texture put on the device in the next frame drawn, before anything shows it. Call it while a scene loads, for
+    /// what play shows only later, such as a shot's flash: that frame is behind the loader, and the first shot's is not.
+    /// </summary>
+    public virtual void Prepare() => RenderScene.Current.TexturesToPrepare.Add(this);
+
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
     public void MarkChanged() => Version++;
 
