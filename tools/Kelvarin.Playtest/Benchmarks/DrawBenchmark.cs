@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Kelvarin.Content.Effects;
 using Kelvarin.Content.Sounds;
 using Kelvarin.Game.Tools;
@@ -124,6 +125,7 @@ public sealed class DrawBenchmark : Benchmark
         // more than a level does, and the viewer's own path would change with every change to how the bodies move.
         var levels = Enum.GetValues<QualityLevel>().SelectMany(level => ((int[])[1, 2]).Select(antiAliasing => (level, antiAliasing))).ToList();
         var (steps, draws, calls) = (new List<double>(), levels.ToDictionary(each => each, _ => new List<double>()), levels.ToDictionary(each => each, _ => 0));
+        var rasterised = levels.ToDictionary(each => each, _ => 0.0);
         for (var moment = 0; moment < Views.Length; moment++)
         {
             for (var frame = 0; frame < MomentFrames; frame++)
@@ -133,12 +135,17 @@ public sealed class DrawBenchmark : Benchmark
             foreach (var (level, antiAliasing) in levels)
             {
                 viewer.Arrange(() => (GraphicsQuality.Current.Level, GraphicsQuality.Current.AntiAliasing) = (level, antiAliasing));
+                var rasteriserBefore = 0.0;
                 for (var draw = -WarmUpDraws; draw < Frames / Views.Length; draw++)
                 {
+                    if (draw == 0)
+                        rasteriserBefore = RasteriserMilliseconds();
                     var time = play.Renderer.Draw(viewer.World).TotalMilliseconds;
                     if (draw >= 0)
                         draws[(level, antiAliasing)].Add(time);
                 }
+
+                rasterised[(level, antiAliasing)] += RasteriserMilliseconds() - rasteriserBefore;
 
                 calls[(level, antiAliasing)] = Math.Max(calls[(level, antiAliasing)], play.Renderer.LastFrame.DrawCalls);
                 if (report.ShotsFolder is { } folder)
@@ -154,9 +161,31 @@ public sealed class DrawBenchmark : Benchmark
             report.Times($"{name}.draw", draws[each]);
             report.Figure($"{name}.fps", 1000 / (Report.Percentile(draws[each], 0.5) + Report.Percentile(steps, 0.5)), "fps");
             report.Figure($"{name}.draw-calls", calls[each], "calls");
+            // What the pixels cost, whatever share of the machine the load left the bench.
+            report.Figure($"{name}.rasteriser-per-draw", rasterised[each] / draws[each].Count, "ms");
         }
 
         viewer.Expect(MatchFight.InGame, "the match still on");
+    }
+
+    /// <summary>The processor time of the software rasteriser's threads so far, or 0 on a device without them.</summary>
+    private static double RasteriserMilliseconds()
+    {
+        var nanoseconds = 0L;
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))
+                    nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
+            }
+            catch (IOException)
+            {
+                // A thread that ended took its count along.
+            }
+        }
+
+        return nanoseconds / 1e6;
     }
 
     private static string LevelName(QualityLevel level, int antiAliasing) =>

@@ -10,15 +10,12 @@ namespace Kelvarin.Desktop.Rendering;
 /// <param name="isForStills">Every update draws everything afresh, as for a photograph, and so no copy is kept.</param>
 internal sealed unsafe class ShadowMap(GraphicsDevice device, bool isForStills = false)
 {
-    /// <summary>As in patch.vert.</summary>
-    private const int PatchesPerDraw = 64;
-
     private readonly GL gl = device.Gl;
     private readonly ShaderProgram rigid = ShaderProgram.Load(device.Gl, "caster.vert", "caster.frag");
     private readonly ShaderProgram skinned = ShaderProgram.Load(device.Gl, "caster.vert", "caster.frag", "SKINNED");
-    private readonly ShaderProgram mend = ShaderProgram.Load(device.Gl, "patch.vert", "patch.frag");
     private readonly Layer still = new(device.Gl.GenTexture(), device.Gl.GenFramebuffer());
     private readonly Layer live = new(device.Gl.GenTexture(), device.Gl.GenFramebuffer());
+    /// <summary>Where casters were drawn, as left, bottom, right and top in texels.</summary>
     private readonly List<Vector4> patches = [];
     private (Scenery? Scenery, Bounds Area, Vector3 ToSun, int CullingMask) drawn;
     private Matrix4x4 projection;
@@ -53,8 +50,9 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device, bool isForStills =
             if (shot.DistanceTo(instance.Bounds) >= shot.Quality.ShadowDistance || !Cast(instance))
                 continue;
 
+            // From -1..1 to texels, in which the next frame mends it.
             var covered = instance.Bounds.Transformed(projection).Grown(4f / Size);
-            patches.Add(new Vector4(covered.Min.X, covered.Min.Y, covered.Max.X, covered.Max.Y));
+            patches.Add((new Vector4(covered.Min.X, covered.Min.Y, covered.Max.X, covered.Max.Y) * 0.5f + new Vector4(0.5f)) * Size);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);
@@ -100,35 +98,39 @@ internal sealed unsafe class ShadowMap(GraphicsDevice device, bool isForStills =
     }
 
     /// <summary>
-    /// The scenery is drawn while a scene loads; the casters of moving things, and their mending, would otherwise compile at
-    /// the first frame that holds a body.
+    /// The scenery is drawn while a scene loads; the casters of moving things would otherwise compile at the first frame
+    /// that holds a body.
     /// </summary>
     private void WarmUp()
     {
         device.Bind(live.Framebuffer, Size, Size);
-        patches.Add(Vector4.Zero);
-        MendPatches();
         BeginCasting();
         gl.Enable(EnableCap.CullFace);
         device.Draw(rigid.Use(), SurfacePass.Nothing, 0, 1);
         device.Draw(skinned.Use(), SurfacePass.Nothing, 0, 1);
     }
 
+    /// <summary>
+    /// Copies the scenery's depth back over last frame's casters. A copy between two depth layers of one format is a plain
+    /// memory copy on a software device, where a drawn rectangle would cost the rasteriser a shaded pixel for each texel.
+    /// </summary>
     private void MendPatches()
     {
-        mend.Use();
-        gl.BindTexture(0, TextureTarget.Texture2D, still.Texture);
-        gl.DepthFunc(DepthFunction.Always);
-        for (var first = 0; first < patches.Count; first += PatchesPerDraw)
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, still.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, live.Framebuffer);
+        foreach (var patch in CollectionsMarshal.AsSpan(patches))
         {
-            var some = CollectionsMarshal.AsSpan(patches).Slice(first, Math.Min(PatchesPerDraw, patches.Count - first));
-            mend.Set("patches", some);
-            device.DrawGenerated(some.Length * 2);
+            var (left, bottom) = (TexelOf(MathF.Floor(patch.X)), TexelOf(MathF.Floor(patch.Y)));
+            var (right, top) = (TexelOf(MathF.Ceiling(patch.Z)), TexelOf(MathF.Ceiling(patch.W)));
+            if (left < right && bottom < top)
+                gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
         }
 
-        gl.DepthFunc(DepthFunction.Lequal);
+        device.Bind(live.Framebuffer, Size, Size);
         patches.Clear();
     }
+
+    private int TexelOf(float texels) => (int)Math.Clamp(texels, 0, Size);
 
     private void BeginCasting()
     {

@@ -14,5 +14,8 @@ internal enum SurfaceFeatures
     SoftShadows = 1 << 4,
     BakedLight = 1 << 5,
     FirstLight = 1 << 6,
-    MoreLights = 1 << 7,
+    SecondLight = 1 << 7,
+
+    /// <summary>The third and fourth lights, with the second.</summary>
+    MoreLights = 1 << 8,
 }

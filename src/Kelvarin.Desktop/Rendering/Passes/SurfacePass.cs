@@ -55,7 +55,7 @@ internal sealed class SurfacePass(GraphicsDevice device)
         device.Textures.Bind(AnySurface);
         foreach (var mesh in (SurfaceFeatures[])[None, Textured, Skinned, Skinned | Textured])
         {
-            for (var lights = 0; lights <= Math.Min(shot.Quality.Lights, 2); lights++)
+            for (var lights = 0; lights <= Math.Min(shot.Quality.Lights, 3); lights++)
                 device.Draw(Use(mesh | LightingFeatures(shot, lights)), Nothing, 0, 1);
         }
     }
@@ -64,7 +64,8 @@ internal sealed class SurfacePass(GraphicsDevice device)
         (shot.Quality.SoftShadows ? SoftShadows : None)
         | (shot.Quality.DarkCorners || (shot.Quality.BakedLamps && shot.Scenery.Light.HasLamps) ? BakedLight : None)
         | (lights > 0 ? FirstLight : None)
-        | (lights > 1 ? MoreLights : None);
+        | (lights > 1 ? SecondLight : None)
+        | (lights > 2 ? MoreLights : None);
 
     /// <summary>Writes two vectors for each light that reaches the box, and returns how many lights those are.</summary>
     private static int FindLights(Shot shot, Bounds bounds, Span<Vector4> values)

@@ -1,8 +1,9 @@
-// One triangle that covers the target, on the far plane.
+// One triangle that covers the target, on the far plane. Its corners' w is 1, so interpolating in perspective would
+// only cost each pixel a division.
 uniform mat4 screenToRay;
 
-out vec2 vUv;
-out vec3 vRay;
+noperspective out vec2 vUv;
+noperspective out vec3 vRay;
 
 void main()
 {

@@ -1,6 +1,6 @@
 #include frame.glsl
 
-in vec3 vRay;
+noperspective in vec3 vRay;
 
 uniform vec4 zenith;
 uniform vec4 sunColor;

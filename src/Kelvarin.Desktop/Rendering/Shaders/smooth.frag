@@ -1,5 +1,5 @@
 // Finds which way an edge runs through each pixel, and blurs along it.
-in vec2 vUv;
+noperspective in vec2 vUv;
 
 uniform sampler2D scene;
 uniform vec2 size;

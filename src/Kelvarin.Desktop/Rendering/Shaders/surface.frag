@@ -46,6 +46,8 @@ vec3 lit(vec3 pattern)
 #endif
 #ifdef MORE_LIGHTS
     lamplight += lamp(1) + lamp(2) + lamp(3);
+#elif defined(SECOND_LIGHT)
+    lamplight += lamp(1);
 #endif
     vec3 light = (vShaded * openness + vSunlit * (sunlight() * (0.6 + 0.4 * openness)) + vAlbedo * lamplight) * pattern * pattern;
     // A soft shoulder, then a gamma of 2.
