@@ -24,7 +24,7 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
     private const float Touching = 0.02f;
 
     // Seconds for which every body of a group must have stayed still before the group is put to sleep.
-    private const float Settling = 0.5f;
+    private const float Settling = 1f;
 
     private readonly List<RigidBody> bodies = [];
     private readonly HashSet<Island> restless = [];
@@ -122,7 +122,7 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
 
     // The solver lets a group sleep once all of it has been slower than a threshold for a second, and the limbs of a fallen
     // ragdoll keep trembling in place above it for seconds, at the cost of a falling body: a group that has not been seen
-    // to move for a while sleeps now.
+    // to move for as long sleeps now.
     private void SleepSettled()
     {
         restless.Clear();

@@ -63,8 +63,8 @@ public sealed class AgentModelTests
     }
 
     /// <summary>
-    /// Shot off a ledge, a body lands in a heap whose limbs tremble in place, each too fast for the solver ever to let them
-    /// sleep, and at the cost of a falling body. Once nothing of it has been seen to move for a while, it sleeps.
+    /// Shot off a ledge, a body lands in a heap whose limbs tremble in place, too fast for the solver to let them sleep for
+    /// seconds more, each costing as much as a falling body. Once nothing of it has been seen to move for a second, it sleeps.
     /// </summary>
     [Fact]
     public void A_body_that_lies_trembling_after_a_fall_comes_to_sleep_where_it_lies()
@@ -82,7 +82,7 @@ public sealed class AgentModelTests
         model.ApplyForceToRagdoll(HumanBodyBones.Chest, Vector3.Right * 30f);
         model.ApplyForceToRagdoll(HumanBodyBones.Hips, Vector3.Right * 35f);
 
-        world.Run(7f);
+        world.Run(8f);
         var lying = model._rigids.ConvertAll(part => part.RigidBody.Transform.Position);
         world.Run(1f);
 
