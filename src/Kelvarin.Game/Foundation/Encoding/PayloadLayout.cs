@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -63,7 +64,7 @@ internal sealed class PayloadLayout
 
         if (records[0] == typeof(int))
         {
-            value = BitConverter.ToInt32(bytes.Slice(values[0].Offset, 4));
+            value = BinaryPrimitives.ReadInt32LittleEndian(bytes.Slice(values[0].Offset, 4));
             return true;
         }
 
@@ -83,11 +84,11 @@ internal sealed class PayloadLayout
 
     private static int Width(Type type) => type == typeof(bool) || type == typeof(byte) ? 1 : 4;
 
-    // The writer writes a truth as 0 or 1 and only finite numbers are accepted, so anything else is for the full decoder.
+    // The writer writes a truth as 0 or 1, and only finite numbers are accepted: anything else is for the full decoder.
     private static bool Readable(ReadOnlySpan<byte> bytes, FieldInfo? field) => field?.FieldType switch
     {
         { } type when type == typeof(bool) => bytes[0] <= 1,
-        { } type when type == typeof(float) => float.IsFinite(BitConverter.ToSingle(bytes)),
+        { } type when type == typeof(float) => float.IsFinite(BinaryPrimitives.ReadSingleLittleEndian(bytes)),
         _ => true,
     };
 
@@ -97,7 +98,7 @@ internal sealed class PayloadLayout
             return bytes[0] != 0;
         if (type == typeof(byte))
             return bytes[0];
-        return type == typeof(int) ? (object)BitConverter.ToInt32(bytes) : BitConverter.ToSingle(bytes);
+        return type == typeof(int) ? (object)BinaryPrimitives.ReadInt32LittleEndian(bytes) : BinaryPrimitives.ReadSingleLittleEndian(bytes);
     }
 
     // A value of the type with every nested record present, each a record of its own.
