@@ -23,7 +23,11 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
     // Metres within which an obstacle that appears or moves counts as touching a body.
     private const float Touching = 0.02f;
 
+    // Seconds for which every body of a group must have stayed still before the group is put to sleep.
+    private const float Settling = 1f;
+
     private readonly List<RigidBody> bodies = [];
+    private readonly HashSet<Island> restless = [];
     private readonly Dictionary<Collider, Obstacle> obstacles = [];
     private SolverWorld? solver;
     private int stepNumber;
@@ -99,7 +103,8 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
         }
 
         foreach (var body in bodies)
-            body.EndStep();
+            body.EndStep(seconds);
+        SleepSettled();
     }
 
     public void Show(float blend)
@@ -114,6 +119,25 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
         && scene.CanMeet(a, b);
 
     public void Dispose() => solver?.Dispose();
+
+    // The solver lets a group sleep once all of it has been slower than a threshold for a second, and the limbs of a fallen
+    // ragdoll keep trembling in place above it for seconds, at the cost of a falling body: a group that has not been seen
+    // to move for as long sleeps now.
+    private void SleepSettled()
+    {
+        restless.Clear();
+        foreach (var body in bodies)
+        {
+            if (body.Simulated is { IsActive: true } simulated && body.StillSeconds < Settling)
+                restless.Add(simulated.Island);
+        }
+
+        foreach (var body in bodies)
+        {
+            if (body.Simulated is { IsActive: true } simulated && restless.Add(simulated.Island))
+                Solver.ForceSleepIsland(simulated.Island);
+        }
+    }
 
     private void AdmitObstacles(RigidBody body, float seconds)
     {

@@ -10,6 +10,9 @@ namespace Kelvarin.Engine.Physics;
 /// </summary>
 public sealed class RigidBody : Component
 {
+    // Metres within which a body whose centre and ends keep near one place is not seen to move.
+    private const float StillDistance = 0.02f;
+
     private Dynamics? dynamics;
     private Vector3 velocity;
     private Vector3 angularVelocity;
@@ -22,6 +25,8 @@ public sealed class RigidBody : Component
     private (Vector3 Position, Quaternion Rotation) previous, latest, shownLocally, offset;
     // The pose last shown, and the parent's version then.
     private (Transform? Parent, int ParentVersion, Vector3 Position, Quaternion Rotation) shown;
+    // The solver's pose that the body has stayed near while awake.
+    private (Vector3 Center, Quaternion Rotation) stillPose;
 
     /// <summary>Kilograms. Read when the body starts to move.</summary>
     public float Mass { get; set; } = 1f;
@@ -53,7 +58,7 @@ public sealed class RigidBody : Component
         set
         {
             velocity = IsKinematic || !value.IsValid ? Vector3.Zero : value;
-            velocityWritten = true;
+            (velocityWritten, StillSeconds) = (true, 0f);
             Simulated?.SetActivationState(true);
         }
     }
@@ -65,12 +70,15 @@ public sealed class RigidBody : Component
         set
         {
             angularVelocity = IsKinematic || !value.IsValid ? Vector3.Zero : value;
-            velocityWritten = true;
+            (velocityWritten, StillSeconds) = (true, 0f);
             Simulated?.SetActivationState(true);
         }
     }
 
     internal Collider? Collider { get; private set; }
+
+    /// <summary>Seconds for which the body has been awake and stayed near one pose, counted anew when it moves or is pushed.</summary>
+    internal float StillSeconds { get; private set; }
 
     /// <summary>Exists from the first step in which the body moves freely.</summary>
     internal SolverBody? Simulated { get; private set; }
@@ -114,7 +122,7 @@ public sealed class RigidBody : Component
         velocityWritten = false;
     }
 
-    internal void EndStep()
+    internal void EndStep(float seconds)
     {
         if (Simulated is not { } body)
             return;
@@ -122,6 +130,11 @@ public sealed class RigidBody : Component
         Quaternion rotation = body.Orientation;
         (velocity, angularVelocity) = (body.Velocity, body.AngularVelocity);
         (previous, latest) = (latest, ((Vector3)body.Position + rotation * offset.Position, rotation * offset.Rotation));
+        var pose = ((Vector3)body.Position, rotation);
+        if (body.IsActive && StaysNear(pose))
+            StillSeconds += seconds;
+        else
+            (stillPose, StillSeconds) = (pose, 0f);
         Show(1f);
         if (Collider is not null)
             PhysicsScene.Current.Colliders.Sync(Collider.Proxy);
@@ -190,6 +203,16 @@ public sealed class RigidBody : Component
                 return arbiter;
             throw new InvalidOperationException("No contact.");
         }
+    }
+
+    // Neither the centre nor the ends of the core have gone far: a limb that only turns about its own length shows nothing.
+    private bool StaysNear((Vector3 Center, Quaternion Rotation) pose)
+    {
+        var core = shape.Core;
+        return Vector3.Distance(pose.Center, stillPose.Center) <= StillDistance
+            && Near(new Vector3(core.X, 0f, 0f)) && Near(new Vector3(0f, core.Y, 0f)) && Near(new Vector3(0f, 0f, core.Z));
+
+        bool Near(Vector3 end) => Vector3.Distance(pose.Rotation * end, stillPose.Rotation * end) <= StillDistance;
     }
 
     private Solid Shape() => (Collider = GetInChildren<Collider>())?.Place() ?? Solid.Sphere(Transform.Position, 0.1f);

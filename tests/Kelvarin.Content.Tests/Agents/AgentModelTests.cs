@@ -62,6 +62,36 @@ public sealed class AgentModelTests
         }
     }
 
+    /// <summary>
+    /// Shot off a ledge, a body lands in a heap whose limbs tremble in place, too fast for the solver to let them sleep for
+    /// seconds more, each costing as much as a falling body. Once nothing of it has been seen to move for a second, it sleeps.
+    /// </summary>
+    [Fact]
+    public void A_body_that_lies_trembling_after_a_fall_comes_to_sleep_where_it_lies()
+    {
+        using var world = new TestWorld();
+        new SceneObject("Ground") { Transform = { Position = new Vector3(0f, -0.5f, 0f) } }.Add(new BoxCollider { Size = new Vector3(20f, 1f, 20f) });
+        new SceneObject("Ledge") { Transform = { Position = new Vector3(-6f, 0.75f, 0f) } }.Add(new BoxCollider { Size = new Vector3(4f, 1.5f, 4f) });
+        var model = AgentModel.Template(GameTables.Agents[1].ItemId)
+            .Instantiate(new Vector3(-4.3f, 1.5f, 0f), Quaternion.Euler(0f, 90f, 0f)).Require<CharacterModel>();
+        world.Run(0.5f);
+        model.animator!.Enabled = false;
+        model.ActivateRagdollParts(true);
+        world.Step();
+        model.ApplyForceToRagdoll(HumanBodyBones.Head, Vector3.Right * 100f);
+        model.ApplyForceToRagdoll(HumanBodyBones.Chest, Vector3.Right * 30f);
+        model.ApplyForceToRagdoll(HumanBodyBones.Hips, Vector3.Right * 35f);
+
+        world.Run(8f);
+        var lying = model._rigids.ConvertAll(part => part.RigidBody.Transform.Position);
+        world.Run(1f);
+
+        // Only the rounding of posing each bone below its parent again, a tenth of a millimetre at most.
+        Assert.All(model._rigids, (part, i) => Assert.InRange(Vector3.Distance(lying[i], part.RigidBody.Transform.Position), 0f, 1e-4f));
+        Assert.All(model._rigids, part => Assert.InRange(part.RigidBody.Transform.Position.Y, 0f, 0.6f));
+        Assert.InRange(model.hitboxDictionary[HumanBodyBones.Hips].RigidBody.Transform.Position.X, -3.5f, 4f);
+    }
+
     [Fact]
     public void A_ragdoll_activated_again_while_it_eases_starts_no_second_easing()
     {

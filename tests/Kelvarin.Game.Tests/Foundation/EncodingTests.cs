@@ -86,6 +86,35 @@ public sealed class EncodingTests
         }
     }
 
+    /// <summary>A remote copy reads one at every climb, vault or cover of another player: the decoder's records cost kilobytes.</summary>
+    [Fact]
+    public void A_sound_ability_payload_is_read_for_little_more_than_its_records()
+    {
+        var v = new Vector3Serializer(new Vector3(1f, -2f, 3.5f));
+        (byte[] Bytes, Func<byte[], bool> Read, int Records)[] payloads =
+        [
+            (7.Serializer(), bytes => bytes.Deserializer<int>() == 7, 0),
+            (new ClimbAbility.Network_Grab_Data { fromAir = true, ledgePosition = v, euler_y = 90f }.Serializer(),
+                bytes => bytes.Deserializer<ClimbAbility.Network_Grab_Data>() is { fromAir: true, canMove: false, euler_y: 90f, ledgePosition.z: 3.5f }, 2),
+            (new ClimbAbility.Network_Transfer_data { ledgePosition = v, ledgeAngleIndex = 2, canMove = true }.Serializer(),
+                bytes => bytes.Deserializer<ClimbAbility.Network_Transfer_data>() is { ledgeAngleIndex: 2, canMove: true, ledgePosition.y: -2f }, 2),
+            (new ClimbAbility.Network_Pivot_data { ledgePosition = v, canMove = true }.Serializer(),
+                bytes => bytes.Deserializer<ClimbAbility.Network_Pivot_data>() is { canMove: true, ledgePosition.x: 1f }, 2),
+            (new VaultAbility.NetworkData { currentType = 1, currentLandLedgeType = 2, ledgePoint = v, landPoint = new Vector3Serializer(Vector3.One) }.Serializer(),
+                bytes => bytes.Deserializer<VaultAbility.NetworkData>() is { currentType: 1, currentLandLedgeType: 2, ledgePoint.z: 3.5f, landPoint.z: 1f }, 3),
+        ];
+
+        foreach (var (bytes, read, records) in payloads)
+        {
+            Assert.True(read(bytes));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(read(bytes));
+
+            // The records themselves, a box for each value, and the list of records made.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 + 48 * records + 24 * 8);
+        }
+    }
+
     [Fact]
     public void Text_survives_compression_and_the_web_services_zlib_is_read()
     {

@@ -1,9 +1,12 @@
 using System.Formats.Nrbf;
+using System.Reflection;
 
 namespace Kelvarin.Game.Foundation;
 
 /// <summary>Writes one boxed integer or payload record as an MS-NRBF stream.</summary>
-internal sealed class PayloadWriter(BinaryWriter writer)
+/// <param name="noted">Told of every value before it is written: the record and field it belongs to (none for a boxed
+/// integer) and where in the stream it begins.</param>
+internal sealed class PayloadWriter(BinaryWriter writer, Action<object?, FieldInfo?, long>? noted = null)
 {
     private const int RootId = 1;
     private const int LibraryId = 2;
@@ -54,6 +57,7 @@ internal sealed class PayloadWriter(BinaryWriter writer)
         writer.Write("m_value");
         writer.Write(PrimitiveMember);
         writer.Write(PrimitiveCode(typeof(int))!.Value);
+        noted?.Invoke(null, null, writer.BaseStream.Position);
         writer.Write(number);
     }
 
@@ -72,7 +76,10 @@ internal sealed class PayloadWriter(BinaryWriter writer)
         }
 
         foreach (var field in shape.Fields)
+        {
+            noted?.Invoke(record, field, writer.BaseStream.Position);
             WriteValue(field.GetValue(record));
+        }
     }
 
     private void Describe(PayloadClass shape)

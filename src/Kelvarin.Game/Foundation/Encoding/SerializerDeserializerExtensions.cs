@@ -29,6 +29,11 @@ public static class SerializerDeserializerExtensions
         if (bytes.Length > LongestPayload)
             throw new SerializationException("The payload is too long.");
 
+        // The streams that peers send are laid out as this game's writer lays them out, and are read without the decoder's
+        // records: those cost a few kilobytes at every climb that another player makes.
+        if (PayloadLayout.Of<T>() is { } layout && layout.TryRead(bytes, out var read))
+            return (T)read!;
+
         try
         {
             var root = NrbfDecoder.Decode(new MemoryStream(bytes));
