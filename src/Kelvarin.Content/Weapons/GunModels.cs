@@ -38,9 +38,12 @@ public static class GunModels
         var gun = new MeshBuilder();
         using (gun.At(Matrix4x4.CreateScale(wide)))
             gun.Append(shape.Model);
+        var model = gun.ToModel(shape.Model.Mesh.Name);
+        // For guns in distant hands, a few dozen pixels long: chamfers, vents and rivets are welded away.
+        model.Mesh.Lighter = model.Mesh.Coarsened(cell: 0.012f);
         return shape with
         {
-            Model = gun.ToModel(shape.Model.Mesh.Name),
+            Model = model,
             Sight = shape.Sight * wide,
             Muzzle = shape.Muzzle * wide,
             Grip = shape.Grip * wide,

@@ -66,15 +66,15 @@ internal sealed class FrameRenderer
     private void DrawScene(Camera camera, GraphicsQuality quality, uint framebuffer, int width, int height)
     {
         var preset = QualityPreset.Of(quality.Level);
-        shot.Take(RenderScene.Current, camera, (float)width / height, Bake(RenderScene.Current), preset);
         var isSmooth = quality.AntiAliasing > 1;
+        var size = Vector2.Max(Vector2.Round(Screen.Size * quality.RenderScale), Vector2.One);
+        shot.Take(RenderScene.Current, camera, (float)width / height, size.Y, Bake(RenderScene.Current), preset);
         if (!isSmooth && quality.RenderScale == 1)
         {
             sceneRenderer.Draw(shot, shadows, framebuffer, width, height);
             return;
         }
 
-        var size = Vector2.Max(Vector2.Round(Screen.Size * quality.RenderScale), Vector2.One);
         offscreen.Reshape((int)size.X, (int)size.Y, isSmooth ? preset.Samples : 0);
         sceneRenderer.Draw(shot, shadows, offscreen.Handle, (int)size.X, (int)size.Y);
         if (isSmooth && preset.Samples == 0)

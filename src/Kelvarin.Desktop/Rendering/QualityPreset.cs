@@ -15,6 +15,7 @@ internal sealed record QualityPreset
         ShadowMapSize = 4096,
         ShadowDistance = 35,
         SmallestDetail = 0.006f,
+        LighterWithin = 0,
         Lights = 2,
         DarkCorners = true,
         BakedLamps = true,
@@ -41,6 +42,13 @@ internal sealed record QualityPreset
 
     /// <summary>A moving mesh smaller than this share of its distance is not drawn.</summary>
     public float SmallestDetail { get; init; } = 0.012f;
+
+    /// <summary>
+    /// Pixels that a moving mesh's lighter copy (<see cref="Mesh.Lighter"/>) may stray from the mesh on screen. Where it
+    /// strays less, far enough away, the copy is drawn: a gun in a distant hand has as many triangles as a body, for a few
+    /// dozen pixels, and the device shades every vertex on the thread that draws. 0 draws every mesh as it was modelled.
+    /// </summary>
+    public float LighterWithin { get; init; } = 1;
 
     /// <summary>How many moving lights are drawn.</summary>
     public int Lights { get; init; } = 1;

@@ -5,6 +5,9 @@ internal sealed class Shot
 {
     private readonly List<Matrix4x4[]> skins = [];
 
+    /// <summary>Metres that a lighter copy may stray, for each metre from the eye: none in pictures, which are taken close.</summary>
+    private float lighterStray;
+
     public Viewpoint View { get; private set; }
 
     public SceneLighting Lighting { get; private set; } = SceneLighting.Day;
@@ -27,9 +30,11 @@ internal sealed class Shot
 
     public List<EffectRenderer> Effects { get; } = [];
 
-    public void Take(RenderScene scene, Camera camera, float aspect, Scenery scenery, QualityPreset quality)
+    /// <param name="height">Of the picture, in pixels.</param>
+    public void Take(RenderScene scene, Camera camera, float aspect, float height, Scenery scenery, QualityPreset quality)
     {
         Begin(camera.GetViewpoint(aspect), scene.Lighting, scenery, quality);
+        lighterStray = quality.LighterWithin * 2 * View.HalfSize.Y / height;
         CullingMask = camera.CullingMask;
         Desaturation = camera.Get<ColorGrading>() is { Enabled: true } grading ? Scalar.Clamp01(grading.Desaturation) : 0;
 
@@ -63,11 +68,17 @@ internal sealed class Shot
 
     public bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>The mesh's lighter copy where it strays too little from the mesh to be seen, or else the mesh.</summary>
+    public Mesh MeshOf(in MeshInstance instance) =>
+        instance.Mesh.Lighter is { } lighter && lighter.Coarseness < lighterStray * DistanceTo(instance.Bounds)
+            ? lighter
+            : instance.Mesh;
+
     public float DistanceTo(in Bounds bounds) => Vector3.Distance(bounds.ClosestPoint(View.Position), View.Position);
 
     private void Begin(Viewpoint view, SceneLighting lighting, Scenery scenery, QualityPreset quality)
     {
-        (View, Lighting, Scenery, Quality) = (view, lighting, scenery, quality);
+        (View, Lighting, Scenery, Quality, lighterStray) = (view, lighting, scenery, quality, 0);
         ToSun = lighting.SunFollowsView ? view.Rotation * lighting.ToSun : lighting.ToSun;
         Moving.Clear();
         Lights.Clear();

@@ -110,6 +110,27 @@ public sealed class PictureTests
         renderer.Draw(world.World);
         Assert.Equal(0, renderer.LastFrame.ProgramsBuilt);
 
+        // A moving mesh far enough away that its lighter copy strays less than a pixel is drawn from that copy at the lowest
+        // level alone; one that would stray further is drawn as it is.
+        var ball = new MeshBuilder().Ellipsoid(Vector3.Zero, new Vector3(0.5f), sides: 32).ToMesh("Ball");
+        new SceneObject("Far ball") { Transform = { Position = eye + ahead * Vector3.UnitZ * 12 + Vector3.Up } }.Add(
+            new MeshRenderer { Mesh = ball });
+        var (low, medium) = (Triangles(QualityLevel.Low), Triangles(QualityLevel.Medium));
+        // At 12 m a pixel of this picture is about 8 cm.
+        var box = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh();
+        ball.Lighter = new Mesh { Vertices = box.Vertices, SubMeshes = box.SubMeshes, Coarseness = 0.04f };
+        Assert.Equal(low - ball.TriangleCount + box.TriangleCount, Triangles(QualityLevel.Low));
+        Assert.Equal(medium, Triangles(QualityLevel.Medium));
+        ball.Lighter = new Mesh { Vertices = box.Vertices, SubMeshes = box.SubMeshes, Coarseness = 0.2f };
+        Assert.Equal(low, Triangles(QualityLevel.Low));
+
+        int Triangles(QualityLevel level)
+        {
+            GraphicsQuality.Current.Level = level;
+            renderer.Draw(world.World);
+            return renderer.LastFrame.Triangles;
+        }
+
         Color Seen(Vector3 point)
         {
             var pixel = camera.WorldToScreenPoint(point);

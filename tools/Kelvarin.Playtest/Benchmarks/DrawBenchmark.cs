@@ -126,6 +126,8 @@ public sealed class DrawBenchmark : Benchmark
         var levels = Enum.GetValues<QualityLevel>().SelectMany(level => ((int[])[1, 2]).Select(antiAliasing => (level, antiAliasing))).ToList();
         var (steps, draws, calls) = (new List<double>(), levels.ToDictionary(each => each, _ => new List<double>()), levels.ToDictionary(each => each, _ => 0));
         var rasterised = levels.ToDictionary(each => each, _ => 0.0);
+        // The calling thread's own share: it shades the vertices and sorts the triangles, while the rasteriser's threads fill.
+        var (processor, triangles) = (levels.ToDictionary(each => each, _ => new List<double>()), levels.ToDictionary(each => each, _ => new List<double>()));
         for (var moment = 0; moment < Views.Length; moment++)
         {
             for (var frame = 0; frame < MomentFrames; frame++)
@@ -140,9 +142,14 @@ public sealed class DrawBenchmark : Benchmark
                 {
                     if (draw == 0)
                         rasteriserBefore = RasteriserMilliseconds();
+                    var before = FrameSections.ThreadSeconds();
                     var time = play.Renderer.Draw(viewer.World).TotalMilliseconds;
-                    if (draw >= 0)
-                        draws[(level, antiAliasing)].Add(time);
+                    if (draw < 0)
+                        continue;
+
+                    draws[(level, antiAliasing)].Add(time);
+                    processor[(level, antiAliasing)].Add((FrameSections.ThreadSeconds() - before) * 1000);
+                    triangles[(level, antiAliasing)].Add(play.Renderer.LastFrame.Triangles);
                 }
 
                 rasterised[(level, antiAliasing)] += RasteriserMilliseconds() - rasteriserBefore;
@@ -159,6 +166,8 @@ public sealed class DrawBenchmark : Benchmark
         {
             var name = LevelName(each.level, each.antiAliasing);
             report.Times($"{name}.draw", draws[each]);
+            report.Figure($"{name}.draw.processor", Report.Percentile(processor[each], 0.5), "ms");
+            report.Figure($"{name}.triangles", Report.Percentile(triangles[each], 0.5), "triangles");
             report.Figure($"{name}.fps", 1000 / (Report.Percentile(draws[each], 0.5) + Report.Percentile(steps, 0.5)), "fps");
             report.Figure($"{name}.draw-calls", calls[each], "calls");
             // What the pixels cost, whatever share of the machine the load left the bench.

@@ -44,7 +44,8 @@ internal sealed class FrameSections
         return (wall, processor * 1000);
     }
 
-    private static double ThreadSeconds()
+    /// <summary>The calling thread's processor time so far.</summary>
+    public static double ThreadSeconds()
     {
         if (!OperatingSystem.IsLinux())
             return 0;

@@ -91,8 +91,10 @@ internal sealed class SurfacePass(GraphicsDevice device)
 
         // By the far side: floors and backdrops, which everything else hides, then come late.
         var order = Vector3.Distance(instance.Bounds.Center, shot.View.Position) + instance.Bounds.Extents.Length();
-        for (var i = 0; i < Math.Min(instance.Materials.Length, instance.Mesh.SubMeshes.Length); i++)
-            (instance.Materials[i].Blend == BlendMode.Opaque ? opaque : blended).Add(new Item(instance, i, order));
+        var mesh = shot.MeshOf(instance);
+        var drawn = mesh == instance.Mesh ? instance : instance with { Mesh = mesh };
+        for (var i = 0; i < Math.Min(instance.Materials.Length, mesh.SubMeshes.Length); i++)
+            (instance.Materials[i].Blend == BlendMode.Opaque ? opaque : blended).Add(new Item(drawn, i, order));
     }
 
     private void Draw(Shot shot, List<Item> items)

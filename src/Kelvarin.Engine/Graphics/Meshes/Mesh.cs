@@ -45,6 +45,15 @@ public sealed class Mesh(string name = "Mesh")
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>A lighter copy to draw while this is small on screen, with the same sub-meshes and bones.</summary>
+    public Mesh? Lighter { get; set; }
+
+    /// <summary>
+    /// Metres that a vertex may stand from where it stood in the mesh that this was made from (<see cref="MeshCoarsening"/>):
+    /// 0 for a mesh as modelled.
+    /// </summary>
+    public float Coarseness { get; init; }
+
     public int Version { get; private set; }
 
     public int TriangleCount => SubMeshes.Sum(indices => indices.Length) / 3;
