@@ -6,9 +6,10 @@ internal sealed record QualityPreset
     /// <summary>
     /// Nothing that moves casts a shadow, and the lamps' baked light is left out: on a software rasteriser the frame waits
     /// for moving shadows to be drawn before anything can receive them, and the baked light makes every pixel dearer. The
-    /// scenery keeps its shadows, which are drawn once.
+    /// scenery keeps its shadows, which are drawn once. Bodies get a soft round patch on the ground instead, which costs
+    /// one small blended quad each.
     /// </summary>
-    private static readonly QualityPreset Low = new();
+    private static readonly QualityPreset Low = new() { PatchDistance = 20 };
 
     private static readonly QualityPreset Medium = new()
     {
@@ -39,6 +40,9 @@ internal sealed record QualityPreset
 
     /// <summary>Metres from the camera within which moving things cast shadows.</summary>
     public float ShadowDistance { get; init; }
+
+    /// <summary>Metres from the camera within which a body has a round patch of shade on the ground, or 0 for none.</summary>
+    public float PatchDistance { get; init; }
 
     /// <summary>A moving mesh smaller than this share of its distance is not drawn.</summary>
     public float SmallestDetail { get; init; } = 0.012f;

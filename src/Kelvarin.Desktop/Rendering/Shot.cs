@@ -30,6 +30,9 @@ internal sealed class Shot
 
     public List<EffectRenderer> Effects { get; } = [];
 
+    /// <summary>Round shade on the ground under bodies, where the preset draws no moving shadows.</summary>
+    public List<GroundPatch> Patches { get; } = [];
+
     /// <param name="height">Of the picture, in pixels.</param>
     public void Take(RenderScene scene, Camera camera, float aspect, float height, Scenery scenery, QualityPreset quality)
     {
@@ -45,6 +48,9 @@ internal sealed class Shot
         {
             if (renderer.Mesh != null && (Shows(renderer.SceneObject.Layer) || renderer.Shadows != ShadowMode.Off) && Matters(renderer.Bounds))
                 Moving.Add(renderer.ToInstance(renderer.BoneCount > 0 ? SkinBuffer(skinsUsed++, renderer.BoneCount) : []));
+            if (Quality.PatchDistance > 0 && renderer is SkinnedMeshRenderer { RootBone: { } hips } body && hips
+                && body.Shadows != ShadowMode.Off)
+                AddPatch(body, hips.Position);
         }
 
         foreach (var light in scene.MovingLights)
@@ -83,6 +89,25 @@ internal sealed class Shot
         Moving.Clear();
         Lights.Clear();
         Effects.Clear();
+        Patches.Clear();
+    }
+
+    /// <summary>
+    /// Found by a ray down from the hips, on the CPU: the ground under a body is wherever its lowest part would land, and
+    /// the patch fades as that part rises from it.
+    /// </summary>
+    private void AddPatch(SkinnedMeshRenderer body, Vector3 hips)
+    {
+        const float start = 0.3f, reach = 3, radius = 0.5f, resting = 0.15f, fadeHeight = 1.2f;
+        if (Vector3.Distance(hips, View.Position) > Quality.PatchDistance
+            || !Cast.Ray(hips + Vector3.Up * start, Vector3.Down, out var ground, start + reach, GroundPatch.Ground))
+            return;
+
+        // The bones' box, less the padding that the skin may reach beyond them.
+        var lowest = body.Bounds.Min.Y + body.BoundsPadding * Math.Abs(body.Transform.Scale.Y);
+        var darkness = 1 - Scalar.Clamp01((lowest - ground.Point.Y - resting) / fadeHeight);
+        if (darkness > 0 && View.Sees(Bounds.Around(ground.Point, new Vector3(radius * 2))))
+            Patches.Add(new GroundPatch(ground.Point, ground.Normal, radius, darkness));
     }
 
     private bool Matters(Bounds bounds)

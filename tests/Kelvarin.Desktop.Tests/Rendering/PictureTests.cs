@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kelvarin.Content.Agents;
 using Kelvarin.Desktop.Rendering;
 
 namespace Kelvarin.Desktop.Tests.Rendering;
@@ -130,6 +131,20 @@ public sealed class PictureTests
             renderer.Draw(world.World);
             return renderer.LastFrame.Triangles;
         }
+
+        // Where moving things cast no shadow, each body standing on the ground darkens it round its feet: every one of
+        // them, not only the first. Looked at just before the feet, which the body itself does not hide.
+        new SceneObject("Ground's collider") { Transform = { Position = Vector3.Down * 0.5f } }.Add(
+            new BoxCollider { Size = new Vector3(20, 1, 20) });
+        GraphicsQuality.Current.Level = QualityLevel.Low;
+        Vector3[] feet = [new(-1, 0, -2), new(1.5f, 0, -2.5f)];
+        var nearFeet = feet.Select(point => point + new Vector3(0, 0, -0.3f)).ToArray();
+        var bare = nearFeet.Select(point => Seen(point).R).ToArray();
+        foreach (var point in feet)
+            AgentRig.Build(new SceneObject("Standing") { Transform = { Position = point } }, AgentRig.BotId).Animator.Step(0f);
+        for (var i = 0; i < feet.Length; i++)
+            Assert.True(Seen(nearFeet[i]).R < bare[i] * 0.85f, $"Body {i} has no shade at its feet.");
+        GraphicsQuality.Current.Level = QualityLevel.Medium;
 
         Color Seen(Vector3 point)
         {

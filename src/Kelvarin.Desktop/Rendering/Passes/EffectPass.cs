@@ -9,8 +9,23 @@ internal sealed unsafe class EffectPass
     /// <summary>Effects within this many metres of each other may swap places, if that lets them share a draw.</summary>
     private const float SortBand = 4;
 
+    /// <summary>How much of the light below the patch's middle it takes away.</summary>
+    private const float PatchShade = 0.6f;
+
     /// <summary>Sampled as effects' own textures are: with levels, not tiling.</summary>
     private static readonly Texture AnyEffect = new("Any effect", 4, 4);
+
+    /// <summary>Dark in the middle and gone at the rim, with no edge for the eye to catch.</summary>
+    private static readonly Material Patch = new("Ground patch")
+    {
+        Blend = BlendMode.Alpha,
+        IsLit = false,
+        MainTexture = Texture.Generate("Ground patch", 32, 32, static (x, y) =>
+        {
+            var fall = Scalar.Clamp01(1 - (((x * 2) - 1) * ((x * 2) - 1) + ((y * 2) - 1) * ((y * 2) - 1)));
+            return new Color(0, 0, 0, fall * fall);
+        }),
+    };
 
     private readonly GraphicsDevice device;
     private readonly GL gl;
@@ -89,7 +104,22 @@ internal sealed unsafe class EffectPass
 
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         quads.Clear(shot.Lighting.Brightness);
+        // First, as they lie under everything else: all of them in one run, so one draw.
+        if (shot.Patches.Count > 0)
+            quads.Use(Patch);
+        foreach (var patch in shot.Patches)
+            AddPatch(patch);
         foreach (var (effect, _) in visible)
             effect.Draw(quads, shot.View);
+    }
+
+    private void AddPatch(in GroundPatch patch)
+    {
+        // Lifted off the ground, beside the polygon offset, so that a slope's far side does not cut it.
+        const float lift = 0.02f;
+        var across = Math.Abs(patch.Normal.Z) < 0.9f ? Vector3.Forward : Vector3.Right;
+        var right = Vector3.Cross(patch.Normal, across).Normalized * patch.Radius;
+        var up = Vector3.Cross(right, patch.Normal);
+        quads.Add(patch.Point + patch.Normal * lift, right, up, new Color(0, 0, 0, patch.Darkness * PatchShade));
     }
 }
