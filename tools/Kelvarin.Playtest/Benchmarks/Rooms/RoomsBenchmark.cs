@@ -156,8 +156,10 @@ public sealed class RoomsBenchmark : Benchmark
                 load.WarmUp(WarmUpSeconds);
                 return load;
             }
-            catch (TimeoutException)
+            catch (TimeoutException failure)
             {
+                // Which relay and how many were seated is what tells a slow start from lost seats.
+                Console.Error.WriteLine($"{kind} relay, {rooms} rooms, attempt {attempt + 1}: {failure.Message}");
                 load.Dispose();
             }
         }
