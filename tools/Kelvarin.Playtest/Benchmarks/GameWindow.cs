@@ -64,11 +64,27 @@ internal sealed class GameWindow : IDisposable
             throw new ScenarioException($"xdotool {string.Join(' ', command)} failed: {complaint.Trim()}");
     }
 
+    /// <summary>
+    /// A port free for both TCP and UDP: the game's server opens both on it, and other programs' UDP clients (a rooms
+    /// bench beside this one) take ports that the system would still hand out for TCP.
+    /// </summary>
     public static int FreePort()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        while (true)
+        {
+            using var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            try
+            {
+                using var twin = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken for UDP: the next probe gets another port.
+            }
+        }
     }
 
     /// <summary>Registers a new account on the sign-in form, as a newcomer types it, and waits for the menu.</summary>

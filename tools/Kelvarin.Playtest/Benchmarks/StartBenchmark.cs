@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using Kelvarin.Content.Maps;
 
 namespace Kelvarin.Playtest.Benchmarks;
@@ -63,7 +61,7 @@ public sealed class StartBenchmark : Benchmark
 
     private static Process Launch(string folder, params string[] more)
     {
-        string[] arguments = [PublishedGame, "--data", folder, "--port", $"{FreePort()}", "--size", "1280x720", .. more];
+        string[] arguments = [PublishedGame, "--data", folder, "--port", $"{GameWindow.FreePort()}", "--size", "1280x720", .. more];
         return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     }
 
@@ -136,12 +134,5 @@ public sealed class StartBenchmark : Benchmark
     {
         using var xdotool = Process.Start("xdotool", command);
         xdotool.WaitForExit();
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }
