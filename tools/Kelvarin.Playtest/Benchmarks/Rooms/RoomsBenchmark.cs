@@ -1,5 +1,7 @@
 using System.Net;
+using Kelvarin.Desktop;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Server.Rooms;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
@@ -22,7 +24,10 @@ public sealed class RoomsBenchmark : Benchmark
     public override string Name => "rooms";
 
     /// <summary>Rooms of ten in the ramp that looks for the load at which the relay grows slow.</summary>
-    private static readonly int[] RampRooms = [10, 25, 50, 75, 100, 150, 200, 300, 400, 600, 800];
+    private int[] rampRooms = [10, 25, 50, 75, 100, 150, 200, 300, 400, 600, 800];
+
+    /// <summary>Whether the hundred rooms are compared before the ramp; not when a few steps are asked for alone.</summary>
+    private bool compares = true;
 
     /// <summary>The 99th percentile of delay that a fight can bear.</summary>
     private const double SlowMs = 20;
@@ -30,15 +35,39 @@ public sealed class RoomsBenchmark : Benchmark
     private const int RampTurns = 5;
 
     /// <summary>Room servers of one region each, in processes of their own, that the ramp is run with.</summary>
-    private static readonly int[] RegionProcesses = [1, 2, 4];
+    private int[] regionProcesses = [1, 2, 4];
 
     public override string Summary =>
         "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms, with the rooms in one, two and four region processes and the clients in as many. Takes about ten minutes.";
 
+    /// <summary>
+    /// Runs only these steps of the ramp, with only these layouts, so that one load can be looked at without the
+    /// whole bench. Either may be empty, for all.
+    /// </summary>
+    /// <exception cref="StartupException">A load is not whole rooms of ten, or a layout has no regions for it.</exception>
+    public void Choose(IReadOnlyList<int>? players, IReadOnlyList<int>? layouts)
+    {
+        if (players is { Count: > 0 })
+        {
+            foreach (var load in players.Where(load => load <= 0 || load % RelayLoad.PlayersPerRoom != 0))
+                throw new StartupException($"A load of {load} players is not whole rooms of {RelayLoad.PlayersPerRoom}.");
+            (rampRooms, compares) = ([.. players.Order().Select(load => load / RelayLoad.PlayersPerRoom)], false);
+        }
+
+        if (layouts is { Count: > 0 })
+        {
+            var most = RoomServer.DefaultRegions.Count;
+            foreach (var regions in layouts.Where(regions => regions < 1 || regions > most))
+                throw new StartupException($"The room servers can be split into 1 to {most} regions, not {regions}.");
+            regionProcesses = [.. layouts.Distinct().Order()];
+        }
+    }
+
     public override void Run(Report report)
     {
         report.Figure("client-threads", RelayLoad.ClientThreads, "threads a client process");
-        Compare(report);
+        if (compares)
+            Compare(report);
         Ramp(report);
     }
 
@@ -78,10 +107,10 @@ public sealed class RoomsBenchmark : Benchmark
     /// clients are in as many processes, one beside each region's; the forwarder's clients are spread alike. Each step
     /// runs every layout that is still going, one after the other, so that the shared machine weighs on them alike.
     /// </summary>
-    private static void Ramp(Report report)
+    private void Ramp(Report report)
     {
-        var ramps = RegionProcesses.Select(regions => new RampState(regions)).ToList();
-        foreach (var count in RampRooms)
+        var ramps = regionProcesses.Select(regions => new RampState(regions)).ToList();
+        foreach (var count in rampRooms)
         {
             foreach (var ramp in ramps.Where(ramp => !ramp.IsDone))
                 Step(report, ramp, count);
@@ -160,6 +189,8 @@ public sealed class RoomsBenchmark : Benchmark
             {
                 // Which relay and how many were seated is what tells a slow start from lost seats.
                 Console.Error.WriteLine($"{kind} relay, {rooms} rooms, attempt {attempt + 1}: {failure.Message}");
+                if (load.RecentLog != "")
+                    Console.Error.WriteLine($"Its room servers last said:{Environment.NewLine}{load.RecentLog}");
                 load.Dispose();
             }
         }
