@@ -111,7 +111,7 @@ internal sealed class ClientProcess : IDisposable
                     keeper.Hold();
                     Console.WriteLine(PollUntil(groups, () => groups.TrueForAll(group => group.IsSeated))
                         ? "seated"
-                        : $"unseated: {groups.Sum(group => group.SeatedCount)} of {groups.Sum(group => group.Count)} seated, {Unseated(groups)}");
+                        : $"unseated {groups.Sum(group => group.Count - group.SeatedCount)} of {groups.Sum(group => group.Count)}: {Unseated(groups)}");
                     keeper.Release();
                     break;
                 case "play":

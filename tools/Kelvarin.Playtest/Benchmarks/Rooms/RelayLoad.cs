@@ -59,9 +59,16 @@ internal sealed partial class RelayLoad : IDisposable
 
     public RelayTally Tally { get; } = new();
 
+    /// <summary>Clients that got no seat in time, when the load was warmed up.</summary>
+    public int Unseated { get; private set; }
+
+    /// <exception cref="TimeoutException">Not every client got a seat in time; <see cref="Unseated"/> says how many.</exception>
     public void WarmUp(double seconds)
     {
         var answers = TellAll("seat");
+        Unseated = answers.Sum(answer => UnseatedCount().Match(answer) is { Success: true } match
+            ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)
+            : 0);
         if (!answers.TrueForAll(answer => answer == "seated"))
             throw new TimeoutException($"Not every client got a seat on the relay ({string.Join("; ", answers)}).");
 
@@ -157,6 +164,9 @@ internal sealed partial class RelayLoad : IDisposable
 
     /// <summary>The room servers' last lines, where they say whom they dropped and why.</summary>
     public string RecentLog => string.Join(Environment.NewLine, relayLog);
+
+    [GeneratedRegex(@"^unseated (\d+) of")]
+    private static partial Regex UnseatedCount();
 
     [GeneratedRegex(@"listening on: http://[^\s]+:(\d+)")]
     private static partial Regex Listening();

@@ -118,23 +118,38 @@ public sealed class RoomsBenchmark : Benchmark
                 break;
         }
 
-        // None: even the largest load of the ramp stayed under it.
         foreach (var ramp in ramps)
         {
-            report.Figure($"{ramp.Prefix}players-at-20ms", ramp.SlowAt, "players");
-            report.Figure($"{ramp.Prefix}forwarder-players-at-20ms", ramp.ForwarderSlowAt, "players");
+            Passed(report, $"{ramp.Prefix}players-at-20ms", ramp.SlowAt, ramp);
+            Passed(report, $"{ramp.Prefix}forwarder-players-at-20ms", ramp.ForwarderSlowAt, ramp);
         }
+    }
+
+    /// <summary>
+    /// The load at which a relay passed 20 ms or, when it never did, a plain "none" with how far it was measured: a 0
+    /// would read as a load.
+    /// </summary>
+    private static void Passed(Report report, string name, int slowAt, RampState ramp)
+    {
+        if (slowAt > 0)
+        {
+            report.Figure(name, slowAt, "players");
+            return;
+        }
+
+        var measured = ramp.Measured > 0 ? $"under 20 ms at every load up to {ramp.Measured} players" : "nothing measured";
+        var stopped = ramp.UnseatedAt > 0 ? $", then the load of {ramp.UnseatedAt} players could not be seated" : "";
+        report.Note(name, $"none ({measured}{stopped})");
     }
 
     private static void Step(Report report, RampState ramp, int count)
     {
         var (prefix, players) = (ramp.Prefix, count * RelayLoad.PlayersPerRoom);
-        using var bareLoad = Seated(RelayKind.Bare, count, 1, ramp.Regions);
-        using var roomsLoad = bareLoad is null ? null : Seated(RelayKind.Rooms, count, ramp.Regions, ramp.Regions);
+        using var bareLoad = Seated(report, RelayKind.Bare, count, 1, ramp);
+        using var roomsLoad = bareLoad is null ? null : Seated(report, RelayKind.Rooms, count, ramp.Regions, ramp);
         if (bareLoad is null || roomsLoad is null)
         {
-            report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
-            ramp.IsDone = true;
+            (ramp.UnseatedAt, ramp.IsDone) = (players, true);
             return;
         }
 
@@ -157,6 +172,7 @@ public sealed class RoomsBenchmark : Benchmark
         report.Figure($"{prefix}ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
         if (forwarderP99 > SlowMs && ramp.ForwarderSlowAt == 0)
             ramp.ForwarderSlowAt = players;
+        ramp.Measured = players;
 
         // One step past it shows how fast the delay grows from there.
         if (ramp.SlowAt > 0)
@@ -174,12 +190,13 @@ public sealed class RoomsBenchmark : Benchmark
         return delays.Count == 0 ? double.PositiveInfinity : Report.Percentile(delays, 0.99);
     }
 
-    /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
-    private static RelayLoad? Seated(RelayKind kind, int rooms, int regions, int clientProcesses)
+    /// <summary>A warmed-up load, or none when a client got no seat in time, twice; then the players left unseated are reported.</summary>
+    private static RelayLoad? Seated(Report report, RelayKind kind, int rooms, int regions, RampState ramp)
     {
-        for (var attempt = 0; attempt < 2; attempt++)
+        const int Attempts = 2;
+        for (var attempt = 1; ; attempt++)
         {
-            var load = new RelayLoad(kind, rooms, regions, clientProcesses);
+            var load = new RelayLoad(kind, rooms, regions, clientProcesses: ramp.Regions);
             try
             {
                 load.WarmUp(WarmUpSeconds);
@@ -188,14 +205,18 @@ public sealed class RoomsBenchmark : Benchmark
             catch (TimeoutException failure)
             {
                 // Which relay and how many were seated is what tells a slow start from lost seats.
-                Console.Error.WriteLine($"{kind} relay, {rooms} rooms, attempt {attempt + 1}: {failure.Message}");
+                Console.Error.WriteLine($"{kind} relay, {rooms} rooms, attempt {attempt}: {failure.Message}");
                 if (load.RecentLog != "")
                     Console.Error.WriteLine($"Its room servers last said:{Environment.NewLine}{load.RecentLog}");
                 load.Dispose();
+                if (attempt == Attempts)
+                {
+                    var players = rooms * RelayLoad.PlayersPerRoom;
+                    report.Figure($"{ramp.Prefix}ramp.{players}.unseated", load.Unseated, $"players of {players} ({kind} relay, attempt {attempt})");
+                    return null;
+                }
             }
         }
-
-        return null;
     }
 
     /// <summary>One layout of the room server in the ramp: one process, or one per region.</summary>
@@ -209,6 +230,12 @@ public sealed class RoomsBenchmark : Benchmark
         public int SlowAt { get; set; }
 
         public int ForwarderSlowAt { get; set; }
+
+        /// <summary>The largest load measured; a relay that has not passed 20 ms was under it at every load up to it.</summary>
+        public int Measured { get; set; }
+
+        /// <summary>The load that could not be seated, which ended the ramp.</summary>
+        public int UnseatedAt { get; set; }
 
         public bool IsDone { get; set; }
     }
