@@ -140,6 +140,7 @@ internal sealed partial class RelayLoad : IDisposable
 
         while (relay.StandardOutput.ReadLine() is { } line)
         {
+            relayLog.Enqueue(line);
             if (Listening().Match(line) is { Success: true } match)
             {
                 // Its later lines are read as they come, so that a full pipe never holds the server up, and the last few
