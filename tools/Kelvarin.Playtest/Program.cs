@@ -31,9 +31,26 @@ run.SetAction(line => Attempt(() =>
     Console.WriteLine($"{name} passed");
 }));
 
-var bench = new Command("bench", "Runs a benchmark and prints one 'name value unit' line for each figure.") { benchmarkName, shots };
+var players = new Option<int[]>("--players")
+{
+    Description = "rooms: only the ramp, at these loads of players (multiples of 10), without the comparison at 1,000.",
+    HelpName = "N",
+    AllowMultipleArgumentsPerToken = true,
+};
+var regions = new Option<int[]>("--regions")
+{
+    Description = "rooms: the ramp's layouts, as room-server processes of one region each (1, 2, 4 unless given).",
+    HelpName = "N",
+    AllowMultipleArgumentsPerToken = true,
+};
+var bench = new Command("bench", "Runs a benchmark and prints one 'name value unit' line for each figure.") { benchmarkName, shots, players, regions };
 bench.SetAction(line => Attempt(() =>
-    Catalogue.Benchmarks.Single(each => each.Name == line.GetRequiredValue(benchmarkName)).Run(new Report(Console.Out, line.GetValue(shots)))));
+{
+    var benchmark = Catalogue.Benchmarks.Single(each => each.Name == line.GetRequiredValue(benchmarkName));
+    if (benchmark is RoomsBenchmark rooms)
+        rooms.Choose(line.GetValue(players), line.GetValue(regions));
+    benchmark.Run(new Report(Console.Out, line.GetValue(shots)));
+}));
 
 // What a few players do in a short fight, for comparing two runs of the same seed in two processes.
 var skirmish = new Command(MatchScenario.SkirmishCommand, "Prints what happens in a short seeded fight.") { seed };

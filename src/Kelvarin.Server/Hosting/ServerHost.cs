@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 using Kelvarin.Protocol;
 using Kelvarin.Protocol.Transport;
 using Kelvarin.Server.Accounts;
@@ -22,7 +23,7 @@ namespace Kelvarin.Server.Hosting;
 /// A running server: accounts over HTTP, and rooms over UDP on the same address and port number; or, with accounts off,
 /// the rooms of its regions alone.
 /// </summary>
-public sealed class ServerHost : IAsyncDisposable, IDisposable
+public sealed partial class ServerHost : IAsyncDisposable, IDisposable
 {
     private const int MaxForeignKeys = 16;
 
@@ -98,24 +99,30 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     /// <summary>For other machines: set up by arguments, environment and appsettings.json, and stopped by a signal.</summary>
     public static Task<ServerHost> StartStandaloneAsync(string[] args)
     {
-        var picksPort = WebApplication.CreateBuilder(args).Configuration[WebHostDefaults.ServerUrlsKey] is { } urls
-            && urls.TrimEnd('/').EndsWith(":0", StringComparison.Ordinal);
-        return WithFreePortAsync(picksPort, () =>
+        var urls = WebApplication.CreateBuilder(args).Configuration[WebHostDefaults.ServerUrlsKey];
+        var picksPort = urls is not null && urls.TrimEnd('/').EndsWith(":0", StringComparison.Ordinal);
+        return WithFreePortAsync(picksPort, picked =>
         {
             var builder = WebApplication.CreateBuilder(args);
             builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-            if (builder.Configuration[WebHostDefaults.ServerUrlsKey] is null)
+
+            // The host would say where it listens before the rooms' UDP port is known to be free, and so name a port that
+            // a moved start leaves: the server says it itself once both are its own.
+            builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Warning);
+            if (urls is null)
                 builder.WebHost.UseUrls($"http://0.0.0.0:{ServerIdentity.DefaultPort}");
+            else if (picksPort)
+                builder.WebHost.UseUrls(string.Join(';', urls.Split(';').Select(url => PortZero().Replace(url.Trim(), $":{picked}"))));
 
             var options = () => builder.Configuration.Get<ServerOptions>() ?? new ServerOptions();
-            return StartAsync(builder, options, TimeProvider.System);
+            return StartAsync(builder, options, TimeProvider.System, picksPort);
         });
     }
 
     /// <summary>Inside another program, for this machine only. Port 0 picks a free one.</summary>
     /// <param name="clock">The system's unless given, for tickets, sessions and the pauses between password guesses.</param>
     public static Task<ServerHost> StartEmbeddedAsync(ServerOptions options, int port, TimeProvider? clock = null) =>
-        WithFreePortAsync(port == 0, () => StartEmbedded(options, port, clock ?? TimeProvider.System));
+        WithFreePortAsync(port == 0, picked => StartEmbedded(options, port == 0 ? picked : port, clock ?? TimeProvider.System, picksPort: port == 0));
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
@@ -132,17 +139,18 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private static Task<ServerHost> StartEmbedded(ServerOptions options, int port, TimeProvider clock)
+    private static Task<ServerHost> StartEmbedded(ServerOptions options, int port, TimeProvider clock, bool picksPort)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls($"http://{IPAddress.Loopback}:{port}");
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        return StartAsync(builder, () => options, clock);
+        return StartAsync(builder, () => options, clock, picksPort);
     }
 
+    /// <param name="picksPort">The system picked the port, so that a taken UDP twin moves the start to another one.</param>
     private static async Task<ServerHost> StartAsync(
-        WebApplicationBuilder builder, Func<ServerOptions> readOptions, TimeProvider clock)
+        WebApplicationBuilder builder, Func<ServerOptions> readOptions, TimeProvider clock, bool picksPort)
     {
         // A failed start is reported once, in plain words, by the caller.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
@@ -157,9 +165,10 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             // database server that cannot be reached, stops the start rather than every call after it.
             host.accountsDatabase?.Prepare();
             host.webServiceDatabase?.Prepare();
-            host.OpenRooms(options);
+            host.OpenRooms(options, picksPort);
             if (host.accounts is { } accounts)
                 host.warmUp = Task.Run(accounts.WarmUp);
+            host.Announce();
             return host;
         }
         catch (Exception fault) when (fault is not ServerStartException)
@@ -189,16 +198,19 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
     };
 
     /// <summary>
-    /// A port that the system picks is free for TCP, but its UDP twin may be taken by another program, so such a start
-    /// is tried again on another port. A named port fails at once.
+    /// A port to be picked is asked of the system for UDP, whose ports a machine of many players' clients holds by the
+    /// thousand, and then used for TCP too: a TCP port picked first has a taken UDP twin all too often, and the system's
+    /// next pick often lies near it. Either may yet be taken before the server has both, so such a start is tried
+    /// again on another port. A named port fails at once.
     /// </summary>
-    private static async Task<ServerHost> WithFreePortAsync(bool picksPort, Func<Task<ServerHost>> start)
+    /// <param name="start">Starts on the port picked; given 0 when the port is named.</param>
+    private static async Task<ServerHost> WithFreePortAsync(bool picksPort, Func<int, Task<ServerHost>> start)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await start().ConfigureAwait(false);
+                return await start(picksPort ? FreeUdpPort() : 0).ConfigureAwait(false);
             }
             catch (ServerStartException fault) when (picksPort && fault.InnerException is IOException && attempt < 5)
             {
@@ -206,6 +218,17 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
             }
         }
     }
+
+    /// <summary>A UDP port that nothing holds on any address just now.</summary>
+    private static int FreeUdpPort()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        socket.Bind(new IPEndPoint(IPAddress.Any, 0));
+        return ((IPEndPoint)socket.LocalEndPoint!).Port;
+    }
+
+    [GeneratedRegex(":0/?$")]
+    private static partial Regex PortZero();
 
     private const string DatabaseSetting = "Database:ConnectionString";
 
@@ -221,13 +244,22 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
         }
     }
 
-    private void OpenRooms(ServerOptions options)
+    private void OpenRooms(ServerOptions options, bool picksPort)
     {
         var log = logs.CreateLogger("Rooms");
         var server = new RoomServer(
             (accountId, token) => Task.FromResult(CheckRoomToken(accountId, token, log)), options.Regions, log);
         var address = IPAddress.TryParse(Address.DnsSafeHost, out var bound) ? bound : IPAddress.Loopback;
-        rooms = new UdpListener(server, address, Address.Port);
+        try
+        {
+            rooms = new UdpListener(server, address, Address.Port);
+        }
+        catch (IOException) when (picksPort)
+        {
+            log.LogInformation("UDP port {Port}, the twin of the TCP port picked, is taken by another program.", Address.Port);
+            throw;
+        }
+
         if (accounts is { IsShared: true } && options.RoomKey is null)
         {
             // Without the setting each server signs with a key of its own, which the others do not know.
@@ -242,6 +274,15 @@ public sealed class ServerHost : IAsyncDisposable, IDisposable
                 string.Join(", ", options.Regions ?? RoomServer.DefaultRegions),
                 roomKey.Id);
         }
+    }
+
+    /// <summary>Says where the server listens, once the port is its own for HTTP and for rooms alike.</summary>
+    private void Announce()
+    {
+        var log = logs.CreateLogger("Server");
+        foreach (var url in app.Urls)
+            log.LogInformation("Now listening on: {Address}", url);
+        log.LogInformation("Rooms on UDP port {Port}. Press Ctrl+C to shut down.", Address.Port);
     }
 
     private string? CheckRoomToken(string accountId, string token, ILogger log)

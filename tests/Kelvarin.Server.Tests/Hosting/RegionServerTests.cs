@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Kelvarin.Protocol.Accounts;
 using Kelvarin.Protocol.Rooms;
@@ -6,11 +9,17 @@ using Kelvarin.Protocol.Transport;
 using Kelvarin.Protocol.Wire;
 using Kelvarin.Server.Accounts;
 using Kelvarin.Server.Hosting;
+using Kelvarin.Server.Rooms;
 using Kelvarin.Server.Tests.Accounts;
 
 namespace Kelvarin.Server.Tests.Hosting;
 
+/// <summary>One of them holds thousands of the machine's UDP ports, which the other tests' servers would have to pick round.</summary>
+[CollectionDefinition(nameof(RegionServerTests), DisableParallelization = true)]
+public sealed class RegionServerCollection;
+
 /// <summary>Room servers of chosen regions, without accounts, that check the account server's tokens by a shared key.</summary>
+[Collection(nameof(RegionServerTests))]
 public sealed class RegionServerTests : IDisposable
 {
     private const string Key = "the key that the account server and its room servers share";
@@ -79,6 +88,65 @@ public sealed class RegionServerTests : IDisposable
 
         await using var restarted = await StartAccounts(key: null, "home");
         Assert.Equal("Alice", restarted.Accounts.VerifyRoomToken(token.Username, token.Token));
+    }
+
+    [Fact]
+    public async Task Room_servers_that_pick_their_port_beside_thousands_of_taken_udp_ports_admit_players_where_they_say()
+    {
+        // A bench of region processes holds a few thousand players' UDP ports on one machine, and the UDP twin of a TCP
+        // port that the system picks is then often taken. Each server is dialed where it says it listens.
+        const int Servers = 12;
+        using var taken = HoldUdpPorts(5_000);
+        var token = new RoomCredentials("1", RoomTokenKey.FromSetting(Key).Issue("1", "Alice", DateTime.UtcNow.AddHours(1)));
+        var servers = Enumerable.Range(0, Servers)
+            .Select(_ => ServerProcess.Start("--Accounts:Enabled", "false", "--Regions:0", "eu", "--RoomKey", Key))
+            .ToList();
+        try
+        {
+            var addresses = await Task.WhenAll(servers.Select(server => server.AddressAsync()));
+
+            Assert.All(addresses, address => Assert.Equal(("Alice", null), Present(token, address)));
+            Assert.All(servers, server => Assert.Single(server.Said, line => line.Contains("listening on", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            foreach (var server in servers)
+                await server.DisposeAsync();
+        }
+    }
+
+    /// <summary>
+    /// Binds UDP sockets on odd ports of the ephemeral range, skipping those already taken: a TCP port that a server asks
+    /// the system for is an odd one of that range (the even ones are kept for outgoing connections).
+    /// </summary>
+    private static Sockets HoldUdpPorts(int count)
+    {
+        int[] range = File.Exists(PortRange)
+            ? [.. File.ReadAllText(PortRange).Split(['\t', ' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(text => int.Parse(text, CultureInfo.InvariantCulture))]
+            : [49152, 65535];
+        var held = new Sockets();
+        for (var port = range[0] | 1; port <= range[1] && held.Count < count; port += 2)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                held.Add(socket);
+            }
+            catch (SocketException)
+            {
+                socket.Dispose();
+            }
+        }
+
+        return held;
+    }
+
+    private const string PortRange = "/proc/sys/net/ipv4/ip_local_port_range";
+
+    private sealed class Sockets : List<Socket>, IDisposable
+    {
+        public void Dispose() => ForEach(socket => socket.Dispose());
     }
 
     private string Folder(string name) => Path.Combine(folder.FullName, name);

@@ -23,12 +23,16 @@ internal sealed partial class ServerProcess : IAsyncDisposable
         RedirectStandardError = true,
     })!);
 
-    /// <summary>Where it listens, once it does.</summary>
+    /// <summary>What it wrote before it said where it listens.</summary>
+    public List<string> Said { get; } = [];
+
+    /// <summary>Where it listens, once it says so.</summary>
     /// <exception cref="InvalidOperationException">It ended first; the message holds what it said.</exception>
     public async Task<Uri> AddressAsync()
     {
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
+            Said.Add(line);
             if (Listening().Match(line) is { Success: true } match)
             {
                 // Later lines are read and dropped, so that a full pipe never holds the server up.

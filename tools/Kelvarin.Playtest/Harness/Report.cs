@@ -16,6 +16,9 @@ public sealed class Report(TextWriter output, string? shotsFolder = null)
 
     public void Figure(string name, double value, string unit) => output.WriteLine($"{name} {value:0.###} {unit}");
 
+    /// <summary>Says in words why a figure has no value, where a number would be misread.</summary>
+    public void Note(string name, string words) => output.WriteLine($"{name} {words}");
+
     /// <summary>Reports the median and p99 of some times in milliseconds.</summary>
     public void Times(string name, IReadOnlyCollection<double> milliseconds)
     {

@@ -22,6 +22,8 @@ internal sealed class ClientGroup : IDisposable
 
     public int Count => clients.Count;
 
+    public IEnumerable<string> Stages => clients.Select(client => client.Stage);
+
     /// <param name="phase">When in each tenth of a second the client sends, as a share of it.</param>
     public void Add(LoadClient client, double phase)
     {

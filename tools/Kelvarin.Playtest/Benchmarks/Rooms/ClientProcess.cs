@@ -111,7 +111,7 @@ internal sealed class ClientProcess : IDisposable
                     keeper.Hold();
                     Console.WriteLine(PollUntil(groups, () => groups.TrueForAll(group => group.IsSeated))
                         ? "seated"
-                        : $"unseated: {groups.Sum(group => group.SeatedCount)} of {groups.Sum(group => group.Count)} seated");
+                        : $"unseated {groups.Sum(group => group.Count - group.SeatedCount)} of {groups.Sum(group => group.Count)}: {Unseated(groups)}");
                     keeper.Release();
                     break;
                 case "play":
@@ -211,6 +211,13 @@ internal sealed class ClientProcess : IDisposable
         threads.ForEach(thread => thread.Join());
         return condition();
     }
+
+    /// <summary>How far the unseated clients got, counted by stage.</summary>
+    private static string Unseated(List<ClientGroup> groups) => string.Join(", ", groups
+        .SelectMany(group => group.Stages)
+        .Where(stage => stage != "seated")
+        .CountBy(stage => stage)
+        .Select(stage => $"{stage.Value} {stage.Key}"));
 
     /// <summary>Delays and passes as single-precision numbers in Base64, one line each; then the reliable messages owed and received.</summary>
     private static void WriteTally(List<ClientGroup> groups)

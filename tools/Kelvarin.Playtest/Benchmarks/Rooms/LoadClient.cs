@@ -28,6 +28,7 @@ internal sealed class LoadClient : IDisposable
         (this.kind, this.tally, this.region, this.credentials, this.room) = (kind, tally, region, credentials, room);
         var events = new EventBasedNetListener();
         events.PeerConnectedEvent += _ => Join();
+        events.PeerDisconnectedEvent += (_, info) => Stage = $"disconnected ({info.Reason}, {info.SocketErrorCode})";
         events.NetworkReceiveEvent += (_, data, _, method) =>
             Receive(data.RawData.AsMemory(data.Position, data.AvailableBytes), method);
 
@@ -38,6 +39,9 @@ internal sealed class LoadClient : IDisposable
     }
 
     public bool IsSeated => actor > 0;
+
+    /// <summary>How far the client got towards its seat, which tells a lost seat from a slow one.</summary>
+    public string Stage { get; private set; } = "connecting";
 
     /// <summary>A body's stream update, as the game sends it while aiming.</summary>
     public void SendUpdate(bool measured)
@@ -71,6 +75,7 @@ internal sealed class LoadClient : IDisposable
 
     private void Join()
     {
+        Stage = "connected";
         if (kind == RelayKind.Bare)
             server.Send(BitConverter.GetBytes(room), DeliveryMethod.ReliableOrdered);
         else
@@ -83,16 +88,23 @@ internal sealed class LoadClient : IDisposable
         if (kind == RelayKind.Bare && packet.Length == 1)
         {
             actor = packet.Span[0];
+            Stage = "seated";
         }
         else if (op == Op.Welcome)
         {
             // The room is asked for once the token has been checked, as the game does.
+            Stage = "welcomed";
             var entry = new EnterRoom(EntryKind.JoinOrCreate, $"Room {room}", new(), []);
             server.Send(writer.Pack(entry), DeliveryMethod.ReliableOrdered);
         }
         else if (op == Op.RoomEntered)
         {
             actor = RoomEntered.Read(new PacketReader().Open(packet[1..])).Actor;
+            Stage = "seated";
+        }
+        else if (op == Op.RoomRefused)
+        {
+            Stage = $"refused a room ({RoomRefused.Read(new PacketReader().Open(packet[1..])).Code})";
         }
         else if (op is Op.Stamp or Op.StreamUpdate or Op.RemoteCall && SentAt(packet) is var sent and > 0)
         {

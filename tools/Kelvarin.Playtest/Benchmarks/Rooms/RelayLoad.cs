@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
@@ -21,8 +22,11 @@ internal sealed partial class RelayLoad : IDisposable
     /// <summary>Seconds of unmeasured traffic on either side of a measurement, so that it sees a steady load.</summary>
     private const double MarginSeconds = 0.2;
 
+    private const int MaxLogLines = 40;
+
     private readonly List<ClientProcess> clients = [];
     private readonly List<Process> relays = [];
+    private readonly ConcurrentQueue<string> relayLog = new();
 
     /// <param name="rooms">Rooms of <see cref="PlayersPerRoom"/> clients each.</param>
     /// <param name="regions">Room servers, each of one region in a process of its own; the rooms are dealt out among them.</param>
@@ -55,9 +59,16 @@ internal sealed partial class RelayLoad : IDisposable
 
     public RelayTally Tally { get; } = new();
 
+    /// <summary>Clients that got no seat in time, when the load was warmed up.</summary>
+    public int Unseated { get; private set; }
+
+    /// <exception cref="TimeoutException">Not every client got a seat in time; <see cref="Unseated"/> says how many.</exception>
     public void WarmUp(double seconds)
     {
         var answers = TellAll("seat");
+        Unseated = answers.Sum(answer => UnseatedCount().Match(answer) is { Success: true } match
+            ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)
+            : 0);
         if (!answers.TrueForAll(answer => answer == "seated"))
             throw new TimeoutException($"Not every client got a seat on the relay ({string.Join("; ", answers)}).");
 
@@ -122,23 +133,41 @@ internal sealed partial class RelayLoad : IDisposable
     }
 
     /// <summary>The bare forwarder says its port alone; the room server, where it listens.</summary>
-    private static int PortOf(Process relay)
+    private int PortOf(Process relay)
     {
         if (relay.StartInfo.RedirectStandardInput)
             return int.Parse(relay.StandardOutput.ReadLine() ?? "", CultureInfo.InvariantCulture);
 
         while (relay.StandardOutput.ReadLine() is { } line)
         {
+            relayLog.Enqueue(line);
             if (Listening().Match(line) is { Success: true } match)
             {
-                // Its later lines are read and dropped, so that a full pipe never holds the server up.
-                _ = relay.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                // Its later lines are read as they come, so that a full pipe never holds the server up, and the last few
+                // kept to tell why a load could not be seated.
+                _ = Task.Run(() => KeepTail(relay.StandardOutput));
                 return int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
             }
         }
 
         throw new InvalidOperationException("The room server ended without listening.");
     }
+
+    private void KeepTail(StreamReader output)
+    {
+        while (output.ReadLine() is { } line)
+        {
+            relayLog.Enqueue(line);
+            while (relayLog.Count > MaxLogLines)
+                relayLog.TryDequeue(out _);
+        }
+    }
+
+    /// <summary>The room servers' last lines, where they say whom they dropped and why.</summary>
+    public string RecentLog => string.Join(Environment.NewLine, relayLog);
+
+    [GeneratedRegex(@"^unseated (\d+) of")]
+    private static partial Regex UnseatedCount();
 
     [GeneratedRegex(@"listening on: http://[^\s]+:(\d+)")]
     private static partial Regex Listening();

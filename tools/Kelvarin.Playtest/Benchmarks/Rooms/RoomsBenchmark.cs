@@ -1,5 +1,7 @@
 using System.Net;
+using Kelvarin.Desktop;
 using Kelvarin.Protocol.Transport;
+using Kelvarin.Server.Rooms;
 
 namespace Kelvarin.Playtest.Benchmarks;
 
@@ -22,7 +24,10 @@ public sealed class RoomsBenchmark : Benchmark
     public override string Name => "rooms";
 
     /// <summary>Rooms of ten in the ramp that looks for the load at which the relay grows slow.</summary>
-    private static readonly int[] RampRooms = [10, 25, 50, 75, 100, 150, 200, 300, 400, 600, 800];
+    private int[] rampRooms = [10, 25, 50, 75, 100, 150, 200, 300, 400, 600, 800];
+
+    /// <summary>Whether the hundred rooms are compared before the ramp; not when a few steps are asked for alone.</summary>
+    private bool compares = true;
 
     /// <summary>The 99th percentile of delay that a fight can bear.</summary>
     private const double SlowMs = 20;
@@ -30,15 +35,39 @@ public sealed class RoomsBenchmark : Benchmark
     private const int RampTurns = 5;
 
     /// <summary>Room servers of one region each, in processes of their own, that the ramp is run with.</summary>
-    private static readonly int[] RegionProcesses = [1, 2, 4];
+    private int[] regionProcesses = [1, 2, 4];
 
     public override string Summary =>
         "100 rooms of 10 clients on loopback, against a bare forwarder; then more rooms until the delay's 99th percentile passes 20 ms, with the rooms in one, two and four region processes and the clients in as many. Takes about ten minutes.";
 
+    /// <summary>
+    /// Runs only these steps of the ramp, with only these layouts, so that one load can be looked at without the
+    /// whole bench. Either may be empty, for all.
+    /// </summary>
+    /// <exception cref="StartupException">A load is not whole rooms of ten, or a layout has no regions for it.</exception>
+    public void Choose(IReadOnlyList<int>? players, IReadOnlyList<int>? layouts)
+    {
+        if (players is { Count: > 0 })
+        {
+            foreach (var load in players.Where(load => load <= 0 || load % RelayLoad.PlayersPerRoom != 0))
+                throw new StartupException($"A load of {load} players is not whole rooms of {RelayLoad.PlayersPerRoom}.");
+            (rampRooms, compares) = ([.. players.Order().Select(load => load / RelayLoad.PlayersPerRoom)], false);
+        }
+
+        if (layouts is { Count: > 0 })
+        {
+            var most = RoomServer.DefaultRegions.Count;
+            foreach (var regions in layouts.Where(regions => regions < 1 || regions > most))
+                throw new StartupException($"The room servers can be split into 1 to {most} regions, not {regions}.");
+            regionProcesses = [.. layouts.Distinct().Order()];
+        }
+    }
+
     public override void Run(Report report)
     {
         report.Figure("client-threads", RelayLoad.ClientThreads, "threads a client process");
-        Compare(report);
+        if (compares)
+            Compare(report);
         Ramp(report);
     }
 
@@ -78,10 +107,10 @@ public sealed class RoomsBenchmark : Benchmark
     /// clients are in as many processes, one beside each region's; the forwarder's clients are spread alike. Each step
     /// runs every layout that is still going, one after the other, so that the shared machine weighs on them alike.
     /// </summary>
-    private static void Ramp(Report report)
+    private void Ramp(Report report)
     {
-        var ramps = RegionProcesses.Select(regions => new RampState(regions)).ToList();
-        foreach (var count in RampRooms)
+        var ramps = regionProcesses.Select(regions => new RampState(regions)).ToList();
+        foreach (var count in rampRooms)
         {
             foreach (var ramp in ramps.Where(ramp => !ramp.IsDone))
                 Step(report, ramp, count);
@@ -89,23 +118,38 @@ public sealed class RoomsBenchmark : Benchmark
                 break;
         }
 
-        // None: even the largest load of the ramp stayed under it.
         foreach (var ramp in ramps)
         {
-            report.Figure($"{ramp.Prefix}players-at-20ms", ramp.SlowAt, "players");
-            report.Figure($"{ramp.Prefix}forwarder-players-at-20ms", ramp.ForwarderSlowAt, "players");
+            Passed(report, $"{ramp.Prefix}players-at-20ms", ramp.SlowAt, ramp);
+            Passed(report, $"{ramp.Prefix}forwarder-players-at-20ms", ramp.ForwarderSlowAt, ramp);
         }
+    }
+
+    /// <summary>
+    /// The load at which a relay passed 20 ms or, when it never did, a plain "none" with how far it was measured: a 0
+    /// would read as a load.
+    /// </summary>
+    private static void Passed(Report report, string name, int slowAt, RampState ramp)
+    {
+        if (slowAt > 0)
+        {
+            report.Figure(name, slowAt, "players");
+            return;
+        }
+
+        var measured = ramp.Measured > 0 ? $"under 20 ms at every load up to {ramp.Measured} players" : "nothing measured";
+        var stopped = ramp.UnseatedAt > 0 ? $", then the load of {ramp.UnseatedAt} players could not be seated" : "";
+        report.Note(name, $"none ({measured}{stopped})");
     }
 
     private static void Step(Report report, RampState ramp, int count)
     {
         var (prefix, players) = (ramp.Prefix, count * RelayLoad.PlayersPerRoom);
-        using var bareLoad = Seated(RelayKind.Bare, count, 1, ramp.Regions);
-        using var roomsLoad = bareLoad is null ? null : Seated(RelayKind.Rooms, count, ramp.Regions, ramp.Regions);
+        using var bareLoad = Seated(report, RelayKind.Bare, count, 1, ramp);
+        using var roomsLoad = bareLoad is null ? null : Seated(report, RelayKind.Rooms, count, ramp.Regions, ramp);
         if (bareLoad is null || roomsLoad is null)
         {
-            report.Figure($"{prefix}ramp.{players}.unseated", 1, "loads");
-            ramp.IsDone = true;
+            (ramp.UnseatedAt, ramp.IsDone) = (players, true);
             return;
         }
 
@@ -128,6 +172,7 @@ public sealed class RoomsBenchmark : Benchmark
         report.Figure($"{prefix}ramp.{players}.clients.pass.p99", Report.Percentile(roomsLoad.Tally.PassesMs, 0.99), "ms");
         if (forwarderP99 > SlowMs && ramp.ForwarderSlowAt == 0)
             ramp.ForwarderSlowAt = players;
+        ramp.Measured = players;
 
         // One step past it shows how fast the delay grows from there.
         if (ramp.SlowAt > 0)
@@ -145,12 +190,13 @@ public sealed class RoomsBenchmark : Benchmark
         return delays.Count == 0 ? double.PositiveInfinity : Report.Percentile(delays, 0.99);
     }
 
-    /// <summary>A warmed-up load, or none when a client got no seat in time, twice.</summary>
-    private static RelayLoad? Seated(RelayKind kind, int rooms, int regions, int clientProcesses)
+    /// <summary>A warmed-up load, or none when a client got no seat in time, twice; then the players left unseated are reported.</summary>
+    private static RelayLoad? Seated(Report report, RelayKind kind, int rooms, int regions, RampState ramp)
     {
-        for (var attempt = 0; attempt < 2; attempt++)
+        const int Attempts = 2;
+        for (var attempt = 1; ; attempt++)
         {
-            var load = new RelayLoad(kind, rooms, regions, clientProcesses);
+            var load = new RelayLoad(kind, rooms, regions, clientProcesses: ramp.Regions);
             try
             {
                 load.WarmUp(WarmUpSeconds);
@@ -159,12 +205,18 @@ public sealed class RoomsBenchmark : Benchmark
             catch (TimeoutException failure)
             {
                 // Which relay and how many were seated is what tells a slow start from lost seats.
-                Console.Error.WriteLine($"{kind} relay, {rooms} rooms, attempt {attempt + 1}: {failure.Message}");
+                Console.Error.WriteLine($"{kind} relay, {rooms} rooms, attempt {attempt}: {failure.Message}");
+                if (load.RecentLog != "")
+                    Console.Error.WriteLine($"Its room servers last said:{Environment.NewLine}{load.RecentLog}");
                 load.Dispose();
+                if (attempt == Attempts)
+                {
+                    var players = rooms * RelayLoad.PlayersPerRoom;
+                    report.Figure($"{ramp.Prefix}ramp.{players}.unseated", load.Unseated, $"players of {players} ({kind} relay, attempt {attempt})");
+                    return null;
+                }
             }
         }
-
-        return null;
     }
 
     /// <summary>One layout of the room server in the ramp: one process, or one per region.</summary>
@@ -178,6 +230,12 @@ public sealed class RoomsBenchmark : Benchmark
         public int SlowAt { get; set; }
 
         public int ForwarderSlowAt { get; set; }
+
+        /// <summary>The largest load measured; a relay that has not passed 20 ms was under it at every load up to it.</summary>
+        public int Measured { get; set; }
+
+        /// <summary>The load that could not be seated, which ended the ramp.</summary>
+        public int UnseatedAt { get; set; }
 
         public bool IsDone { get; set; }
     }
