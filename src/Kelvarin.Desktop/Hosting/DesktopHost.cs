@@ -30,7 +30,7 @@ internal static class DesktopHost
         var title = folder.Name == "player1" ? "Kelvarin" : $"Kelvarin ({folder.Name})";
         using var window = new GlWindow(title, options.Size.Width, options.Size.Height);
         using var audio = new AudioDevice(Mixer.Current);
-        var renderer = new FrameRenderer(window.Gl);
+        var renderer = new FrameRenderer(window.Gl, changesLevelWhenReady: true);
         scenes.GetAwaiter().GetResult();
         GameContent.Install();
         SceneDirector.Load(FirstScene(options.Scene));

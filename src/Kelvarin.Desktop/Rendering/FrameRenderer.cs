@@ -14,12 +14,20 @@ internal sealed class FrameRenderer
     private readonly UiPass ui;
     private readonly RenderTarget offscreen;
     private readonly Shot shot = new();
+    private readonly bool changesLevelWhenReady;
     private (RenderScene? Scene, int Version) baked;
     private Scenery scenery = Scenery.Empty;
+    private QualityLevel? shownLevel;
 
-    public FrameRenderer(GL gl)
+    /// <param name="changesLevelWhenReady">
+    /// A newly chosen quality level shows once its programs are built, a few in each frame, and the level before it shows
+    /// meanwhile: for a window, where building them all at once would stall one frame for a fifth of a second. Otherwise
+    /// every frame draws the chosen level.
+    /// </param>
+    public FrameRenderer(GL gl, bool changesLevelWhenReady = false)
     {
         this.gl = gl;
+        this.changesLevelWhenReady = changesLevelWhenReady;
         Device = new GraphicsDevice(gl);
         sceneRenderer = new SceneRenderer(Device);
         shadows = new ShadowMap(Device);
@@ -39,16 +47,21 @@ internal sealed class FrameRenderer
         using var scope = world.Enter();
         var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
         var quality = GraphicsQuality.Current;
+        var camera = Camera.Main;
+        var level = camera is null || !changesLevelWhenReady ? quality.Level : shownLevel ?? quality.Level;
+        shownLevel = level;
         // A software rasteriser's anisotropic filter is several times slower than everything else together.
-        var anisotropy = Device.IsSoftware ? 1 : QualityPreset.Of(quality.Level).Anisotropy;
-        Device.Textures.Surfaces = new(quality.TextureLimit, BlendsLevels: quality.Level >= QualityLevel.High, anisotropy);
+        var anisotropy = Device.IsSoftware ? 1 : QualityPreset.Of(level).Anisotropy;
+        Device.Textures.Surfaces = new(quality.TextureLimit, BlendsLevels: level >= QualityLevel.High, anisotropy);
         Device.BeginFrame();
         Photographer.Prepare(RenderScene.Current.TexturesToPrepare);
         Photographer.Work();
 
-        if (Camera.Main is { } camera)
+        if (camera is not null)
         {
-            DrawScene(camera, quality, framebuffer, width, height);
+            var next = level == quality.Level ? null : QualityPreset.Of(quality.Level);
+            if (DrawScene(camera, quality, QualityPreset.Of(level), next, framebuffer, width, height))
+                shownLevel = quality.Level;
         }
         else
         {
@@ -63,30 +76,29 @@ internal sealed class FrameRenderer
         ui.Draw();
     }
 
-    private void DrawScene(Camera camera, GraphicsQuality quality, uint framebuffer, int width, int height)
+    /// <returns>Whether the level <paramref name="next"/> is ready to be shown.</returns>
+    private bool DrawScene(
+        Camera camera, GraphicsQuality quality, QualityPreset preset, QualityPreset? next, uint framebuffer, int width, int height)
     {
-        var preset = QualityPreset.Of(quality.Level);
         var isSmooth = quality.AntiAliasing > 1;
         var size = Vector2.Max(Vector2.Round(Screen.Size * quality.RenderScale), Vector2.One);
         shot.Take(RenderScene.Current, camera, (float)width / height, size.Y, Bake(RenderScene.Current), preset);
         if (!isSmooth && quality.RenderScale == 1)
-        {
-            sceneRenderer.Draw(shot, shadows, framebuffer, width, height);
-            return;
-        }
+            return sceneRenderer.Draw(shot, shadows, framebuffer, width, height, next: next);
 
         offscreen.Reshape((int)size.X, (int)size.Y, isSmooth ? preset.Samples : 0);
-        sceneRenderer.Draw(shot, shadows, offscreen.Handle, (int)size.X, (int)size.Y);
+        var isReady = sceneRenderer.Draw(shot, shadows, offscreen.Handle, (int)size.X, (int)size.Y, next: next);
         if (isSmooth && preset.Samples == 0)
         {
             offscreen.BindAsSource();
             Device.Bind(framebuffer, width, height);
             smoothing.Draw(size);
-            return;
+            return isReady;
         }
 
         offscreen.StretchOver(framebuffer, width, height);
         Device.Bind(framebuffer, width, height);
+        return isReady;
     }
 
     private Scenery Bake(RenderScene scene)

@@ -13,10 +13,11 @@ public sealed class OffscreenRenderer : IDisposable
     private readonly FrameRenderer renderer;
     private readonly RenderTarget target;
 
+    /// <param name="changesLevelWhenReady">As a window does: see <see cref="FrameRenderer(Silk.NET.OpenGL.GL, bool)"/>.</param>
     /// <exception cref="StartupException">There is no display or no OpenGL 3.3.</exception>
-    public OffscreenRenderer()
+    public OffscreenRenderer(bool changesLevelWhenReady = false)
     {
-        renderer = new FrameRenderer(window.Gl);
+        renderer = new FrameRenderer(window.Gl, changesLevelWhenReady);
         target = new RenderTarget(window.Gl);
     }
 

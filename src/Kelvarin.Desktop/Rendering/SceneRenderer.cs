@@ -5,6 +5,9 @@ namespace Kelvarin.Desktop.Rendering;
 /// <summary>Runs the passes that turn a <see cref="Shot"/> into a picture.</summary>
 internal sealed unsafe class SceneRenderer(GraphicsDevice device)
 {
+    /// <summary>A driver takes 10-20 ms to build a program on a software device, where a level has eight to sixteen.</summary>
+    private const int ProgramsPerFrame = 2;
+
     private readonly GL gl = device.Gl;
     private readonly SurfacePass surfaces = new(device);
     private readonly SkyPass sky = new(device);
@@ -17,7 +20,10 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
     private (QualityPreset?, Scenery?) warmedFor;
 
     /// <param name="isCutOut">Leaves the background transparent where the lighting has no sky.</param>
-    public void Draw(Shot shot, ShadowMap shadows, uint framebuffer, int width, int height, bool isCutOut = false)
+    /// <param name="next">A level to get ready for: a few of its programs are built in this draw.</param>
+    /// <returns>Whether <paramref name="next"/> is ready, its programs all built.</returns>
+    public bool Draw(
+        Shot shot, ShadowMap shadows, uint framebuffer, int width, int height, bool isCutOut = false, QualityPreset? next = null)
     {
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
@@ -38,6 +44,8 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
             surfaces.WarmUp(shot);
         }
 
+        // In the state that the scene's first picture warms them in.
+        var isReady = next is null || surfaces.WarmUp(next, shot.Scenery, ProgramsPerFrame);
         surfaces.Collect(shot);
         surfaces.DrawOpaque(shot);
 
@@ -51,6 +59,7 @@ internal sealed unsafe class SceneRenderer(GraphicsDevice device)
             effects.WarmUp();
         effects.Draw(shot);
         gl.DepthMask(true);
+        return isReady;
     }
 
     private void BindSharedInputs(Shot shot, ShadowMap shadows, Volume volume)

@@ -38,6 +38,7 @@ public static class SceneDirector
         Data.rehearsal?.ContinueWith(
             static unused => unused.Result.Item1.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         Data.rehearsalDue = Time.Real + notBeforeSeconds;
+        Data.rehearsalFor = Data.current;
         Data.rehearsal = Task.Run(() =>
         {
             var world = new World();
@@ -57,13 +58,24 @@ public static class SceneDirector
         });
     }
 
-    /// <summary>For the host: the rehearsed set's world, once, when it is built and due. Draw it, then dispose of it.</summary>
+    /// <summary>
+    /// For the host: the rehearsed set's world, once, when it is built and due, while the scene that asked for it shows.
+    /// Draw it, then dispose of it.
+    /// </summary>
     public static (World Set, Scenery Scenery)? TakeRehearsal()
     {
         if (Data.rehearsal is not { IsCompleted: true } rehearsal || Time.Real < Data.rehearsalDue)
             return null;
 
         Data.rehearsal = null;
+        // Drawn once the wait it was meant for is over, it would stall a frame of the next scene for as long as it saved.
+        if (Data.rehearsalFor != Data.current)
+        {
+            if (rehearsal.IsCompletedSuccessfully)
+                rehearsal.Result.Item1.Dispose();
+            return null;
+        }
+
         if (rehearsal.IsCompletedSuccessfully)
             return rehearsal.Result;
 
@@ -101,5 +113,6 @@ public static class SceneDirector
         public SceneLoad? pending;
         public Task<(World, Scenery)>? rehearsal;
         public float rehearsalDue;
+        public SceneDefinition? rehearsalFor;
     }
 }

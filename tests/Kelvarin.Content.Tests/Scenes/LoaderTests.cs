@@ -22,11 +22,15 @@ public sealed class LoaderTests
 
         (scene == "loader" ? LoaderScene.Definition : StartScene.Definition).Build();
         (World Set, Scenery Scenery)? rehearsal = null;
-        // The splash's is due once its logo stands still.
+        // The splash's is due once its logo stands still. Either is given up once its scene has gone, so the frames stop
+        // short of that, at a second of the splash's wait and within the loader's first pause, and the set then
+        // takes as long as it takes to build: both waits are longer on a busy machine.
+        var (frames, wait) = (0, scene == "loader" ? 12 : 60);
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
-                world.Step();
+                if (frames++ < wait)
+                    world.Step();
                 return (rehearsal = SceneDirector.TakeRehearsal()) is not null;
             },
             TimeSpan.FromSeconds(30)));

@@ -146,6 +146,28 @@ public sealed class PictureTests
             Assert.True(Seen(nearFeet[i]).R < bare[i] * 0.85f, $"Body {i} has no shade at its feet.");
         GraphicsQuality.Current.Level = QualityLevel.Medium;
 
+        // A window shows a newly chosen level once its programs are built, two in each frame, and the level before it
+        // meanwhile: the lowest level's lighter copy of the ball tells which level a frame drew (a warm-up draw adds a
+        // triangle). Last, as its context is the thread's from here on.
+        ball.Lighter = new Mesh { Vertices = box.Vertices, SubMeshes = box.SubMeshes, Coarseness = 0.04f };
+        var lowest = Triangles(QualityLevel.Low);
+        GraphicsQuality.Current.Level = QualityLevel.Medium;
+        using var window = new OffscreenRenderer(changesLevelWhenReady: true);
+        window.Draw(world.World);
+        Assert.InRange(window.LastFrame.Triangles - lowest, ball.TriangleCount / 2, int.MaxValue);
+        GraphicsQuality.Current.Level = QualityLevel.Low;
+        var frames = new List<FrameStatistics>();
+        do
+        {
+            window.Draw(world.World);
+            frames.Add(window.LastFrame);
+        }
+        while (window.LastFrame.Triangles - lowest > ball.TriangleCount / 2 && frames.Count < 10);
+        Assert.True(frames.Count > 2, $"The new level showed {frames.Count} frames after it was chosen.");
+        Assert.InRange(frames[^1].Triangles - lowest, 0, ball.TriangleCount / 2);
+        Assert.All(frames[..^1], frame => Assert.InRange(frame.ProgramsBuilt, 1, 2));
+        GraphicsQuality.Current.Level = QualityLevel.Medium;
+
         Color Seen(Vector3 point)
         {
             var pixel = camera.WorldToScreenPoint(point);

@@ -34,6 +34,36 @@ public sealed class RehearsalTests
         Assert.Contains("No roof.", world.Entries[0].Message);
     }
 
+    [Fact]
+    public void A_set_that_is_ready_only_after_its_scene_is_left_is_given_up_rather_than_drawn_in_the_next()
+    {
+        using var world = new TestWorld();
+        using var release = new ManualResetEventSlim();
+        var isGivenUp = false;
+        SceneDirector.Register(new SceneDefinition(901, "asking", () => SceneDirector.Rehearse(
+            () =>
+            {
+                release.Wait();
+                BuildSet();
+                Application.Quitting.Add(() => isGivenUp = true);
+            },
+            notBeforeSeconds: 0f)));
+        SceneDirector.Register(new SceneDefinition(902, "next", () => { }));
+        SceneDirector.Load("asking");
+        world.Step();
+        SceneDirector.Load("next");
+        world.Step();
+
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                Assert.Null(SceneDirector.TakeRehearsal());
+                return Volatile.Read(ref isGivenUp);
+            },
+            TimeSpan.FromSeconds(30)));
+    }
+
     private static void BuildSet()
     {
         for (var x = 0; x < 3; x++)

@@ -41,6 +41,9 @@ public static class TutorialScene
             playerGO = PlayerBody.Root,
         });
         WeaponEffects.AddImpactManager(rules);
+        // As in a match: behind the loader rather than in the frame that spawns the player after the graphics choice.
+        PhysicsWarmUp.Run();
+        RagdollWarmUp.Run();
         CrosshairHud.Build(rules);
         var switcher = WeaponSwitcherHud.Build(rules);
         WeaponTimings.AddTo(rules);

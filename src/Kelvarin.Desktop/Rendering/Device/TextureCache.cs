@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using Texture = Kelvarin.Engine.Graphics.Texture;
 
@@ -41,8 +42,7 @@ public sealed class TextureCache(GL gl)
 
         if (texture is RenderTexture { IsDrawn: false } picture)
         {
-            // Clear until photographed: a full-size empty picture would cost its memory and its smaller copies, which a
-            // software device makes by compiling code for a size it has not seen yet.
+            // Clear until photographed: a full-size empty picture would cost its memory and its smaller copies for nothing.
             if (!isKnown)
                 Awaited.Enqueue(picture);
             UploadClear();
@@ -83,8 +83,38 @@ public sealed class TextureCache(GL gl)
         if (!texture.HasMipmaps)
             return;
 
-        gl.GenerateMipmap(target);
+        UploadSmallerCopies(texture);
         Filter(texture, filtering);
+    }
+
+    private void UploadSmallerCopies(Texture texture)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        // The largest level below the picture, and the next: each level is made from the last in the other buffer.
+        var (halfWidth, halfHeight) = SmallerCopies.SizeBelow(width, height);
+        var bytes = halfWidth * halfHeight * 4;
+        var buffers = (Above: ArrayPool<byte>.Shared.Rent(bytes), Below: ArrayPool<byte>.Shared.Rent(bytes));
+        try
+        {
+            ReadOnlySpan<byte> above = texture.Pixels;
+            for (var level = 1; width > 1 || height > 1; level++)
+            {
+                var (smallWidth, smallHeight) = SmallerCopies.SizeBelow(width, height);
+                var below = buffers.Below.AsSpan(0, smallWidth * smallHeight * 4);
+                SmallerCopies.Halve(above, width, height, below);
+                gl.TexImage2D<byte>(
+                    TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)smallWidth, (uint)smallHeight, 0, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, below);
+                above = below;
+                (width, height) = (smallWidth, smallHeight);
+                buffers = (buffers.Below, buffers.Above);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffers.Above);
+            ArrayPool<byte>.Shared.Return(buffers.Below);
+        }
     }
 
     private void Filter(Texture texture, Filtering filtering)

@@ -53,16 +53,40 @@ internal sealed class SurfacePass(GraphicsDevice device)
         }
 
         device.Textures.Bind(AnySurface);
+        foreach (var features in WarmedFeatures(shot.Quality, shot.Scenery))
+            device.Draw(Use(features), Nothing, 0, 1);
+    }
+
+    /// <summary>
+    /// Builds at most <paramref name="most"/> of the programs that <see cref="WarmUp"/> would draw at another level, in the
+    /// same way; true once none is left to build.
+    /// </summary>
+    public bool WarmUp(QualityPreset quality, Scenery scenery, int most)
+    {
+        var missing = WarmedFeatures(quality, scenery).Where(features => !variants.ContainsKey(features)).ToList();
+        if (missing.Count == 0)
+            return true;
+
+        device.Textures.Bind(AnySurface);
+        foreach (var features in missing.Take(most))
+            device.Draw(Use(features), Nothing, 0, 1);
+        return missing.Count <= most;
+    }
+
+    private static IEnumerable<SurfaceFeatures> WarmedFeatures(QualityPreset quality, Scenery scenery)
+    {
         foreach (var mesh in (SurfaceFeatures[])[None, Textured, Skinned, Skinned | Textured])
         {
-            for (var lights = 0; lights <= Math.Min(shot.Quality.Lights, 3); lights++)
-                device.Draw(Use(mesh | LightingFeatures(shot, lights)), Nothing, 0, 1);
+            for (var lights = 0; lights <= Math.Min(quality.Lights, 3); lights++)
+                yield return mesh | LightingFeatures(quality, scenery, lights);
         }
     }
 
-    private static SurfaceFeatures LightingFeatures(Shot shot, int lights) =>
-        (shot.Quality.SoftShadows ? SoftShadows : None)
-        | (shot.Quality.DarkCorners || (shot.Quality.BakedLamps && shot.Scenery.Light.HasLamps) ? BakedLight : None)
+    private static SurfaceFeatures LightingFeatures(Shot shot, int lights) => LightingFeatures(shot.Quality, shot.Scenery, lights);
+
+    private static SurfaceFeatures LightingFeatures(QualityPreset quality, Scenery scenery, int lights) =>
+        (quality.SoftShadows ? SoftShadows : None)
+        | (quality.DarkCorners || (quality.BakedLamps && scenery.Light.HasLamps) ? BakedLight : None)
         | (lights > 0 ? FirstLight : None)
         | (lights > 1 ? SecondLight : None)
         | (lights > 2 ? MoreLights : None);
