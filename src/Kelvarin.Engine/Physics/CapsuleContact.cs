@@ -5,8 +5,9 @@ namespace Kelvarin.Engine.Physics;
 
 /// <summary>
 /// The contact of two capsules that overlap deeply, from the closest points of their core lines. The solver's general test
-/// finds the same contact by refining a polytope round their difference, up to 85 times, and the limbs of a ragdoll overlap
-/// that deeply where they meet (the spine with the thighs, the chest with the hips) in every step of a fall.
+/// finds the same contact by refining a polytope round their difference, up to 85 times, and where that does not converge it
+/// answers with a longer way out. The limbs of a ragdoll overlap that deeply where they meet (the spine with the thighs, the
+/// chest with the hips), and such a push along the body once threw it up off the ground.
 /// </summary>
 public static class CapsuleContact
 {
