@@ -29,6 +29,8 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
     private readonly List<RigidBody> bodies = [];
     private readonly HashSet<Island> restless = [];
     private readonly Dictionary<Collider, Obstacle> obstacles = [];
+    // Pairs of capsules given their contact in this solver step.
+    private readonly HashSet<(ulong, ulong)> deepPairs = [];
     private SolverWorld? solver;
     private int stepNumber;
 
@@ -97,6 +99,7 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
 
         for (var i = 0; i < Substeps; i++)
         {
+            deepPairs.Clear();
             Solver.Step(seconds / Substeps, multiThread: false);
             foreach (var body in bodies)
                 NoteContacts(body);
@@ -113,12 +116,52 @@ internal sealed class Dynamics(PhysicsScene scene) : IBroadPhaseFilter, IDisposa
             body.Show(blend);
     }
 
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        (proxyA as RigidBodyShape)?.RigidBody.Tag is Collider { IsRunning: true, IsTrigger: false } a
-        && (proxyB as RigidBodyShape)?.RigidBody.Tag is Collider { IsRunning: true, IsTrigger: false } b
-        && scene.CanMeet(a, b);
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB)
+            return false;
+
+        // The solver passes over such pairs itself, but only after asking.
+        var (bodyA, bodyB) = (shapeA.RigidBody, shapeB.RigidBody);
+        if ((!bodyA.IsActive && !bodyB.IsActive) || (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic))
+            return false;
+
+        return bodyA.Tag is Collider { IsRunning: true, IsTrigger: false } a && bodyB.Tag is Collider { IsRunning: true, IsTrigger: false } b
+            && scene.CanMeet(a, b) && !TakeDeepCapsules(shapeA, shapeB);
+    }
 
     public void Dispose() => solver?.Dispose();
+
+    // Two capsules that overlap deeply get the contact that the solver's own test would refine its way to, at a fraction of
+    // the cost; the solver is then told to pass over the pair. It asks again for a pair that it sweeps, in the same step.
+    private bool TakeDeepCapsules(RigidBodyShape shapeA, RigidBodyShape shapeB)
+    {
+        if (shapeA is not CapsuleShape a || shapeB is not CapsuleShape b)
+            return false;
+
+        // In the solver's order of the pair, which keeps the contact's first body the same from step to step.
+        if (b.ShapeId < a.ShapeId)
+            (a, b) = (b, a);
+        if (!CapsuleContact.TryDeep(a, b, out var pointA, out var pointB, out var normal, out var penetration))
+            return false;
+        if (!deepPairs.Add((a.ShapeId, b.ShapeId)))
+            return true;
+        if (Solver.NarrowPhaseFilter is { } narrow && !narrow.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration))
+            return true;
+
+        if (Solver.EnableAuxiliaryContactPoints)
+        {
+            var manifold = default(CollisionManifold);
+            manifold.BuildManifold(a, b, pointA, pointB, normal);
+            Solver.RegisterContact(a.ShapeId, b.ShapeId, a.RigidBody, b.RigidBody, normal, ref manifold);
+        }
+        else
+        {
+            Solver.RegisterContact(a.ShapeId, b.ShapeId, a.RigidBody, b.RigidBody, pointA, pointB, normal);
+        }
+
+        return true;
+    }
 
     // The solver lets a group sleep once all of it has been slower than a threshold for a second, and the limbs of a fallen
     // ragdoll keep trembling in place above it for seconds, at the cost of a falling body: a group that has not been seen

@@ -109,4 +109,40 @@ public sealed class AgentModelTests
         Assert.True(knee.AutoConfiguresAnchor);
         Assert.Equal(limit, knee.HighTwistLimit);
     }
+
+    /// <summary>
+    /// A shot body's spine and thighs overlap deeply where they meet. Where the solver's general test could not refine such
+    /// a contact, it pushed them apart along the body, against the ground, and the body was flung up a metre and a half.
+    /// </summary>
+    [Theory]
+    [InlineData(-4.3f, 1.5f, 90f, HumanBodyBones.Head, 1f, 0f)]
+    [InlineData(3f, 0f, -90f, HumanBodyBones.Chest, -1f, 0f)]
+    [InlineData(0f, 0f, 45f, HumanBodyBones.LeftLowerLeg, 0f, 1f)]
+    public void A_shot_body_falls_and_is_never_thrown_up_by_its_own_limbs(float x, float y, float yaw, HumanBodyBones hit, float towardsX, float towardsZ)
+    {
+        using var world = new TestWorld();
+        new SceneObject("Ground") { Transform = { Position = new Vector3(0f, -0.5f, 0f) } }.Add(new BoxCollider { Size = new Vector3(20f, 1f, 20f) });
+        new SceneObject("Ledge") { Transform = { Position = new Vector3(-6f, 0.75f, 0f) } }.Add(new BoxCollider { Size = new Vector3(4f, 1.5f, 4f) });
+        new SceneObject("Crate") { Transform = { Position = new Vector3(2f, 0.4f, 0f) } }.Add(new BoxCollider { Size = new Vector3(0.8f, 0.8f, 0.8f) });
+        var model = AgentModel.Template(GameTables.Agents[0].ItemId)
+            .Instantiate(new Vector3(x, y, 0f), Quaternion.Euler(0f, yaw, 0f)).Require<CharacterModel>();
+        world.Run(0.5f);
+        var standing = model._rigids.Max(part => part.RigidBody.Transform.Position.Y);
+        model.animator!.Enabled = false;
+        model.ActivateRagdollParts(true);
+        world.Step();
+        var towards = new Vector3(towardsX, 0f, towardsZ);
+        model.ApplyForceToRagdoll(hit, towards * 100f);
+        model.ApplyForceToRagdoll(HumanBodyBones.Chest, towards * 30f);
+        model.ApplyForceToRagdoll(HumanBodyBones.Hips, towards * 35f);
+
+        var highest = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            world.Step();
+            highest = MathF.Max(highest, model._rigids.Max(part => part.RigidBody.Transform.Position.Y));
+        }
+
+        Assert.InRange(highest, 0f, standing + 0.3f);
+    }
 }

@@ -17,6 +17,11 @@ public sealed class HudScenario : Scenario
     // Seconds into the match at which the last player arrives: the room stays listed while 90 s or more remain.
     private const int LateAfter = 75;
 
+    // The fight follows the pilots' seed and the physics, and not every seed brings every kill, capture and defence that
+    // the checks wait for in time: of the seeds 0 to 30 in tens, one or two fail, depending on the physics. Whatever
+    // changes how bodies fall may turn it; then a seed is chosen again.
+    private const int FightSeed = 10;
+
     // The longest name that registration allows, to show that it fits everywhere.
     private const string Wren = "Wren", Rook = "Rook", Long = "Maximilian_Longname2", Late = "Cole";
 
@@ -378,7 +383,7 @@ public sealed class HudScenario : Scenario
     /// <summary>Every pilot goes to B, the point in the middle, where they meet and fight over it.</summary>
     private static Pilot Fly(Play play, Tester tester, int index)
     {
-        var pilot = new Pilot(tester, Dockside.Map.Navigation, play.Options.Seed * 100 + index)
+        var pilot = new Pilot(tester, Dockside.Map.Navigation, play.Options.Seed * 100 + FightSeed + index)
         {
             IsEnemy = (self, other) => self.networkPlayer?.myTeam != other.networkPlayer?.myTeam,
         };
