@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Kelvarin.Protocol;
 using Kelvarin.Protocol.Accounts;
 
 namespace Kelvarin.Services.Accounts;
@@ -26,6 +27,11 @@ public sealed class HttpAccountTransport : IAccountTransport, IDisposable
         http = new HttpClient(handler) { BaseAddress = server };
         mayCarryPasswords = allowPlainHttp || server.IsLoopback || server.Scheme == Uri.UriSchemeHttps;
         previous = serverReady ?? Task.CompletedTask;
+
+        // The first request of a process costs both ends about a tenth of a second (the connection, and the first run of
+        // each side's HTTP code). To this machine's own server that is paid now, while the player is still at the forms.
+        if (server.IsLoopback)
+            _ = Task.Run(() => OpenAsync(previous));
     }
 
     public Func<AccountResponse?> Send(AccountRequest request)
@@ -40,6 +46,20 @@ public sealed class HttpAccountTransport : IAccountTransport, IDisposable
     }
 
     public void Dispose() => http.Dispose();
+
+    private async Task OpenAsync(Task ready)
+    {
+        try
+        {
+            await Task.WhenAny(ready);
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(IAccountTransport.TimeoutSeconds));
+            using var response = await http.GetAsync(ServerIdentity.StatusPath, timeout.Token);
+        }
+        catch (Exception fault) when (fault is HttpRequestException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The calls will find out for themselves.
+        }
+    }
 
     // One at a time: a later selection or balance must never be overtaken by an earlier one.
     private async Task<AccountResponse> PostAsync(AccountRequest request, Task before)
