@@ -21,7 +21,7 @@ internal static class DesktopHost
         using var world = new World();
         using var scope = world.Enter();
         world.Logged += Print;
-        world.Provide(new Profile(folder.Path));
+        world.Provide(new Profile(folder.Path)).OpenProtectionAhead();
         server.ProvideTo(world);
         // A wrong name is told before any window opens.
         if (options.Scene is { } named)
