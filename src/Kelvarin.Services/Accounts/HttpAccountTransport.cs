@@ -20,7 +20,8 @@ public sealed class HttpAccountTransport : IAccountTransport, IDisposable
     private Task previous;
 
     /// <param name="serverReady">Calls wait for this, so that the game need not wait while its own server starts.</param>
-    public HttpAccountTransport(Uri server, bool allowPlainHttp = false, Task? serverReady = null)
+    /// <param name="openAhead">Opens the connection to a server on this machine at once, for calls that will soon come.</param>
+    public HttpAccountTransport(Uri server, bool allowPlainHttp = false, Task? serverReady = null, bool openAhead = false)
     {
         // A redirect or a proxy would take a password somewhere that was not checked here.
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback };
@@ -29,8 +30,8 @@ public sealed class HttpAccountTransport : IAccountTransport, IDisposable
         previous = serverReady ?? Task.CompletedTask;
 
         // The first request of a process costs both ends about a tenth of a second (the connection, and the first run of
-        // each side's HTTP code). To this machine's own server that is paid now, while the player is still at the forms.
-        if (server.IsLoopback)
+        // each side's HTTP code): paid now, before the player has filled in the forms. It holds memory, so only on request.
+        if (openAhead && server.IsLoopback)
             _ = Task.Run(() => OpenAsync(previous));
     }
 

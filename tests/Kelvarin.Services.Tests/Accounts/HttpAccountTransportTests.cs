@@ -33,7 +33,7 @@ public sealed class HttpAccountTransportTests : IDisposable
     [Fact]
     public void The_connection_to_this_machines_server_is_opened_before_the_first_call_and_holds_up_none()
     {
-        using var transport = new HttpAccountTransport(Address);
+        using var transport = new HttpAccountTransport(Address, openAhead: true);
         Assert.True(SpinWait.SpinUntil(() => requests.Contains("GET /status"), Patience), string.Join(", ", requests));
 
         // The server never answers that first request: calls go their own way all the same.
