@@ -21,7 +21,10 @@ internal static class DesktopHost
         using var world = new World();
         using var scope = world.Enter();
         world.Logged += Print;
-        world.Provide(new Profile(folder.Path));
+        var profile = world.Provide(new Profile(folder.Path));
+        // Only on the way to the sign-in forms, which remember an account: the key's code holds a few megabytes.
+        if (options.Scene is null)
+            profile.OpenProtectionAhead();
         server.ProvideTo(world);
         // A wrong name is told before any window opens.
         if (options.Scene is { } named)

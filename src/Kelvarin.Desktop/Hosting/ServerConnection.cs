@@ -23,7 +23,10 @@ internal sealed class ServerConnection(LaunchOptions options) : IDisposable
     public void ProvideTo(World world)
     {
         var address = options.Server ?? LocalServer.AddressOf(options.Port);
-        world.Provide<IAccountTransport>(new HttpAccountTransport(address, options.AllowsHttp, serverReady: starting));
+        // A game that opens on the sign-in forms calls its server within seconds; one started into a scene may never.
+        var signsIn = options.Scene is null;
+        world.Provide<IAccountTransport>(
+            new HttpAccountTransport(address, options.AllowsHttp, serverReady: starting, openAhead: signsIn));
         world.Provide<IDialer>(new UdpDialer(address.Host, address.Port));
         world.Provide<IWebFormTransport>(new HttpWebFormTransport(serverReady: starting));
         if (WebServiceSettings is { } web)

@@ -30,6 +30,12 @@ public sealed class Profile
     /// <summary>Stable for the folder and unguessable: it signs a device account in.</summary>
     public string DeviceId => deviceId.Value;
 
+    /// <summary>
+    /// Opens the protection key on another thread: the first use takes tens of milliseconds (a new profile's key is made
+    /// and written), which the first sign-in would otherwise wait for.
+    /// </summary>
+    public Task OpenProtectionAhead() => Task.Run(() => protector.Value.Protect(""));
+
     /// <summary>A form of a secret that is safe to store, and readable only with this profile's key.</summary>
     public string Protect(string secret) => protector.Value.Protect(secret);
 

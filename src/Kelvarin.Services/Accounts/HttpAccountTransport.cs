@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Kelvarin.Protocol;
 using Kelvarin.Protocol.Accounts;
 
 namespace Kelvarin.Services.Accounts;
@@ -19,13 +20,19 @@ public sealed class HttpAccountTransport : IAccountTransport, IDisposable
     private Task previous;
 
     /// <param name="serverReady">Calls wait for this, so that the game need not wait while its own server starts.</param>
-    public HttpAccountTransport(Uri server, bool allowPlainHttp = false, Task? serverReady = null)
+    /// <param name="openAhead">Opens the connection to a server on this machine at once, for calls that will soon come.</param>
+    public HttpAccountTransport(Uri server, bool allowPlainHttp = false, Task? serverReady = null, bool openAhead = false)
     {
         // A redirect or a proxy would take a password somewhere that was not checked here.
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback };
         http = new HttpClient(handler) { BaseAddress = server };
         mayCarryPasswords = allowPlainHttp || server.IsLoopback || server.Scheme == Uri.UriSchemeHttps;
         previous = serverReady ?? Task.CompletedTask;
+
+        // The first request of a process costs both ends about a tenth of a second (the connection, and the first run of
+        // each side's HTTP code): paid now, before the player has filled in the forms. It holds memory, so only on request.
+        if (openAhead && server.IsLoopback)
+            _ = Task.Run(() => OpenAsync(previous));
     }
 
     public Func<AccountResponse?> Send(AccountRequest request)
@@ -40,6 +47,20 @@ public sealed class HttpAccountTransport : IAccountTransport, IDisposable
     }
 
     public void Dispose() => http.Dispose();
+
+    private async Task OpenAsync(Task ready)
+    {
+        try
+        {
+            await Task.WhenAny(ready);
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(IAccountTransport.TimeoutSeconds));
+            using var response = await http.GetAsync(ServerIdentity.StatusPath, timeout.Token);
+        }
+        catch (Exception fault) when (fault is HttpRequestException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The calls will find out for themselves.
+        }
+    }
 
     // One at a time: a later selection or balance must never be overtaken by an earlier one.
     private async Task<AccountResponse> PostAsync(AccountRequest request, Task before)

@@ -3,24 +3,45 @@ using Kelvarin.Content.Scenes;
 
 namespace Kelvarin.Content.Tests.Scenes;
 
-/// <summary>The sets that the splash and the loader before the menu draw unseen, and what they have photographed.</summary>
+/// <summary>What the splash and the loader before the menu make unseen, so that the next scene's first frames need not.</summary>
 public sealed class LoaderTests
 {
-    public static TheoryData<string> Scenes => ["start", "loader"];
+    [Fact]
+    public void The_battle_pages_posters_are_photographed_unseen_behind_the_splash()
+    {
+        using var world = new TestWorld();
+        GameContent.Install();
+        PersistentObject.Ensure();
+        List<Texture> posters = [.. Enum.GetValues<KelvarinGameManager.GameMode>().Select(mode => ModePosters.Of(mode).Texture)];
 
-    [Theory]
-    [MemberData(nameof(Scenes))]
-    public void The_menus_first_photographs_are_taken_unseen_before_it(string scene)
+        StartScene.Definition.Build();
+        using var set = TakeRehearsal(world);
+        using (set.Enter())
+            Assert.Superset(posters.ToHashSet(), RenderScene.Current.TexturesToPrepare);
+    }
+
+    [Fact]
+    public void The_menus_pictures_are_drawn_unseen_in_the_first_pause_and_its_photographs_taken_in_the_second()
     {
         using var world = new TestWorld();
         GameContent.Install();
         PersistentObject.Ensure();
         MapManager.Instance.sceneLoaderData.levelIndex = (int)MapManager.GameScenes.MainMenu;
-        List<Texture> photographs = scene == "loader"
-            ? [.. ((bool[])[true, false]).Select(primary => WeaponManager.Instance.GetSelectedWeapon(primary)!.weaponIcon!.Texture)]
-            : [.. Enum.GetValues<KelvarinGameManager.GameMode>().Select(mode => ModePosters.Of(mode).Texture)];
+        List<Texture> photographs =
+            [.. ((bool[])[true, false]).Select(primary => WeaponManager.Instance.GetSelectedWeapon(primary)!.weaponIcon!.Texture)];
 
-        (scene == "loader" ? LoaderScene.Definition : StartScene.Definition).Build();
+        LoaderScene.Definition.Build();
+        var loader = Scene.Find<SceneLoader>()!;
+        var prepared = new List<(int Pause, bool Photographs, bool IsLoading)>();
+        loader.settling.Add(pause => prepared.Add(
+            (pause, RenderScene.Current.TexturesToPrepare.IsSupersetOf(photographs), SceneDirector.Current?.Name == "menu")));
+        TakeRehearsal(world).Dispose();
+        world.RunUntil(() => SceneDirector.Current?.Name == "menu");
+        Assert.Equal([(0, false, false), (1, true, false)], prepared);
+    }
+
+    private static World TakeRehearsal(TestWorld world)
+    {
         (World Set, Scenery Scenery)? rehearsal = null;
         // The splash's is due once its logo stands still. Either is given up once its scene has gone, so the frames stop
         // short of that, at a second of the splash's wait and within the loader's first pause, and the set then
@@ -34,9 +55,6 @@ public sealed class LoaderTests
                 return (rehearsal = SceneDirector.TakeRehearsal()) is not null;
             },
             TimeSpan.FromSeconds(30)));
-
-        using var set = rehearsal!.Value.Set;
-        using (set.Enter())
-            Assert.Superset(photographs.ToHashSet(), RenderScene.Current.TexturesToPrepare);
+        return rehearsal!.Value.Set;
     }
 }

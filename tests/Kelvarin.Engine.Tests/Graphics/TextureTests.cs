@@ -24,6 +24,27 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public async Task Painting_ahead_makes_the_pixels_on_the_calling_thread_unless_the_device_has_them_already()
+    {
+        var painter = 0;
+        var fresh = Texture.Generate("Fresh", 4, 4, (_, _) => Color.White);
+        await Task.Run(fresh.PaintAhead);
+        Assert.True(fresh.HasPixels);
+
+        var uploaded = Texture.Generate("Uploaded", 4, 4, (_, _) =>
+        {
+            Interlocked.Increment(ref painter);
+            return Color.White;
+        });
+        _ = uploaded.Pixels;
+        uploaded.ForgetPixels();
+        var painted = painter;
+        uploaded.PaintAhead();
+        Assert.False(uploaded.HasPixels);
+        Assert.Equal(painted, painter);
+    }
+
+    [Fact]
     public void A_photograph_keeps_its_pixels_since_only_a_window_could_take_it_again()
     {
         var picture = new RenderTexture("Picture", 2, 2, () => new Stage());

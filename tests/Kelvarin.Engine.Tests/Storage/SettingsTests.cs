@@ -31,6 +31,18 @@ public sealed class SettingsTests : IDisposable
         InWorld(() => Assert.Equal((false, deviceId), (Settings.Has("count"), Profile.Current.DeviceId)));
     }
 
+    [Fact]
+    public async Task A_key_opened_ahead_while_a_secret_is_being_protected_is_one_key_that_a_restart_reads()
+    {
+        var profile = new Profile(folder.FullName);
+        var opening = profile.OpenProtectionAhead();
+        var stored = profile.Protect("hunter22");
+        await opening;
+
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.FullName, "keys")));
+        Assert.Equal("hunter22", new Profile(folder.FullName).Unprotect(stored));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"count\": {\"Int\": 3")]

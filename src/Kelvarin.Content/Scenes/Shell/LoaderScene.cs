@@ -25,12 +25,12 @@ public static class LoaderScene
     private static void Build()
     {
         PersistentObject.Ensure();
-        // The loader's own pauses show a still picture: the menu's first pictures are made and uploaded meanwhile.
-        if (MapManager.GetInstance()?.sceneLoaderData.levelIndex == (int)MapManager.GameScenes.MainMenu)
-        {
-            var photographs = MenuPhotographs;
-            SceneDirector.Rehearse(() => ShowMenuPictures(photographs), notBeforeSeconds: 0f);
-        }
+        // The loader's own pauses show a still picture: the menu's first pictures are made and uploaded meanwhile, the
+        // drawn ones in the first pause and the photographed ones in the second, as either takes about a pause's length.
+        var isForMenu = MapManager.GetInstance()?.sceneLoaderData.levelIndex == (int)MapManager.GameScenes.MainMenu;
+        var photographs = isForMenu ? MenuPhotographs : [];
+        if (isForMenu)
+            SceneDirector.Rehearse(ShowMenuPictures, notBeforeSeconds: 0f);
 
         var canvas = new SceneObject("Loader").AddCanvas();
         var backdrop = canvas.Box("Backdrop", Theme.Ink);
@@ -42,13 +42,19 @@ public static class LoaderScene
         backdrop.Text(Rng.Pick(Tips), 26f, Theme.Muted, TextAlign.Center).Along(Anchor.Bottom, 40f, gap: 176f);
         var fill = canvas.Bar("Progress", Theme.Accent, track => track.At(Anchor.Bottom, 0f, 128f, 720f, 8f).Color = Theme.Line);
         var go = canvas.Button("Go", null, ButtonStyle.Accent).At(Anchor.Bottom, 0f, 80f, 320f, 72f).OnKey(Key.Enter).Hidden();
-        go.OnClick(canvas.Add(new SceneLoader
+        var loader = canvas.Add(new SceneLoader
         {
             goButton = go.SceneObject,
             baseImageGo = backdrop.SceneObject,
             sliderImage = fill,
             sliderGo = fill.Transform.Parent!.SceneObject,
-        }).Go);
+        });
+        go.OnClick(loader.Go);
+        loader.settling.Add(pause =>
+        {
+            if (pause == 1)
+                photographs.ForEach(photograph => photograph.Prepare());
+        });
     }
 
     /// <summary>
@@ -61,11 +67,14 @@ public static class LoaderScene
             .OfType<RenderTexture>(),
     ];
 
-    private static void ShowMenuPictures(List<RenderTexture> photographs)
+    private static void ShowMenuPictures()
     {
         var canvas = new SceneObject("Pictures").AddCanvas();
         foreach (var (sprite, i) in MenuPictures.Select((sprite, i) => (sprite, i)))
+        {
             canvas.Icon(sprite).At(Anchor.TopLeft, 40f + i % 8 * 200f, -40f - i / 8 * 120f, 160f, 96f);
-        photographs.ForEach(photograph => photograph.Prepare());
+            // Painted here, on the set's own thread, so that drawing the set only puts them on the device.
+            sprite.Texture.PaintAhead();
+        }
     }
 }

@@ -9,6 +9,7 @@ public class Texture
     private readonly Action<byte[]>? fill;
     private readonly Lock making = new();
     private byte[]? pixels;
+    private bool isOnDevice;
 
     /// <summary>A transparent texture, to be filled through <see cref="Pixels"/> or <see cref="Paint"/>.</summary>
     public Texture(string name, int width, int height)
@@ -68,6 +69,16 @@ public class Texture
     /// <summary>Whether the pixels are in memory now.</summary>
     public bool HasPixels => pixels is not null;
 
+    /// <summary>
+    /// Makes the pixels now, on the calling thread, so that the first upload does not make them on the drawing thread.
+    /// A texture whose pixels went to the device already is left alone: its copy there is what will be drawn.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (!isOnDevice)
+            _ = Pixels;
+    }
+
     /// <summary>Pixels that can be let go once the device has its copy, since they can be made again.</summary>
     private bool CanRemake => fill is not null && Version == 0;
 
@@ -80,7 +91,7 @@ public class Texture
         lock (making)
         {
             if (CanRemake)
-                pixels = null;
+                (pixels, isOnDevice) = (null, true);
         }
     }
 

@@ -14,6 +14,12 @@ public sealed class SceneLoader : Component
     public SceneObject? sliderGo;
     public List<SceneLoaderImage> allSceneImages = [];
 
+    /// <summary>
+    /// Raised as each pause of rest begins, with its number from 0: what the next scene shows first can be made then,
+    /// behind the still picture, instead of after the pauses.
+    /// </summary>
+    public readonly Signal<int> settling = new();
+
     private SceneLoad? async;
     private bool done;
 
@@ -59,6 +65,7 @@ public sealed class SceneLoader : Component
         for (var pass = 0; pass < 2; pass++)
         {
             AssetLoader.FreeUnused();
+            settling.Raise(pass);
             yield return Wait.Seconds(SettleTime);
         }
 

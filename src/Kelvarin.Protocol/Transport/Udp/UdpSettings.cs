@@ -15,6 +15,15 @@ public static class UdpSettings
     /// <summary>Milliseconds between two flushes of the send queues, and between two polls of the server.</summary>
     public const int TickMilliseconds = 4;
 
+    /// <summary>
+    /// Milliseconds before a connection request that went unanswered is sent again. The library's half a second was
+    /// paid by about one sign-in in six on a busy machine, between the room token and the room service's welcome.
+    /// </summary>
+    private const int ConnectRetryMilliseconds = 50;
+
+    /// <summary>How long an unanswered connection is tried: the library's own five seconds.</summary>
+    private const int ConnectPatienceMilliseconds = 5000;
+
     /// <summary>Bounds the memory that one half-assembled packet can hold.</summary>
     private const ushort MaxFragments = 512;
 
@@ -30,6 +39,8 @@ public static class UdpSettings
         AutoRecycle = true,
         UpdateTime = TickMilliseconds,
         DisconnectTimeout = TimeoutSeconds * 1000,
+        ReconnectDelay = ConnectRetryMilliseconds,
+        MaxConnectAttempts = ConnectPatienceMilliseconds / ConnectRetryMilliseconds,
         MaxFragmentsCount = MaxFragments,
     };
 
