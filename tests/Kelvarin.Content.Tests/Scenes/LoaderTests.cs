@@ -15,7 +15,7 @@ public sealed class LoaderTests
         List<Texture> posters = [.. Enum.GetValues<KelvarinGameManager.GameMode>().Select(mode => ModePosters.Of(mode).Texture)];
 
         StartScene.Definition.Build();
-        using var set = TakeRehearsal(world);
+        using var set = TakeRehearsal(world, frames: 60);
         using (set.Enter())
             Assert.Superset(posters.ToHashSet(), RenderScene.Current.TexturesToPrepare);
     }
@@ -35,22 +35,24 @@ public sealed class LoaderTests
         var prepared = new List<(int Pause, bool Photographs, bool IsLoading)>();
         loader.settling.Add(pause => prepared.Add(
             (pause, RenderScene.Current.TexturesToPrepare.IsSupersetOf(photographs), SceneDirector.Current?.Name == "menu")));
-        TakeRehearsal(world).Dispose();
+        TakeRehearsal(world, frames: 12).Dispose();
         world.RunUntil(() => SceneDirector.Current?.Name == "menu");
         Assert.Equal([(0, false, false), (1, true, false)], prepared);
     }
 
-    private static World TakeRehearsal(TestWorld world)
+    /// <param name="frames">
+    /// The splash's set is due once its logo stands still. Either is given up once its scene has gone, so the frames stop
+    /// short of that (60 are a second of the splash's wait, 12 lie within the loader's first pause), and the set then
+    /// takes as long as it takes to build: both waits are longer on a busy machine.
+    /// </param>
+    private static World TakeRehearsal(TestWorld world, int frames)
     {
         (World Set, Scenery Scenery)? rehearsal = null;
-        // The splash's is due once its logo stands still. Either is given up once its scene has gone, so the frames stop
-        // short of that, at a second of the splash's wait and within the loader's first pause, and the set then
-        // takes as long as it takes to build: both waits are longer on a busy machine.
-        var (frames, wait) = (0, scene == "loader" ? 12 : 60);
+        var stepped = 0;
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
-                if (frames++ < wait)
+                if (stepped++ < frames)
                     world.Step();
                 return (rehearsal = SceneDirector.TakeRehearsal()) is not null;
             },
