@@ -53,6 +53,11 @@ internal static class DesktopHost
         var frameTimes = FrameTimeLog.FromEnvironment();
         var hasPicture = false;
         SceneDefinition? shownScene = null;
+
+        // Building a scene and its first picture leave garbage, for which the collector would keep its memory for
+        // good: give that back once.
+        var collections = new SceneCollections(
+            static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
         while (!Application.QuitRequested)
         {
             // A software device that cannot keep up finishes the last picture while the world takes its next step.
@@ -87,14 +92,13 @@ internal static class DesktopHost
             }
 
             if (SceneDirector.TakeRehearsal() is var (set, _))
+            {
                 Rehearse(set, renderer, window);
+                collections.AfterRehearsal();
+            }
 
             if (isNewScene)
-            {
-                // Building a scene and its first picture leave garbage, for which the collector would keep its memory
-                // for good: give that back once.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            }
+                collections.AfterFirstPicture();
         }
 
         void Present()
