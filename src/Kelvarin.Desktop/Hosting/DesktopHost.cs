@@ -21,7 +21,10 @@ internal static class DesktopHost
         using var world = new World();
         using var scope = world.Enter();
         world.Logged += Print;
-        world.Provide(new Profile(folder.Path));
+        var profile = new Profile(folder.Path);
+        world.Provide(profile);
+        // Its key is read or made meanwhile, rather than in the frame of the first sign-in.
+        _ = profile.PrepareProtection();
         server.ProvideTo(world);
         // A wrong name is told before any window opens.
         if (options.Scene is { } named)

@@ -33,6 +33,12 @@ public sealed class Profile
     /// <summary>A form of a secret that is safe to store, and readable only with this profile's key.</summary>
     public string Protect(string secret) => protector.Value.Protect(secret);
 
+    /// <summary>
+    /// Reads or makes the protection key on another thread. Its first use loads the key ring, and makes the key on a new
+    /// profile: 30-40 ms that would otherwise fall in the frame of a sign-in or of the sign-in form's first picture.
+    /// </summary>
+    public Task PrepareProtection() => Task.Run(() => protector.Value.Protect(Purpose));
+
     /// <summary>Null when the text is damaged or was protected by another profile.</summary>
     public string? Unprotect(string text)
     {
