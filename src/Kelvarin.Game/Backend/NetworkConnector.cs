@@ -26,6 +26,8 @@ public sealed partial class NetworkConnector : Singleton<NetworkConnector>
 
     public NetworkConnector()
     {
+        // While the splash stands, rather than in the frame of the title data's reply.
+        _ = Task.Run(TitleDataSamples.ReadOnce);
         init = new Init(this);
         allInitializationStates =
         [
